@@ -1,0 +1,14 @@
+using SQLite;
+
+namespace Tarnwik.Game.Server.Db;
+
+/// <summary>When the player was last seen, which the offline reward counts from.</summary>
+public class PlayerExtendModel : DBModel
+{
+    [PrimaryKey, MaxLength(11)]
+    public int Id { get; set; }
+
+    /// <summary>Local ticks.</summary>
+    [MaxLength(18)]
+    public long lastTime { get; set; }
+}

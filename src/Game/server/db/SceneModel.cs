@@ -1,0 +1,17 @@
+using SQLite;
+
+namespace Tarnwik.Game.Server.Db;
+
+/// <summary>A scene that the player has entered.</summary>
+public class SceneModel : DBModel
+{
+    [PrimaryKey, MaxLength(11)]
+    public int SceneId { get; set; }
+
+    [MaxLength(18)]
+    public long snowTime { get; set; }
+
+    /// <summary>When a strike ends, in local ticks.</summary>
+    [MaxLength(18)]
+    public long strikeTime { get; set; }
+}

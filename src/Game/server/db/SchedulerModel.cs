@@ -1,0 +1,23 @@
+using SQLite;
+
+namespace Tarnwik.Game.Server.Db;
+
+/// <summary>A pending timer that outlives a restart.</summary>
+public class SchedulerModel : DBModel
+{
+    [PrimaryKey, MaxLength(11)]
+    public int Id { get; set; }
+
+    [MaxLength(11)]
+    public ESchedulerType type { get; set; }
+
+    /// <summary>The building id as decimal text.</summary>
+    [MaxLength(32)]
+    public string param { get; set; } = "";
+
+    /// <summary>Local ticks.</summary>
+    [MaxLength(18)]
+    public long expireTime { get; set; }
+
+    public bool isExpire(long now) => now >= expireTime;
+}

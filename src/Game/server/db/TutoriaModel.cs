@@ -1,0 +1,20 @@
+using System.Text.Json;
+using SQLite;
+
+namespace Tarnwik.Game.Server.Db;
+
+/// <summary>How far the player has come in the tutorial.</summary>
+public class TutoriaModel : DBModel
+{
+    [PrimaryKey, MaxLength(11)]
+    public int Id { get; set; }
+
+    [MaxLength(11)]
+    public int tutorialProgress { get; set; }
+
+    /// <summary>The finished tutorial ids as a JSON array.</summary>
+    [MaxLength(512)]
+    public string Ids { get; set; } = "[]";
+
+    public List<int> getIds() => string.IsNullOrEmpty(Ids) ? [] : JsonSerializer.Deserialize<List<int>>(Ids) ?? [];
+}
