@@ -1,0 +1,3 @@
+global using Tarnwik.Game.Server;
+global using Tarnwik.Game.Server.Db;
+global using Tarnwik.Game.Server.Values;
