@@ -1,0 +1,123 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tarnwik.Game.Tables;
+
+/// <summary>The packed tables: one array of rows per table, in the order of registration.</summary>
+public sealed class GameData
+{
+    [JsonPropertyName("Localization")]
+    public LocalizationTable[]? LocalizationTables;
+
+    [JsonPropertyName("Strings")]
+    public StringsTable[]? StringsTables;
+
+    [JsonPropertyName("UiStrings")]
+    public UIStringsTable[]? UIStringsTables;
+
+    [JsonPropertyName("Icon")]
+    public IconTable[]? IconTables;
+
+    [JsonPropertyName("FucConversation")]
+    public FucConversationTable[]? FucConversationTables;
+
+    [JsonPropertyName("Villager")]
+    public VillagerTable[]? VillagerTables;
+
+    [JsonPropertyName("Euipment")]
+    public EuipmentTable[]? EuipmentTables;
+
+    [JsonPropertyName("GroupItem")]
+    public GroupItemTable[]? GroupItemTables;
+
+    [JsonPropertyName("Buildings")]
+    public BuildingsTable[]? BuildingsTables;
+
+    [JsonPropertyName("BuildingsType")]
+    public BuildingsTypeTable[]? BuildingsTypeTables;
+
+    [JsonPropertyName("Scenes")]
+    public ScenesTable[]? ScenesTables;
+
+    [JsonPropertyName("BaseValue")]
+    public BaseValueTable[]? BaseValueTables;
+
+    [JsonPropertyName("ItemShow")]
+    public ItemShowTable[]? ItemShowTables;
+
+    [JsonPropertyName("LevelUpCost")]
+    public LevelUpCostTable[]? LevelUpCostTables;
+
+    [JsonPropertyName("Produce")]
+    public ProduceTable[]? ProduceTables;
+
+    [JsonPropertyName("skill")]
+    public skillTable[]? SkillTables;
+
+    [JsonPropertyName("hero")]
+    public heroTable[]? heroTables;
+
+    [JsonPropertyName("monsters")]
+    public monstersTable[]? monstersTables;
+
+    [JsonPropertyName("wave")]
+    public waveTable[]? waveTables;
+
+    [JsonPropertyName("level")]
+    public levelTable[]? levelTables;
+
+    [JsonPropertyName("ScenesEnvironment")]
+    public ScenesEnvironmentTable[]? scenesEnvironmentTables;
+
+    [JsonPropertyName("Item")]
+    public ItemTable[]? itemTables;
+
+    [JsonPropertyName("Sickness")]
+    public SicknessTable[]? sicknessTables;
+
+    [JsonPropertyName("Sound")]
+    public SoundTable[]? SoundTables;
+
+    [JsonPropertyName("drop")]
+    public dropTable[]? dropTables;
+
+    [JsonPropertyName("heroGrowth")]
+    public heroGrowthTable[]? heroGrowthTables;
+
+    [JsonPropertyName("Notice")]
+    public NoticeTable[]? NoticeTables;
+
+    [JsonPropertyName("heroStarUp")]
+    public heroStarUpTable[]? heroStarUpTables;
+
+    [JsonPropertyName("ErrorCode")]
+    public ErrorCodeTable[]? ErrorCodeTables;
+
+    [JsonPropertyName("Task")]
+    public TaskTable[]? TaskTables;
+
+    [JsonPropertyName("TaskIcon")]
+    public TaskIconTable[]? TaskIconTables;
+
+    [JsonPropertyName("GetWay")]
+    public GetWayTable[]? GetWayTables;
+
+    [JsonPropertyName("FunctionUnlock")]
+    public FunctionUnlockTable[]? FunctionUnlockTables;
+
+    [JsonPropertyName("TechTree")]
+    public TechTreeTable[]? TechTreeTables;
+
+    [JsonPropertyName("NoviceGuide")]
+    public NoviceGuideTable[]? NoviceGuideTables;
+
+    [JsonPropertyName("traits")]
+    public traitsTable[]? traitsTables;
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    /// <summary>Reads the asset as the build wrote it.</summary>
+    /// <exception cref="JsonException">The asset is damaged.</exception>
+    public static GameData Read(Stream stream) =>
+        JsonSerializer.Deserialize<GameData>(stream, Options) ?? new GameData();
+}
