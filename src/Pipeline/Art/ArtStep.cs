@@ -1,0 +1,69 @@
+using Tarnwik.Pipeline.Building;
+
+namespace Tarnwik.Pipeline.Art;
+
+/// <summary>
+/// Packs each folder of sheets into PNG pages and a tab-separated index, "art/NAME.atlas". A "page" line (file, width,
+/// height) is followed by its "sprite" lines (name, pixel rectangle, view box, slice borders, place in the sheet).
+/// </summary>
+public sealed class ArtStep : IBuildStep
+{
+    private const string SharedSheet = "art/shared.svg";
+
+    public IEnumerable<BuildJob> Plan(ContentFolder content) =>
+        from file in content.Files("art", "*.svg")
+        let path = content.Relative(file).Split('/')
+        where path.Length > 2
+        group file by path[1] into atlas
+        select new BuildJob(
+            $"art {atlas.Key}",
+            [.. atlas, Path.Combine(content.Root, SharedSheet)],
+            output => Build(content, atlas.Key, ReadSheets(content, atlas), output)
+        );
+
+    public static List<SvgSheet> ReadSheets(ContentFolder content, IEnumerable<string> files)
+    {
+        string sharedFile = Path.Combine(content.Root, SharedSheet);
+        var shared = File.Exists(sharedFile) ? new SvgSheet(sharedFile, null) : null;
+        return [.. files.Select(file => new SvgSheet(file, shared))];
+    }
+
+    private static void Build(ContentFolder content, string atlas, List<SvgSheet> sheets, JobOutput output)
+    {
+        var index = new List<string>();
+        foreach (var (number, page) in Pack(sheets).Index())
+        {
+            string file = $"{atlas}.{number}.png";
+            page.Save(output.PathFor($"art/{file}"));
+            index.Add($"page\t{file}\t{page.Width}\t{page.Height}");
+            index.AddRange(page.Placed.Select(placed => IndexLine(content, placed.Sprite, placed.Corner)));
+        }
+        File.WriteAllLines(output.PathFor($"art/{atlas}.atlas"), index);
+    }
+
+    /// <summary>Goes sheet by sheet: what is drawn together shares a page, and other pages need not be loaded.</summary>
+    private static List<AtlasPage> Pack(List<SvgSheet> sheets)
+    {
+        var pages = new List<AtlasPage>();
+        foreach (var sprite in sheets.SelectMany(sheet => sheet.Sprites.OrderByDescending(each => each.PixelHeight)))
+        {
+            if (!pages.TakeLast(2).Any(page => page.TryPlace(sprite)))
+            {
+                pages.Add(new AtlasPage());
+                pages[^1].TryPlace(sprite);
+            }
+        }
+        return pages;
+    }
+
+    private static string IndexLine(ContentFolder content, SvgSprite sprite, SkiaSharp.SKPointI corner) =>
+        string.Join(
+            '\t',
+            "sprite",
+            sprite.Name,
+            $"{corner.X} {corner.Y} {sprite.PixelWidth} {sprite.PixelHeight}",
+            $"{sprite.Box.Left} {sprite.Box.Top} {sprite.Box.Width} {sprite.Box.Height}",
+            string.Join(' ', sprite.Slice),
+            $"{content.Relative(sprite.Sheet.File)}({sprite.Line})"
+        );
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Tarnwik.Pipeline.Art;
+
+/// <summary>One texture of an atlas, filled from the top down with each sprite at the highest free place.</summary>
+public sealed class AtlasPage
+{
+    public const int LargestSprite = Side - 2 * Gutter;
+
+    private const int Side = 2048;
+
+    /// <summary>A sprite's edge pixels are repeated this far, so that shrunken copies do not mix with neighbours.</summary>
+    private const int Gutter = 4;
+
+    /// <summary>Cells lie on this grid, which keeps them apart down to an eighth of their size.</summary>
+    private const int Grid = 8;
+
+    /// <summary>For each grid column, the first free row.</summary>
+    private readonly int[] skyline = new int[Side / Grid];
+
+    public List<(SvgSprite Sprite, SKPointI Corner)> Placed { get; } = [];
+
+    /// <summary>The page is cropped to what it holds.</summary>
+    public int Width => (Array.FindLastIndex(skyline, row => row > 0) + 1) * Grid;
+
+    public int Height => skyline.Max() * Grid;
+
+    public bool TryPlace(SvgSprite sprite)
+    {
+        int columns = CellsFor(sprite.PixelWidth);
+        int rows = CellsFor(sprite.PixelHeight);
+        var (top, left) = Enumerable
+            .Range(0, skyline.Length - columns + 1)
+            .Min(column => (new ArraySegment<int>(skyline, column, columns).Max(), column));
+        if ((top + rows) * Grid > Side)
+        {
+            return false;
+        }
+
+        skyline.AsSpan(left, columns).Fill(top + rows);
+        Placed.Add((sprite, new SKPointI(left * Grid + Gutter, top * Grid + Gutter)));
+        return true;
+    }
+
+    public void Save(string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        foreach (var (sprite, corner) in Placed)
+        {
+            using var image = sprite.Render();
+            var placement = SKMatrix.CreateTranslation(corner.X, corner.Y);
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, placement);
+            using var paint = new SKPaint { Shader = shader };
+            var cell = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
+            surface.Canvas.DrawRect(SKRect.Inflate(cell, Gutter, Gutter), paint);
+        }
+        Png.Save(surface, path);
+    }
+
+    private static int CellsFor(int pixels) => (pixels + 2 * Gutter + Grid - 1) / Grid;
+}
