@@ -1,0 +1,15 @@
+namespace Tarnwik.Game.Core.Modules;
+
+/// <summary>Starts and ends the client's module data, in a fixed order.</summary>
+public class GameModaManager : SafeSingleton<GameModaManager>
+{
+    private readonly List<IModuleData> moduleDatas = [];
+
+    public void Initialized() => moduleDatas.ForEach(module => module.OnGameInit());
+
+    public void UnRegisterModules()
+    {
+        moduleDatas.ForEach(module => module.OnGameOver());
+        moduleDatas.Clear();
+    }
+}

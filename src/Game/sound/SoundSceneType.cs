@@ -1,0 +1,36 @@
+namespace Tarnwik.Game.Sound;
+
+/// <summary>The music channel of a screen or situation.</summary>
+public enum SoundSceneType
+{
+    Unknown = 0,
+    Launch = 1,
+    Fight = 2,
+    BossFight = 3,
+    FightWin = 4,
+    FightLose = 5,
+    MainScene = 6,
+    SmallFire = 7,
+    BigFire = 8,
+    Travel = 9,
+    Conversation = 10,
+    BirdMain = 11,
+    BirdGame = 12,
+    LottoMain = 13,
+    LottoGame = 14,
+    LiveRoom = 15,
+    LeaderBoard = 16,
+    Trade = 17,
+    Welfare = 18,
+    Meditation = 19,
+    Voyage = 20,
+    CutScene = 21,
+    Training = 22,
+    Sport = 23,
+    Parkour = 24,
+    Studio = 25,
+    PetPavilion = 26,
+    WelfPrayShop = 27,
+    GeninueShop = 28,
+    Activity = 29,
+}
