@@ -1,5 +1,7 @@
 namespace Tarnwik.Game.Core.Values;
 
+#pragma warning disable CS8981 // Feature modules know this record by its lower-case name.
+
 /// <summary>The stories of one role.</summary>
 public class storyconfig(int iRoleId, int[] iStoryIds)
 {
