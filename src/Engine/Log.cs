@@ -1,0 +1,63 @@
+using Tarnwik.Engine.Storage;
+
+namespace Tarnwik.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The log: a file of bounded size in the data folder. Any thread may write to it.</summary>
+public static class Log
+{
+    public const string FileName = "tarnwik.log";
+    private const long MaxFileBytes = 1 << 20;
+
+    private static readonly Lock Gate = new();
+    private static BoundedFile? file;
+
+    /// <summary>Raised for every line, on the thread that wrote it.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    public static void Write(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            file?.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
+            if (level != LogLevel.Info)
+            {
+                file?.Flush();
+            }
+
+            Written?.Invoke(level, message);
+        }
+    }
+
+    internal static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = new BoundedFile(path, MaxFileBytes);
+        }
+    }
+
+    internal static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+}

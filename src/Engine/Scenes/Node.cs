@@ -1,0 +1,189 @@
+namespace Tarnwik.Engine.Scenes;
+
+/// <summary>An object of a scene: a name, a placement, components and children.</summary>
+public sealed partial class Node : SceneObject
+{
+    public const string DefaultLayer = "Default";
+
+    private readonly List<Component> components = [];
+    private bool isEnding;
+
+    /// <summary>Makes an active node, under a parent or else at the top of the active scene.</summary>
+    public Node(string name, Node? parent = null)
+    {
+        Name = name;
+        EnterScene(parent);
+    }
+
+    private Node() { }
+
+    public string Name { get; set; } = "";
+
+    public string Tag { get; set; } = "";
+
+    /// <summary>The render layer, which decides the cameras that see the node. It is not a sorting layer.</summary>
+    public string Layer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteStructureChange();
+            }
+        }
+    } = DefaultLayer;
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active itself, below active nodes only, and in a scene.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    internal override Node Place => this;
+
+    /// <summary>Adds a component. On an active node its creation and enable hooks run at once.</summary>
+    public T AddComponent<T>()
+        where T : Component, new() => Attach(new T());
+
+    /// <inheritdoc cref="AddComponent{T}" />
+    public Component AddComponent(Type type) => Attach((Component)Activator.CreateInstance(type)!);
+
+    public T GetOrAddComponent<T>()
+        where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    /// <summary>Activates or deactivates the node. The hooks of its subtree have run when this returns.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf != active && !IsDestroyed)
+        {
+            ActiveSelf = active;
+            UpdateActivity();
+            Parent?.NotifyChildrenChanged();
+        }
+    }
+
+    /// <summary>
+    /// Copies the subtree with its components' authored members, under a parent or else into the active scene.
+    /// References into the subtree point into the copy, which keeps the name and the local placement.
+    /// </summary>
+    public Node Copy(Node? parent = null)
+    {
+        var copy = new NodeCopier(this).Root;
+        copy.EnterScene(parent);
+        return copy;
+    }
+
+    public override void DestroyNow()
+    {
+        if (isEnding)
+        {
+            return;
+        }
+
+        var subtree = SelfAndDescendants().ToList();
+        subtree.ForEach(node => node.isEnding = true);
+        foreach (var component in subtree.SelectMany(node => node.components).ToList())
+        {
+            component.End();
+        }
+
+        Unlink();
+        foreach (var node in SelfAndDescendants())
+        {
+            node.IsDestroyed = true;
+            node.ActiveInHierarchy = false;
+            node.components.ForEach(component => component.MarkDestroyed());
+        }
+    }
+
+    public override string ToString() => Path;
+
+    /// <summary>Makes a node outside every scene. No hook runs on it until it enters one.</summary>
+    internal static Node Dormant(string name, Node? parent)
+    {
+        var node = new Node { Name = name };
+        if (parent is not null)
+        {
+            node.Link(parent, null);
+        }
+
+        return node;
+    }
+
+    /// <summary>Brings several subtrees up to date together, so that all are created before any is enabled.</summary>
+    internal static void UpdateActivity(params ReadOnlySpan<Node> tops)
+    {
+        var graph = World.Get<SceneGraph>();
+        var affected = graph.RentComponentList();
+        foreach (var top in tops)
+        {
+            top.PropagateActivity(affected);
+        }
+
+        affected.ForEach(static component => component.CreateIfActive());
+        affected.ForEach(static component => component.UpdateLiveness());
+        graph.Return(affected);
+    }
+
+    internal void Remove(Component component) => components.Remove(component);
+
+    internal void NotifyRectChanged() => Notify(static component => component.RunRectChanged());
+
+    private void UpdateActivity() => UpdateActivity(this);
+
+    private T Attach<T>(T component)
+        where T : Component
+    {
+        component.Node = this;
+        components.Add(component);
+        component.CreateIfActive();
+        component.UpdateLiveness();
+        return component;
+    }
+
+    private void PropagateActivity(List<Component> affected)
+    {
+        var active = ActiveSelf && (Parent?.ActiveInHierarchy ?? ownScene is not null);
+        if (active == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = active;
+        World.Get<SceneGraph>().StructureVersion++;
+        affected.AddRange(components);
+        if (!active)
+        {
+            components.ForEach(static component => component.StopAllRoutines());
+        }
+
+        foreach (var child in children)
+        {
+            child.PropagateActivity(affected);
+        }
+    }
+
+    private void NotifyChildrenChanged() => Notify(static component => component.RunChildrenChanged());
+
+    private void Notify(Action<Component> hook)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsLive)
+            {
+                Guard.Run(hook, components[i]);
+            }
+        }
+    }
+
+    private void NoteStructureChange()
+    {
+        if (ActiveInHierarchy)
+        {
+            World.Get<SceneGraph>().StructureVersion++;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tarnwik.Engine.Storage;
+
+/// <summary>Small values kept by key between runs. Changes reach the file at the end of the frame.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static Store Current => World.Get<Store>();
+
+    public static bool Has(string key) => Current.Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Current.Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static void SetString(string key, string value)
+    {
+        Current.IsChanged |= Current.Values.GetValueOrDefault(key) != value;
+        Current.Values[key] = value;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key) => Current.IsChanged |= Current.Values.Remove(key);
+
+    public static void DeleteAll() => Current.Values.Keys.ToList().ForEach(Delete);
+
+    /// <summary>Writes the changes now.</summary>
+    public static void Save() => Current.Save();
+
+    private static T Get<T>(string key, T fallback)
+        where T : IParsable<T> =>
+        T.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    private sealed class Store
+    {
+        private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+        private readonly string path = DataFolder.Current.PathOf(FileName);
+
+        public Store()
+        {
+            Values = Read();
+            World.AddStep(FramePhase.Commit, Save);
+        }
+
+        public Dictionary<string, string> Values { get; }
+
+        public bool IsChanged { get; set; }
+
+        public void Save()
+        {
+            if (IsChanged)
+            {
+                IsChanged = false;
+                Try(() => DataFolder.WriteAtomically(path, JsonSerializer.Serialize(Values, Readable)));
+            }
+        }
+
+        private Dictionary<string, string> Read()
+        {
+            try
+            {
+                var text = File.Exists(path) ? File.ReadAllText(path) : "{}";
+                var values = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+                return values is null || values.ContainsValue(null!)
+                    ? throw new JsonException("It holds null.")
+                    : values;
+            }
+            catch (Exception exception) when (exception is JsonException || StorageException.IsFileFailure(exception))
+            {
+                Log.Warning($"{path} is damaged and was set aside: {exception.Message}");
+                Try(() => File.Move(path, path + ".damaged", overwrite: true));
+                return [];
+            }
+        }
+
+        private void Try(Action write)
+        {
+            try
+            {
+                write();
+            }
+            catch (Exception exception) when (StorageException.IsFileFailure(exception))
+            {
+                Log.Error($"{path} can't be written: {exception.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using SQLite;
+
+namespace Tarnwik.Engine.Storage;
+
+/// <summary>
+/// The row mapper: a table for each class, a column for each public property. A write can be read back at once, but
+/// all writes of a frame are committed together, so a killed process never leaves half an action. After any failure
+/// the frame's writes are undone, the world is stopped and the file is not touched again.
+/// </summary>
+public sealed class RowStore
+{
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
+
+    private SQLiteConnection? connection;
+    private bool inTransaction;
+
+    private RowStore(string path) => FullPath = path;
+
+    public string FullPath { get; }
+
+    /// <summary>How many transactions have been committed since the store was opened.</summary>
+    public int CommitCount { get; private set; }
+
+    /// <summary>Opens or makes a database in the data folder. It is closed with the world.</summary>
+    /// <exception cref="StorageException">The file is damaged, locked or unwritable; it is left as it was.</exception>
+    public static RowStore Open(string fileName)
+    {
+        var store = new RowStore(DataFolder.Current.PathOf(fileName));
+        store.Connect();
+        World.Get<OpenStores>().Add(store);
+        World.AddStep(FramePhase.Commit, store.Commit);
+        return store;
+    }
+
+    /// <summary>Makes the class's table, or adds the columns that it lacks.</summary>
+    public void CreateTable(Type rowType) => Write(database => (int)database.CreateTable(rowType));
+
+    public int Insert(object row) => Write(database => database.Insert(row));
+
+    public int InsertAll(System.Collections.IEnumerable rows) =>
+        Write(database => database.InsertAll(rows, runInTransaction: false));
+
+    /// <summary>Updates the row with this key. If there is none, nothing happens.</summary>
+    public int Update(object row) => Write(database => database.Update(row));
+
+    public int Delete(object row) => Write(database => database.Delete(row));
+
+    /// <summary>Runs a statement whose values are bound to its question marks.</summary>
+    public int Execute(string sql, params object?[] values) => Write(database => database.Execute(sql, values));
+
+    /// <summary>Runs a query whose values are bound to its question marks.</summary>
+    public List<T> Query<T>(string sql, params object?[] values)
+        where T : new() => Use(database => database.Query<T>(sql, values));
+
+    /// <summary>All rows of a class, in ascending order of an integer key.</summary>
+    public List<T> All<T>()
+        where T : new() => Use(database => database.Table<T>().ToList());
+
+    /// <summary>Commits now what would be committed at the end of the frame.</summary>
+    public void Commit()
+    {
+        if (inTransaction)
+        {
+            Use(database => database.Execute("COMMIT"));
+            inTransaction = false;
+            CommitCount++;
+        }
+    }
+
+    private void Connect()
+    {
+        try
+        {
+            connection = new SQLiteConnection(FullPath) { BusyTimeout = LockPatience };
+            if (connection.ExecuteScalar<string>("PRAGMA quick_check(1)") is var verdict and not "ok")
+            {
+                throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
+            }
+
+            connection.ExecuteScalar<string>("PRAGMA journal_mode = WAL");
+            connection.Execute("PRAGMA synchronous = NORMAL");
+            BeginWriting(connection);
+        }
+        catch (SQLiteException exception)
+        {
+            throw Broken(exception);
+        }
+    }
+
+    private void BeginWriting(SQLiteConnection database)
+    {
+        if (!inTransaction)
+        {
+            database.Execute("BEGIN IMMEDIATE");
+            inTransaction = true;
+        }
+    }
+
+    private int Write(Func<SQLiteConnection, int> write) =>
+        Use(database =>
+        {
+            BeginWriting(database);
+            return write(database);
+        });
+
+    private T Use<T>(Func<SQLiteConnection, T> operation)
+    {
+        try
+        {
+            return operation(connection ?? throw new StorageException($"The save {FullPath} is closed."));
+        }
+        catch (SQLiteException exception) when (!IsCallersFault(exception))
+        {
+            var failure = Broken(exception);
+            World.Fail(failure.Message);
+            throw failure;
+        }
+    }
+
+    /// <summary>A bad statement or a key used twice harms only that call; the file is still sound.</summary>
+    private static bool IsCallersFault(SQLiteException exception) =>
+        exception.Result is SQLite3.Result.Constraint or SQLite3.Result.Error;
+
+    private StorageException Broken(SQLiteException exception)
+    {
+        Close();
+        var reason = exception.Result switch
+        {
+            SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile => "is damaged",
+            SQLite3.Result.Busy or SQLite3.Result.Locked => "is locked by another program",
+            SQLite3.Result.Full => "can't be written, because the disk is full",
+            _ => "can't be read or written",
+        };
+        return new StorageException($"The save {FullPath} {reason}. It has been left as it was.", exception);
+    }
+
+    /// <summary>Closing undoes whatever was not committed.</summary>
+    private void Close()
+    {
+        connection?.Dispose();
+        connection = null;
+        inTransaction = false;
+    }
+
+    private sealed class OpenStores : IDisposable
+    {
+        private readonly List<RowStore> stores = [];
+
+        public void Add(RowStore store) => stores.Add(store);
+
+        public void Dispose() => stores.ForEach(store => store.Close());
+    }
+}
