@@ -15,10 +15,8 @@ public sealed class ArtStep : IBuildStep
         let path = content.Relative(file).Split('/')
         where path.Length > 2
         group file by path[1] into atlas
-        select new BuildJob(
-            $"art {atlas.Key}",
-            [.. atlas, Path.Combine(content.Root, SharedSheet)],
-            output => Build(content, atlas.Key, ReadSheets(content, atlas), output)
+        select new BuildJob($"art {atlas.Key}", [.. atlas, Path.Combine(content.Root, SharedSheet)], output =>
+            Build(content, atlas.Key, ReadSheets(content, atlas), output)
         );
 
     public static List<SvgSheet> ReadSheets(ContentFolder content, IEnumerable<string> files)

@@ -53,7 +53,9 @@ public static class ContactSheet
                 pen = new SKPoint(Margin, extent.Height);
             }
 
-            frames.Add(SKRect.Create(MathF.Round(pen.X), MathF.Round(pen.Y), sprite.Box.Width * zoom, sprite.Box.Height * zoom));
+            frames.Add(
+                SKRect.Create(MathF.Round(pen.X), MathF.Round(pen.Y), sprite.Box.Width * zoom, sprite.Box.Height * zoom)
+            );
             pen.X += width;
             extent.Width = Math.Max(extent.Width, pen.X);
             extent.Height = Math.Max(extent.Height, frames[^1].Bottom + CaptionSize + Margin);

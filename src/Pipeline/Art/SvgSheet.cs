@@ -41,7 +41,8 @@ public sealed partial class SvgSheet
 
     public string File { get; }
 
-    public IEnumerable<SvgSprite> Sprites => root.Elements(Svg + "symbol").Select(symbol => new SvgSprite(this, symbol));
+    public IEnumerable<SvgSprite> Sprites =>
+        root.Elements(Svg + "symbol").Select(symbol => new SvgSprite(this, symbol));
 
     public ContentException ErrorAt(XElement element, string reason) =>
         new(File, ((IXmlLineInfo)element).LineNumber, reason);
@@ -95,8 +96,7 @@ public sealed partial class SvgSheet
         {
             foreach (string id in ReferencesOf(element).Where(id => !needed.ContainsKey(id)))
             {
-                needed[id] =
-                    elementsById.GetValueOrDefault(id)
+                needed[id] = elementsById.GetValueOrDefault(id)
                     ?? shared?.elementsById.GetValueOrDefault(id)
                     ?? throw element.Annotation<SvgSheet>()!.ErrorAt(element, $"nothing has the id '{id}'");
                 Collect(needed[id], needed);
@@ -125,7 +125,9 @@ public sealed partial class SvgSheet
     private static IEnumerable<XAttribute> InheritedAttributes(XElement element) =>
         element
             .Attributes()
-            .Where(attribute => !attribute.IsNamespaceDeclaration && !FrameAttributes.Contains(attribute.Name.LocalName));
+            .Where(attribute =>
+                !attribute.IsNamespaceDeclaration && !FrameAttributes.Contains(attribute.Name.LocalName)
+            );
 
     [GeneratedRegex("""url\(['"]?#([^)'"]+)""")]
     private static partial Regex UrlReference();

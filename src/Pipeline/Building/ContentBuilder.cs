@@ -27,20 +27,17 @@ public sealed class ContentBuilder(ContentFolder content, string outputFolder)
         var finished = new ConcurrentBag<Entry>();
         var errors = new ConcurrentBag<string>();
         var jobs = steps.SelectMany(step => step.Plan(content)).ToList();
-        Parallel.ForEach(
-            Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
-            job =>
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job =>
+        {
+            try
             {
-                try
-                {
-                    finished.Add(Update(job, earlier.GetValueOrDefault(job.Name)));
-                }
-                catch (ContentException error)
-                {
-                    errors.Add(error.Report);
-                }
+                finished.Add(Update(job, earlier.GetValueOrDefault(job.Name)));
             }
-        );
+            catch (ContentException error)
+            {
+                errors.Add(error.Report);
+            }
+        });
         RemoveUnclaimed(finished);
         File.WriteAllLines(JournalPath, finished.Select(entry => entry.ToLine()));
         return [.. errors.Distinct().Order()];

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Tarnwik.Playtest.Benchmarks;
+
+/// <summary>Timing that holds up on a busy machine.</summary>
+public static class Measure
+{
+    /// <summary>Long enough for the runtime to replace its quick first compilation with the optimised one.</summary>
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The median time of one run, after warming up.</summary>
+    public static double Milliseconds(Action work, int runs = 31)
+    {
+        WarmUp(work);
+        return Median(Enumerable.Range(0, runs).Select(_ => Once(work)));
+    }
+
+    /// <summary>The time of one piece of work over another's. They take turns, so both meet the same disturbances.</summary>
+    public static double Ratio(Action work, Action baseline, int runs = 31)
+    {
+        WarmUp(work + baseline);
+        return Median(Enumerable.Range(0, runs).Select(_ => Once(work) / Once(baseline)));
+    }
+
+    /// <summary>The mean number of bytes that one run allocates, after warming up.</summary>
+    public static double Bytes(Action work, int runs = 120)
+    {
+        WarmUp(work);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int run = 0; run < runs; run++)
+        {
+            work();
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+    }
+
+    /// <summary>The milliseconds of a single run.</summary>
+    public static double Once(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private static void WarmUp(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        do
+        {
+            work();
+        } while (Stopwatch.GetElapsedTime(start) < WarmUpTime);
+    }
+}
