@@ -14,6 +14,7 @@ global using Tarnwik.Game.Core.Singletons;
 global using Tarnwik.Game.Core.Startup;
 global using Tarnwik.Game.Core.Utilities;
 global using Tarnwik.Game.Core.Values;
+global using Tarnwik.Game.Sdk;
 global using Tarnwik.Game.Server;
 global using Tarnwik.Game.Server.Db;
 global using Tarnwik.Game.Server.Values;

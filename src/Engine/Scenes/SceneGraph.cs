@@ -9,6 +9,11 @@ public sealed class SceneGraph
 
     public SceneGraph() => World.AddStep(FramePhase.Destruction, DestroyDoomed);
 
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Not raised for the nameless scene that a world begins with.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     /// <summary>The scene that new nodes enter: the last one loaded singly.</summary>
     public static Scene ActiveScene => Instance.loaded[0];
 
@@ -82,6 +87,7 @@ public sealed class SceneGraph
         Node[] tops = [.. new NodeCopier(layout.Root).Root.Children];
         Array.ForEach(tops, top => top.MoveToTopOf(scene));
         Node.UpdateActivity(tops);
+        Instance.SceneLoaded?.Invoke(scene);
         return scene;
     }
 
@@ -116,6 +122,11 @@ public sealed class SceneGraph
         for (var sweep = 0; sweep < 2; sweep++)
         {
             scene.Roots.ToList().ForEach(root => root.DestroyNow());
+        }
+
+        if (scene.Name != "")
+        {
+            Instance.SceneUnloaded?.Invoke(scene);
         }
     }
 

@@ -1,0 +1,23 @@
+using Tarnwik.Game.Net.Codec;
+
+namespace Tarnwik.Playtest.Benchmarks;
+
+/// <summary>Four times the frames in one buffer should take about four times as long to decode, not sixteen.</summary>
+public sealed class CodecBenchmark : IBenchmark
+{
+    private const int Frames = 2000;
+    private const int BodyBytes = 26;
+
+    public IEnumerable<Figure> Run()
+    {
+        yield return new Figure("codec_growth", Measure.Ratio(Decoding(4 * Frames), Decoding(Frames)), AtMost: 5);
+    }
+
+    private static Action Decoding(int frames)
+    {
+        byte[] frame = new ProtocolEncoder().encode(1, new byte[BodyBytes]);
+        byte[] stream = [.. Enumerable.Repeat(frame, frames).SelectMany(bytes => bytes)];
+        var decoder = new ProtocolDecoder();
+        return () => decoder.decode(stream, stream.Length);
+    }
+}
