@@ -21,6 +21,9 @@ public static class Log
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public static event Action<LogLevel, string>? Written;
 
+    /// <summary>While off, nothing is written. Each world begins with it on.</summary>
+    public static bool IsEnabled { get; set; } = true;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -31,6 +34,11 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (!IsEnabled)
+        {
+            return;
+        }
+
         lock (Gate)
         {
             file?.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
@@ -49,6 +57,7 @@ public static class Log
         {
             file?.Dispose();
             file = new BoundedFile(path, MaxFileBytes);
+            IsEnabled = true;
         }
     }
 

@@ -12,7 +12,9 @@ public static class TarnwikGame
     {
         FixCulture();
         if (SceneGraph.LoadNow(StartScene) == null)
+        {
             World.Fail($"The scene \"{StartScene}\" could not be loaded. The log tells why.");
+        }
     }
 
     /// <summary>Numbers are read and shown in one way on every machine; a percentage reads "25%".</summary>

@@ -47,12 +47,17 @@ public sealed class Mixer : ISoundOutput
         lock (gate)
         {
             foreach (var voice in voices)
+            {
                 voice.AddTo(output);
+            }
+
             voices.RemoveAll(voice => voice.HasEnded);
         }
 
         foreach (ref var sample in output)
+        {
             sample = Limit(sample);
+        }
     }
 
     private MixerVoice? Find(int number)
@@ -60,7 +65,9 @@ public sealed class Mixer : ISoundOutput
         foreach (var voice in voices)
         {
             if (voice.Number == number && !voice.IsReleased)
+            {
                 return voice;
+            }
         }
         return null;
     }

@@ -33,7 +33,10 @@ internal sealed class MixerVoice(int number, SoundClip clip, float seconds, bool
         for (var i = 0; i + 1 < output.Length && !HasEnded; i += Mixer.Channels)
         {
             if (position >= clip.Frames)
+            {
                 position %= clip.Frames;
+            }
+
             gain += Math.Clamp(Volume - gain, -RampPerFrame, RampPerFrame);
             output[i] += gain * SampleOf(channel: 0);
             output[i + 1] += gain * SampleOf(channel: clip.Channels - 1);
@@ -46,7 +49,9 @@ internal sealed class MixerVoice(int number, SoundClip clip, float seconds, bool
         var frame = (int)position;
         var next = frame + 1;
         if (next == clip.Frames)
+        {
             next = loop ? 0 : frame;
+        }
 
         var before = clip.Samples[frame * clip.Channels + channel];
         var after = clip.Samples[next * clip.Channels + channel];

@@ -17,9 +17,19 @@ public sealed class SoundSource : Component
     private float fadeFullVolume;
     private Fade fade;
 
-    private enum State { Stopped, Playing, Paused }
+    private enum State
+    {
+        Stopped,
+        Playing,
+        Paused,
+    }
 
-    private enum Fade { None, In, Out }
+    private enum Fade
+    {
+        None,
+        In,
+        Out,
+    }
 
     /// <summary>Changing the clip stops the source.</summary>
     public SoundClip? Clip
@@ -44,7 +54,9 @@ public sealed class SoundSource : Component
         {
             volume = Math.Clamp(value, 0, 1);
             if (state == State.Playing)
+            {
                 manager?.Output?.SetVolume(voice, volume);
+            }
         }
     }
 
@@ -55,14 +67,19 @@ public sealed class SoundSource : Component
         get
         {
             if (state != State.Playing || clip is not { Length: > 0 })
+            {
                 return mark;
+            }
+
             return (float)(Loop ? Played % clip.Length : Math.Min(Played, clip.Length));
         }
         set
         {
             mark = value;
             if (state == State.Playing)
+            {
                 StartVoice();
+            }
         }
     }
 
@@ -77,7 +94,10 @@ public sealed class SoundSource : Component
     public void Play()
     {
         if (state == State.Playing)
+        {
             mark = 0;
+        }
+
         StartVoice();
     }
 
@@ -96,15 +116,21 @@ public sealed class SoundSource : Component
     public void FadeOut()
     {
         if (IsPlaying && fadeSeconds > 0)
+        {
             fade = Fade.Out;
+        }
         else
+        {
             Stop();
+        }
     }
 
     public void Pause()
     {
         if (!IsPlaying)
+        {
             return;
+        }
 
         mark = Time;
         StopVoice(State.Paused);
@@ -113,7 +139,9 @@ public sealed class SoundSource : Component
     public void UnPause()
     {
         if (state == State.Paused)
+        {
             StartVoice();
+        }
     }
 
     public void Stop()
@@ -133,7 +161,9 @@ public sealed class SoundSource : Component
     protected override void OnEnable()
     {
         if (PlayOnEnable)
+        {
             Play();
+        }
     }
 
     protected override void OnDisable() => Stop();
@@ -141,20 +171,28 @@ public sealed class SoundSource : Component
     protected override void OnUpdate()
     {
         if (fade == Fade.None || state != State.Playing)
+        {
             return;
+        }
 
         var step = fadeFullVolume * Clock.RealDeltaTime / fadeSeconds;
         Volume = fade == Fade.In ? Math.Min(Volume + step, fadeFullVolume) : Volume - step;
         if (fade == Fade.Out && Volume <= 0)
+        {
             Stop();
+        }
         else if (fade == Fade.In && Volume >= fadeFullVolume)
+        {
             fade = Fade.None;
+        }
     }
 
     private void StartVoice()
     {
         if (clip == null || !IsLive)
+        {
             return;
+        }
 
         state = State.Playing;
         markedAt = Clock.RealTime;
@@ -164,7 +202,10 @@ public sealed class SoundSource : Component
     private void StopVoice(State next)
     {
         if (state == State.Playing)
+        {
             manager?.Output?.Stop(voice);
+        }
+
         state = next;
     }
 }

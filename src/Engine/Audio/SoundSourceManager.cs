@@ -21,7 +21,9 @@ public sealed class SoundSourceManager
     {
         source.UnPause();
         if (source is { Loop: true, IsPlaying: true, IsFadingOut: false })
+        {
             TakeOverMusic(source);
+        }
     }
 
     public void PlayLoopingSound(SoundSource source, float volume, float fadeSeconds)
@@ -41,7 +43,10 @@ public sealed class SoundSourceManager
     private void TakeOverMusic(SoundSource source)
     {
         if (loopingMusic != source && loopingMusic is { Loop: true, IsPlaying: true })
+        {
             loopingMusic.FadeOut();
+        }
+
         loopingMusic = source;
     }
 }

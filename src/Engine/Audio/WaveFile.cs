@@ -17,7 +17,9 @@ public static class WaveFile
     {
         using var reader = new BinaryReader(stream);
         if (ReadChunkHeader(reader).Tag != "RIFF" || ReadTag(reader) != "WAVE")
+        {
             throw new InvalidDataException($"{name} is not a WAV file.");
+        }
 
         (int Channels, int SampleRate)? format = null;
         while (true)
@@ -26,9 +28,13 @@ public static class WaveFile
             // Chunks are padded to an even length.
             var body = reader.ReadBytes(length + length % 2);
             if (tag == "fmt ")
+            {
                 format = ReadFormat(name, body);
+            }
             else if (tag == "data" && format is var (channels, sampleRate))
+            {
                 return new SoundClip(name, MemoryMarshal.Cast<byte, short>(body).ToArray(), sampleRate, channels);
+            }
         }
     }
 
@@ -61,11 +67,15 @@ public static class WaveFile
         _ = reader.ReadInt32(); // bytes per second
         _ = reader.ReadInt16(); // bytes per frame
         if (encoding != PcmFormat || reader.ReadInt16() != BitsPerSample || channels is not (1 or 2) || sampleRate <= 0)
+        {
             throw new InvalidDataException($"{name} must be 16-bit PCM, mono or stereo.");
+        }
+
         return (channels, sampleRate);
     }
 
-    private static (string Tag, int Length) ReadChunkHeader(BinaryReader reader) => (ReadTag(reader), reader.ReadInt32());
+    private static (string Tag, int Length) ReadChunkHeader(BinaryReader reader) =>
+        (ReadTag(reader), reader.ReadInt32());
 
     private static string ReadTag(BinaryReader reader) => Encoding.ASCII.GetString(reader.ReadBytes(4));
 }

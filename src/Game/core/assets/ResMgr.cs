@@ -27,7 +27,10 @@ public static class ResMgr
             {
                 var asset = LoadAsset<T>(address);
                 if (asset == null)
+                {
                     LogNotFound(address);
+                }
+
                 callback?.Invoke(asset);
             });
         }
@@ -35,7 +38,8 @@ public static class ResMgr
 
     /// <summary>Loads from a location in a later frame, past the cache.</summary>
     public static void LoadAssetAsny<T>(ContentFile location, Action<T?>? callback)
-        where T : class, IAsset<T> => Delay.NextFrame(() =>
+        where T : class, IAsset<T> =>
+        Delay.NextFrame(() =>
         {
             var asset = ReadOrNull<T>(location);
             callback?.Invoke(asset);
@@ -46,9 +50,14 @@ public static class ResMgr
         where T : class, IAsset<T>
     {
         if (Cached<T>(path) is { } cached)
+        {
             return cached;
+        }
+
         if (Content.FindFile(T.Folder, path + T.Extension) is not { } file || Content.LoadNow<T>(path) is not { } asset)
+        {
             return null;
+        }
 
         dicAssemblyRes.TryAdd(path, []);
         dicAssemblyRes[path][typeof(T)] = new LoadedAsset(asset, file, () => Content.Release<T>(path));
@@ -59,17 +68,24 @@ public static class ResMgr
     public static void LoadResourceLocationsAsync<T>(IEnumerable<string> keys, Action<List<ContentFile>>? callback)
         where T : class, IAsset<T>
     {
-        var files = keys.Distinct().Select(key => Content.FindFile(T.Folder, key + T.Extension)).OfType<ContentFile>().ToList();
+        var files = keys.Distinct()
+            .Select(key => Content.FindFile(T.Folder, key + T.Extension))
+            .OfType<ContentFile>()
+            .ToList();
         Delay.NextFrame(() => callback?.Invoke(files));
     }
 
     public static void Unload(string path)
     {
         if (!dicAssemblyRes.Remove(path, out var kinds))
+        {
             return;
+        }
 
         foreach (var loaded in kinds.Values)
+        {
             loaded.Release();
+        }
     }
 
     /// <summary>A routine that unloads everything.</summary>
@@ -83,11 +99,15 @@ public static class ResMgr
     public static void ReleaseIns(Node instance) => instance.Destroy();
 
     /// <summary>An estimate of the bytes that the cached assets take: the sizes of their files.</summary>
-    public static long GetAllSize() => dicAssemblyRes.Values.SelectMany(kinds => kinds.Values).Sum(loaded => new FileInfo(loaded.File.FullPath).Length);
+    public static long GetAllSize() =>
+        dicAssemblyRes
+            .Values.SelectMany(kinds => kinds.Values)
+            .Sum(loaded => new FileInfo(loaded.File.FullPath).Length);
 
     internal static void LogNotFound(string address) => Log.Error($"{nameof(ResMgr)} 资源找不到：{address}");
 
-    private static T? Cached<T>(string address) where T : class => dicAssemblyRes.GetValueOrDefault(address)?.GetValueOrDefault(typeof(T))?.Asset as T;
+    private static T? Cached<T>(string address)
+        where T : class => dicAssemblyRes.GetValueOrDefault(address)?.GetValueOrDefault(typeof(T))?.Asset as T;
 
     private static T? ReadOrNull<T>(ContentFile location)
         where T : class, IAsset<T>

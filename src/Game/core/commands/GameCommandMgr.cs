@@ -26,7 +26,9 @@ public class GameCommandMgr : SingletonPersistent<GameCommandMgr>
     public void StopGameCommandSequncer(bool isStop)
     {
         if (isStop)
+        {
             sequencer.Stop();
+        }
     }
 
     public void OnRewardFromConversation(IGameCommand gameCommand) => sequencer_convasation.AddCommand(gameCommand);

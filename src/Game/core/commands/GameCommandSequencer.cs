@@ -10,7 +10,10 @@ public class GameCommandSequencer : IGameCmdSequencer
     public void AddCommand(IGameCommand command)
     {
         if (que_cmd.TryPeek(out var head))
+        {
             head.NextGameCommand = command;
+        }
+
         que_cmd.Enqueue(command);
     }
 
@@ -41,8 +44,12 @@ public class GameCommandSequencer : IGameCmdSequencer
     private void PlayNext()
     {
         if (que_cmd.TryDequeue(out var command) && isPlaying)
+        {
             PlayCommand(command, PlayNext);
+        }
         else
+        {
             FinishSequence();
+        }
     }
 }

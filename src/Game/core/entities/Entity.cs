@@ -14,7 +14,9 @@ public abstract class Entity : Component
     public virtual void UpdateLayer()
     {
         if (Node.Parent is { } parent)
+        {
             TransformUtil.SwitchLayer(Node, parent.Layer);
+        }
     }
 
     public virtual void Dispose() { }

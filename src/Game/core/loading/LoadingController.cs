@@ -11,7 +11,13 @@ public class LoadingController : Component
     public static Action? OnLoadFinish2;
     public static int Param = -1;
 
-    public static void HandOver(Action<string, Action?, Action?, int>? load, string sceneName, Action? onLoadFinish, Action? onLoadFinish2, int param)
+    public static void HandOver(
+        Action<string, Action?, Action?, int>? load,
+        string sceneName,
+        Action? onLoadFinish,
+        Action? onLoadFinish2,
+        int param
+    )
     {
         OnLoad = load;
         SceneName = sceneName;
@@ -20,7 +26,8 @@ public class LoadingController : Component
         Param = param;
     }
 
-    protected override void OnStart() => CallLater(PauseSeconds, () => OnLoad?.Invoke(SceneName, OnLoadFinish, OnLoadFinish2, Param));
+    protected override void OnStart() =>
+        CallLater(PauseSeconds, () => OnLoad?.Invoke(SceneName, OnLoadFinish, OnLoadFinish2, Param));
 
     protected override void OnDestroy() => HandOver(OnLoad, "", null, null, -1);
 }

@@ -19,7 +19,13 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     private static GameString Names => GameString.Instance;
 
     /// <summary>Replaces the open scenes. The callbacks run only if the load succeeds.</summary>
-    public void LoadScence(string sceneName, Action? onLoadFinish = null, Action? onLoadFinish2 = null, int param = -1, bool useLoading = false)
+    public void LoadScence(
+        string sceneName,
+        Action? onLoadFinish = null,
+        Action? onLoadFinish2 = null,
+        int param = -1,
+        bool useLoading = false
+    )
     {
         GameDebug.Instance.CustomLog("load scence:", "sceneName:" + sceneName);
         if (!useLoading)
@@ -33,7 +39,13 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     }
 
     /// <summary>Adds to the open scenes. The callbacks run only if the load succeeds.</summary>
-    public void LoadScenceAdditive(string sceneName, Action? onLoadFinish = null, Action? onLoadFinish2 = null, int param = -1, bool useLoading = false)
+    public void LoadScenceAdditive(
+        string sceneName,
+        Action? onLoadFinish = null,
+        Action? onLoadFinish2 = null,
+        int param = -1,
+        bool useLoading = false
+    )
     {
         if (!useLoading)
         {
@@ -49,7 +61,9 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     public void UnLoadScence(string sceneName, Action? onFinish = null, int param = -1)
     {
         if (!sceneKeyToSceneInstance.Remove(sceneName, out var scene))
+        {
             return;
+        }
 
         SceneGraph.Unload(scene);
         onFinish?.Invoke();
@@ -63,9 +77,14 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
         SceneGraph.Load(sceneName, additive, scene =>
         {
             if (scene != null)
+            {
                 Arrive(scene, last);
+            }
             else if (CurrentSceneName == sceneName)
+            {
                 CurrentSceneName = last;
+            }
+
             done?.Invoke(scene);
         });
     }
@@ -75,7 +94,9 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     {
         LastSceneName = keyStr;
         if (keyStr == Names.CREATE_ROLE || LastSceneKey() is not { } key)
+        {
             return;
+        }
 
         Preferences.SetString(key, keyStr);
         Preferences.Save();
@@ -86,7 +107,9 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     protected override void OnCreate() => Node.KeepAcrossScenes();
 
     private static string? LastSceneKey() =>
-        GameMofoManager.Instance.GetInfoFrom((int)GameModuleType.Player, ["GetSerialNumber"]) is { } serial ? $"LAST_SCENE_{serial}" : null;
+        GameMofoManager.Instance.GetInfoFrom((int)GameModuleType.Player, ["GetSerialNumber"]) is { } serial
+            ? $"LAST_SCENE_{serial}"
+            : null;
 
     private static bool IsHome(string sceneName) => sceneName == Names.MAINILSE || sceneName == Names.CAMPSITE;
 
@@ -94,7 +117,9 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     {
         sceneKeyToSceneInstance[scene.Name] = scene;
         if (IsHome(scene.Name))
+        {
             UpdateLastSceneName(scene.Name);
+        }
 
         if (IsHome(last) && last != scene.Name && sceneKeyToSceneInstance.ContainsKey(last))
         {
@@ -106,18 +131,23 @@ public class SceneModule : SingletonSceneUniversal<SceneModule>
     private void LoadSingle(string sceneName, Action? first, Action? second, int param) =>
         LoadSceneAsync(sceneName, additive: false, scene => Finish(scene, first + second, param));
 
-    private void LoadAdditive(string sceneName, Action? first, Action? second, int param) => LoadSceneAsync(sceneName, additive: true, scene =>
-    {
-        Finish(scene, first + second, param);
-        if (sceneName != Names.LOADING)
-            UnLoadScence(Names.LOADING);
-    });
+    private void LoadAdditive(string sceneName, Action? first, Action? second, int param) =>
+        LoadSceneAsync(sceneName, additive: true, scene =>
+        {
+            Finish(scene, first + second, param);
+            if (sceneName != Names.LOADING)
+            {
+                UnLoadScence(Names.LOADING);
+            }
+        });
 
     /// <summary>The engine has logged a load that failed.</summary>
     private void Finish(Scene? scene, Action? callbacks, int param)
     {
         if (scene == null)
+        {
             return;
+        }
 
         callbacks?.Invoke();
         SceneParam = param;

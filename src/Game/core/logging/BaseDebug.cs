@@ -8,7 +8,8 @@ public class BaseDebug
     public virtual bool EnableLogger => true;
     public virtual string debug_prefix => "";
 
-    public virtual void Log(object? message, DebugColor color = DebugColor.White, DebugType type = DebugType.Base) => Write(EngineLog.Info, message);
+    public virtual void Log(object? message, DebugColor color = DebugColor.White, DebugType type = DebugType.Base) =>
+        Write(EngineLog.Info, message);
 
     /// <summary>Logs a message about a node or component, which the entry then names.</summary>
     public virtual void Log(object? message, object? context) => Write(EngineLog.Info, message, context);
@@ -21,26 +22,33 @@ public class BaseDebug
 
     public void LogFormat(string format, params object?[] args) => LogFormat(context: null, format, args);
 
-    public void LogFormat(object? context, string format, params object?[] args) => Write(EngineLog.Info, Format(format, args), context);
+    public void LogFormat(object? context, string format, params object?[] args) =>
+        Write(EngineLog.Info, Format(format, args), context);
 
     public void LogWarningFormat(string format, params object?[] args) => LogWarning(Format(format, args));
 
-    public void LogWarningFormat(object? context, string format, params object?[] args) => LogWarning(Format(format, args), context);
+    public void LogWarningFormat(object? context, string format, params object?[] args) =>
+        LogWarning(Format(format, args), context);
 
     public void LogErrorFormat(string format, params object?[] args) => LogError(Format(format, args));
 
-    public void LogErrorFormat(object? context, string format, params object?[] args) => LogError(Format(format, args), context);
+    public void LogErrorFormat(object? context, string format, params object?[] args) =>
+        LogError(Format(format, args), context);
 
     public void LogException(Exception exception, object? context = null)
     {
         if (EnableLogger)
+        {
             EngineLog.Error(WithContext(exception.ToString(), context));
+        }
     }
 
     private void Write(Action<string> level, object? message, object? context = null)
     {
         if (EnableLogger)
+        {
             level(WithContext(debug_prefix + message, context));
+        }
     }
 
     private static string WithContext(string text, object? context) => context == null ? text : $"{text} ({context})";

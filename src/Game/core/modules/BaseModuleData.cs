@@ -35,27 +35,35 @@ public abstract class BaseModuleData<T> : IModuleData, IRepositoryVisitor
 
     public virtual object? GetData(string key) => info;
 
-    public virtual TInfo? GetData<TInfo>() where TInfo : class => info as TInfo;
+    public virtual TInfo? GetData<TInfo>()
+        where TInfo : class => info as TInfo;
 
     public virtual object? GetData(object[]? keys)
     {
         var name = keys?.FirstOrDefault()?.ToString();
         if (keys == null || string.IsNullOrEmpty(name))
+        {
             return null;
+        }
 
         var method = GetType().GetMethod(name);
         if (method == null)
+        {
             Log.Error($"can't not find method->{name} in {this}");
+        }
+
         return method?.Invoke(this, keys[1..]);
     }
 
     public virtual IInfo? GetDataById(int Id) => lst_info?.Find(record => record.Id == Id);
 
-    public virtual TInfo? GetDataById<TInfo>(int Id) where TInfo : class => GetDataById(Id) as TInfo;
+    public virtual TInfo? GetDataById<TInfo>(int Id)
+        where TInfo : class => GetDataById(Id) as TInfo;
 
     public virtual List<IInfo>? GetAllDatas() => lst_info?.ToList<IInfo>();
 
-    public virtual List<TInfo>? GetAllDatas<TInfo>() where TInfo : class => lst_info?.OfType<TInfo>().ToList();
+    public virtual List<TInfo>? GetAllDatas<TInfo>()
+        where TInfo : class => lst_info?.OfType<TInfo>().ToList();
 
     public virtual List<IInfo>? GetDatas(object[]? value) => value == null ? null : GetAllDatas();
 
@@ -63,5 +71,6 @@ public abstract class BaseModuleData<T> : IModuleData, IRepositoryVisitor
 
     public virtual bool IsHaveData(int Id) => GetDataById(Id) != null;
 
-    public virtual bool IsHaveData<TInfo>(int Id) where TInfo : class => GetDataById<TInfo>(Id) != null;
+    public virtual bool IsHaveData<TInfo>(int Id)
+        where TInfo : class => GetDataById<TInfo>(Id) != null;
 }

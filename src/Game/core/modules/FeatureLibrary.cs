@@ -10,7 +10,9 @@ public static class FeatureLibrary
     {
         var loaded = AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(library => library.GetName().Name == name);
         if (loaded != null)
+        {
             return loaded;
+        }
 
         var path = Path.Combine(AppContext.BaseDirectory, Path.GetFileName(name) + ".dll");
         return File.Exists(path) ? Assembly.LoadFrom(path) : null;

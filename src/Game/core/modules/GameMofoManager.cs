@@ -5,23 +5,28 @@ public class GameMofoManager : SafeSingleton<GameMofoManager>
 {
     private readonly Dictionary<int, IRepositoryVisitor> dic_visitors = [];
 
-    public void RegisterModuleData(IRepositoryVisitor dataVisitor, int moduleType) => dic_visitors[moduleType] = dataVisitor;
+    public void RegisterModuleData(IRepositoryVisitor dataVisitor, int moduleType) =>
+        dic_visitors[moduleType] = dataVisitor;
 
     public void UnRegisterModuleData(int moduleType) => dic_visitors.Remove(moduleType);
 
     public IRepositoryVisitor? GetModuleData(int moduleType) => dic_visitors.GetValueOrDefault(moduleType);
 
-    public T? GetInfoFrom<T>(int moduleType) where T : class => GetModuleData(moduleType)?.GetData() as T;
+    public T? GetInfoFrom<T>(int moduleType)
+        where T : class => GetModuleData(moduleType)?.GetData() as T;
 
     public object? GetInfoFrom(int moduleType, string key) => GetModuleData(moduleType)?.GetData(key);
 
     public object? GetInfoFrom(int moduleType, object[] keys) => GetModuleData(moduleType)?.GetData(keys);
 
-    public T? GetInfoByIdFrom<T>(int moduleType, int Id) where T : class => GetModuleData(moduleType)?.GetDataById(Id) as T;
+    public T? GetInfoByIdFrom<T>(int moduleType, int Id)
+        where T : class => GetModuleData(moduleType)?.GetDataById(Id) as T;
 
-    public List<T?> GetAllInfoFrom<T>(int moduleType) where T : class => As<T>(GetModuleData(moduleType)?.GetAllDatas());
+    public List<T?> GetAllInfoFrom<T>(int moduleType)
+        where T : class => As<T>(GetModuleData(moduleType)?.GetAllDatas());
 
-    public List<T?> GetInfosFrom<T>(int moduleType, object[] value) where T : class => As<T>(GetModuleData(moduleType)?.GetDatas(value));
+    public List<T?> GetInfosFrom<T>(int moduleType, object[] value)
+        where T : class => As<T>(GetModuleData(moduleType)?.GetDatas(value));
 
     public int GetInfoCountFrom(int moduleType) => GetModuleData(moduleType)?.GetDataCount() ?? 0;
 
@@ -35,5 +40,6 @@ public class GameMofoManager : SafeSingleton<GameMofoManager>
 
     public IInfo? GetPetInfo(int id) => GetInfoByIdFrom<IInfo>((int)GameModuleType.Pet, id);
 
-    private static List<T?> As<T>(List<IInfo>? records) where T : class => records?.ConvertAll(record => record as T) ?? [];
+    private static List<T?> As<T>(List<IInfo>? records)
+        where T : class => records?.ConvertAll(record => record as T) ?? [];
 }

@@ -4,7 +4,8 @@ namespace Tarnwik.Game.Core.Modules;
 public interface IRepositoryVisitor
 {
     IInfo? GetData();
-    T? GetData<T>() where T : class;
+    T? GetData<T>()
+        where T : class;
     object? GetData(string key);
 
     /// <summary>Calls the module's public method that the first key names, with the other keys as arguments.</summary>

@@ -14,17 +14,23 @@ public static class ReflectionUtils
     public static void RegisterClasses<T>(string nameSpace, Action<T>? method)
     {
         if (FeatureLibrary.Load(MessageLibrary) is not { } library)
+        {
             return;
+        }
 
         foreach (var name in GetClasses(nameSpace, library))
         {
             if (library.GetType($"{nameSpace}.{name}") is not { } type)
+            {
                 continue;
+            }
 
             foreach (var candidate in type.GetNestedTypes().Prepend(type).Where(CanCreate))
             {
                 if (Activator.CreateInstance(candidate) is T created)
+                {
                     method?.Invoke(created);
+                }
             }
         }
     }

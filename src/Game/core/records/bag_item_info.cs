@@ -7,7 +7,11 @@ public class bag_item_info : base_info
     public int id;
     public long num;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
 
     public void AddNum(long iNum) => num += iNum;
 

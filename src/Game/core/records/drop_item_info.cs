@@ -8,5 +8,9 @@ public class drop_item_info : base_info
     public long num;
     public int target_id = 1001;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
 }

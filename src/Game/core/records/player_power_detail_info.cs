@@ -15,5 +15,9 @@ public class player_power_detail_info : base_info
     public long InlaidJewelryPower;
     public long WornJewelryPower;
 
-    public override int Id { get => index; set => index = value; }
+    public override int Id
+    {
+        get => index;
+        set => index = value;
+    }
 }

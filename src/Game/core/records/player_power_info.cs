@@ -6,5 +6,9 @@ public class player_power_info : base_info
     public int index = -1;
     public long sumPower;
 
-    public override int Id { get => index; set => index = value; }
+    public override int Id
+    {
+        get => index;
+        set => index = value;
+    }
 }

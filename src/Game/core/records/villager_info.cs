@@ -7,5 +7,9 @@ public class villager_info : base_info
     public int state;
     public villager_model? model;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
 }

@@ -6,7 +6,11 @@ public class villager_model : base_info
     public int id;
     public int VillagerId;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
     public int Warm { get; set; }
     public int Satiety { get; set; }
     public int Vigor { get; set; }

@@ -6,7 +6,11 @@ public class xbuilding_info : base_info
     public int id;
     public int BuildId;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
     public string? BuildingOid { get; set; }
     public int Level { get; set; }
     public int EBuildingState { get; set; }

@@ -20,10 +20,15 @@ public class GameParameters : SingletonPersistent<GameParameters>
     {
         GameSetting ??= Content.LoadSettings<GameSetting>();
         if (GameSetting is not { } setting)
+        {
             return;
+        }
 
         if (setting.IsLockFPS)
+        {
             World.Current.FrameRateCap = setting.targetFrameRate;
+        }
+
         World.Current.KeepScreenAwake = setting.SleepTimeout == NeverSleep;
         Log.IsEnabled = setting.LogEnabled;
 

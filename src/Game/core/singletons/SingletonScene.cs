@@ -9,6 +9,9 @@ public abstract class SingletonScene<T> : Component
     public static T? instance
     {
         get => _instance;
-        set => _instance = _instance.Exists() ? throw new InvalidOperationException($"{typeof(T).Name} must be singleton!") : value;
+        set =>
+            _instance = _instance.Exists()
+                ? throw new InvalidOperationException($"{typeof(T).Name} must be singleton!")
+                : value;
     }
 }

@@ -53,13 +53,25 @@ public static class TimeUtil
 
         var text = "";
         if (days > 0)
+        {
             text += days + getDayDesc();
+        }
+
         if (hours > 0 || (days > 0 && minutes > 0))
+        {
             text += hours + getHourDesc();
+        }
+
         if (minutes > 0 || (hours > 0 && showSeconds))
+        {
             text += minutes + getMinitueDesc();
+        }
+
         if (showSeconds)
+        {
             text += rest.ToString(".##;-.##;0") + getSecondDesc();
+        }
+
         return text;
     }
 

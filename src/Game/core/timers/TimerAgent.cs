@@ -12,7 +12,13 @@ public class TimerAgent : Component
     private int next;
 
     /// <summary>Calls <paramref name="func"/> every interval, that many times; for ever if loops is negative.</summary>
-    public int AddCallback(Action<object?> func, float interval, object? param = null, int loops = 1, bool useRealTime = false)
+    public int AddCallback(
+        Action<object?> func,
+        float interval,
+        object? param = null,
+        int loops = 1,
+        bool useRealTime = false
+    )
     {
         lock (_lock)
         {
@@ -27,11 +33,16 @@ public class TimerAgent : Component
         {
             var index = timerItemList.FindIndex(item => item.id == id);
             if (index < 0)
+            {
                 return false;
+            }
 
             timerItemList.RemoveAt(index);
             if (index < next)
+            {
                 next--;
+            }
+
             return true;
         }
     }
@@ -45,7 +56,9 @@ public class TimerAgent : Component
             {
                 var item = timerItemList[next++];
                 if (item.loops != 0 && item.IsDue)
+                {
                     item.Fire();
+                }
             }
             timerItemList.RemoveAll(item => item.loops == 0);
         }

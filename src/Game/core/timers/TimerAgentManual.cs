@@ -6,7 +6,13 @@ public class TimerAgentManual : Component
     private readonly List<TimerItem> timerItemList = [];
     private int g_iId;
 
-    public int AddCallback(Action<object?> func, float interval, object? param = null, int loops = 1, bool useRealTime = false)
+    public int AddCallback(
+        Action<object?> func,
+        float interval,
+        object? param = null,
+        int loops = 1,
+        bool useRealTime = false
+    )
     {
         timerItemList.Add(new TimerItem(g_iId, func, interval, param, loops, useRealTime));
         return g_iId++;
@@ -20,10 +26,15 @@ public class TimerAgentManual : Component
         foreach (var item in Enumerable.Reverse(timerItemList))
         {
             if (!item.IsDue || !timerItemList.Contains(item))
+            {
                 continue;
+            }
 
             if (item.loops == 0)
+            {
                 timerItemList.Remove(item);
+            }
+
             item.Fire();
         }
     }

@@ -20,7 +20,9 @@ public class TimerItem(int id, Action<object?> func, float interval, object? par
     {
         tmLastCall = isCountDown ? tmLastCall + interval : Now(useRealTime);
         if (loops > 0)
+        {
             loops--;
+        }
 
         Guard.Run(func, param);
     }

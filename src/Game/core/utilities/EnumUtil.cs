@@ -14,5 +14,6 @@ public static class EnumUtil
         return members.FirstOrDefault(member => DescriptionOf(member) == des)?.GetValue(null) as Enum;
     }
 
-    private static string? DescriptionOf(FieldInfo? member) => member?.GetCustomAttribute<DescriptionAttribute>()?.Description;
+    private static string? DescriptionOf(FieldInfo? member) =>
+        member?.GetCustomAttribute<DescriptionAttribute>()?.Description;
 }

@@ -24,15 +24,21 @@ public class FSM<StateID>
     public void ChangeState(StateID stateID)
     {
         if (_stateRef.TryGetValue(stateID, out var state))
+        {
             ChangeState(state);
+        }
         else
+        {
             Log.Error($"The state {stateID} is not registered.");
+        }
     }
 
     public void RevertToPreviousState()
     {
         if (_previousState != null)
+        {
             ChangeState(_previousState);
+        }
     }
 
     public void Update() => _currentState?.On_Update?.Invoke();

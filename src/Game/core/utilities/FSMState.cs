@@ -4,7 +4,11 @@ namespace Tarnwik.Game.Core.Utilities;
 public delegate void FSMStateDelegate<StateID>();
 
 /// <summary>One state of a <see cref="FSM{StateID}"/>.</summary>
-public class FSMState<StateID>(FSMStateDelegate<StateID>? onEnter, FSMStateDelegate<StateID>? onUpdate = null, FSMStateDelegate<StateID>? onExit = null)
+public class FSMState<StateID>(
+    FSMStateDelegate<StateID>? onEnter,
+    FSMStateDelegate<StateID>? onUpdate = null,
+    FSMStateDelegate<StateID>? onExit = null
+)
 {
     public FSMStateDelegate<StateID>? On_Enter = onEnter;
     public FSMStateDelegate<StateID>? On_Update = onUpdate;

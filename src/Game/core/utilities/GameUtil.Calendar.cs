@@ -4,7 +4,8 @@ public static partial class GameUtil
 {
     public static DateTime ServerTimeStampToDateTime(long Timestamp) => TimeTools.ConvertDateTime(Timestamp);
 
-    public static DateTime ServerUtcTimeStampToUtcDateTime(long Timestamp) => DateTime.UnixEpoch.AddMilliseconds(Timestamp);
+    public static DateTime ServerUtcTimeStampToUtcDateTime(long Timestamp) =>
+        DateTime.UnixEpoch.AddMilliseconds(Timestamp);
 
     /// <summary>Seconds since 1970 began, with no regard to time zones.</summary>
     public static double GetTo1970UtcSeconds(DateTime inUtcDate) => (inUtcDate - DateTime.UnixEpoch).TotalSeconds;

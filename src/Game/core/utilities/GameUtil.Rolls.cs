@@ -15,7 +15,9 @@ public static partial class GameUtil
         {
             sum += shares[i];
             if (roll < sum)
+            {
                 return i + 1;
+            }
         }
         return 1;
     }
@@ -30,7 +32,9 @@ public static partial class GameUtil
     public static int RandIdxByRate(int[]? rate)
     {
         if (rate == null)
+        {
             return -1;
+        }
 
         var roll = Chance.Range(0, rate.Sum());
         var sum = 0;
@@ -38,7 +42,9 @@ public static partial class GameUtil
         {
             sum += rate[i];
             if (roll < sum)
+            {
                 return i;
+            }
         }
         return 0;
     }

@@ -10,7 +10,13 @@ public static partial class GameUtil
     /// <summary>The suffixes of shortened numbers; each stands for a thousand times the one before.</summary>
     private static readonly (double Divisor, string Suffix)[] NumberUnits =
     [
-        (1e3, "K"), (1e6, "M"), (1e9, "B"), (1e12, "T"), (1e15, "Qa"), (1e18, "Qi"), (1e21, "Sx"),
+        (1e3, "K"),
+        (1e6, "M"),
+        (1e9, "B"),
+        (1e12, "T"),
+        (1e15, "Qa"),
+        (1e18, "Qi"),
+        (1e21, "Sx"),
     ];
 
     private static readonly JsonSerializerOptions PlainRecords = new() { IncludeFields = true };
@@ -20,7 +26,9 @@ public static partial class GameUtil
     {
         var size = Math.Abs(number);
         if (size < SmallestShortenedNumber || double.IsNaN(size))
+        {
             return number.ToString("0.##");
+        }
 
         var (divisor, suffix) = NumberUnits.Last(unit => size >= unit.Divisor);
         var hundredths = Math.Floor(size / (divisor / 100));
@@ -58,7 +66,11 @@ public static partial class GameUtil
 
     public static object[] ConvertListToObjectArray(List<int> list) => [.. list.Cast<object>()];
 
-    private static Dictionary<TKey, TValue> ReadLooseMap<TKey, TValue>(string? text, Func<string, TKey> readKey, Func<string, TValue> readValue)
+    private static Dictionary<TKey, TValue> ReadLooseMap<TKey, TValue>(
+        string? text,
+        Func<string, TKey> readKey,
+        Func<string, TValue> readValue
+    )
         where TKey : notnull
     {
         var map = new Dictionary<TKey, TValue>();
@@ -66,7 +78,9 @@ public static partial class GameUtil
         foreach (var piece in bare.Split(','))
         {
             if (piece.Split(':', StringSplitOptions.TrimEntries) is [var key, var value, ..])
+            {
                 map[readKey(key)] = readValue(value);
+            }
         }
         return map;
     }

@@ -31,7 +31,15 @@ public static partial class GlobalTools
 
     /// <summary>Unsaved item rows for a list of [item id, count] pairs.</summary>
     public static List<ItemModel> GetDropItems(JsonTree? dropjson) =>
-        dropjson?.Select(pair => new ItemModel { ItemOid = -1, EXItemId = pair[0].Int, Count = pair[1].Int }).ToList() ?? [];
+        dropjson
+            ?.Select(pair => new ItemModel
+            {
+                ItemOid = -1,
+                EXItemId = pair[0].Int,
+                Count = pair[1].Int,
+            })
+            .ToList()
+        ?? [];
 
     public static int GenerateRandomNum(int min, int max) => Chance.Range(min, max);
 
@@ -51,9 +59,11 @@ public static partial class GlobalTools
             var left = curSum - untouched;
             if (left <= health)
             {
-                Log.Info(left == health
-                    ? $"CalcCurrBossHP>sum residue:{curSum} exactly equal to accumulate HPs:{curSum} got {health}"
-                    : $"CalcCurrBossHP>sum residue:{curSum} big than accumulate HPs:{untouched} got diff value:{left}");
+                Log.Info(
+                    left == health
+                        ? $"CalcCurrBossHP>sum residue:{curSum} exactly equal to accumulate HPs:{curSum} got {health}"
+                        : $"CalcCurrBossHP>sum residue:{curSum} big than accumulate HPs:{untouched} got diff value:{left}"
+                );
                 return left;
             }
             untouched += health;
@@ -70,7 +80,14 @@ public static partial class GlobalTools
 
     public static long CalcCurrentBuildingProduction(long production, long lastHarvest, int playerLevel) => 0;
 
-    public static long CalcBuildingProductionPerSec(int tid, int evo, int level, long power, int rolesAdd, int fation) => 1;
+    public static long CalcBuildingProductionPerSec(
+        int tid,
+        int evo,
+        int level,
+        long power,
+        int rolesAdd,
+        int fation
+    ) => 1;
 
     public static int GenrateOid() => 0;
 }

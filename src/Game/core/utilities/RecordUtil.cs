@@ -22,7 +22,9 @@ public static class RecordUtil
     public static void Set(string key, string value)
     {
         if (!Accepts(key))
+        {
             return;
+        }
 
         Records[key] = value;
         deleteDirty.Remove(key);
@@ -32,7 +34,9 @@ public static class RecordUtil
     public static void Delete(string key)
     {
         if (!Accepts(key))
+        {
             return;
+        }
 
         Records.Remove(key);
         recordDirty.Remove(key);
@@ -42,17 +46,25 @@ public static class RecordUtil
     public static void DeleteMainData()
     {
         foreach (var key in Records.Keys.Where(key => key != "").ToList())
+        {
             Delete(key);
+        }
     }
 
     public static void Save()
     {
         foreach (var path in deleteDirty.Select(PathOf).Where(File.Exists))
+        {
             LogFailure(() => File.Delete(path));
+        }
+
         deleteDirty.Clear();
 
         foreach (var key in recordDirty)
+        {
             LogFailure(() => Write(key));
+        }
+
         recordDirty.Clear();
     }
 
@@ -66,10 +78,15 @@ public static class RecordUtil
     {
         var records = new Dictionary<string, string>();
         if (!Directory.Exists(RecordRootPath))
+        {
             return records;
+        }
 
         foreach (var path in Directory.GetFiles(RecordRootPath, "*" + Extension))
+        {
             LogFailure(() => records[Path.GetFileNameWithoutExtension(path)] = File.ReadAllText(path));
+        }
+
         return records;
     }
 
@@ -78,7 +95,10 @@ public static class RecordUtil
     {
         var isPlainName = key.AsSpan().IndexOfAny("/\\:\0") < 0;
         if (!isPlainName)
+        {
             Log.Error($"The record key \"{key}\" is not a plain file name.");
+        }
+
         return isPlainName;
     }
 

@@ -25,7 +25,10 @@ public static class SortedDictionaryExpand
         public SortedDictionary<K, V> TryAdd(K key, V value)
         {
             if (!CollectionExtensions.TryAdd(dict, key, value))
+            {
                 Log.Info($"已存在相同的key:{key}");
+            }
+
             return dict;
         }
 
@@ -46,7 +49,9 @@ public static class SortedDictionaryExpand
             foreach (var (key, value) in values)
             {
                 if (replaceExisted || !dict.ContainsKey(key))
+                {
                     dict[key] = value;
+                }
             }
             return dict;
         }
@@ -60,7 +65,10 @@ public static class SortedDictionaryExpand
     private static bool IsEmpty(System.Collections.ICollection dict, string message)
     {
         if (dict.Count == 0)
+        {
             Log.Info(message);
+        }
+
         return dict.Count == 0;
     }
 }

@@ -5,7 +5,8 @@ public static class TimeTools
 {
     public static long GetLocalTimeStamp() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
-    public static DateTime ConvertDateTime(long timesp) => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(timesp), Clock.LocalZone);
+    public static DateTime ConvertDateTime(long timesp) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(timesp), Clock.LocalZone);
 
     public static bool IsToday(long timesp) => ConvertDateTime(timesp).Date == Clock.Now.Date;
 

@@ -32,14 +32,54 @@ public class GameString
     public static GameString Instance => instance ??= new GameString();
 
     // Feature modules may assign to these; the write is ignored.
-    public string DEFAULT_ROLE_MAN { get => default_role_man; set { } }
-    public string DEFAULT_ROLE_WOMAN { get => default_role_woman; set { } }
-    public string DEFAULT_3D_ROLE_MAN { get => default_3D_role_man; set { } }
-    public string DEFAULT_3D_ROLE_WOMAN { get => default_3D_role_woman; set { } }
-    public string UI_COLLAPSE_LIST_ITEM { get => ui_collapse_list_item; set { } }
-    public string UI_FRAME_CIRCLE { get => ui_frame_circle; set { } }
-    public string UI_FRAME_SQUARE { get => ui_frame_square; set { } }
-    public string CURRENT_LOADING_LEVEL { get => current_loading_level; set { } }
-    public string LAST_LOADING_LEVEL { get => last_loading_level; set { } }
-    public string CURRENT_LOADING_VIDEO { get => current_loading_video; set { } }
+    public string DEFAULT_ROLE_MAN
+    {
+        get => default_role_man;
+        set { }
+    }
+    public string DEFAULT_ROLE_WOMAN
+    {
+        get => default_role_woman;
+        set { }
+    }
+    public string DEFAULT_3D_ROLE_MAN
+    {
+        get => default_3D_role_man;
+        set { }
+    }
+    public string DEFAULT_3D_ROLE_WOMAN
+    {
+        get => default_3D_role_woman;
+        set { }
+    }
+    public string UI_COLLAPSE_LIST_ITEM
+    {
+        get => ui_collapse_list_item;
+        set { }
+    }
+    public string UI_FRAME_CIRCLE
+    {
+        get => ui_frame_circle;
+        set { }
+    }
+    public string UI_FRAME_SQUARE
+    {
+        get => ui_frame_square;
+        set { }
+    }
+    public string CURRENT_LOADING_LEVEL
+    {
+        get => current_loading_level;
+        set { }
+    }
+    public string LAST_LOADING_LEVEL
+    {
+        get => last_loading_level;
+        set { }
+    }
+    public string CURRENT_LOADING_VIDEO
+    {
+        get => current_loading_video;
+        set { }
+    }
 }

@@ -16,9 +16,20 @@ public static class StoryData
 
     public static readonly IReadOnlyList<storyconfig> w_lst =
     [
-        new(1001, [2501]), new(1003, [2502]), new(1011, [2503]), new(1002, [2504]), new(1012, [2505]),
-        new(1006, [2506]), new(2001, [2507]), new(2002, [2508]), new(1004, [2509]), new(1039, [2510]),
-        new(1018, [2511]), new(1014, [2512]), new(1013, [2513]), new(1035, [2514]),
+        new(1001, [2501]),
+        new(1003, [2502]),
+        new(1011, [2503]),
+        new(1002, [2504]),
+        new(1012, [2505]),
+        new(1006, [2506]),
+        new(2001, [2507]),
+        new(2002, [2508]),
+        new(1004, [2509]),
+        new(1039, [2510]),
+        new(1018, [2511]),
+        new(1014, [2512]),
+        new(1013, [2513]),
+        new(1035, [2514]),
     ];
 
     public static storyconfig? GetStoryconfig(int iRoleId, int type)
