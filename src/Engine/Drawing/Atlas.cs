@@ -1,0 +1,60 @@
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>The sprites that were packed from one folder of art. It never changes, so it serves as its own copy.</summary>
+public sealed class Atlas : IAsset<Atlas>
+{
+    private readonly Dictionary<string, Sprite> spritesByName = [];
+    private readonly List<(Sprite Sprite, string Source)> entries = [];
+
+    /// <summary>Reads an index written by the content build.</summary>
+    internal Atlas(string indexFile)
+    {
+        Name = Path.GetFileNameWithoutExtension(indexFile);
+        FileTexture? page = null;
+        foreach (string line in File.ReadLines(indexFile))
+        {
+            switch (line.Split('\t'))
+            {
+                case ["page", var file, var width, var height]:
+                    string path = Path.Combine(Path.GetDirectoryName(indexFile)!, file);
+                    page = new FileTexture(path, int.Parse(width), int.Parse(height));
+                    break;
+                case ["sprite", var name, var pixels, var box, var slice, var source] when page is not null:
+                    var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), Numbers.ParseAll(slice));
+                    spritesByName.TryAdd(name, sprite);
+                    entries.Add((sprite, source));
+                    break;
+            }
+        }
+    }
+
+    public static string Folder => "art";
+
+    public static string Extension => ".atlas";
+
+    public string Name { get; }
+
+    /// <summary>Every sprite with the sheet and line where it is drawn.</summary>
+    public IReadOnlyList<(Sprite Sprite, string Source)> Entries => entries;
+
+    public static Atlas? Find(string address) => World.Get<SpriteLibrary>().FindAtlas(address);
+
+    /// <summary>Every load gives the same atlas, so that its pages are never in memory twice.</summary>
+    public static Atlas Read(ContentFile file) => Find(file.Address)!;
+
+    public Sprite? GetSprite(string name) => spritesByName.GetValueOrDefault(name);
+
+    private static Sprite ReadSprite(string name, Texture page, float[] pixels, float[] box, float[] slice) =>
+        new(
+            name,
+            page,
+            new Rect(
+                pixels[0] / page.Width,
+                (pixels[1] + pixels[3]) / page.Height,
+                pixels[2] / page.Width,
+                -pixels[3] / page.Height
+            ),
+            new Rect(box[0], -box[1] - box[3], box[2], box[3]),
+            new SpriteBorder(slice[0], slice[1], slice[2], slice[3])
+        );
+}

@@ -1,0 +1,153 @@
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>Turns the scenes into a draw list when the host asks for one. A run without a window never does.</summary>
+public sealed class DrawQueue
+{
+    private readonly DrawList list = new();
+    private readonly List<IDrawable> backToFront = [];
+
+    /// <summary>The whole world first, then each sorting group. Those beyond <see cref="levelCount"/> are spare.</summary>
+    private readonly List<SortedDrawables> levels = [];
+    private int levelCount;
+    private int gatheredVersion = -1;
+
+    internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>The world as it stands. The list is good until the next call.</summary>
+    public DrawList Build()
+    {
+        Sort();
+        list.Clear();
+        SortCamerasByDepth();
+        foreach (var camera in Cameras)
+        {
+            if (!camera.IsOverlay)
+            {
+                DrawStack(camera);
+            }
+        }
+
+        list.BeginView(Matrix3x2.Identity, new Rect(Vector2.Zero, Screen.Size));
+        DrawSeenBy(null);
+        return list;
+    }
+
+    private void Sort()
+    {
+        var graph = World.Get<SceneGraph>();
+        if (gatheredVersion != graph.StructureVersion)
+        {
+            gatheredVersion = graph.StructureVersion;
+            GatherScenes(graph);
+        }
+
+        for (int level = 0; level < levelCount; level++)
+        {
+            levels[level].Update();
+        }
+        backToFront.Clear();
+        levels[0].Flatten(backToFront);
+    }
+
+    private void GatherScenes(SceneGraph graph)
+    {
+        levelCount = 0;
+        var world = OpenLevel(null);
+        Gather(graph.Kept.Roots, world);
+        for (int scene = 0; scene < SceneGraph.LoadedScenes.Count; scene++)
+        {
+            Gather(SceneGraph.LoadedScenes[scene].Roots, world);
+        }
+    }
+
+    private void Gather(IReadOnlyList<Node> nodes, SortedDrawables level)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].ActiveInHierarchy)
+            {
+                Gather(nodes[i], level);
+            }
+        }
+    }
+
+    private void Gather(Node node, SortedDrawables level)
+    {
+        if (node.GetComponent<SortingGroup>() is { IsLive: true } group)
+        {
+            var inner = OpenLevel(group);
+            level.Add(inner);
+            level = inner;
+        }
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is IDrawable drawable)
+            {
+                // Canvases keep their own place, so that a bar over a figure is not hidden by the next figure.
+                (drawable is Renderer ? level : levels[0]).Add(drawable);
+            }
+        }
+        Gather(node.Children, level);
+    }
+
+    private SortedDrawables OpenLevel(SortingGroup? group)
+    {
+        if (levelCount == levels.Count)
+        {
+            levels.Add(new SortedDrawables());
+        }
+        levels[levelCount].Reset(group);
+        return levels[levelCount++];
+    }
+
+    /// <summary>An insertion sort, since cameras of equal depth must keep their order from frame to frame.</summary>
+    private void SortCamerasByDepth()
+    {
+        for (int next = 1; next < Cameras.Count; next++)
+        {
+            for (int i = next; i > 0 && Cameras[i - 1].Depth > Cameras[i].Depth; i--)
+            {
+                (Cameras[i - 1], Cameras[i]) = (Cameras[i], Cameras[i - 1]);
+            }
+        }
+    }
+
+    private void DrawStack(Camera bottom)
+    {
+        list.BeginView(Matrix3x2.Identity, bottom.PixelRect);
+        list.Sprite(Sprite.White, bottom.PixelRect, bottom.Background);
+        DrawThrough(bottom);
+        foreach (var camera in bottom.Stack)
+        {
+            if (camera is { IsLive: true, IsOverlay: true })
+            {
+                DrawThrough(camera);
+            }
+        }
+    }
+
+    private void DrawThrough(Camera camera)
+    {
+        list.BeginView(camera.PlaneToScreen, camera.PixelRect);
+        DrawSeenBy(camera);
+    }
+
+    /// <param name="camera">Null for the overlay that lies over all cameras.</param>
+    private void DrawSeenBy(Camera? camera)
+    {
+        foreach (var drawable in backToFront)
+        {
+            var target = drawable.Target;
+            bool isSeen =
+                camera is null ? target.IsOverlay
+                : target.Camera is null ? !target.IsOverlay && camera.Sees(drawable.Node.Layer)
+                : target.Camera == camera;
+            if (isSeen)
+            {
+                list.ResetState();
+                Guard.Run(static job => job.drawable.Draw(job.list), (drawable, list));
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>A texture that the engine paints while it runs. The host copies the rows that have changed.</summary>
+public sealed class PaintedTexture : Texture
+{
+    private int firstChangedRow = int.MaxValue;
+    private int endOfChangedRows;
+
+    public PaintedTexture(int width, int height, SKColor ground)
+        : base(width, height)
+    {
+        Pixels = new SKBitmap(Format);
+        Pixels.Erase(ground);
+    }
+
+    public static PaintedTexture White { get; } = new(1, 1, SKColors.White);
+
+    public SKBitmap Pixels { get; }
+
+    public void MarkChanged(int firstRow, int rowCount)
+    {
+        firstChangedRow = Math.Min(firstChangedRow, firstRow);
+        endOfChangedRows = Math.Max(endOfChangedRows, firstRow + rowCount);
+    }
+
+    /// <summary>Tells which rows were painted since the last call, if any.</summary>
+    public bool TakeChanges(out int firstRow, out int rowCount)
+    {
+        (firstRow, rowCount) = (firstChangedRow, endOfChangedRows - firstChangedRow);
+        (firstChangedRow, endOfChangedRows) = (int.MaxValue, 0);
+        return rowCount > 0;
+    }
+}

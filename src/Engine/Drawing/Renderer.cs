@@ -1,0 +1,52 @@
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>The base of everything that is drawn in the world.</summary>
+public abstract class Renderer : Component, IDrawable
+{
+    /// <summary>The copy made by <see cref="OwnMaterial"/>, which no other renderer was meant to share.</summary>
+    private Material? ownCopy;
+
+    public string SortingLayer
+    {
+        get;
+        set => field = SortingLayers.Checked(value);
+    } = SortingLayers.Default;
+
+    /// <summary>Higher orders are drawn in front within a sorting layer; equal ones go by height, the lower in front.</summary>
+    public int Order { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The material as given, perhaps shared with other renderers; none draws plainly.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>The material, first replaced by a copy if it may be shared, so that changing it affects only this.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (Material is null || Material != ownCopy)
+            {
+                Material = ownCopy = Material?.Copy() ?? new Material();
+            }
+            return Material;
+        }
+    }
+
+    /// <summary>The upright rectangle of the world that this covers.</summary>
+    public Rect Bounds => LocalBounds.Transformed(Node.WorldMatrix);
+
+    DrawTarget IDrawable.Target => DrawTarget.World;
+
+    protected abstract Rect LocalBounds { get; }
+
+    void IDrawable.Draw(DrawList list)
+    {
+        list.Transform = Node.WorldMatrix.Flat();
+        list.Material = Material;
+        Draw(list);
+    }
+
+    /// <summary>Draws in the node's own units; the list already has the transform and the material.</summary>
+    protected abstract void Draw(DrawList list);
+}

@@ -1,0 +1,34 @@
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>The edges of a sprite that keep their size when it is stretched, in canvas units.</summary>
+public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A named part of a texture, with its size and pivot.</summary>
+public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, SpriteBorder border = default)
+{
+    public const float CanvasUnitsPerWorldUnit = 100;
+
+    /// <summary>A plain square, one world unit wide.</summary>
+    public static Sprite White { get; } =
+        new("white", PaintedTexture.White, new Rect(0, 1, 1, -1), new Rect(-50, -50, 100, 100));
+
+    public string Name { get; } = name;
+    public Texture Texture { get; } = texture;
+
+    /// <summary>From the sprite's bottom left corner to its top right; textures count rows from the top.</summary>
+    public Rect Uv { get; } = uv;
+
+    /// <summary>The extent around the pivot in canvas units, y up.</summary>
+    public Rect Bounds { get; } = bounds;
+
+    public SpriteBorder Border { get; } = border;
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>The sprite of this name in whichever atlas holds it.</summary>
+    public static Sprite? Find(string name) => World.Get<SpriteLibrary>().FindSprite(name);
+
+    public static Sprite Parse(string name) => Find(name) ?? throw new FormatException($"there is no sprite '{name}'");
+
+    public override string ToString() => Name;
+}
