@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tarnwik.Engine;
 using Tarnwik.Engine.Drawing;
 
 namespace Tarnwik.Desktop.Graphics;
@@ -33,7 +34,8 @@ public sealed unsafe class GpuPainter : IDisposable
             var batch = batches[index];
             if (index == 0 || batch.Effect != batches[index - 1].Effect)
             {
-                ShaderFor(batch.Effect?.Kind ?? MaterialKind.Tint).Use(new Vector2(view.Width, view.Height), batch.Effect);
+                ShaderFor(batch.Effect?.Kind ?? MaterialKind.Tint)
+                    .Use(new Vector2(view.Width, view.Height), batch.Effect);
             }
 
             int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : list.Vertices.Length;

@@ -20,7 +20,13 @@ public sealed class Atlas : IAsset<Atlas>
                     page = new FileTexture(path, int.Parse(width), int.Parse(height));
                     break;
                 case ["sprite", var name, var pixels, var box, var slice, var source] when page is not null:
-                    var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), Numbers.ParseAll(slice));
+                    var sprite = ReadSprite(
+                        name,
+                        page,
+                        Numbers.ParseAll(pixels),
+                        Numbers.ParseAll(box),
+                        Numbers.ParseAll(slice)
+                    );
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;

@@ -94,7 +94,9 @@ public sealed class Camera : Component
 
     private Vector2 ViewSizeAt(float distance)
     {
-        float halfHeight = Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        float halfHeight = Orthographic
+            ? OrthographicSize
+            : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
         return new Vector2(Aspect, 1) * (2 * halfHeight);
     }
 }

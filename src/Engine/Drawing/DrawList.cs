@@ -66,7 +66,16 @@ public sealed partial class DrawList
         AddQuad(texture, corner, across, up, CarriesPlaces ? rect : uv, color);
     }
 
-    public void Triangle(Texture texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
+    public void Triangle(
+        Texture texture,
+        Vector2 a,
+        Vector2 b,
+        Vector2 c,
+        Vector2 uvA,
+        Vector2 uvB,
+        Vector2 uvC,
+        Color color
+    )
     {
         uint packed = Pack(color);
         Vertex Corner(Vector2 place, Vector2 uv) =>
@@ -126,7 +135,8 @@ public sealed partial class DrawList
 
     private uint Pack(Color color)
     {
-        var bytes = Vector4.Clamp(Premultiplied(color) * materialTint, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        var bytes =
+            Vector4.Clamp(Premultiplied(color) * materialTint, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
 
@@ -151,7 +161,12 @@ public sealed partial class DrawList
 
     private void Add(Texture texture, ReadOnlySpan<Vertex> corners)
     {
-        if (Batches is not [.., var last] || last.Texture != texture || last.Effect != effect || last.Scissor != scissor)
+        if (
+            Batches is not [.., var last]
+            || last.Texture != texture
+            || last.Effect != effect
+            || last.Scissor != scissor
+        )
         {
             batches.Add(new DrawBatch(texture, effect, scissor, vertices.Count));
         }

@@ -21,7 +21,8 @@ public class SpriteView : Renderer
     /// <summary>The size to cover, in world units; zero means the sprite's own.</summary>
     public Vector2 Extent { get; set; }
 
-    protected override Rect LocalBounds => Sprite is null ? default : Covered(Sprite).Transformed(new Matrix4x4(Mirror));
+    protected override Rect LocalBounds =>
+        Sprite is null ? default : Covered(Sprite).Transformed(new Matrix4x4(Mirror));
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

@@ -139,6 +139,7 @@ public sealed partial class Node : SceneObject
     {
         component.Node = this;
         components.Add(component);
+        NoteStructureChange();
         component.CreateIfActive();
         component.UpdateLiveness();
         return component;

@@ -25,7 +25,7 @@ public sealed class SceneGraph
     /// <summary>Every node, depth first, active or not.</summary>
     public static IEnumerable<Node> AllNodes => Roots.SelectMany(root => root.SelfAndDescendants());
 
-    /// <summary>Changes whenever an active node appears, goes, moves in the tree or changes its layer.</summary>
+    /// <summary>Changes whenever an active node appears, goes, moves in the tree, changes its layer or gains a component.</summary>
     public int StructureVersion { get; internal set; }
 
     internal Scene Kept { get; } = new("Kept");
