@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using Tarnwik.Protocol;
@@ -66,10 +67,23 @@ public class SchemaTests
     )]
     [InlineData("ApprenticeInfo", "{level:1, name:'a', recoverTime:2, resId:3}", "18013A01616002A00103")]
     [InlineData("MsgGetApprenticeInfoResponse", "{apprenticeInfo:[{}]}", "1A00")]
-    [InlineData("MsgStartPlayRequest", "{num:0}", "1000")]
+    [InlineData("MsgGetStageResponse", "{section:1, stage_id:1, next_stage_id:1}", "080118013001")]
+    [InlineData("HuntingStage", "{eventId:1, remainHP:300, isCasted:true}", "080110AC021801")]
+    [InlineData("MsgUseItemsRequest", "{oid:12, num:3, role_oid:0}", "080C1003")]
+    [InlineData("MsgClaimConversationRewardRequest", "{id:7, progress:3, reward_id:2}", "080710031802")]
+    [InlineData("MsgPetPropsUpdatedResponse", "{id:3, props:[{}]}", "08031200")]
+    [InlineData("PBEndEventInfo", "{event_id:4294967296}", "108080808010")]
+    [InlineData("MsgExecDispatchEventRequest", "{event_id:4, role_oids:[300,2]}", "08041203AC0202")]
+    [InlineData("MsgMilestoneDaysResponse", "{days:7, server_timesp:1}", "18072001")]
+    [InlineData("MsgTravelEnergyUpdateResponse", "{energy:5, will_increase_at:300}", "080510AC02")]
+    [InlineData("MsgEnterMeditationRoomRequest", "{role_oid:5, index:2, normal:true}", "080510021801")]
+    [InlineData("MsgAllCheckedPhotosResponse", "{checked_photos:[1,2,300]}", "0A040102AC02")]
+    [InlineData("MsgOceanTradeInfoResponse", "{trade_id:0, end_time:4294967296}", "108080808010")]
+    [InlineData("MsgGetRankInfoResponse", "{value:4294967296}", "188080808010")]
+    [InlineData("MsgStartPlayRequest", "{num:3, itemId:1001}", "100318E907")]
     public void A_message_has_the_bytes_that_its_peers_expect(string type, string fields, string hex)
     {
-        string json = System.Text.RegularExpressions.Regex.Replace(fields, @"(\w+):", "'$1':").Replace('\'', '"');
+        string json = Regex.Replace(fields, @"(\w+):", "'$1':").Replace('\'', '"');
 
         var message = Messages.Single(descriptor => descriptor.Name == type).Parser.ParseJson(json);
 
