@@ -10,12 +10,7 @@ public static partial class DataConfig
     public const int HeaderRows = 3;
 
     /// <summary>The rows of one sheet, or null after logging why not. The counts are sheet 0's.</summary>
-    public static List<SheetRow>? ReadTable(
-        string path,
-        out int columnCount,
-        out int rowCount,
-        int sheetIndex = 0
-    )
+    public static List<SheetRow>? ReadTable(string path, out int columnCount, out int rowCount, int sheetIndex = 0)
     {
         (columnCount, rowCount) = (0, 0);
         List<List<SheetRow>> sheets;
@@ -25,19 +20,19 @@ public static partial class DataConfig
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            //LOG Log.Error("read excel Error in File.Open:" + path);
+            Log.Error("read excel Error in File.Open:" + path);
             return null;
         }
         catch (Exception)
         {
             // The reader has no one exception type for a damaged workbook.
-            //LOG Log.Error("read excel Error in excelReader:" + path);
+            Log.Error("read excel Error in excelReader:" + path);
             return null;
         }
 
         if (sheetIndex >= sheets.Count)
         {
-            //LOG Log.Error("read excel Error in DataSet:" + path);
+            Log.Error("read excel Error in DataSet:" + path);
             return null;
         }
 
@@ -51,7 +46,9 @@ public static partial class DataConfig
     public static List<string[]>? ReadByColumns(string path, out int columnCount, out int rowCount)
     {
         if (ReadTable(path, out columnCount, out rowCount) is not { } rows)
+        {
             return null;
+        }
 
         return [.. Enumerable.Range(0, columnCount).Select(CellsOf)];
 
@@ -83,6 +80,5 @@ public static partial class DataConfig
             .Select((cells, index) => new SheetRow(file, index + 1, [.. cells.Values.Select(TextOf)]))
             .ToList();
 
-    private static string TextOf(object? cell) =>
-        Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "";
+    private static string TextOf(object? cell) => Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "";
 }

@@ -4,10 +4,8 @@ namespace Tarnwik.Game.Tables;
 /// The door through which the game reads its tables. A missing table, row or text gives null, an
 /// empty list or an empty text.
 /// </summary>
-public sealed partial class DataManager
+public sealed partial class DataManager : SingletonPersistent<DataManager>
 {
-    public static DataManager instance { get; } = new();
-
     private static TableManager? Tables => TableManager._instance;
 
     public T? GetDataById<T>(int id)

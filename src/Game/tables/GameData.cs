@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Tarnwik.Game.Tables;
 
 /// <summary>The packed tables: one array of rows per table, in the order of registration.</summary>
-public sealed class GameData
+public sealed class GameData : IAsset<GameData>
 {
     [JsonPropertyName("Localization")]
     public LocalizationTable[]? LocalizationTables;
@@ -116,8 +116,22 @@ public sealed class GameData
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
-    /// <summary>Reads the asset as the build wrote it.</summary>
-    /// <exception cref="JsonException">The asset is damaged.</exception>
-    public static GameData Read(Stream stream) =>
-        JsonSerializer.Deserialize<GameData>(stream, Options) ?? new GameData();
+    public static string Folder => "tables";
+
+    public static string Extension => ".json";
+
+    /// <summary>The path within the content, for messages.</summary>
+    public static string FileName => $"{Folder}/{ExcelConfig.game_data}{Extension}";
+
+    public static GameData Read(ContentFile file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<GameData>(file.ReadBytes(), Options) ?? new GameData();
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException(file.Name, 0, error.Message);
+        }
+    }
 }

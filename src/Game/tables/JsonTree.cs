@@ -19,7 +19,9 @@ public sealed class JsonTree : IReadOnlyList<JsonTree>
         this.items = items;
         Text = text;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+        {
             number = value;
+        }
     }
 
     public bool IsList => kind == JsonValueKind.Array;
@@ -45,7 +47,9 @@ public sealed class JsonTree : IReadOnlyList<JsonTree>
     public static JsonTree Parse(string? json)
     {
         if (string.IsNullOrWhiteSpace(json))
+        {
             return Empty;
+        }
 
         using var document = JsonDocument.Parse(json);
         return From(document.RootElement);

@@ -11,6 +11,9 @@ public abstract class Table
 
     public abstract int Id { get; }
 
+    public static string ExcelFileOf(Type rowClass) =>
+        rowClass.GetProperty(nameof(ExcelFile))?.GetValue(null) as string ?? "";
+
     /// <summary>Fills the fields from the cells of a spreadsheet row, by column position.</summary>
     public abstract void Read(SheetRow row);
 }

@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Tables;
 
 /// <summary>Keeps the tables for the whole run and answers every lookup.</summary>
-public sealed partial class TableManager
+public sealed partial class TableManager : Component
 {
     public static TableManager? _instance;
 
@@ -13,8 +13,7 @@ public sealed partial class TableManager
     private readonly Dictionary<Type, object> _parsers = [];
 
     /// <summary>The name of the text column in use.</summary>
-    public string currentLanguage =>
-        GetData<LocalizationTable>(language)?.language ?? FallbackLanguage;
+    public string currentLanguage => GetData<LocalizationTable>(language)?.language ?? FallbackLanguage;
 
     public static void SetLanguage(int id) => language = id;
 

@@ -30,7 +30,9 @@ public sealed class TableParser<T>
     public List<T> GetDataByField(string? name, object? value)
     {
         if (value is null || string.IsNullOrEmpty(name))
+        {
             return [];
+        }
 
         autoCreateIndex(name);
         return _dataMap_index.GetValueOrDefault(name)?.GetValueOrDefault(TextOf(value)) ?? [];
@@ -54,14 +56,18 @@ public sealed class TableParser<T>
     public void AddIndex(string name)
     {
         if (ContainIndex(name) || ColumnReader(name) is not { } read)
+        {
             return;
+        }
 
         var index = _dataMap
             .Values.GroupBy(row => TextOf(read(row)))
             .Where(group => group.Key.Length > 0)
             .ToDictionary(group => group.Key, group => group.ToList());
         if (index.Count > 0)
+        {
             _dataMap_index[name] = index;
+        }
     }
 
     public bool autoCreateIndex(string name)
@@ -72,26 +78,28 @@ public sealed class TableParser<T>
 
     public List<T> retainAll(List<T> src, List<T> target) => src.FindAll(target.Contains);
 
-    private static string TextOf(object? value) =>
-        Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     private Func<object, object?>? ColumnReader(string name)
     {
         if (clazz.GetField(name) is { } field)
+        {
             return field.GetValue;
+        }
 
         return clazz.GetProperty(name) is { } property ? property.GetValue : null;
     }
 
     private void load(string path)
     {
-        var sheet =
-            DataConfig.ReadByRows(path, out _, out _)
+        var sheet = DataConfig.ReadByRows(path, out _, out _)
             ?? throw new TableLoadException($"{Path.GetFileName(path)} cannot be read");
         foreach (var cells in sheet.Skip(DataConfig.HeaderRows))
         {
             if (cells.Text(0).Length == 0)
+            {
                 continue;
+            }
 
             var row = new T();
             row.Read(cells);
@@ -102,6 +110,8 @@ public sealed class TableParser<T>
     private void load(IEnumerable<T> rows)
     {
         foreach (var row in rows)
+        {
             _dataMap[row.Id] = row;
+        }
     }
 }
