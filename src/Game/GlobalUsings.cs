@@ -1,7 +1,9 @@
 global using System.Numerics;
 global using Tarnwik.Engine;
+global using Tarnwik.Engine.Animation;
 global using Tarnwik.Engine.Assets;
 global using Tarnwik.Engine.Drawing;
+global using Tarnwik.Engine.Physics;
 global using Tarnwik.Engine.Scenes;
 global using Tarnwik.Engine.Storage;
 global using Tarnwik.Engine.Timing;

@@ -41,7 +41,10 @@ public sealed class AnimationClip
             Next = (string?)element.Attribute("next"),
             When = (string?)element.Attribute("when"),
             Tracks = [.. element.Elements("Track").Select(AnimationTrack.Read)],
-            Events = [.. element.Elements("Event").Select(e => new AnimationEvent(Seconds(e, "time"), e.Required("name")))],
+            Events =
+            [
+                .. element.Elements("Event").Select(e => new AnimationEvent(Seconds(e, "time"), e.Required("name"))),
+            ],
         };
     }
 

@@ -42,6 +42,11 @@ public sealed record AnimationTrack(string NodePath, TrackProperty Property, Cur
 
         var pairs = Array.ConvertAll(Numbers.Words(keys), key => key.Split(':'));
         var indexes = pairs.Select((pair, index) => (Numbers.Parse(pair[0]), (float)index));
-        return new AnimationTrack(path, property, new Curve(indexes, CurveShape.Step), [.. pairs.Select(pair => pair[1])]);
+        return new AnimationTrack(
+            path,
+            property,
+            new Curve(indexes, CurveShape.Step),
+            [.. pairs.Select(pair => pair[1])]
+        );
     }
 }

@@ -45,7 +45,8 @@ public sealed class Animator : Component
     /// <summary>How long the current state has played, in clip seconds.</summary>
     public float StateTime { get; private set; }
 
-    private AnimationClip? DefaultClip => DefaultState is null ? Clips?.Clips.FirstOrDefault() : Clips?.Find(DefaultState);
+    private AnimationClip? DefaultClip =>
+        DefaultState is null ? Clips?.Clips.FirstOrDefault() : Clips?.Find(DefaultState);
 
     public bool HasState(string state) => Clips?.Find(state) is not null;
 
@@ -78,7 +79,12 @@ public sealed class Animator : Component
         overlayTime += seconds * Speed;
         ShowPose(clip);
         RaiseEvents(clip, before, StateTime, entry);
-        if (entry == entries && clip.Next is not null && HasReachedEnd(clip, before) && (clip.When is null || GetFlag(clip.When)))
+        if (
+            entry == entries
+            && clip.Next is not null
+            && HasReachedEnd(clip, before)
+            && (clip.When is null || GetFlag(clip.When))
+        )
         {
             Play(clip.Next);
         }
@@ -188,7 +194,8 @@ public sealed class Animator : Component
 
     private sealed class Runner
     {
-        public Runner() => World.AddStep(FramePhase.Animation, () => Live.ForEach(static animator => animator.RunFrame()));
+        public Runner() =>
+            World.AddStep(FramePhase.Animation, () => Live.ForEach(static animator => animator.RunFrame()));
 
         public OrderedSet<Animator> Live { get; } = new();
     }

@@ -127,7 +127,9 @@ public sealed class TweenAnimation : Component
             TweenProperty.Move => Subject.HasRect ? Subject.Rect.AnchoredPosition.WithZ(0) : Subject.LocalPosition,
             TweenProperty.WorldPosition => Subject.Position,
             TweenProperty.Angle => new Vector3(Subject.LocalAngle),
-            _ => new Vector3(Subject.GetComponent<IGroupFade>()?.Alpha ?? Subject.GetComponent<IColored>()?.Color.A ?? 1),
+            _ => new Vector3(
+                Subject.GetComponent<IGroupFade>()?.Alpha ?? Subject.GetComponent<IColored>()?.Color.A ?? 1
+            ),
         };
 
     private void Write(Vector3 value)

@@ -6,7 +6,14 @@ public static class Tweens
     /// <summary>How many tweens the running world holds.</summary>
     public static int Count => World.Get<TweenRunner>().Count;
 
-    public static Tween To<T>(object? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
+    public static Tween To<T>(
+        object? target,
+        Func<T> get,
+        Action<T> set,
+        T end,
+        float duration,
+        Func<T, T, float, T> blend
+    )
     {
         var start = end;
         return new Tween(target, duration, progress => set(blend(start, end, progress)), () => start = get());
@@ -23,7 +30,9 @@ public static class Tweens
 
     /// <summary>Types a text letter by letter.</summary>
     public static Tween Type(object? target, Action<string> show, string text, float duration) =>
-        new Tween(target, duration, progress => show(text[..(int)(text.Length * Maths.Clamp01(progress))])).WithEase(Ease.Linear);
+        new Tween(target, duration, progress => show(text[..(int)(text.Length * Maths.Clamp01(progress))])).WithEase(
+            Ease.Linear
+        );
 
     public static Tween TweenPosition(this Node node, Vector3 end, float duration) =>
         To(node, () => node.Position, value => node.Position = value, end, duration);
@@ -57,7 +66,8 @@ public static class Tweens
 
     public static bool AnyPlaying(object target) => Of(target).Any(tween => tween.IsPlaying);
 
-    public static void Kill(object target, bool complete = false) => Array.ForEach(Of(target), tween => tween.Kill(complete));
+    public static void Kill(object target, bool complete = false) =>
+        Array.ForEach(Of(target), tween => tween.Kill(complete));
 
     public static void Complete(object target) => Array.ForEach(Of(target), tween => tween.Complete());
 

@@ -1,7 +1,7 @@
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>The base of everything that is drawn in the world.</summary>
-public abstract class Renderer : Component, IDrawable
+public abstract class Renderer : Component, IDrawable, IColored
 {
     /// <summary>The copy made by <see cref="OwnMaterial"/>, which no other renderer was meant to share.</summary>
     private Material? ownCopy;

@@ -9,7 +9,7 @@ public enum SpriteMode
 }
 
 /// <summary>Shows a sprite in the world, with its pivot on the node.</summary>
-public class SpriteView : Renderer
+public class SpriteView : Renderer, IShowsSprite
 {
     private const float WorldUnitsPerCanvasUnit = 1 / Sprite.CanvasUnitsPerWorldUnit;
 

@@ -3,7 +3,8 @@ namespace Tarnwik.Engine.Physics;
 /// <summary>A shape in world space: a box with two half-sides, or a circle with a radius.</summary>
 internal readonly record struct Shape(Vector2 Center, Vector2 HalfWidth, Vector2 HalfHeight, float Radius)
 {
-    public Rect Bounds => Rect.Around(Center, 2 * (Vector2.Abs(HalfWidth) + Vector2.Abs(HalfHeight) + new Vector2(Radius)));
+    public Rect Bounds =>
+        Rect.Around(Center, 2 * (Vector2.Abs(HalfWidth) + Vector2.Abs(HalfHeight) + new Vector2(Radius)));
 
     private bool IsBox => HalfWidth != Vector2.Zero || HalfHeight != Vector2.Zero;
 
@@ -22,7 +23,9 @@ internal readonly record struct Shape(Vector2 Center, Vector2 HalfWidth, Vector2
     }
 
     private static Vector2 Along(Vector2 halfSide, Vector2 offset) =>
-        halfSide == Vector2.Zero ? halfSide : halfSide * Math.Clamp(Vector2.Dot(offset, halfSide) / halfSide.LengthSquared(), -1, 1);
+        halfSide == Vector2.Zero
+            ? halfSide
+            : halfSide * Math.Clamp(Vector2.Dot(offset, halfSide) / halfSide.LengthSquared(), -1, 1);
 
     /// <summary>From the nearest point of the box, or from a circle's centre, to a point.</summary>
     private Vector2 GapTo(Vector2 point)
@@ -36,5 +39,6 @@ internal readonly record struct Shape(Vector2 Center, Vector2 HalfWidth, Vector2
     private bool IsApartAlong(Vector2 axis, in Shape other) =>
         MathF.Abs(Vector2.Dot(other.Center - Center, axis)) > ReachAlong(axis) + other.ReachAlong(axis);
 
-    private float ReachAlong(Vector2 axis) => MathF.Abs(Vector2.Dot(HalfWidth, axis)) + MathF.Abs(Vector2.Dot(HalfHeight, axis));
+    private float ReachAlong(Vector2 axis) =>
+        MathF.Abs(Vector2.Dot(HalfWidth, axis)) + MathF.Abs(Vector2.Dot(HalfHeight, axis));
 }

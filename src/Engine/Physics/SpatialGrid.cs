@@ -88,7 +88,8 @@ internal sealed class SpatialGrid
         }
     }
 
-    private static bool IsOversized(Rect area) => !((area.Width / CellSize + 1) * (area.Height / CellSize + 1) <= MaxCells);
+    private static bool IsOversized(Rect area) =>
+        !((area.Width / CellSize + 1) * (area.Height / CellSize + 1) <= MaxCells);
 
     private static (int X, int Y) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
