@@ -1,7 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Tarnwik.Engine;
-using Tarnwik.Engine.Drawing;
 
 namespace Tarnwik.Desktop.Graphics;
 
@@ -49,7 +46,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Textures.EndFrame();
     }
 
-    public void Dispose() => Textures.Dispose();
+    public void Dispose() => Textures.Clear();
 
     private static void Cut(Rect scissor, ViewArea view)
     {

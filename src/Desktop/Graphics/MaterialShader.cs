@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Tarnwik.Engine.Drawing;
 using Material = Tarnwik.Engine.Drawing.Material;
 
 namespace Tarnwik.Desktop.Graphics;

@@ -1,11 +1,10 @@
 using Raylib_cs;
 using SkiaSharp;
-using Tarnwik.Engine.Drawing;
 
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>The GPU's copies of the engine's textures: made when first drawn, dropped when long unused.</summary>
-public sealed unsafe class TextureCache : IDisposable
+public sealed unsafe class TextureCache
 {
     /// <summary>About two minutes.</summary>
     private const int FramesKeptUnused = 7200;
@@ -47,7 +46,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Clear()
     {
         foreach (var entry in entries.Values)
         {

@@ -7,6 +7,8 @@ public sealed class SortingLayers
 
     public string[] Names { get; set; } = [Default];
 
+    public static string Front => Known[^1];
+
     private static string[] Known => World.Get<Loaded>().Layers.Names;
 
     /// <summary>A layer's place from the back; an unknown name counts as the default layer.</summary>

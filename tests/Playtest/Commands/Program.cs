@@ -6,21 +6,38 @@ internal static class Program
     private const string Usage = """
         usage: ./dev check [NAME]    check the content
                ./dev bench [NAME]    measure speed
+               ./dev shots DIR [NAME] [--tall] [--language zh]
+                                     picture the game's screens
+               ./dev look ADDRESS[,...] PICTURE.png [--zoom PIXELS_PER_UNIT] [--at X,Y] [--size WxH]
+                          [--clip NAME[,...]] [--time SECONDS[,...]] [--skin NAME[,...]] [--language zh]
+                                     picture a scene, or templates and pieces (an address may hold a *)
                ./dev art ATLAS[/SHEET] PICTURE.png [ZOOM [NAME_FILTER]]
                                      draw a contact sheet of sprites
         """;
 
     private static int Main(string[] args)
     {
-        switch (args)
+        var arguments = new Arguments(args.Skip(1));
+        try
         {
-            case ["check", .. { Length: <= 1 } name]:
-                return CheckCommand.Run(name.FirstOrDefault(""));
-            case ["bench", .. { Length: <= 1 } name]:
-                return BenchCommand.Run(name.FirstOrDefault(""));
-            default:
-                Console.Error.WriteLine(Usage);
-                return 2;
+            return args.FirstOrDefault() switch
+            {
+                "check" => CheckCommand.Run(arguments.NameFilter()),
+                "bench" => BenchCommand.Run(arguments.NameFilter()),
+                "shots" => ShotsCommand.Run(arguments),
+                "look" => LookCommand.Run(arguments),
+                _ => throw new FormatException("Which command?"),
+            };
+        }
+        catch (FormatException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message}\n{Usage}");
+            return 2;
+        }
+        catch (ContentException fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
         }
     }
 }

@@ -30,6 +30,9 @@ public sealed class TestWorld : IDisposable
         World = Open();
     }
 
+    /// <summary>Raised for every new world, also after a restart, before anything runs in it.</summary>
+    public static event Action<TestWorld>? Opened;
+
     public World World { get; private set; }
 
     public ManualTime Time { get; } = new();
@@ -120,7 +123,7 @@ public sealed class TestWorld : IDisposable
     private World Open()
     {
         GameStatics.Reset();
-        return new World(
+        var world = new World(
             new WorldOptions
             {
                 DataFolder = DataFolder,
@@ -129,6 +132,8 @@ public sealed class TestWorld : IDisposable
                 Seed = seed,
             }
         );
+        Opened?.Invoke(this);
+        return world;
     }
 
     private void OnLogged(LogLevel level, string message)

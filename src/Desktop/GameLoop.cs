@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Tarnwik.Engine.Scenes;
+
+namespace Tarnwik.Desktop;
+
+/// <summary>Runs a world in a window in real time, sleeping between frames, until either wants to end.</summary>
+public sealed class GameLoop(GameWindow window, World world)
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly Stopwatch clock = new();
+    private TimeSpan lastFrame;
+    private TimeSpan nextFrameDue;
+    private bool failureShown;
+    private volatile bool stopRequested;
+
+    /// <summary>Ends the loop after the current frame. Any thread may call it.</summary>
+    public void Stop() => stopRequested = true;
+
+    public void Run()
+    {
+        clock.Start();
+        while (!stopRequested && !world.QuitRequested && !window.IsClosing)
+        {
+            Frame();
+            SleepUntilNextFrame();
+        }
+    }
+
+    private void Frame()
+    {
+        Raylib_cs.Raylib.PollInputEvents();
+        Screen.Resize(window.View.Width, window.View.Height);
+        var now = clock.Elapsed;
+        world.Frame((float)(now - lastFrame).TotalSeconds);
+        lastFrame = now;
+        if (world.Failure is { } failure && !failureShown)
+        {
+            failureShown = true;
+            Console.Error.WriteLine(failure);
+            new Node("Failure").AddComponent<FailureNotice>().Message = failure;
+        }
+
+        if (!Raylib_cs.Raylib.IsWindowMinimized())
+        {
+            window.Present();
+        }
+    }
+
+    /// <summary>Keeps to a steady beat, but does not hurry to make up for a slow frame.</summary>
+    private void SleepUntilNextFrame()
+    {
+        nextFrameDue += TimeSpan.FromSeconds(1.0 / (world.FrameRateCap > 0 ? world.FrameRateCap : DefaultFrameRate));
+        var left = nextFrameDue - clock.Elapsed;
+        if (left > TimeSpan.Zero)
+        {
+            Thread.Sleep(left);
+        }
+        else
+        {
+            nextFrameDue = clock.Elapsed;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tarnwik.Desktop.Graphics;
+
+namespace Tarnwik.Desktop;
+
+/// <summary>The window and its OpenGL context. It starts hidden. Where there can be none, the process ends with code 1.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Tarnwik";
+
+    private const int LeastHeight = 400;
+
+    /// <summary>Left free on a small monitor, for the title bar and a task bar.</summary>
+    private const int MonitorMargin = 64;
+    private const float ShareOfLargeMonitor = 0.8f;
+
+    private static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
+
+    public unsafe GameWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density
+        );
+        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Painter = new GpuPainter();
+    }
+
+    public GpuPainter Painter { get; }
+
+    public ViewArea View => ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
+    public void Show()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        float fitting = Math.Clamp(room.Y - MonitorMargin, LeastHeight, Screen.DefaultHeight);
+        int height = (int)Math.Max(fitting, Math.Min(room.Y * ShareOfLargeMonitor, room.X));
+        int width = height * Screen.DefaultWidth / Screen.DefaultHeight;
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(room - new Vector2(width, height), default) / 2;
+        Raylib.SetWindowMinSize(LeastHeight / 2, LeastHeight);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Raylib.SetWindowState(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>The mouse's place in view pixels from the bottom left.</summary>
+    public Vector2 PointerPosition
+    {
+        get
+        {
+            var pixels = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
+            return new Vector2(pixels.X - View.Left, Raylib.GetRenderHeight() - pixels.Y - View.Bottom);
+        }
+    }
+
+    /// <summary>Draws the running world and shows the picture.</summary>
+    public void Present()
+    {
+        Raylib.ClearBackground(Bars);
+        Painter.Paint(World.Get<DrawQueue>().Build(), View);
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        Painter.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The library goes on after a failed start and then crashes, so the process has to end in its report.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string? reason = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "there is no display",
+            "GLFW: Failed to determine Monitor to center Window" => "there is no monitor",
+            "GLFW: Failed to initialize Window" or "GLAD: Cannot load OpenGL extensions" =>
+                "OpenGL 3.3 is not available",
+            _ => null,
+        };
+        if (reason is not null)
+        {
+            Console.Error.WriteLine($"{Title} cannot open its window: {reason}.");
+            Environment.Exit(1);
+        }
+    }
+}

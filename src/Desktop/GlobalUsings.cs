@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Tarnwik.Engine;
+global using Tarnwik.Engine.Drawing;

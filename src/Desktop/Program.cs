@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using Tarnwik.Engine.Scenes;
+using Tarnwik.Engine.Storage;
+
+namespace Tarnwik.Desktop;
+
+/// <summary>The game in a desktop window.</summary>
+internal static class Program
+{
+    private const string StartScene = "start";
+
+    private const string Usage = """
+        usage: ./play [--data DIR]
+          --data DIR   keep the save, the preferences and the log in DIR
+        """;
+
+    private static string BuiltContent => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../content"));
+
+    private static int Main(string[] args)
+    {
+        switch (args)
+        {
+            case []:
+                return Play(DataFolder.DefaultFor(GameWindow.Title));
+            case ["--data", { Length: > 0 } folder]:
+                return Play(folder);
+            case ["--help" or "-h"]:
+                Console.WriteLine(Usage);
+                return 0;
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+
+    private static int Play(string dataFolder)
+    {
+        try
+        {
+            using var window = new GameWindow();
+            using var world = new World(new WorldOptions { DataFolder = dataFolder, ContentFolders = [BuiltContent] });
+            var loop = new GameLoop(window, world);
+            using var interrupt = StopOn(PosixSignal.SIGINT, loop);
+            using var terminate = StopOn(PosixSignal.SIGTERM, loop);
+            using var hangUp = StopOn(PosixSignal.SIGHUP, loop);
+            window.Show();
+            if (SceneGraph.LoadNow(StartScene) is null)
+            {
+                World.Fail($"The start scene could not be loaded. The reason is in {world.Data.PathOf(Log.FileName)}.");
+            }
+
+            loop.Run();
+            return world.Failure is null ? 0 : 1;
+        }
+        catch (StorageException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static PosixSignalRegistration StopOn(PosixSignal signal, GameLoop loop) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            loop.Stop();
+        });
+}
