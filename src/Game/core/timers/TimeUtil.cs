@@ -33,6 +33,16 @@ public static class TimeUtil
     /// <summary>The local date and time in ticks of 100 ns.</summary>
     public static long GetCurrSystemTime() => Clock.Now.Ticks;
 
+    /// <summary>Calls after a wait in real time, cut to whole milliseconds; at once if that leaves nothing.</summary>
+    public static void AfterRealTime(float seconds, Action action)
+    {
+        var milliseconds = (int)(seconds * 1000);
+        if (milliseconds > 0)
+            Delay.RealSeconds(milliseconds / 1000.0, action);
+        else
+            action();
+    }
+
     /// <summary>The minute of the game's day, from two times in seconds.</summary>
     public static int ConvertGameMinute(long firstTime, long currentTime)
     {

@@ -1,0 +1,135 @@
+using System.Collections;
+
+namespace Tarnwik.Game.Core.Startup;
+
+/// <summary>Takes the game from process start to the running village, one <see cref="enumGameState"/> at a time.</summary>
+public class GameController : SingletonSceneUniversal<GameController>
+{
+    private const string LaunchMusic = "lgoin";
+    private const string VillageMusic = "Forest_ready";
+
+    /// <summary>Start-up has stopped for good; the text says why.</summary>
+    public static Action<string>? OnStartFailed;
+
+    public GameCommandMgr? gameCommandMgr { get; private set; }
+    public enumGameState gameState { get; private set; }
+
+    /// <summary>
+    /// Runs the state's action, then announces the state that is current after it. So InitSDK, which moves on at once,
+    /// is never announced, and LoginSucess is announced twice.
+    /// </summary>
+    public void ChangeGameState(enumGameState state)
+    {
+        if (state == gameState)
+            return;
+
+        GameDebug.Instance.Log($"Change Game State->{state}");
+        gameState = state;
+        switch (state)
+        {
+            case enumGameState.Initialized:
+                Initialize();
+                break;
+            case enumGameState.InitSDK:
+                InitialSDK();
+                break;
+            case enumGameState.LoginSucess:
+                onLoginSucess();
+                break;
+            case enumGameState.LoginFailed:
+                onLoginFailed();
+                break;
+            case enumGameState.StartGame:
+                onStartGame();
+                break;
+            case enumGameState.Running:
+                SimpleSoundManager.Instance.StopMusic(SoundSceneType.Launch);
+                SimpleSoundManager.Instance.PlayMusic(SoundSceneType.MainScene, VillageMusic);
+                break;
+        }
+        GameEvent.OnGameStateChange?.Invoke(gameState);
+    }
+
+    public void InitialSDK() => ChangeGameState(enumGameState.LoginSucess);
+
+    public void onLoginSucess() => StartPreloadGameRes();
+
+    public void onLoginFailed() { }
+
+    public void StartPreloadGameRes() => StartRoutine(Preload(() => ChangeGameState(enumGameState.StartGame)));
+
+    public void onStartGame()
+    {
+        GameModaManager.Instance.Initialized();
+        GameEvent.EnterMainScence?.Invoke(() => ChangeGameState(enumGameState.InitMainScence));
+        SDKManager.Instance.Loading100();
+    }
+
+    public void onAllBuildingInited(int sceneId)
+    {
+        if (gameState == enumGameState.InitMainScence)
+            ChangeGameState(enumGameState.Running);
+    }
+
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnStart()
+    {
+        ChangeGameState(enumGameState.Initialized);
+        SimpleSoundManager.Instance.PlayMusic(SoundSceneType.Launch, LaunchMusic);
+    }
+
+    private void Initialize()
+    {
+        GameParameters.instance.InitGameSetting();
+        gameCommandMgr = GameCommandMgr.instance;
+    }
+
+    private IEnumerator Preload(Action onComplete)
+    {
+        GamePool.instance.Init();
+        var progress = new PreloadProgress(GamePool.instance);
+        yield return LoadTables(progress);
+        if (!progress.is_table_done)
+            yield break;
+
+        GameDebug.Instance.Log("start preload addressble data");
+        StartRoutine(GamePool.instance.Preload(() => progress.is_pool_done = true));
+        while (!progress.is_pool_done || !progress.IsComplete)
+        {
+            progress.Report();
+            yield return null;
+        }
+
+        GameDebug.Instance.Log("preload res finish.");
+        onComplete();
+    }
+
+    private static IEnumerator LoadTables(PreloadProgress progress)
+    {
+        GameDebug.Instance.Log("start load table data");
+        progress.Report();
+
+        string? failure = null;
+        DataManager.instance.InitData(OnLoaded, GameParameters.loadTableMethod, message => failure = message);
+        while (!progress.is_table_done && failure == null)
+        {
+            progress.CountOneTable();
+            progress.Report();
+            yield return null;
+        }
+
+        if (failure != null)
+        {
+            // A frame later, so that the start screen has shown its bar before it is told to take it away.
+            yield return null;
+            OnStartFailed?.Invoke(failure);
+        }
+
+        void OnLoaded()
+        {
+            GameParameters.UpdateLanguage();
+            progress.FinishTables();
+        }
+    }
+}
