@@ -16,6 +16,8 @@ public class BlinkMaterials : Component
     /// <summary>Seconds of each tinted and each untinted phase.</summary>
     public float blinkInterval = 0.02f;
 
+    /// <summary>Sprites that were drawn in a colour keep it under every tint.</summary>
+    private readonly Dictionary<Renderer, Color> authoredColors = [];
     private List<Renderer>? allRenderers;
     private float cur_time;
 
@@ -146,7 +148,8 @@ public class BlinkMaterials : Component
         }
         else if (renderer is SpriteView)
         {
-            renderer.Color = color;
+            authoredColors.TryAdd(renderer, renderer.Color);
+            renderer.Color = authoredColors[renderer] * color;
         }
         else
         {
