@@ -29,7 +29,9 @@ internal sealed unsafe class Speakers : IDisposable
     {
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
+        {
             return new Speakers();
+        }
 
         Log.Warning("There is no sound device, so the game is silent.");
         return null;
@@ -42,5 +44,6 @@ internal sealed unsafe class Speakers : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(void* buffer, uint frames) => Mixer.Fill(new Span<float>(buffer, (int)frames * Mixer.Channels));
+    private static void Fill(void* buffer, uint frames) =>
+        Mixer.Fill(new Span<float>(buffer, (int)frames * Mixer.Channels));
 }

@@ -23,19 +23,27 @@ public partial class SimpleSoundManager
         {
             SoundSwitches.Set(EffectIsOpenID, value);
             if (!value)
+            {
                 _instance?.StopAllSound();
+            }
         }
     }
 
-    private IEnumerable<SoundSource> PlayingEffects => _shootSoundAudioSources.Concat(_persistedSoundAudioSources).Where(source => source.IsPlaying);
+    private IEnumerable<SoundSource> PlayingEffects =>
+        _shootSoundAudioSources.Concat(_persistedSoundAudioSources).Where(source => source.IsPlaying);
 
     /// <summary>Plays an effect, unless it is already sounding twice or, for a loop, two loops are playing.</summary>
     public void PlaySound(string path, bool loop = false)
     {
         if (!SoundEffectIsOpen)
+        {
             return;
+        }
+
         if (!loop && _shootSoundAudioSources.Count(source => source.Clip?.Name == path) >= MaxOneShotsOfAClip)
+        {
             return;
+        }
 
         loadAudioClip(path, clip => StartEffect(clip, path, loop));
     }
@@ -44,13 +52,17 @@ public partial class SimpleSoundManager
     public void StopSound(string path)
     {
         foreach (var source in PlayingEffects.Where(source => source.Node.Name == path))
+        {
             source.FadeOut();
+        }
     }
 
     public void StopAllSound()
     {
         foreach (var source in PlayingEffects)
+        {
             source.FadeOut();
+        }
     }
 
     public void playBtnClickSound() => PlaySound(ButtonClip);
@@ -64,7 +76,9 @@ public partial class SimpleSoundManager
     private void StartEffect(SoundClip clip, string path, bool loop)
     {
         if (getIdleSoundSource(loop) is not { } source)
+        {
             return;
+        }
 
         PutClip(source, clip, path);
         if (loop)
@@ -80,7 +94,9 @@ public partial class SimpleSoundManager
     private SoundSource? getIdleSoundSource(bool persisted)
     {
         if (!persisted)
+        {
             return AddSource(_shootSoundAudioSources, "Sound");
+        }
 
         var loops = _persistedSoundAudioSources;
         var idle = loops.Find(source => !source.IsPlaying);

@@ -10,7 +10,8 @@ public partial class SimpleSoundManager : Component
 
     private readonly Dictionary<SoundSceneType, SoundSource> _musicAudioSources = [];
 
-    public static SimpleSoundManager Instance => _instance.Exists() ? _instance : TransformUtil.CreatePersistent<SimpleSoundManager>(nameof(SimpleSoundManager));
+    public static SimpleSoundManager Instance =>
+        _instance.Exists() ? _instance : TransformUtil.CreatePersistent<SimpleSoundManager>(nameof(SimpleSoundManager));
 
     /// <summary>Switching music off does not stop what is already playing.</summary>
     public static bool MusicIsOpen
@@ -30,36 +31,51 @@ public partial class SimpleSoundManager : Component
     public void PlayMusic(SoundSceneType type, string path, bool loop = true, float fadeSecs = 1f, float volume = 1f)
     {
         if (!MusicIsOpen)
+        {
             return;
+        }
 
         if (CurrentSoundScene != type)
+        {
             MakeCurrent(type);
+        }
+
         if (MusicOf(type) is { IsPlaying: true, IsFadingOut: false } playing && playing.Node.Name == path)
+        {
             return;
+        }
 
         loadAudioClip(path, clip =>
         {
             var source = getMusicSource(type);
             PutClip(source, clip, path);
             if (loop)
+            {
                 Sources.PlayLoopingMusic(source, volume, fadeSecs);
+            }
             else
+            {
                 Sources.PlayOnce(source, volume);
+            }
         });
     }
 
     /// <summary>Unknown means the current sound scene.</summary>
-    public void StopMusic(SoundSceneType type = SoundSceneType.Unknown) => MusicOf(Known(type, CurrentSoundScene))?.FadeOut();
+    public void StopMusic(SoundSceneType type = SoundSceneType.Unknown) =>
+        MusicOf(Known(type, CurrentSoundScene))?.FadeOut();
 
     /// <summary>Unknown means the current sound scene.</summary>
-    public void PauseMusic(SoundSceneType type = SoundSceneType.Unknown) => MusicOf(Known(type, CurrentSoundScene))?.Pause();
+    public void PauseMusic(SoundSceneType type = SoundSceneType.Unknown) =>
+        MusicOf(Known(type, CurrentSoundScene))?.Pause();
 
     /// <summary>Unknown means the last sound scene.</summary>
     public void ResumeMusic(SoundSceneType type = SoundSceneType.Unknown)
     {
         type = Known(type, LastSoundScene);
         if (!MusicIsOpen || MusicOf(type) is not { } source)
+        {
             return;
+        }
 
         MakeCurrent(type);
         Sources.ResumeMusic(source);
@@ -68,13 +84,17 @@ public partial class SimpleSoundManager : Component
     public void StopAllMusic()
     {
         foreach (var source in _musicAudioSources.Values.Where(source => source.IsPlaying))
+        {
             source.FadeOut();
+        }
     }
 
     public void PauseAllMusic()
     {
         foreach (var source in _musicAudioSources.Values)
+        {
             source.Pause();
+        }
     }
 
     /// <summary>Unknown means any sound scene.</summary>
@@ -97,13 +117,15 @@ public partial class SimpleSoundManager : Component
         GameEvent.PlayClickButtonSpecialSound = clickButtonSpecialSound;
     }
 
-    private static SoundSceneType Known(SoundSceneType type, SoundSceneType otherwise) => type == SoundSceneType.Unknown ? otherwise : type;
+    private static SoundSceneType Known(SoundSceneType type, SoundSceneType otherwise) =>
+        type == SoundSceneType.Unknown ? otherwise : type;
 
     private void MakeCurrent(SoundSceneType type) => (LastSoundScene, CurrentSoundScene) = (CurrentSoundScene, type);
 
     private SoundSource? MusicOf(SoundSceneType type) => _musicAudioSources.GetValueOrDefault(type);
 
-    private SoundSource getMusicSource(SoundSceneType type) => _musicAudioSources[type] = MusicOf(type) ?? NewSource($"MusicSource_{type}");
+    private SoundSource getMusicSource(SoundSceneType type) =>
+        _musicAudioSources[type] = MusicOf(type) ?? NewSource($"MusicSource_{type}");
 
     private SoundSource NewSource(string name) => new Node(name, Node).AddComponent<SoundSource>();
 
@@ -115,9 +137,12 @@ public partial class SimpleSoundManager : Component
     }
 
     /// <summary>Calls back only with a clip; the loader logs one that is missing.</summary>
-    private static void loadAudioClip(string path, Action<SoundClip> onLoaded) => GameMainFactory.Instance.CreateAudioClip(path, clip =>
-    {
-        if (clip != null)
-            onLoaded(clip);
-    });
+    private static void loadAudioClip(string path, Action<SoundClip> onLoaded) =>
+        GameMainFactory.Instance.CreateAudioClip(path, clip =>
+        {
+            if (clip != null)
+            {
+                onLoaded(clip);
+            }
+        });
 }

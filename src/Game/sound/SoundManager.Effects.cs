@@ -28,7 +28,9 @@ public partial class SoundManager
     public void playEffect(string path, bool bLoop, bool fadeback)
     {
         if (!EffectIsOpen())
+        {
             return;
+        }
 
         LastEffect = CurEffct;
         CurEffct = path;
@@ -37,9 +39,14 @@ public partial class SoundManager
         GetAudioClip(path, clip =>
         {
             if (clip != null && audioSource != null)
+            {
                 PlayOn(audioSource, clip, bLoop);
+            }
+
             if (fadeback && backSource is { IsPlaying: true })
+            {
                 LowerMusicUnder(audioSource, MusicVolumeUnderEffect);
+            }
         });
     }
 
@@ -47,7 +54,9 @@ public partial class SoundManager
     public void playEffectByOtherSource(string path, SoundSource? source, bool bLoop, bool fadeback)
     {
         if (!EffectIsOpen())
+        {
             return;
+        }
 
         GetAudioClip(path, clip =>
         {
@@ -59,7 +68,9 @@ public partial class SoundManager
                 player.Play();
             }
             if (fadeback)
+            {
                 LowerMusicUnder(player, MusicVolumeUnderOtherSource);
+            }
         });
     }
 
@@ -72,7 +83,9 @@ public partial class SoundManager
     public void ResumeEffect(bool isFade)
     {
         if (!EffectIsOpen())
+        {
             return;
+        }
 
         LogEffectChange(isFade);
         audioSource?.UnPause();
@@ -81,32 +94,46 @@ public partial class SoundManager
     public void StopEffect(bool isFade)
     {
         if (!EffectIsOpen())
+        {
             return;
+        }
 
         LogEffectChange(isFade);
         if (isFade)
+        {
             StartRoutine(fadePauseEffet());
+        }
         else
+        {
             audioSource?.Clip = null;
+        }
     }
 
     public void ResumeLastEffect(bool isFade)
     {
         if (!EffectIsOpen())
+        {
             return;
+        }
 
         MusicDebug.Instance.Log($"ResumeLastEffect:{isFade}");
         if (string.IsNullOrEmpty(LastEffect))
+        {
             return;
+        }
 
         GetAudioClip(LastEffect, clip =>
         {
             if (clip == null || audioSource == null)
+            {
                 return;
+            }
 
             PlayOn(audioSource, clip, audioSource.Loop);
             if (LastEffectPauseTime != NoPauseTime)
+            {
                 audioSource.Time = LastEffectPauseTime;
+            }
         });
     }
 
@@ -126,7 +153,9 @@ public partial class SoundManager
     private void LowerMusicUnder(SoundSource? effect, float volume)
     {
         if (backSource is not { } music || effect?.Clip is not { } clip)
+        {
             return;
+        }
 
         var before = music.Volume;
         music.Volume = volume;

@@ -38,7 +38,8 @@ public partial class SoundManager : Component
     private bool isPauseback;
     private Routine? musicChange;
 
-    public static SoundManager? Instance => _instance.Exists() ? _instance : _instance = SceneGraph.FindComponent<SoundManager>();
+    public static SoundManager? Instance =>
+        _instance.Exists() ? _instance : _instance = SceneGraph.FindComponent<SoundManager>();
 
     public string MusicIsOpenID => SoundSwitches.MusicKey;
     public string? CurBackMusic { get; private set; }
@@ -51,13 +52,17 @@ public partial class SoundManager : Component
     public void playMusic(string music, bool bLoop, bool fade)
     {
         if (!MusicIsOpen())
+        {
             return;
+        }
 
         MusicDebug.Instance.Log($"playMusic music:{music},bLoop{bLoop},fade:{fade}");
         LastBackMusic = CurBackMusic;
         isPauseback = false;
         if (CurBackMusic == music && IsBackMusicPlaying())
+        {
             return;
+        }
 
         CurBackMusic = music;
         musicChange?.Stop();
@@ -92,28 +97,42 @@ public partial class SoundManager : Component
     public void ResumBackMusic(bool isFade)
     {
         if (!MusicIsOpen())
+        {
             return;
+        }
 
         isPauseback = false;
         MusicDebug.Instance.Log($"ResumBackMusic isFade:{isFade}");
         if (backSource is { IsPlaying: false })
+        {
             backSource.Play();
+        }
+
         if (isFade)
+        {
             StartRoutine(fadeResumBackmusic());
+        }
         else
+        {
             backSource?.Volume = 1;
+        }
     }
 
     /// <summary>Calls back with each clip at hand of that name, which it also returns; failing those, loads it.</summary>
     public SoundClip? GetAudioClip(string path, Action<SoundClip?>? callback)
     {
         if (listAudios == null)
+        {
             return null;
+        }
 
         var matches = listAudios.FindAll(clip => clip?.Name == path);
         matches.ForEach(clip => callback?.Invoke(clip));
         if (matches.Count == 0)
+        {
             GameMainFactory.Instance.CreateAudioClip(path, callback);
+        }
+
         return matches.LastOrDefault();
     }
 
@@ -129,15 +148,25 @@ public partial class SoundManager : Component
         var hasArrived = false;
         GetAudioClip(path, clip => (music, hasArrived) = (clip, true));
         while (!hasArrived && !isPauseback)
+        {
             yield return null;
+        }
+
         if (music == null || isPauseback || backSource == null)
+        {
             yield break;
+        }
 
         if (backSource.Clip != null)
+        {
             yield return Fade(backSource, from: 1, to: 0, ChangeFadeOutSeconds);
+        }
+
         PlayOn(backSource, music, bLoop);
         if (fade)
+        {
             yield return fadeResumBackmusic();
+        }
     }
 
     private IEnumerator fadePauseBackmusic() => Fade(backSource, from: 1, to: 0, FadeSeconds);
@@ -146,7 +175,7 @@ public partial class SoundManager : Component
 
     private static IEnumerator Fade(SoundSource? source, float from, float to, float seconds)
     {
-        for (var elapsed = 0f; elapsed < seconds;)
+        for (var elapsed = 0f; elapsed < seconds; )
         {
             elapsed += Clock.DeltaTime;
             source?.Volume = float.Lerp(from, to, Math.Min(elapsed / seconds, 1));

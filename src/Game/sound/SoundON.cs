@@ -9,7 +9,9 @@ public class SoundON : Component
     protected override void OnStart()
     {
         if (GetComponent<SoundSource>() is not { } audioSource)
+        {
             return;
+        }
 
         var isOn = isMusic ? SimpleSoundManager.MusicIsOpen : SimpleSoundManager.SoundEffectIsOpen;
         audioSource.Volume = isOn ? 1 : 0;

@@ -9,7 +9,10 @@ internal static class SoundSwitches
     public static bool IsOn(string key)
     {
         if (!Preferences.Has(key))
+        {
             Set(key, true);
+        }
+
         return Preferences.GetInt(key) > 0;
     }
 

@@ -50,7 +50,9 @@ public class BezierFly : Component
     public void play()
     {
         if (!m_bInit)
+        {
             init();
+        }
 
         m_pTweener?.Kill(complete: true);
         reset(bShow: true);
@@ -69,13 +71,19 @@ public class BezierFly : Component
     public void togglePause()
     {
         if (m_pTweener == null)
+        {
             return;
+        }
 
         m_bPause = !m_bPause;
         if (m_bPause)
+        {
             m_pTweener.Pause();
+        }
         else
+        {
             m_pTweener.Play();
+        }
     }
 
     public void stop(bool bComplete)
@@ -110,13 +118,14 @@ public class BezierFly : Component
         m_fTime = 0;
     }
 
-    private Vector3 _getPoint() => iType switch
-    {
-        1 => calcBezierPoint1(m_fTime, pBegin, pEnd),
-        2 => calcBezierPoint2(m_fTime, pBegin, pC1, pEnd),
-        3 => calcBezierPoint3(m_fTime, pBegin, pC1, pC2, pEnd),
-        _ => Vector3.Zero,
-    };
+    private Vector3 _getPoint() =>
+        iType switch
+        {
+            1 => calcBezierPoint1(m_fTime, pBegin, pEnd),
+            2 => calcBezierPoint2(m_fTime, pBegin, pC1, pEnd),
+            3 => calcBezierPoint3(m_fTime, pBegin, pC1, pC2, pEnd),
+            _ => Vector3.Zero,
+        };
 
     private Vector3 _getScale() => m_pBeginScale + (m_pEndScale - m_pBeginScale) * m_fTime;
 }

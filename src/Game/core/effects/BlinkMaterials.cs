@@ -21,7 +21,8 @@ public class BlinkMaterials : Component
     private List<Renderer>? allRenderers;
     private float cur_time;
 
-    private List<Renderer> Renderers => allRenderers ??= [.. GetAllInChildren<Renderer>(includeInactive: true).Where(IsTinted)];
+    private List<Renderer> Renderers =>
+        allRenderers ??= [.. GetAllInChildren<Renderer>(includeInactive: true).Where(IsTinted)];
 
     /// <summary>Looks for renderers afresh, after the node has gained some.</summary>
     public void FindRenders()
@@ -35,7 +36,9 @@ public class BlinkMaterials : Component
     public virtual void StartBlinking()
     {
         if (!IsLive)
+        {
             return;
+        }
 
         cur_time = 0;
         findRenders();
@@ -46,7 +49,9 @@ public class BlinkMaterials : Component
     public virtual void StopBlinking()
     {
         if (allRenderers == null)
+        {
             return;
+        }
 
         StopAllRoutines();
         SetColor(Color.White, 0);
@@ -55,7 +60,14 @@ public class BlinkMaterials : Component
     /// <summary>Stops blinks and fades where they are.</summary>
     public virtual void StopFade() => StopAllRoutines();
 
-    public virtual void TweeDayNightColor(Color colorNomalFrom, Color colorNomalTo, Color colorSkeletonFrom, Color colorSkeletonTo, float fillPahse, float duration)
+    public virtual void TweeDayNightColor(
+        Color colorNomalFrom,
+        Color colorNomalTo,
+        Color colorSkeletonFrom,
+        Color colorSkeletonTo,
+        float fillPahse,
+        float duration
+    )
     {
         StopFade();
         Run(FadeColor(colorNomalFrom, colorNomalTo, colorSkeletonFrom, colorSkeletonTo, fillPahse, duration));
@@ -71,7 +83,9 @@ public class BlinkMaterials : Component
     public virtual void SetColor(Color color, float fillPahse)
     {
         foreach (var renderer in Renderers)
+        {
             Tint(renderer, color, color, fillPahse);
+        }
     }
 
     /// <summary>Parts with a fill material take <paramref name="colorSkeleton"/>, all others the normal colour.</summary>
@@ -80,7 +94,9 @@ public class BlinkMaterials : Component
         foreach (var renderer in Renderers)
         {
             if (renderer is SpriteView || renderer.Node.ActiveInHierarchy)
+            {
                 Tint(renderer, colorNomal, colorSkeleton, fillPahse);
+            }
         }
     }
 
@@ -89,11 +105,14 @@ public class BlinkMaterials : Component
         foreach (var renderer in Renderers)
         {
             if (renderer is SpriteView && renderer.Node.ActiveInHierarchy)
+            {
                 renderer.Color = renderer.Color.WithAlpha(alpha);
+            }
         }
     }
 
-    public virtual void SetVertexColor(Renderer renderer, Color color) => renderer.OwnMaterial.SetColor(Material.MainColor, color);
+    public virtual void SetVertexColor(Renderer renderer, Color color) =>
+        renderer.OwnMaterial.SetColor(Material.MainColor, color);
 
     protected override void OnCreate() => findRenders();
 
@@ -112,8 +131,21 @@ public class BlinkMaterials : Component
         SetColor(Color.White, 0);
     }
 
-    protected virtual IEnumerator FadeColor(Color colorNomalFrom, Color colorNomalTo, Color colorSkeletonFrom, Color colorSkeletonTo, float fillPahse, float duration) =>
-        Fade(duration, share => SetDayNightColor(Color.Lerp(colorNomalFrom, colorNomalTo, share), Color.Lerp(colorSkeletonFrom, colorSkeletonTo, share), fillPahse));
+    protected virtual IEnumerator FadeColor(
+        Color colorNomalFrom,
+        Color colorNomalTo,
+        Color colorSkeletonFrom,
+        Color colorSkeletonTo,
+        float fillPahse,
+        float duration
+    ) =>
+        Fade(duration, share =>
+            SetDayNightColor(
+                Color.Lerp(colorNomalFrom, colorNomalTo, share),
+                Color.Lerp(colorSkeletonFrom, colorSkeletonTo, share),
+                fillPahse
+            )
+        );
 
     protected virtual IEnumerator FadeAlpha(float alphaFrom, float alphaTo, float duration) =>
         Fade(duration, share => SetDayNightAlpha(float.Lerp(alphaFrom, alphaTo, share)));
@@ -136,7 +168,9 @@ public class BlinkMaterials : Component
     private void Run(IEnumerator fade)
     {
         if (Node.ActiveInHierarchy)
+        {
             StartRoutine(fade);
+        }
     }
 
     private void Tint(Renderer renderer, Color color, Color fillColor, float fillPhase)

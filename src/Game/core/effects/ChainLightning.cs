@@ -32,7 +32,9 @@ public class ChainLightning : ChainLightningBase
     {
         base.Resume();
         if (visualEffect is { IsPaused: true })
+        {
             visualEffect.Play();
+        }
     }
 
     public override void SetNode(Vector3 starPos, Vector3 endPos)
@@ -46,11 +48,17 @@ public class ChainLightning : ChainLightningBase
     public void SetNode(Component? starPos, Component? endPos)
     {
         if (starPos.Exists() && endPos.Exists())
+        {
             SetNode(starPos.Node.Position, endPos.Node.Position);
+        }
         else if (starPos.Exists())
+        {
             startNode?.Position = starPos.Node.Position;
+        }
         else if (endPos.Exists())
+        {
             endNode?.Position = endPos.Node.Position;
+        }
     }
 
     public Vector3 CalculateCenterPoint(Vector3 point1, Vector3 point2) => GameUtil.GetCenter(point1, point2);

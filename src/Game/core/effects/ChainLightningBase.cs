@@ -11,7 +11,11 @@ public class ChainLightningBase : Entity
     /// <summary>Orders the whole bolt, when there is one.</summary>
     protected SortingGroup? sortGroup;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
 
     /// <summary>What draws the bolt.</summary>
     protected virtual Renderer? BoltRenderer => null;
@@ -35,18 +39,26 @@ public class ChainLightningBase : Entity
     {
         this.sortingLayerName = sortingLayerName;
         if (sortGroup != null)
+        {
             sortGroup.SortingLayer = sortingLayerName;
+        }
         else
+        {
             BoltRenderer?.SortingLayer = sortingLayerName;
+        }
     }
 
     public virtual void SetOrder(int sortingOrder)
     {
         this.sortingOrder = sortingOrder;
         if (sortGroup != null)
+        {
             sortGroup.Order = sortingOrder;
+        }
         else
+        {
             BoltRenderer?.Order = sortingOrder;
+        }
     }
 
     /// <param name="layer">A render layer.</param>

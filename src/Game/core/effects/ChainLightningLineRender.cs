@@ -36,6 +36,8 @@ public class ChainLightningLineRender : ChainLightningBase
     private void MovePoint(int index, Vector3 place)
     {
         if (lineRenderer != null && index < lineRenderer.Points.Length)
+        {
             lineRenderer.Points[index] = lineRenderer.Node.WorldToLocal(place).XY();
+        }
     }
 }

@@ -24,9 +24,13 @@ public class TweensCtr : Component
         foreach (var animation in animations ?? [])
         {
             if (isReward)
+            {
                 PlayAniReward(animation);
+            }
             else
+            {
                 PlayAni(animation);
+            }
         }
     }
 
@@ -40,7 +44,9 @@ public class TweensCtr : Component
     public void SetTargets(IReadOnlyList<Node>? targets)
     {
         foreach (var (animation, target) in (animations ?? []).Zip(targets ?? []))
+        {
             animation?.ToNode = target;
+        }
     }
 
     public void Wait(Action? callback) => TimeUtil.AfterRealTime(total_duration, () => callback?.Invoke());
@@ -48,7 +54,10 @@ public class TweensCtr : Component
     private void PlayAndWait(bool isReward, Action? callback)
     {
         if (!isAutoPlay)
+        {
             PlayAllAni(isReward);
+        }
+
         Wait(callback);
     }
 }

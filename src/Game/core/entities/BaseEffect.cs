@@ -12,8 +12,16 @@ public class BaseEffect : Entity, IRecycle
     protected bool is_playing;
     protected Action? callback;
 
-    public override int Id { get => id; set => id = value; }
-    public float Duration { get => duration; set => duration = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
+    public float Duration
+    {
+        get => duration;
+        set => duration = value;
+    }
 
     private List<Particles> ActiveParticles => this.Exists() ? GetAllInChildren<Particles>() : [];
 
@@ -21,7 +29,9 @@ public class BaseEffect : Entity, IRecycle
     {
         this.id = id;
         if (duration == 0)
+        {
             duration = GetEffectTime();
+        }
     }
 
     /// <summary>Starts over. Playing again before the end replaces the callback, but not the time of the end.</summary>
@@ -29,7 +39,9 @@ public class BaseEffect : Entity, IRecycle
     {
         this.callback = callback;
         if (!this.Exists())
+        {
             return;
+        }
 
         is_playing = true;
         Node.SetActive(false);
@@ -49,7 +61,8 @@ public class BaseEffect : Entity, IRecycle
 
     public override void Resume() => ActiveParticles.ForEach(particles => particles.Play());
 
-    public virtual float GetEffectTime() => ActiveParticles.Select(particles => particles.Duration).DefaultIfEmpty().Max();
+    public virtual float GetEffectTime() =>
+        ActiveParticles.Select(particles => particles.Duration).DefaultIfEmpty().Max();
 
     public virtual void SetOrder(int order) => GetAllInChildren<Renderer>().ForEach(renderer => renderer.Order = order);
 
@@ -77,7 +90,9 @@ public class BaseEffect : Entity, IRecycle
     public bool GetMethod()
     {
         if (FeatureLibrary.Load(SoundLibrary)?.GetType("SoundManager") is not { } type)
+        {
             return true;
+        }
 
         return type.GetMethod("EffectIsOpen")?.Invoke(Activator.CreateInstance(type), null) is not false;
     }
@@ -85,6 +100,8 @@ public class BaseEffect : Entity, IRecycle
     private void EndPlay()
     {
         if (is_playing)
+        {
             CanclePlay();
+        }
     }
 }

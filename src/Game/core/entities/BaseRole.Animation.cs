@@ -29,7 +29,8 @@ public partial class BaseRole
 
     public virtual void PlayWalk(string animationType) => PlayUnlessCurrent(animationType);
 
-    public virtual void UpdateCurrentAnimation(int inventories) => PlayState(CurrentType, _timeValue, inventories, null);
+    public virtual void UpdateCurrentAnimation(int inventories) =>
+        PlayState(CurrentType, _timeValue, inventories, null);
 
     /// <summary>Seconds; 0 when there is no such clip.</summary>
     public virtual float GetAniLength(string aniName)
@@ -38,7 +39,8 @@ public partial class BaseRole
         return Animator?.LengthOf(aniName) ?? 0;
     }
 
-    public bool CheckCurrentAnimation(string name) => (DEFAULT_LAYER == 0 ? Animator?.CurrentClip?.Name : Animator?.OverlayState) == name;
+    public bool CheckCurrentAnimation(string name) =>
+        (DEFAULT_LAYER == 0 ? Animator?.CurrentClip?.Name : Animator?.OverlayState) == name;
 
     /// <summary>Calls back after so much game time, not counting the time that the role is paused.</summary>
     public virtual IEnumerator WaitForFinish(float duration, Action? callBack)
@@ -83,7 +85,9 @@ public partial class BaseRole
     private void PlayUnlessCurrent(string state)
     {
         if (state != CurrentType)
+        {
             PlayAnimation(state);
+        }
     }
 
     private void PlayState(string? state, float startTime, int inventories, Action? onPlayed)
@@ -92,12 +96,16 @@ public partial class BaseRole
         CurrentType = state;
         _timeValue = startTime;
         if (string.IsNullOrEmpty(state))
+        {
             return;
+        }
 
         Animator?.Play(state, startTime);
         // Shows the new pose in this very frame.
         Animator?.Advance(Clock.FixedStep);
         if (onPlayed != null)
+        {
             StartRoutine(WaitForFinish(GetAniLength(state), onPlayed));
+        }
     }
 }

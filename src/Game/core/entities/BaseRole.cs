@@ -16,7 +16,11 @@ public partial class BaseRole : Entity, IRecycle, IRenderSortLayerAndOrder
     protected Renderer? rendererShadow;
     protected SortingGroup? sortGroup;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
 
     public Animator? Animator { get; protected set; }
 
@@ -48,16 +52,22 @@ public partial class BaseRole : Entity, IRecycle, IRenderSortLayerAndOrder
     public virtual void findShadow()
     {
         if (Node.FindChildLowerContainEx("shadow") is { } shadow)
+        {
             rendererShadow = shadow.GetComponent<Renderer>();
+        }
     }
 
     public virtual void SetSortLayer(string sortingLayerName)
     {
         this.sortingLayerName = sortingLayerName;
         if (sortGroup != null)
+        {
             sortGroup.SortingLayer = sortingLayerName;
+        }
         else
+        {
             rendererX?.SortingLayer = sortingLayerName;
+        }
     }
 
     public virtual void SetOrder(int sortingOrder)
@@ -86,7 +96,9 @@ public partial class BaseRole : Entity, IRecycle, IRenderSortLayerAndOrder
         _flip = flip;
         SkeletonAnimator?.ScaleX = flip;
         if (rendererShadow?.Node.Parent is { } holder)
+        {
             holder.LocalScale = holder.LocalScale with { X = Math.Abs(holder.LocalScale.X) * flip };
+        }
     }
 
     public virtual void SetSkin(string skinName) => SkeletonAnimator?.Skin = skinName;
@@ -95,11 +107,16 @@ public partial class BaseRole : Entity, IRecycle, IRenderSortLayerAndOrder
     public virtual Node? GetTransform(string nodeName, bool fromAniRoot = false)
     {
         if (SearchRoot(fromAniRoot) is not { } root)
+        {
             return null;
+        }
 
         var found = TransformUtil.Find(nodeName, root, equal: false);
         if (found == null)
+        {
             Log.Error($"find nodeName:{nodeName} faild in {Node.Name}");
+        }
+
         return found ?? root;
     }
 
@@ -113,7 +130,10 @@ public partial class BaseRole : Entity, IRecycle, IRenderSortLayerAndOrder
     public virtual bool OnRecycle()
     {
         if (Node.Exists())
+        {
             GamePool.instance.RecycleNPC(Node);
+        }
+
         return true;
     }
 

@@ -5,7 +5,11 @@ public class BaseSprite : Entity, IRenderSortLayerAndOrder
 {
     public int id;
 
-    public override int Id { get => id; set => id = value; }
+    public override int Id
+    {
+        get => id;
+        set => id = value;
+    }
 
     public override void Init(int id) { }
 

@@ -17,7 +17,9 @@ public class VelmoraModelAnimators : Component
     {
         FindAnimator();
         if (animator == null)
+        {
             return;
+        }
 
         animator.Node.LocalPosition = Vector3.Zero;
         animator.Node.LocalRotation = Quaternion.Identity;

@@ -7,19 +7,26 @@ public partial class GamePool
     /// <summary>How many instances of one effect may exist at a time.</summary>
     private const int EffectLimit = 6;
 
-    public void AllocateMainUI(string address, Action<Node?>? callback) => Take(CulledPool(ui_main_mgr, address, preload: true), callback);
+    public void AllocateMainUI(string address, Action<Node?>? callback) =>
+        Take(CulledPool(ui_main_mgr, address, preload: true), callback);
 
-    public void AllocateLittleUI(string address, Action<Node?>? callback) => Take(PlainPool(ui_little_mgr, address), callback);
+    public void AllocateLittleUI(string address, Action<Node?>? callback) =>
+        Take(PlainPool(ui_little_mgr, address), callback);
 
-    public void AllocateSpecilaUI(string address, Action<Node?>? callback) => Take(CulledPool(ui_special_mgr, address), callback);
+    public void AllocateSpecilaUI(string address, Action<Node?>? callback) =>
+        Take(CulledPool(ui_special_mgr, address), callback);
 
-    public void AllocateCommonUI(string address, Action<Node?>? callback) => Take(PlainPool(common_ui_mgr, address), callback);
+    public void AllocateCommonUI(string address, Action<Node?>? callback) =>
+        Take(PlainPool(common_ui_mgr, address), callback);
 
-    public void AllocateAtlas(string address, Action<Atlas?>? callback) => Take(CulledPool(atlas_mgr, address, limit: true), callback);
+    public void AllocateAtlas(string address, Action<Atlas?>? callback) =>
+        Take(CulledPool(atlas_mgr, address, limit: true), callback);
 
-    public void AllocateSprite(string address, Action<Sprite?>? callback) => Take(CulledPool(ui_single_sprite, address, preload: true), callback);
+    public void AllocateSprite(string address, Action<Sprite?>? callback) =>
+        Take(CulledPool(ui_single_sprite, address, preload: true), callback);
 
-    public void AllocateMaterial(string address, Action<Material?>? callback) => Take(PlainPool(material_mgr, address), callback);
+    public void AllocateMaterial(string address, Action<Material?>? callback) =>
+        Take(PlainPool(material_mgr, address), callback);
 
     public void AllocateNPC(string address, Action<Node?>? callback) => Take(PlainPool(npc_mgr, address), callback);
 
@@ -30,24 +37,33 @@ public partial class GamePool
         Take(CulledPool(behavior_mgr, address, preload: true, limit: true), callback);
     }
 
-    public void AllocateBulletPrefab(string address, Action<Node?>? callback) => Take(CulledPool(bullet_mgr, address), callback);
+    public void AllocateBulletPrefab(string address, Action<Node?>? callback) =>
+        Take(CulledPool(bullet_mgr, address), callback);
 
-    public void AllocateMonsterPrefab(string address, Action<Node?>? callback) => Take(CulledPool(monster_mgr, address), callback);
+    public void AllocateMonsterPrefab(string address, Action<Node?>? callback) =>
+        Take(CulledPool(monster_mgr, address), callback);
 
-    public void AllocateRole(string address, Action<Node?>? callback) => Take(PlainPool(role_pg_mgr, address), callback);
+    public void AllocateRole(string address, Action<Node?>? callback) =>
+        Take(PlainPool(role_pg_mgr, address), callback);
 
     /// <summary>An idle role, if there is one; never makes a new one.</summary>
     public void AllocateRoleOnly(string address, Action<Node?>? callback)
     {
         if (role_pg_mgr.PoolGroup[address] is { } pool)
+        {
             Take(pool, callback, idleOnly: true);
+        }
         else
+        {
             callback?.Invoke(null);
+        }
     }
 
-    public void AllocateAnimator(string address, Action<AnimationSet?>? callback) => Take(PlainPool(ani_mgr, address), callback);
+    public void AllocateAnimator(string address, Action<AnimationSet?>? callback) =>
+        Take(PlainPool(ani_mgr, address), callback);
 
-    public void AllocateEmotion(string address, Action<object?>? callback) => PlainPool(vedio_mgr, address).Allocate(callback);
+    public void AllocateEmotion(string address, Action<object?>? callback) =>
+        PlainPool(vedio_mgr, address).Allocate(callback);
 
     public void AllocateEffect(string address, Action<Node?>? callback)
     {
@@ -56,12 +72,13 @@ public partial class GamePool
         Take(pool, callback);
     }
 
-    public void CreateSprite(string atlasAddress, string spriteName, Action<Sprite?>? callback) => AllocateAtlas(atlasAddress, atlas =>
-    {
-        var sprite = atlas?.GetSprite(spriteName);
-        atlas_mgr.PoolGroup.Recycle(atlas);
-        callback?.Invoke(sprite);
-    });
+    public void CreateSprite(string atlasAddress, string spriteName, Action<Sprite?>? callback) =>
+        AllocateAtlas(atlasAddress, atlas =>
+        {
+            var sprite = atlas?.GetSprite(spriteName);
+            atlas_mgr.PoolGroup.Recycle(atlas);
+            callback?.Invoke(sprite);
+        });
 
     public void CreateSprite(string address, Action<Sprite?>? callback) => AllocateSprite(address, callback);
 
@@ -92,16 +109,28 @@ public partial class GamePool
 
     public void RecycleEffect(Node? effect) => effect_mgr.PoolGroup.Recycle(effect);
 
-    private static Pool PlainPool(PoolGroupManager manager, string address) => manager.PoolGroup[address] ?? manager.CreatePool(address);
+    private static Pool PlainPool(PoolGroupManager manager, string address) =>
+        manager.PoolGroup[address] ?? manager.CreatePool(address);
 
-    private static Pool CulledPool(PoolGroupManager manager, string address, bool preload = false, bool limit = false) =>
-        manager.PoolGroup[address] ?? manager.CreatePool(address, preload, limit, cull_recycled: true);
+    private static Pool CulledPool(
+        PoolGroupManager manager,
+        string address,
+        bool preload = false,
+        bool limit = false
+    ) => manager.PoolGroup[address] ?? manager.CreatePool(address, preload, limit, cull_recycled: true);
 
     private static void Take<T>(Pool pool, Action<T?>? callback, bool idleOnly = false)
-        where T : class => pool.Allocate(instance =>
-        {
-            if (instance is Node node)
-                node.SetActive(true);
-            callback?.Invoke(instance as T);
-        }, idleOnly);
+        where T : class =>
+        pool.Allocate(
+            instance =>
+            {
+                if (instance is Node node)
+                {
+                    node.SetActive(true);
+                }
+
+                callback?.Invoke(instance as T);
+            },
+            idleOnly
+        );
 }

@@ -6,7 +6,14 @@ namespace Tarnwik.Game.Core.Pools;
 /// <summary>Owns the pool groups, one to a kind of asset, and preloads the panels that are needed first.</summary>
 public partial class GamePool : SingletonSceneUniversal<GamePool>
 {
-    private static readonly string[] PreloadedPanels = ["ui_main", "ui_building", "ui_battle", "ui_fight_choose", "ui_tech"];
+    private static readonly string[] PreloadedPanels =
+    [
+        "ui_main",
+        "ui_building",
+        "ui_battle",
+        "ui_fight_choose",
+        "ui_tech",
+    ];
 
     // All of these are made when the component is created.
     private PoolGroupManager ui_main_mgr = null!;
@@ -35,14 +42,20 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
     public void Init()
     {
         foreach (var panel in PreloadedPanels)
+        {
             ui_main_mgr.CreatePool(panel, preload_over_time: true, limit: false, cull_recycled: false);
+        }
+
         ui_special_mgr.CreatePool("battleObj", preload_over_time: true, limit: false, cull_recycled: false);
     }
 
     public IEnumerator Preload(Action? onComplete)
     {
         foreach (var manager in lst_group)
+        {
             yield return manager.PoolGroup.PreloadInstance();
+        }
+
         onComplete?.Invoke();
     }
 
@@ -50,7 +63,10 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
     public void CheckRelease()
     {
         foreach (var manager in lst_group)
+        {
             manager.CheckUnlod();
+        }
+
         GC.Collect();
     }
 

@@ -3,7 +3,7 @@ namespace Tarnwik.Game.Core.Pools;
 /// <summary>Single sprites, each over a whole picture with the pivot at its lower left.</summary>
 public class PGM_Sprite(Node parent, string poolName) : PoolGroupManager(parent, poolName)
 {
-    public override void OnDelegateInstance(string address, Action<object?> completion) 
+    public override void OnDelegateInstance(string address, Action<object?> completion)
     {
         if (Sprite.Find(address) is { } picture)
         {

@@ -48,21 +48,32 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
     public void Allocate(Action<object?>? callback, bool force_find_recycle = false)
     {
         if (que_recycled.TryDequeue(out var idle))
+        {
             Reuse(idle, callback);
+        }
         else if (!force_find_recycle && MakeRoom())
+        {
             CreateInstance(callback, for_allocate: true);
+        }
         else
+        {
             callback?.Invoke(null);
+        }
     }
 
     public void CreateInstance(Action<object?>? callback, bool for_allocate) => OnDelegateInstance(path, instance =>
-    {
-        if (for_allocate)
-            lst_allocated.Add(instance);
-        else
-            que_recycled.Enqueue(instance);
-        callback?.Invoke(instance);
-    });
+        {
+            if (for_allocate)
+            {
+                lst_allocated.Add(instance);
+            }
+            else
+            {
+                que_recycled.Enqueue(instance);
+            }
+
+            callback?.Invoke(instance);
+        });
 
     /// <summary>Takes an instance back. One that this pool did not hand out is ignored.</summary>
     public void Recycle(object? instance)
@@ -73,7 +84,9 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
             return;
         }
         if (!lst_allocated.Contains(instance))
+        {
             return;
+        }
 
         var isSurplus = IsFull();
         lst_allocated.Remove(instance);
@@ -88,18 +101,26 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
         }
 
         if (cull_recycled && !cull_active && TotalCount > cull_count)
+        {
             pool_group.StartRoutine(Cull());
+        }
     }
 
     public void Destroy(object? instance)
     {
         if (!PooledObject.Exists(instance))
+        {
             return;
+        }
 
         if (OnDelegateDestroy != null)
+        {
             OnDelegateDestroy(instance, path, TotalCount);
+        }
         else
+        {
             PooledObject.Destroy(instance);
+        }
     }
 
     public void DestroyPool()
@@ -125,10 +146,15 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
     private bool MakeRoom()
     {
         if (!IsFull())
+        {
             return true;
+        }
 
         if (first_in_first_out)
+        {
             Recycle(lst_allocated.FirstOrDefault());
+        }
+
         return first_in_first_out;
     }
 
@@ -136,7 +162,10 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
     private bool IsFull()
     {
         if (IsAtCap)
+        {
             PurgeMissing();
+        }
+
         return IsAtCap;
     }
 
@@ -148,8 +177,15 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
         yield return Wait.Seconds(cull_delay);
         while (TotalCount > cull_count)
         {
-            for (var culled = 0; culled < cull_max_amount && que_recycled.Count > 0 && TotalCount >= cull_count; culled++)
+            for (
+                var culled = 0;
+                culled < cull_max_amount && que_recycled.Count > 0 && TotalCount >= cull_count;
+                culled++
+            )
+            {
                 Destroy(que_recycled.Dequeue());
+            }
+
             yield return Wait.Seconds(cull_delay);
         }
         cull_active = false;

@@ -25,7 +25,9 @@ public class PoolGroup : Component
     public void Add(string? address, Pool pool)
     {
         if (address == null)
+        {
             return;
+        }
 
         dic.Add(address, pool);
         pool.OnRecycleFromAllocateCallback += OnRecycleFromAllocateCallback;
@@ -41,7 +43,9 @@ public class PoolGroup : Component
     {
         // By index, because taking an instance back runs its hooks, which may ask for a new pool.
         for (var i = 0; i < dic.Count; i++)
+        {
             dic.GetAt(i).Value.Recycle(instance);
+        }
     }
 
     public IEnumerator PreloadInstance() => Preload(dic.Values.Where(pool => pool.preload_over_time).ToList());
@@ -53,14 +57,18 @@ public class PoolGroup : Component
     public void DestroyPool(string address)
     {
         if (dic.Remove(address, out var pool))
+        {
             pool.DestroyPool();
+        }
     }
 
     /// <summary>Unloads the templates of the pools that hold nothing.</summary>
     public virtual void CheckUnlod()
     {
         foreach (var pool in dic.Values.Where(pool => pool.TotalCount == 0))
+        {
             ResMgr.Unload(pool.path);
+        }
     }
 
     public void OnRecycleFromAllocateCallback(object instance) => (instance as IRecycle)?.OnRecycle();
@@ -76,18 +84,27 @@ public class PoolGroup : Component
                     var isDone = false;
                     PreloadOne(pool, () => isDone = true);
                     while (!isDone)
+                    {
                         yield return null;
+                    }
                 }
             }
         }
     }
 
-    private void PreloadOne(Pool pool, Action onDone) => pool.CreateInstance(instance =>
-    {
-        if (instance == null)
-            Log.Error($"loading {pool.path} failed in {Node.Name}: check that the content has this address.");
-        onDone();
-    }, for_allocate: false);
+    private void PreloadOne(Pool pool, Action onDone) =>
+        pool.CreateInstance(
+            instance =>
+            {
+                if (instance == null)
+                {
+                    Log.Error($"loading {pool.path} failed in {Node.Name}: check that the content has this address.");
+                }
+
+                onDone();
+            },
+            for_allocate: false
+        );
 
     /// <summary>What the pool lacks, in equal batches; the last one takes the remainder too.</summary>
     private static IEnumerable<int> BatchesOf(Pool pool)
@@ -95,6 +112,8 @@ public class PoolGroup : Component
         var batches = pool.preload_frame = Math.Min(pool.preload_frame, pool.preload_count);
         var need = pool.preload_count - pool.TotalCount;
         for (var batch = 1; need > 0 && batch <= batches; batch++)
+        {
             yield return need / batches + (batch == batches ? need % batches : 0);
+        }
     }
 }

@@ -17,7 +17,9 @@ public class PoolGroupManager
     public virtual Pool CreatePool(string address)
     {
         if (PoolGroup[address] is { } existing)
+        {
             return existing;
+        }
 
         var pool = new Pool(PoolGroup, preload_over_time: false, limit: false, cull_recycled: false)
         {
@@ -53,7 +55,8 @@ public class PoolGroupManager
 
     public virtual void OnRecycleFromAllocateCallback(object instance) => PutAway(instance);
 
-    public virtual void OnDelegateDestroy(object instance, string address, int poolCount) => PooledObject.Destroy(instance);
+    public virtual void OnDelegateDestroy(object instance, string address, int poolCount) =>
+        PooledObject.Destroy(instance);
 
     public virtual void CheckUnlod() => PoolGroup.CheckUnlod();
 
@@ -64,7 +67,9 @@ public class PoolGroupManager
     {
         PoolGroup.DestroyPool();
         foreach (var address in PoolGroup.Keys)
+        {
             ResMgr.Unload(address);
+        }
     }
 
     /// <summary>Writes this kind's numbers on a pool whose three switches have just been set.</summary>
@@ -80,7 +85,9 @@ public class PoolGroupManager
     private void PutAway(object instance)
     {
         if (instance is not Node node)
+        {
             return;
+        }
 
         node.SetActive(false);
         node.SetParent(PoolGroup.Node, keepWorldPlacement: false);

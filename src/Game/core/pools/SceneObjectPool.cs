@@ -40,14 +40,18 @@ public class SceneObjectPool : Component
     public void RemoveOutMark(Node copy)
     {
         if (!m_GoTag.Remove(copy))
+        {
             Log.Error($"{copy.Name} has not been marked as out.");
+        }
     }
 
     /// <summary>Puts the node away. It is handed out again only if it came from this cache.</summary>
     public void ReturnCacheSceneObject(Node? copy)
     {
         if (!copy.Exists())
+        {
             return;
+        }
 
         copy.SetParent(Node);
         copy.SetActive(false);
@@ -65,7 +69,9 @@ public class SceneObjectPool : Component
     public Node GetInstance(Node template)
     {
         if (_pooledInstanceQueue.TryDequeue(out var idle))
+        {
             return idle;
+        }
 
         var copy = template.Copy();
         copy.SetActive(true);
@@ -90,5 +96,6 @@ public class SceneObjectPool : Component
 
     protected override void OnDestroy() => ClearCachePool();
 
-    private Node? TakeIdle(string tag) => m_Pool.TryGetValue(tag, out var queue) && queue.TryDequeue(out var idle) ? idle : null;
+    private Node? TakeIdle(string tag) =>
+        m_Pool.TryGetValue(tag, out var queue) && queue.TryDequeue(out var idle) ? idle : null;
 }

@@ -21,7 +21,9 @@ public class GameController : SingletonSceneUniversal<GameController>
     public void ChangeGameState(enumGameState state)
     {
         if (state == gameState)
+        {
             return;
+        }
 
         GameDebug.Instance.Log($"Change Game State->{state}");
         gameState = state;
@@ -68,7 +70,9 @@ public class GameController : SingletonSceneUniversal<GameController>
     public void onAllBuildingInited(int sceneId)
     {
         if (gameState == enumGameState.InitMainScence)
+        {
             ChangeGameState(enumGameState.Running);
+        }
     }
 
     protected override void OnCreate() => Node.KeepAcrossScenes();
@@ -91,7 +95,9 @@ public class GameController : SingletonSceneUniversal<GameController>
         var progress = new PreloadProgress(GamePool.instance);
         yield return LoadTables(progress);
         if (!progress.is_table_done)
+        {
             yield break;
+        }
 
         GameDebug.Instance.Log("start preload addressble data");
         StartRoutine(GamePool.instance.Preload(() => progress.is_pool_done = true));

@@ -8,7 +8,9 @@ internal sealed class PreloadProgress(GamePool pools)
     /// <summary>The rest of the bar is for starting the server and loading the village.</summary>
     private const float ShareOfBar = 0.9f;
 
-    private static readonly int table_count = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance).Length;
+    private static readonly int table_count = typeof(GameData)
+        .GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Length;
 
     private readonly int iTotalLoadCount = pools.TotalPreloadCount + table_count;
     private int table_load;

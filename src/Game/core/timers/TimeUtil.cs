@@ -38,9 +38,13 @@ public static class TimeUtil
     {
         var milliseconds = (int)(seconds * 1000);
         if (milliseconds > 0)
+        {
             Delay.RealSeconds(milliseconds / 1000.0, action);
+        }
         else
+        {
             action();
+        }
     }
 
     /// <summary>The minute of the game's day, from two times in seconds.</summary>

@@ -18,9 +18,11 @@ public static partial class GameUtil
     public static void SetBoundsWithoutWeapons(Node parent, BoxCollider colider) =>
         Fit(colider, MeasureAtRest(parent, renderer => !renderer.Node.Name.Contains("weapon")));
 
-    public static void SetSelfBounds(Node self, BoxCollider colider) => Fit(colider, MeasureAtRest(self, renderer => renderer.Node == self));
+    public static void SetSelfBounds(Node self, BoxCollider colider) =>
+        Fit(colider, MeasureAtRest(self, renderer => renderer.Node == self));
 
-    private static void Fit(BoxCollider collider, Rect box) => (collider.Offset, collider.Size) = (box.Center, box.Size);
+    private static void Fit(BoxCollider collider, Rect box) =>
+        (collider.Offset, collider.Size) = (box.Center, box.Size);
 
     /// <summary>What the chosen renderers cover while the node stands at the origin, unturned and unscaled.</summary>
     private static Rect MeasureAtRest(Node node, Func<Renderer, bool> counts)

@@ -28,14 +28,20 @@ public static partial class GameUtil
     }
 
     /// <summary>Whether the two overlap on the screen; touching edges do not.</summary>
-    public static bool IntersectOrNot(NodeRect rt1, NodeRect rt2, Camera? camera) => RectTransToScreenPos(rt1, camera).Overlaps(RectTransToScreenPos(rt2, camera));
+    public static bool IntersectOrNot(NodeRect rt1, NodeRect rt2, Camera? camera) =>
+        RectTransToScreenPos(rt1, camera).Overlaps(RectTransToScreenPos(rt2, camera));
 
     /// <summary>Seconds of the shortest of the effect's particle sources.</summary>
     public static float GetEffectTime(Node effect) =>
-        effect.GetAllInChildren<Particles>().Select(particles => particles.Duration).DefaultIfEmpty(EffectTimeWithoutParticles).Min();
+        effect
+            .GetAllInChildren<Particles>()
+            .Select(particles => particles.Duration)
+            .DefaultIfEmpty(EffectTimeWithoutParticles)
+            .Min();
 
     /// <summary>The part of the world that the subtree draws on, with inactive nodes if <paramref name="includeChid"/>.</summary>
-    public static Rect GetBounds(Node target, bool includeChid) => Enclose(target.GetAllInChildren<Renderer>(includeChid));
+    public static Rect GetBounds(Node target, bool includeChid) =>
+        Enclose(target.GetAllInChildren<Renderer>(includeChid));
 
     /// <summary>The width, height and diagonal of all that the subtree draws.</summary>
     public static Vector3 getMaxBounds(Node target)
