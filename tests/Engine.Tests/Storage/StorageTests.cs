@@ -1,0 +1,96 @@
+using SQLite;
+
+namespace Tarnwik.Engine.Tests.Storage;
+
+public sealed class StorageTests : IDisposable
+{
+    private const string SaveName = "test.db";
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_killed_game_keeps_whole_frames_and_nothing_of_the_one_it_died_in()
+    {
+        var store = OpenStore();
+        store.Insert(new Crate { Id = 1, Amount = 5 });
+        world.Frames();
+        store.Update(new Crate { Id = 1, Amount = 0 });
+        store.Insert(new Crate { Id = 2 });
+
+        world.Restart(killed: true);
+
+        Assert.Equal([(1, 5)], OpenStore().All<Crate>().Select(crate => (crate.Id, crate.Amount)));
+    }
+
+    [Fact]
+    public void What_is_written_while_quitting_is_kept_and_an_update_never_brings_a_row_back()
+    {
+        var store = OpenStore();
+        World.Quitting += () => store.Insert(new Crate { Id = 1 });
+        store.Update(new Crate { Id = 2 });
+
+        world.Restart();
+
+        Assert.Equal([1], OpenStore().All<Crate>().Select(crate => crate.Id));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_held_or_unwritable_is_refused_by_name()
+    {
+        var options = world.World.Options;
+        var belowAFile = Path.Combine(world.DataFolder, "running.lock", "data");
+
+        var held = Assert.Throws<StorageException>(() => new World(options));
+        var unwritable = Assert.Throws<StorageException>(() => new World(options with { DataFolder = belowAFile }));
+
+        Assert.Contains($"{world.DataFolder} is in use", held.Message);
+        Assert.Contains($"{belowAFile} can't be written", unwritable.Message);
+    }
+
+    [Fact]
+    public void Preferences_outlive_a_restart_and_a_damaged_file_is_set_aside()
+    {
+        var path = Path.Combine(world.DataFolder, Preferences.FileName);
+        Preferences.SetInt("music", 3);
+        world.Restart();
+        Assert.Equal(3, Preferences.GetInt("music"));
+
+        File.WriteAllText(path, "{ half");
+        world.Restart();
+
+        Assert.Equal(1, Preferences.GetInt("music", 1));
+        Assert.Equal("{ half", File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void A_bounded_file_keeps_the_latest_lines_within_its_limit()
+    {
+        var path = Path.Combine(world.DataFolder, "events.txt");
+        using (var file = new BoundedFile(path, maxBytes: 100))
+        {
+            Enumerable.Range(0, 500).ToList().ForEach(number => file.AppendLine($"line {number}"));
+        }
+
+        Assert.Equal("line 499", File.ReadLines(path).Last());
+        Assert.All(Directory.GetFiles(world.DataFolder, "events*"), kept =>
+            Assert.InRange(new FileInfo(kept).Length, 1, 100)
+        );
+    }
+
+    private static RowStore OpenStore()
+    {
+        var store = RowStore.Open(SaveName);
+        store.CreateTable(typeof(Crate));
+        return store;
+    }
+
+    public sealed class Crate
+    {
+        [PrimaryKey]
+        public int Id { get; set; }
+
+        public int Amount { get; set; }
+    }
+}
