@@ -1,3 +1,5 @@
+using Tarnwik.Engine.Animation;
+
 namespace Tarnwik.Playtest.Shots;
 
 /// <summary>Stands templates and pieces in a captioned grid, each caught at its own moment, and frames them.</summary>
@@ -16,7 +18,7 @@ internal static class LineUp
             secondsLeft = pose.Time;
             subjects[index] = Stage(pose);
         }
-        world.Seconds(secondsLeft);
+        world.Seconds(Math.Max(secondsLeft, world.FrameSeconds));
 
         var cell = BoundsOf(subjects.SelectMany(subject => subject.GetAllInChildren<Renderer>()));
         var pitch = Vector2.Max(cell.Size * CellRoom, new Vector2(LeastCellSide));
@@ -61,6 +63,12 @@ internal static class LineUp
         var stand = new Node(pose.Address);
         var subject = template.Instantiate(stand);
         subject.SetActive(true);
+        if (pose.Skin != "")
+        {
+            subject.GetAllInChildren<Rig>().ForEach(rig => rig.Skin = pose.Skin);
+        }
+
+        subject.GetAllInChildren<Animator>().Find(animator => animator.HasState(pose.Clip))?.Play(pose.Clip);
         return stand;
     }
 

@@ -1,0 +1,25 @@
+using Tarnwik.Engine.Animation;
+
+namespace Tarnwik.Playtest.Checks;
+
+/// <summary>Every template, scene and animation set loads, and none is hidden by another of the same address.</summary>
+public sealed class LoadingCheck : IContentCheck
+{
+    public IEnumerable<string> FindFaults()
+    {
+        using var world = new TestWorld();
+        return [.. FaultsOf<Template>(), .. FaultsOf<SceneLayout>(), .. FaultsOf<AnimationSet>()];
+    }
+
+    private static IEnumerable<string> FaultsOf<T>()
+        where T : class, IAsset<T>
+    {
+        string folder = Path.Combine(Folders.AuthoredContent, T.Folder);
+        var clashes =
+            from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
+            group Path.GetRelativePath(Folders.AuthoredContent, file) by Path.GetFileName(file) into sameName
+            where sameName.Count() > 1
+            select $"{string.Join(" and ", sameName)} have the same address";
+        return Content.Addresses<T>().Select(AuthoredNodes.FaultOf<T>).OfType<string>().Concat(clashes);
+    }
+}
