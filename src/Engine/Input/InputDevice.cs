@@ -1,0 +1,67 @@
+namespace Tarnwik.Engine.Input;
+
+/// <summary>
+/// Where a host reports the mouse and the keys. Reports take effect at the start of the next frame. Positions are
+/// pixels from the view's bottom left corner.
+/// </summary>
+public sealed class InputDevice
+{
+    private KeyboardFrame comingKeys = new();
+    private float comingWheel;
+
+    public InputDevice() => World.AddStep(FramePhase.Input, Advance);
+
+    internal Finger Finger { get; } = new();
+    internal KeyboardFrame Keys { get; private set; } = new();
+    internal HashSet<Key> HeldKeys { get; } = [];
+    internal float Wheel { get; private set; }
+
+    public void PointerMoved(Vector2 position) => Finger.Enqueue(Finger.Action.Move, position);
+
+    public void PointerPressed(Vector2 position) => Finger.Enqueue(Finger.Action.Press, position);
+
+    public void PointerReleased(Vector2 position) => Finger.Enqueue(Finger.Action.Release, position);
+
+    /// <summary>Ends the touch without a click, as when the window loses the focus.</summary>
+    public void PointerCancelled() => Finger.Enqueue(Finger.Action.Cancel, default);
+
+    /// <param name="notches">Positive when turned away from the user.</param>
+    public void WheelTurned(float notches) => comingWheel += notches;
+
+    public void KeyPressed(Key key)
+    {
+        comingKeys.Pressed.Add(key);
+        HeldKeys.Add(key);
+    }
+
+    public void KeyReleased(Key key)
+    {
+        comingKeys.Released.Add(key);
+        HeldKeys.Remove(key);
+    }
+
+    public void TextTyped(char character) => comingKeys.Typed.Add(character);
+
+    private void Advance()
+    {
+        Finger.Advance();
+        (Wheel, comingWheel) = (comingWheel, 0);
+        (Keys, comingKeys) = (comingKeys, Keys);
+        comingKeys.Clear();
+    }
+
+    /// <summary>What the keyboard did within one frame.</summary>
+    internal sealed class KeyboardFrame
+    {
+        public List<Key> Pressed { get; } = [];
+        public List<Key> Released { get; } = [];
+        public List<char> Typed { get; } = [];
+
+        public void Clear()
+        {
+            Pressed.Clear();
+            Released.Clear();
+            Typed.Clear();
+        }
+    }
+}

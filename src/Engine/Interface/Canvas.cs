@@ -1,0 +1,112 @@
+using Tarnwik.Engine.Drawing;
+
+namespace Tarnwik.Engine.Interface;
+
+/// <summary>Where a canvas is seen.</summary>
+public enum RenderMode
+{
+    /// <summary>Over all cameras; its world coordinates are screen pixels.</summary>
+    Overlay,
+
+    /// <summary>In front of one camera, sorted among what that camera sees.</summary>
+    Camera,
+
+    /// <summary>In the scene, like a sprite.</summary>
+    World,
+}
+
+/// <summary>
+/// Draws the graphics below its node, parents first, at one place in the drawing order. A canvas inside another is
+/// part of that one unless it has its own sorting; mode and camera are always those of the outermost.
+/// </summary>
+public sealed class Canvas : Widget, IDrawable
+{
+    public RenderMode RenderMode { get; set; }
+
+    /// <summary>In world space, the camera through which it is touched: the main one if none.</summary>
+    public Camera? Camera { get; set; }
+
+    public float PlaneDistance { get; set; } = 100;
+
+    public bool OverrideSorting { get; set; }
+
+    public string SortingLayer
+    {
+        get => Sorter == this ? field : Sorter.SortingLayer;
+        set;
+    } = "Default";
+
+    public int SortingOrder
+    {
+        get => Sorter == this ? field : Sorter.SortingOrder;
+        set;
+    }
+
+    public Canvas RootCanvas => Outer?.RootCanvas ?? this;
+
+    /// <summary>Pixels to one unit of a canvas that is fitted to the screen.</summary>
+    public float ScaleFactor => RootCanvas.GetComponent<CanvasScaler>()?.ScaleFactor ?? 1;
+
+    /// <summary>The camera between the canvas and the screen; none for an overlay.</summary>
+    public Camera? EventCamera
+    {
+        get
+        {
+            var root = RootCanvas;
+            return root.RenderMode switch
+            {
+                RenderMode.Overlay => null,
+                RenderMode.Camera => root.Camera.IfExists(),
+                _ => root.Camera.IfExists() ?? Camera.Main,
+            };
+        }
+    }
+
+    public bool IsInWorld => RootCanvas.RenderMode == RenderMode.World;
+
+    int IDrawable.Order => SortingOrder;
+
+    DrawTarget IDrawable.Target =>
+        IsInWorld ? DrawTarget.World
+        : EventCamera is { } camera ? DrawTarget.Of(camera)
+        : DrawTarget.Overlay;
+
+    /// <summary>Whether the canvas takes its own place in the order, and no switched-off canvas holds it.</summary>
+    internal bool DrawsItself => Sorter == this && IsShown;
+
+    private bool IsShown => IsLive && (Outer?.IsShown ?? true);
+
+    private Canvas? Outer => Node.Parent?.GetInParents<Canvas>();
+
+    private Canvas Sorter => OverrideSorting || IsBeingAuthored ? this : Outer?.Sorter ?? this;
+
+    /// <summary>The live canvases, in the order in which they appeared.</summary>
+    public static IReadOnlyList<Canvas> All => World.Get<Registry>().Canvases;
+
+    void IDrawable.Draw(DrawList list)
+    {
+        if (DrawsItself)
+            CanvasPainter.Paint(this, list);
+    }
+
+    /// <summary>Whether a node starts a part of the tree that the canvas above it must leave alone.</summary>
+    internal static bool SetsApart(Node node) =>
+        node.GetComponent<Canvas>() is { } canvas && (canvas.OverrideSorting || !canvas.Enabled);
+
+    protected override void OnEnable()
+    {
+        World.Get<Registry>().Canvases.Add(this);
+        World.Get<DrawQueue>().Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        World.Get<Registry>().Canvases.Remove(this);
+        World.Get<DrawQueue>().Remove(this);
+    }
+
+    private sealed class Registry
+    {
+        public List<Canvas> Canvases { get; } = [];
+    }
+}

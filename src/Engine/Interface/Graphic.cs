@@ -1,0 +1,21 @@
+using Tarnwik.Engine.Drawing;
+
+namespace Tarnwik.Engine.Interface;
+
+/// <summary>Something that a canvas draws in a rectangle.</summary>
+public abstract class Graphic : Widget, IPointerSurface
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>None for plain drawing.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Even a graphic that is wholly transparent catches the pointer.</summary>
+    public bool CatchesPointer { get; set; }
+
+    public Canvas? Canvas => GetInParents<Canvas>();
+
+    /// <summary>Draws in the node's own space.</summary>
+    /// <param name="tint">What the groups and controls above multiply every colour by.</param>
+    protected internal abstract void Draw(DrawList list, Color tint);
+}
