@@ -114,6 +114,9 @@ public abstract class Component : SceneObject
     /// <summary>While live: a child was added, removed, reordered, activated or deactivated.</summary>
     protected virtual void OnChildrenChanged() { }
 
+    /// <summary>While live: the size or pivot of a child's rectangle changed.</summary>
+    protected virtual void OnChildResized() { }
+
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
     internal void CreateIfActive()
@@ -181,4 +184,6 @@ public abstract class Component : SceneObject
     internal void RunParentChanged() => OnParentChanged();
 
     internal void RunChildrenChanged() => OnChildrenChanged();
+
+    internal void RunChildResized() => OnChildResized();
 }

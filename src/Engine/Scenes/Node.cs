@@ -130,7 +130,11 @@ public sealed partial class Node : SceneObject
 
     internal void Remove(Component component) => components.Remove(component);
 
-    internal void NotifyRectChanged() => Notify(static component => component.RunRectChanged());
+    internal void NotifyRectChanged()
+    {
+        Notify(static component => component.RunRectChanged());
+        Parent?.Notify(static component => component.RunChildResized());
+    }
 
     private void UpdateActivity() => UpdateActivity(this);
 
