@@ -4,6 +4,8 @@ global using Tarnwik.Engine.Animation;
 global using Tarnwik.Engine.Assets;
 global using Tarnwik.Engine.Audio;
 global using Tarnwik.Engine.Drawing;
+global using Tarnwik.Engine.Input;
+global using Tarnwik.Engine.Interface;
 global using Tarnwik.Engine.Physics;
 global using Tarnwik.Engine.Scenes;
 global using Tarnwik.Engine.Storage;

@@ -2,6 +2,8 @@ global using System.Numerics;
 global using Tarnwik.Engine;
 global using Tarnwik.Engine.Assets;
 global using Tarnwik.Engine.Drawing;
+global using Tarnwik.Engine.Input;
+global using Tarnwik.Engine.Interface;
 global using Tarnwik.Engine.Scenes;
 global using Tarnwik.Engine.Storage;
 global using Tarnwik.Engine.Timing;

@@ -34,7 +34,7 @@ public sealed class Canvas : Widget, IDrawable
     {
         get => Sorter == this ? field : Sorter.SortingLayer;
         set;
-    } = "Default";
+    } = SortingLayers.Default;
 
     public int SortingOrder
     {
@@ -93,17 +93,9 @@ public sealed class Canvas : Widget, IDrawable
     internal static bool SetsApart(Node node) =>
         node.GetComponent<Canvas>() is { } canvas && (canvas.OverrideSorting || !canvas.Enabled);
 
-    protected override void OnEnable()
-    {
-        World.Get<Registry>().Canvases.Add(this);
-        World.Get<DrawQueue>().Add(this);
-    }
+    protected override void OnEnable() => World.Get<Registry>().Canvases.Add(this);
 
-    protected override void OnDisable()
-    {
-        World.Get<Registry>().Canvases.Remove(this);
-        World.Get<DrawQueue>().Remove(this);
-    }
+    protected override void OnDisable() => World.Get<Registry>().Canvases.Remove(this);
 
     private sealed class Registry
     {

@@ -18,7 +18,8 @@ public sealed class CanvasGroup : Widget
     /// <summary>The product of the groups' alphas on a node and above it.</summary>
     public static float AlphaAt(Node? node) => node is null ? 1 : (On(node)?.Alpha ?? 1) * AlphaAt(node.Parent);
 
-    internal static CanvasGroup? On(Node node) => node.GetComponent<CanvasGroup>() is { Enabled: true } group ? group : null;
+    internal static CanvasGroup? On(Node node) =>
+        node.GetComponent<CanvasGroup>() is { Enabled: true } group ? group : null;
 
     internal static bool AllowsInteraction(Node? node) =>
         node is null || (On(node) is not { Interactable: false } && AllowsInteraction(node.Parent));

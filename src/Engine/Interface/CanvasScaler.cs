@@ -38,11 +38,11 @@ public sealed class CanvasScaler : Widget
             var middle = camera.ScreenToWorld(pixels.Center.WithZ(canvas.PlaneDistance));
             var top = camera.ScreenToWorld(new Vector3(pixels.Center.X, pixels.Top, canvas.PlaneDistance));
             Node.Rotation = camera.Node.Rotation;
-            Place(middle, factor * 2 * Vector3.Distance(middle, top) / pixels.Height);
+            CenterOn(middle, factor * 2 * Vector3.Distance(middle, top) / pixels.Height);
         }
         else
         {
-            Place(pixels.Center.WithZ(0), factor);
+            CenterOn(pixels.Center.WithZ(0), factor);
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class CanvasScaler : Widget
 
     protected override void OnDisable() => Layout.Scalers.Remove(this);
 
-    private void Place(Vector3 middle, float worldScale)
+    private void CenterOn(Vector3 middle, float worldScale)
     {
         Node.Position = middle;
         Node.LocalScale = new Vector3(worldScale) / (Node.Parent?.Scale ?? Vector3.One);

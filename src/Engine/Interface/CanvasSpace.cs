@@ -18,7 +18,8 @@ public static class CanvasSpace
     public static Vector2 ScreenToLocal(Node node, Vector2 screenPoint, Camera? camera) =>
         node.WorldToLocal(ScreenToWorld(node, screenPoint, camera)).XY();
 
-    public static Vector2 ScreenToLocal(Node node, Vector2 screenPoint) => ScreenToLocal(node, screenPoint, CameraOf(node));
+    public static Vector2 ScreenToLocal(Node node, Vector2 screenPoint) =>
+        ScreenToLocal(node, screenPoint, CameraOf(node));
 
     /// <summary>Whether a node's rectangle lies under a screen point.</summary>
     public static bool Contains(Node node, Vector2 screenPoint, Camera? camera) =>

@@ -24,7 +24,8 @@ public sealed class Grid() : LayoutGroup(Alignment.Top)
 
     private Vector2 Pitch => CellSize + Spacing;
 
-    private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, (int)((Box.Width - Padding.Total.X + Spacing.X) / Pitch.X));
+    private int ColumnCount =>
+        Columns > 0 ? Columns : Math.Max(1, (int)((Box.Width - Padding.Total.X + Spacing.X) / Pitch.X));
 
     private protected override float MeasureItems(Axis axis)
     {
@@ -38,7 +39,7 @@ public sealed class Grid() : LayoutGroup(Alignment.Top)
         for (var i = 0; i < Items.Count; i++)
         {
             var (row, column) = Math.DivRem(i, ColumnCount);
-            Place(Items[i], axis, start + (new Vector2(column, row) * Pitch)[(int)axis], CellSize[(int)axis]);
+            Put(Items[i], axis, start + (new Vector2(column, row) * Pitch)[(int)axis], CellSize[(int)axis]);
         }
     }
 }

@@ -118,7 +118,16 @@ public class Image : Graphic, IMeasurable
             var from = EdgeAt(octant / Octants);
             var to = EdgeAt(MathF.Min((octant + 1) / Octants, FillAmount));
             var uv = sprite.Uv;
-            list.Triangle(sprite.Texture, area.Center, PointOf(area, from), PointOf(area, to), uv.Center, PointOf(uv, from), PointOf(uv, to), color);
+            list.Triangle(
+                sprite.Texture,
+                area.Center,
+                PointOf(area, from),
+                PointOf(area, to),
+                uv.Center,
+                PointOf(uv, from),
+                PointOf(uv, to),
+                color
+            );
         }
     }
 

@@ -19,7 +19,14 @@ public class Label : Graphic, IMeasurable
     private Setting? setting;
 
     /// <summary>All that the breaking of the lines depends on.</summary>
-    private readonly record struct Setting(string Text, Vector2 Room, float FontSize, float MinFontSize, float LineSpacing, bool Wrap);
+    private readonly record struct Setting(
+        string Text,
+        Vector2 Room,
+        float FontSize,
+        float MinFontSize,
+        float LineSpacing,
+        bool Wrap
+    );
 
     [AllowNull]
     public string Text
@@ -115,7 +122,9 @@ public class Label : Graphic, IMeasurable
     }
 
     private bool Fits(TextBlock text) =>
-        !text.CutsWord && text.Size.X <= Box.Width + TextBlock.Tolerance && text.Size.Y <= Box.Height + text.FontSize * SpareLeading;
+        !text.CutsWord
+        && text.Size.X <= Box.Width + TextBlock.Tolerance
+        && text.Size.Y <= Box.Height + text.FontSize * SpareLeading;
 
     private void DrawLetters(DrawList list, Color tint, float outline)
     {
@@ -130,7 +139,13 @@ public class Label : Graphic, IMeasurable
             {
                 var letter = block.Letters[i];
                 var color = outline > 0 ? OutlineColor : (letter.Color ?? Color).WithAlpha(1);
-                list.Glyph(letter.CodePoint, pen, block.SizeOf(letter), color.WithAlpha(color.A * Color.A) * tint, outline);
+                list.Glyph(
+                    letter.CodePoint,
+                    pen,
+                    block.SizeOf(letter),
+                    color.WithAlpha(color.A * Color.A) * tint,
+                    outline
+                );
                 pen.X += block.AdvanceOf(letter);
             }
 

@@ -45,7 +45,7 @@ public abstract class LayoutGroup(Alignment defaultAlign) : Widget, IMeasurable
     /// <summary>Where something starts that leaves so much room to spare.</summary>
     private protected float AlignedStart(Axis axis, float spare) => spare * Align.Shares()[(int)axis];
 
-    private protected void Place(NodeRect item, Axis axis, float start, float size)
+    private protected void Put(NodeRect item, Axis axis, float start, float size)
     {
         start += Padding.Leading[(int)axis];
         if (axis == Axis.X)
@@ -65,7 +65,10 @@ public abstract class LayoutGroup(Alignment defaultAlign) : Widget, IMeasurable
         Items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i] is { ActiveSelf: true } child && child.GetComponent<LayoutItem>() is not { Ignore: true })
+            if (
+                Node.Children[i] is { ActiveSelf: true } child
+                && child.GetComponent<LayoutItem>() is not { Ignore: true }
+            )
                 Items.Add(child.Rect);
         }
     }

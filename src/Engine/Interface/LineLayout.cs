@@ -39,7 +39,7 @@ public abstract class LineLayout(Axis direction, Alignment defaultAlign) : Layou
         foreach (var item in Items)
         {
             var size = Stretch ? room : item.Size[(int)axis];
-            Place(item, axis, AlignedStart(axis, room - size), size);
+            Put(item, axis, AlignedStart(axis, room - size), size);
         }
     }
 
@@ -55,7 +55,7 @@ public abstract class LineLayout(Axis direction, Alignment defaultAlign) : Layou
         foreach (var item in Items)
         {
             var size = GrowthOf(item) > 0 ? MathF.Max(0, spare) * GrowthOf(item) / growth : item.Size[(int)direction];
-            Place(item, direction, start, size);
+            Put(item, direction, start, size);
             start += size + Spacing;
         }
     }

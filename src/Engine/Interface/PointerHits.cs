@@ -55,7 +55,8 @@ public static class PointerHits
             hits.Add(node);
     }
 
-    private static bool Catches(Component component) => component.IsLive && component is IPointerSurface { CatchesPointer: true };
+    private static bool Catches(Component component) =>
+        component.IsLive && component is IPointerSurface { CatchesPointer: true };
 
     private static bool Admits(Node node, Vector2 point, Camera? camera, bool heedsClips)
     {

@@ -95,7 +95,8 @@ internal sealed class PointerRouter
     private void BeginDrag(PointerEvent pointer)
     {
         var candidates = Handling<IDragHandler>(target).ToList();
-        dragged = candidates.Find(node => HandlersOn<IDragHandler>(node).Any(handler => handler.Prefers(pointer.Delta))) ?? candidates.FirstOrDefault();
+        dragged = candidates.Find(node => HandlersOn<IDragHandler>(node).Any(handler => handler.Prefers(pointer.Delta)))
+            ?? candidates.FirstOrDefault();
 
         // A sign in the world travels with the finger when the scene is dragged, which must not end in a click.
         var dragsScene = pointer.Target.GetInParents<Canvas>() is { IsInWorld: true };
@@ -123,5 +124,6 @@ internal sealed class PointerRouter
         pressed = null;
     }
 
-    private bool IsOverPressed(PointerEvent pointer) => pressed is not null && PointerHits.Foremost(pointer.Position)?.IsInside(pressed) == true;
+    private bool IsOverPressed(PointerEvent pointer) =>
+        pressed is not null && PointerHits.Foremost(pointer.Position)?.IsInside(pressed) == true;
 }

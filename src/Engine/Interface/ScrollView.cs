@@ -14,10 +14,13 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
     private const float Give = 0.35f;
 
     /// <summary>Seconds in which a fling, a pull beyond the end and a turn of the wheel fade to about a third.</summary>
-    private const float FlingTime = 0.35f, SpringTime = 0.07f, WheelTime = 0.06f;
+    private const float FlingTime = 0.35f,
+        SpringTime = 0.07f,
+        WheelTime = 0.06f;
 
     /// <summary>Distances and speeds below these, in canvas units, count as rest.</summary>
-    private const float RestDistance = 0.05f, RestSpeed = 10;
+    private const float RestDistance = 0.05f,
+        RestSpeed = 10;
 
     private VelocityTracker tracker;
     private Vector2 dragOffset;
@@ -68,7 +71,10 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
 
     private Rect ContentBox =>
         Content.Exists()
-            ? new Rect(Content.LocalPosition.XY() + Content.Rect.Local.Min * Content.LocalScale.XY(), Content.Rect.Size * Content.LocalScale.XY())
+            ? new Rect(
+                Content.LocalPosition.XY() + Content.Rect.Local.Min * Content.LocalScale.XY(),
+                Content.Rect.Size * Content.LocalScale.XY()
+            )
             : Viewport.Rect.Local;
 
     private Vector2 Range => Vector2.Max(Vector2.Zero, ContentBox.Size - Viewport.Rect.Size);
@@ -84,7 +90,8 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
 
     public void StopMovement() => (velocity, wheelLeft) = (default, default);
 
-    bool IDragHandler.Prefers(Vector2 direction) => MathF.Abs(direction.X) > MathF.Abs(direction.Y) ? Horizontal : Vertical;
+    bool IDragHandler.Prefers(Vector2 direction) =>
+        MathF.Abs(direction.X) > MathF.Abs(direction.Y) ? Horizontal : Vertical;
 
     void IDragHandler.OnDragPossible() => StopMovement();
 
@@ -98,7 +105,8 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
         Offset = dragOffset - Overshoot(dragOffset) * (1 - Give);
     }
 
-    void IDragHandler.OnDragEnd(PointerEvent pointer) => (IsDragged, isSpringing, velocity) = (false, true, tracker.Velocity);
+    void IDragHandler.OnDragEnd(PointerEvent pointer) =>
+        (IsDragged, isSpringing, velocity) = (false, true, tracker.Velocity);
 
     void IWheelHandler.OnWheel(float notches)
     {

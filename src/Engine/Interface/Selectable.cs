@@ -4,7 +4,13 @@ namespace Tarnwik.Engine.Interface;
 /// A control. Its whole rectangle takes the pointer, and under a finger it sinks and darkens. That is done in the
 /// drawing alone, so the node's scale and colours stay free for animations.
 /// </summary>
-public abstract class Selectable : Widget, IPointerSurface, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable
+    : Widget,
+        IPointerSurface,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler
 {
     private const float SinkShare = 0.08f;
 

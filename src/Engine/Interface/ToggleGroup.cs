@@ -6,5 +6,6 @@ public sealed class ToggleGroup : Widget
     /// <summary>Whether a tap may switch off the toggle that is on.</summary>
     public bool AllowNone { get; set; }
 
-    public IEnumerable<Toggle> Toggles => Node.Root.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.ActualGroup == this);
+    public IEnumerable<Toggle> Toggles =>
+        Node.Root.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.ActualGroup == this);
 }

@@ -35,11 +35,11 @@ internal static class NodeAttributes
         ["scale"] = (node, text) => node.LocalScale = Numbers.ParseVector3(text, defaultZ: 1),
         ["angle"] = (node, text) => node.LocalAngle = Numbers.Parse(text),
         ["rotation"] = (node, text) => node.LocalRotation = Maths.FromEuler(Numbers.ParseVector3(text)),
-        ["anchor"] = SetAnchor,
-        ["pivot"] = (node, text) => node.Rect.Pivot = ParsePivot(text),
         ["size"] = (node, text) => node.Rect.SizeDelta = Numbers.ParseVector2(text),
         ["width"] = (node, text) => node.Rect.SizeDelta = node.Rect.SizeDelta with { X = Numbers.Parse(text) },
         ["height"] = (node, text) => node.Rect.SizeDelta = node.Rect.SizeDelta with { Y = Numbers.Parse(text) },
+        ["anchor"] = SetAnchor,
+        ["pivot"] = (node, text) => node.Rect.Pivot = ParsePivot(text),
         ["margin"] = SetMargin,
         ["x"] = (node, text) => Move(node, new Vector2(Numbers.Parse(text), 0)),
         ["y"] = (node, text) => Move(node, new Vector2(0, Numbers.Parse(text))),
@@ -66,7 +66,7 @@ internal static class NodeAttributes
         }
     }
 
-    /// <summary>A named anchor also puts the pivot on that side. A stretched axis starts with no extra size.</summary>
+    /// <summary>A named anchor also puts the pivot on that side. On a stretched axis only the margin counts, not the size.</summary>
     private static void SetAnchor(Node node, string text)
     {
         var rect = node.Rect;
