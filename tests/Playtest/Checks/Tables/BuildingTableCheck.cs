@@ -1,0 +1,110 @@
+using Tarnwik.Game.Server.Values;
+using Tarnwik.Game.Tables;
+using static Tarnwik.Playtest.Checks.Tables.Shapes;
+
+namespace Tarnwik.Playtest.Checks.Tables;
+
+/// <summary>Buildings and their places in the scene: every level can be reached, and has a look.</summary>
+public sealed class BuildingTableCheck : TableCheck
+{
+    private static readonly Shape SubType = Key<BuildingsTypeTable>("subType");
+
+    protected override void Inspect()
+    {
+        Cells<BuildingsTypeTable>(Text, "typeName", "workerName", "subTypeName", "subTypeDesc");
+        Cells<BuildingsTypeTable>(Name, "produceBarUI");
+
+        Cells<ScenesTable>(Row<ScenesEnvironmentTable>(), "scenesId");
+        Cells<ScenesTable>(Or(-1, Row<levelTable>()), "levelCondition");
+        Cells<ScenesTable>(List(BuildingLevel), "unlockCondition");
+        Cells<ScenesTable>(Between(1, 2), "type");
+        All<ScenesTable>().ForEach(InspectPlace);
+
+        Cells<BuildingsTable>(Building, "buildingsId");
+        Cells<BuildingsTable>(Row<ScenesTable>(), "id");
+        Cells<BuildingsTable>(Key<BuildingsTypeTable>("type"), "type");
+        Cells<BuildingsTable>(SubType, "subType");
+        Cells<BuildingsTable>(Text, "name", "desc");
+        Cells<BuildingsTable>(List(List(Amount), atLeast: 1), "upgradeCost");
+        All<BuildingsTable>().ForEach(InspectLevels);
+
+        Cells<ScenesEnvironmentTable>(Entry(Number, Positive, Positive), "Factor");
+        Cells<ScenesEnvironmentTable>(Between(-1, 0), "rising");
+        Cells<ScenesEnvironmentTable>(List(Item, atLeast: 1), "unlockResource");
+        All<ScenesEnvironmentTable>().ForEach(InspectFire);
+    }
+
+    private static Shape PerLevel(BuildingsTable building, Shape each) =>
+        Entry([.. building.upgradeCost.Select(_ => each)]);
+
+    private void InspectPlace(ScenesTable place)
+    {
+        var building = Data.GetDataById<BuildingsTable>(place.id);
+        Require(
+            building?.buildingsId == place.buildingsId,
+            place,
+            "buildingsId",
+            "differs from the building of this id"
+        );
+
+        // Any other first state would open the building a stage early, or leave it with no stage to fight.
+        bool isGated = place.levelCondition != -1;
+        bool waits = place.unlock == EBuildingState.EB_Invaild;
+        Require(isGated == waits, place, "unlock", "must be -1 exactly when a stage gates the building");
+        Require(
+            (place.unlock == EBuildingState.EB_Finish) == (building?.level > 0),
+            place,
+            "unlock",
+            "must be 3 exactly when the building starts above level 0"
+        );
+    }
+
+    private void InspectLevels(BuildingsTable building)
+    {
+        const int secondsPerDay = 24 * 60 * 60;
+        var ownGroup = Is("named after its building", key => key.Text.StartsWith(building.buildingsId + "_E"));
+        Cell(building, "groupItems", List(Both(Group, ownGroup)));
+        Cell(building, "time", PerLevel(building, Between(0, secondsPerDay - 1)));
+        Cell(building, "conditions", PerLevel(building, OrEmpty(BuildingLevel)));
+        Cell(building, "restrictionLevel", PerLevel(building, Entry(Whole, Whole)));
+        foreach (string view in new[] { "inView", "midView", "outView" })
+        {
+            Cell(building, view, PerLevel(building, Name));
+        }
+
+        var reachable = Is("within reach of the building's groups", arrows => CanMeet(building, arrows));
+        Cell(building, "arowConditions", Both(PerLevel(building, OrEmpty(Entry(Group, Count))), reachable));
+    }
+
+    /// <summary>Each level asks more of a group than the last, and no more than that level allows.</summary>
+    private static bool CanMeet(BuildingsTable building, JsonTree arrows)
+    {
+        int previous = 0;
+        for (int level = 1; level < arrows.Count && building.groupItems.Count > 0; level++)
+        {
+            if (arrows[level] is not [var key, var needed])
+            {
+                return false;
+            }
+
+            int slot = Array.IndexOf(building.groupItems.ToTexts(), key.Text);
+            var cap = building.restrictionLevel.ElementAtOrDefault(level - 1)?.ElementAtOrDefault(slot);
+            if (cap is null || needed.Int <= previous || needed.Int > cap.Int)
+            {
+                return false;
+            }
+            previous = needed.Int;
+        }
+        return arrows.FirstOrDefault() is [];
+    }
+
+    private void InspectFire(ScenesEnvironmentTable scene)
+    {
+        const int campfireType = 2;
+        var campfire = Data.GetFirstData<BuildingsTable>("type", campfireType) ?? new BuildingsTable();
+        Cell(scene, "FirepowerValue", PerLevel(campfire, Count));
+        Cell(scene, "FirepowerCost", PerLevel(campfire, Amount));
+        Cell(scene, "addBuilding", PerLevel(campfire, List(Entry(SubType, Count))));
+        Cell(scene, "upgradeBuilding", PerLevel(campfire, List(Entry(SubType, Count))));
+    }
+}

@@ -1,0 +1,56 @@
+using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Values;
+using Tarnwik.Game.Tables;
+using static Tarnwik.Playtest.Checks.Tables.Shapes;
+
+namespace Tarnwik.Playtest.Checks.Tables;
+
+/// <summary>The rows that the code asks for by number, and the tables whose ids must count up from 1.</summary>
+public sealed class FixedRowsTableCheck : TableCheck
+{
+    /// <summary>The notices of a blizzard and of a strike run for a time; the others do not.</summary>
+    private const int TimedNotices = 2;
+
+    protected override void Inspect()
+    {
+        RequireRows<LocalizationTable>(1, 2);
+        RequireRows<UIStringsTable>(3, 4, 5, 6);
+        RequireRows<StringsTable>(3101);
+        RequireRows<ScenesTable>(1);
+        RequireRows<ScenesEnvironmentTable>(1);
+        RequireRows<ItemTable>(2, 3, 4, 8, 103, 104, 105, 1001, 1002, 1008, 1010);
+        RequireRows<heroTable>([MathUtils.getInitHeroId(), .. MathUtils.ZeroStageSpecialHeros]);
+        RequireRows<levelTable>([MathUtils.ZeroStageId, .. MathUtils.StageUnlock]);
+        RequireRows<dropTable>([.. MathUtils.NormalDrawHeroId, .. MathUtils.SeniorDrawHeroDropId]);
+        RequireRows<GetWayTable>(10, 11, 12, 201);
+        RequireRows<ErrorCodeTable>(Enum.GetValues<EErrorCode>().Select(code => (int)code));
+        RequireRows<NoticeTable>(Enum.GetValues<EMessageType>().Select(notice => (int)notice));
+        RequireRows<VillagerTable>(1);
+
+        Cells<ErrorCodeTable>(Text, "desc");
+        Cells<SicknessTable>(Text, "name");
+        Cells<FunctionUnlockTable>(Text, "title", "unopenDes", "openDes");
+        Cells<NoticeTable>(Row<UIStringsTable>(), "text");
+        foreach (var notice in All<NoticeTable>())
+        {
+            Require(notice.type == (notice.id <= TimedNotices ? 1 : 0), notice, "type", "the notice would never show");
+        }
+
+        RequireCounting(All<TaskTable>());
+        RequireCounting(All<TechTreeTable>());
+        RequireCounting(All<heroGrowthTable>());
+        RequireCounting(All<heroStarUpTable>());
+        RequireCounting(All<SicknessTable>());
+        RequireCounting(All<levelTable>().Where(stage => stage.id != MathUtils.ZeroStageId));
+    }
+
+    private void RequireCounting(IEnumerable<Table> rows)
+    {
+        int expected = 1;
+        foreach (var row in rows)
+        {
+            Require(row.Id == expected, row, "id", $"should be {expected}: a gap ends the chain");
+            expected = row.Id + 1;
+        }
+    }
+}

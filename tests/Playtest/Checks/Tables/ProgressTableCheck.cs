@@ -1,0 +1,96 @@
+using Tarnwik.Game.Server.Values;
+using Tarnwik.Game.Tables;
+using static Tarnwik.Playtest.Checks.Tables.Shapes;
+
+namespace Tarnwik.Playtest.Checks.Tables;
+
+/// <summary>Tasks and techs: each can be finished, and leads to the right place.</summary>
+public sealed class ProgressTableCheck : TableCheck
+{
+    private const int BuildingByParameterJump = 12;
+
+    private static readonly int[] BuildingJumps = [1, 2, 4, 5, 7, 9, 14];
+
+    protected override void Inspect()
+    {
+        Cells<TaskTable>(Text, "taskDes");
+        Cells<TaskTable>(Amount, "reward");
+        Cells<TaskTable>(Row<ScenesEnvironmentTable>(), "scenesId");
+        Cells<TaskTable>(Key<TaskIconTable>("conditionType"), "conditionType");
+        All<TaskTable>().ForEach(InspectTask);
+
+        Cells<TechTreeTable>(Text, "name", "techDes");
+        Cells<TechTreeTable>(Between(1, 10), "type");
+        Cells<TechTreeTable>(Amount, "cost");
+        Cells<TechTreeTable>(BuildingLevel, "condition");
+        All<TechTreeTable>().ForEach(InspectTech);
+    }
+
+    /// <summary>A kind that waits for a threshold would miss one that was passed before its task existed.</summary>
+    private static (Shape Target, int[] Jumps, bool IsThreshold) RulesOf(ETaskConditionType kind) =>
+        kind switch
+        {
+            ETaskConditionType.ETCT_BuildingLevel => (BuildingLevel, BuildingJumps, true),
+            ETaskConditionType.ETCT_GroupItemLevel => (Entry(Group, Count), [3], true),
+            ETaskConditionType.ETCT_VillagerNum => (Entry(Count), BuildingJumps, true),
+            ETaskConditionType.ETCT_CollectResourceT => (Entry(Item), BuildingJumps, false),
+            ETaskConditionType.ETCT_HeroLevel => (Entry(Hero, Row<heroGrowthTable>()), [6], true),
+            ETaskConditionType.ETCT_VillagerAction => (Entry(Count), BuildingJumps, false),
+            ETaskConditionType.ETCT_ChallengeStage => (Entry(Row<levelTable>()), [8], true),
+            ETaskConditionType.ETCT_DrawCardNum => (Amount, [10], false),
+            ETaskConditionType.ETCT_UpgradeTechTree => (Entry(Row<TechTreeTable>()), [11], true),
+            _ => (Amount, BuildingJumps, false),
+        };
+
+    private void InspectTask(TaskTable task)
+    {
+        var (target, jumps, isThreshold) = RulesOf((ETaskConditionType)task.conditionType);
+        Cell(task, "param1", target);
+        Cell(
+            task,
+            "getWay",
+            Row<GetWayTable>("a jump for this kind of task", way =>
+                way.jump == BuildingByParameterJump || jumps.Contains(way.jump)
+            )
+        );
+        Require(!isThreshold || task.listCount == 0, task, "listCount", "must be 0, or the task can stick");
+    }
+
+    private void InspectTech(TechTreeTable tech)
+    {
+        var type = (TechEffectType)tech.type;
+        bool lowers =
+            type
+            is TechEffectType.SkillCooldown
+                or TechEffectType.WallDamageReduction
+                or TechEffectType.HeroUpgradeCost;
+        bool isWall =
+            type
+            is TechEffectType.WallDamageReduction
+                or TechEffectType.WallHealth
+                or TechEffectType.WallHealthRestorePerUpgrade;
+        Shape[] bonus = [Between(1, 2), lowers ? Between(-1, 0) : Positive];
+        Cell(tech, "param1", isWall ? Entry(bonus) : Entry([Or(-1, Hero), .. bonus]));
+
+        var first = Data.GetFirstData<TechTreeTable>("sunType", tech.sunType)!;
+        bool sameTarget = first
+            .param1.SkipLast(1)
+            .Select(part => part.Text)
+            .SequenceEqual(tech.param1.SkipLast(1).Select(part => part.Text));
+        Require(
+            first.type == tech.type && sameTarget,
+            tech,
+            "sunType",
+            $"merges with tech {first.id}, which has another effect"
+        );
+
+        // The server charges by the first such group only.
+        var firstOfType = Data.GetFirstData<TechTreeTable>("type", tech.type)!;
+        Require(
+            type != TechEffectType.HeroUpgradeCost || firstOfType == first,
+            tech,
+            "sunType",
+            "cost techs must share one group"
+        );
+    }
+}

@@ -1,0 +1,85 @@
+using Tarnwik.Game.Server;
+using Tarnwik.Game.Tables;
+using static Tarnwik.Playtest.Checks.Tables.Shapes;
+
+namespace Tarnwik.Playtest.Checks.Tables;
+
+/// <summary>Stages, waves and monsters: every stage can be won, and pays what it promises.</summary>
+public sealed class StageTableCheck : TableCheck
+{
+    private static readonly Shape Pack = Row<ItemTable>("an item with drops", item => item.Droppackid.Count > 0);
+    private static readonly Shape Conversation = Or(0, Or(-1, Row<FucConversationTable>()));
+
+    protected override void Inspect()
+    {
+        Cells<levelTable>(Text, "levelTitle", "levelDes");
+        Cells<levelTable>(List(Row<waveTable>(), atLeast: 1), "waveGroup");
+        Cells<levelTable>(List(Count, atLeast: 1), "levelupNum");
+        Cells<levelTable>(OrEmpty(BuildingLevel), "challengeCondition");
+        Cells<levelTable>(Conversation, "dialogueStart", "dialogueEnd");
+        All<levelTable>().ForEach(InspectStage);
+
+        var distinct = Is("free of repeated monsters", group =>
+            group.DistinctBy(entry => entry[0].Int).Count() == group.Count
+        );
+        Cells<waveTable>(Both(List(Entry(Monster, Count), atLeast: 1), distinct), "monsterGroup");
+        Cells<waveTable>(Positive, "monsterRefresh");
+
+        Cells<monstersTable>(Text, "monsterName", "monsterDescription", "featureDescription");
+        Cells<monstersTable>(Positive, "HP", "Atk", "speed", "AtkRange", "AtkInterval");
+        Cells<monstersTable>(Between(1, 3), "monsterType");
+        Cells<monstersTable>(List(Row<traitsTable>()), "traitsId");
+        Cells<monstersTable>(List(Entry(Hero, Number)), "weakPoint");
+        Cells<monstersTable>(Sound, "hitSound", "bornSound", "dieSound");
+        foreach (var monster in All<monstersTable>())
+        {
+            bool isImmune = monster is { omniResist: 1, omniResistFactor: >= 1 };
+            Require(!isImmune || monster.traitsId.Count == 0, monster, "omniResistFactor", "blocks its own traits");
+        }
+
+        Cells<traitsTable>(Between(1, 4), "traitsType");
+        Cells<traitsTable>(Sound, "traitsSound");
+        All<traitsTable>().ForEach(trait => Cell(trait, "value", ValuesOf(trait)));
+    }
+
+    private static Shape ValuesOf(traitsTable trait) =>
+        trait.traitsType switch
+        {
+            1 => Entry(
+                Row<monstersTable>("a monster without this trait", child =>
+                    !child.traitsId.ToInts().Contains(trait.id)
+                ),
+                Count,
+                Positive,
+                Positive
+            ),
+            4 => Entry(Hero),
+            _ => Entry(Positive, Positive, Positive, Positive),
+        };
+
+    private static bool PaysTicket(JsonTree pack) =>
+        (Data.GetDataById<ItemTable>(pack.Int)?.Droppackid ?? JsonTree.Empty)
+            .Select(id => Data.GetDataById<dropTable>(id.Int))
+            .Any(drop => drop?.dropType == 1 && drop.reward.Any(reward => reward[1].Int == MathUtils.NoramlDraw[0, 0]));
+
+    private void InspectStage(levelTable stage)
+    {
+        Shape PerWave(Shape each) => Entry([.. stage.waveGroup.Select(_ => each)]);
+
+        Cell(stage, "waveRefresh", Both(PerWave(Whole), Is("in rising order", times => IsSorted(times.ToInts()))));
+        Cell(stage, "monsterHPWaveCorrect", PerWave(Positive));
+        if (stage.id != MathUtils.ZeroStageId)
+        {
+            var anyWinEarnsOne = Is("three boxes from 0 percent", boxes => boxes is [[{ Int: 0 }, _], _, _]);
+            Cell(stage, "starReward", Both(Steps(Pack), anyWinEarnsOne));
+            Cell(stage, "waveReward", PerWave(Pack));
+        }
+
+        Require(
+            stage.draw != 1 || stage.waveReward.Any(PaysTicket),
+            stage,
+            "draw",
+            "the draw is charged, so a wave must pay a ticket"
+        );
+    }
+}
