@@ -1,0 +1,4 @@
+namespace Tarnwik.Game.Server.Objects;
+
+/// <summary>The sawmill.</summary>
+public class WoodenshopBuildingObj(BuildingsTable b, SceneBuilding s) : BuildingObj(b, s);
