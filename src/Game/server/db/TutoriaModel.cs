@@ -17,4 +17,16 @@ public class TutoriaModel : DBModel
     public string Ids { get; set; } = "[]";
 
     public List<int> getIds() => string.IsNullOrEmpty(Ids) ? [] : JsonSerializer.Deserialize<List<int>>(Ids) ?? [];
+
+    /// <summary>Records a finished tutorial, unless it is recorded already.</summary>
+    public void add(int id)
+    {
+        var ids = getIds();
+        if (ids.Contains(id))
+            return;
+
+        ids.Add(id);
+        Ids = JsonSerializer.Serialize(ids);
+        DBManager.Instance.UpdateModel(this);
+    }
 }

@@ -54,6 +54,10 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
 
     public int getSickRecoveryTotalValue() => MathUtils.getSickRecoveryTotalValue(VModel.SickLevel);
 
+    public BuildingObj? getWorkplace() => Current.Scene.findBuilding(VModel.BuildingId);
+
+    public BuildingObj? getHotel() => Current.Scene.findBuilding(VModel.HotelID);
+
     public override void onSecond()
     {
         if (++tick >= SecondsPerStatusCheck)
@@ -81,6 +85,12 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
     public void SickTickCountdown() => VModel.SickTick++;
 
     public void ResetSickTick() => VModel.SickTick = 0;
+
+    /// <returns>Whether there was room for any.</returns>
+    public bool restoreVigor(double amount) => restore(VModel.Vigor, amount, value => VModel.Vigor = value);
+
+    /// <returns>Whether there was room for any.</returns>
+    public bool restoreSatiety(double amount) => restore(VModel.Satiety, amount, value => VModel.Satiety = value);
 
     public void addRecovery(int points) =>
         VModel.RecoveryValue = Math.Min(VModel.RecoveryValue + points, getSickRecoveryTotalValue());
@@ -148,6 +158,16 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
         }
 
         return 0;
+    }
+
+    private bool restore(double need, double amount, Action<double> set)
+    {
+        if (need >= MathUtils.VillagerProp)
+            return false;
+
+        set(Math.Min(need + amount, MathUtils.VillagerProp));
+        Current.Scene.asynchronSaveItem(VModel);
+        return true;
     }
 
     private void checkStatus()

@@ -56,7 +56,7 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     private static IDModel Create() => IdService.Instance.Create(EIDType.EID_Scheduler);
 
     /// <summary>The timer goes first, so that work which fails is not tried again and again.</summary>
-    private void fire(SchedulerModel timer)
+    public void fire(SchedulerModel timer)
     {
         try
         {
