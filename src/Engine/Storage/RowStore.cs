@@ -67,6 +67,14 @@ public sealed class RowStore
         }
     }
 
+    /// <summary>Closing undoes whatever was not committed.</summary>
+    public void Close()
+    {
+        connection?.Dispose();
+        connection = null;
+        inTransaction = false;
+    }
+
     private void Connect()
     {
         try
@@ -132,14 +140,6 @@ public sealed class RowStore
             _ => "can't be read or written",
         };
         return new StorageException($"The save {FullPath} {reason}. It has been left as it was.", exception);
-    }
-
-    /// <summary>Closing undoes whatever was not committed.</summary>
-    private void Close()
-    {
-        connection?.Dispose();
-        connection = null;
-        inTransaction = false;
     }
 
     private sealed class OpenStores : IDisposable

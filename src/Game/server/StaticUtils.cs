@@ -31,7 +31,7 @@ public static class StaticUtils
     public static List<(int itemId, double amount)> mergeReward(IEnumerable<(int itemId, double amount)> rewards) =>
         [.. rewards.GroupBy(reward => reward.itemId, reward => reward.amount).Select(item => (item.Key, item.Sum()))];
 
-    public static Node? findRedPointObject(Node obj) => TransformUtil.FindChild(obj, RedPointName);
+    public static Node? findRedPointObject(Node obj) => TransformUtil.Find(RedPointName, obj, equal: true);
 
     private static void loadHeroes()
     {
