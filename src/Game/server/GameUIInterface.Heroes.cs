@@ -34,7 +34,10 @@ public partial class GameUIInterface
 
     public bool HeroCanUpgradeOrStarUp(int heroId) =>
         GetHero(heroId) is not null
-        && (HeroService.Instance.canUpgrade(heroId, showTips: false) || HeroService.Instance.canStarUp(heroId, showTips: false));
+        && (
+            HeroService.Instance.canUpgrade(heroId, showTips: false)
+            || HeroService.Instance.canStarUp(heroId, showTips: false)
+        );
 
     public bool HasOneHeroCanUpgradeOrStarUp() => Current.Game.mapHero.Keys.Any(HeroCanUpgradeOrStarUp);
 }

@@ -8,9 +8,11 @@ public partial class GameUIInterface
 
     public int GetBuildingAvailableVillagerPos(int buildingId) => Building(buildingId)?.getAvailableVillagerPos() ?? 0;
 
-    public bool IsBuildingVillagerPosUnlock(int buildingId, int index) => Building(buildingId)?.isVillagerPosUnlock(index) ?? false;
+    public bool IsBuildingVillagerPosUnlock(int buildingId, int index) =>
+        Building(buildingId)?.isVillagerPosUnlock(index) ?? false;
 
-    public int GetBuildingVillagerPosHeroLimitLevel(int buildingId, int index) => Building(buildingId)?.getVillagerPosHeroLevel(index) ?? 0;
+    public int GetBuildingVillagerPosHeroLimitLevel(int buildingId, int index) =>
+        Building(buildingId)?.getVillagerPosHeroLevel(index) ?? 0;
 
     public int GetCurBuildingVillagerCount(int buildingId) => Building(buildingId)?.getVillagerNum() ?? 0;
 
@@ -18,9 +20,14 @@ public partial class GameUIInterface
 
     /// <summary>Those who work at the building; a dormitory's sleepers are not among them.</summary>
     public List<int> GetBuildingAllVillagerIds(int buildingId) =>
-        [.. Current.Scene.Villagers.Where(villager => villager.VModel.BuildingId == buildingId).Select(villager => villager.Id)];
+        [
+            .. Current
+                .Scene.Villagers.Where(villager => villager.VModel.BuildingId == buildingId)
+                .Select(villager => villager.Id),
+        ];
 
-    public int GetBuildingVillagerSickNum(int buildingId) => Building(buildingId)?.getVillagers().Count(villager => villager.isSick()) ?? 0;
+    public int GetBuildingVillagerSickNum(int buildingId) =>
+        Building(buildingId)?.getVillagers().Count(villager => villager.isSick()) ?? 0;
 
     public int GetAllBuildingVillagerPosCount() => Current.Scene.getAllBuildingVillagerPosCount();
 
@@ -55,7 +62,9 @@ public partial class GameUIInterface
             return BuildingPosStatus.BPS_None;
 
         var status = EmptyPosStatus(building, index);
-        return status == BuildingPosStatus.BPS_Vacant && index < building.getVillagerNum() ? BuildingPosStatus.BPS_Working : status;
+        return status == BuildingPosStatus.BPS_Vacant && index < building.getVillagerNum()
+            ? BuildingPosStatus.BPS_Working
+            : status;
     }
 
     /// <summary>Gives the villager the lowest free position and returns its index, or -1.</summary>
@@ -64,7 +73,8 @@ public partial class GameUIInterface
         if (Building(buildingId) is not { } building)
             return SceneService.NoPosIndex;
 
-        var index = Enumerable.Range(0, building.getAvailableVillagerPos())
+        var index = Enumerable
+            .Range(0, building.getAvailableVillagerPos())
             .FirstOrDefault(candidate => !IsPosTaken(building, candidate), SceneService.NoPosIndex);
         if (index != SceneService.NoPosIndex)
             GameRequestEvent.Request_AddVillagerPosIndex?.Invoke(villagerId, index);
@@ -77,14 +87,21 @@ public partial class GameUIInterface
 
     /// <summary>The building, if it is a finished workplace with positions.</summary>
     private static BuildingObj? StaffedBuilding(int buildingId) =>
-        Building(buildingId) is { } building && building.isFinish() && building.isWorkplace() && building.getBuildingVillagerPosNum() > 0 ? building : null;
+        Building(buildingId) is { } building
+        && building.isFinish()
+        && building.isWorkplace()
+        && building.getBuildingVillagerPosNum() > 0
+            ? building
+            : null;
 
     private static BuildingPosStatus EmptyPosStatus(BuildingObj building, int index)
     {
         if (index < building.getAvailableVillagerPos())
             return BuildingPosStatus.BPS_Vacant;
 
-        return index < building.getBuildingVillagerPosNum() ? BuildingPosStatus.BPS_HeroLevelLimit : BuildingPosStatus.BPS_None;
+        return index < building.getBuildingVillagerPosNum()
+            ? BuildingPosStatus.BPS_HeroLevelLimit
+            : BuildingPosStatus.BPS_None;
     }
 
     private bool IsPosTaken(BuildingObj building, int index) =>

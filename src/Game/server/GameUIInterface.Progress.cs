@@ -16,7 +16,8 @@ public partial class GameUIInterface
 
     public TechEffectVO? getTechEffectVO(int techId) => TechTreeService.Instance.getTechEffectVO(techId);
 
-    public bool canTechTreeShowRedPoint(int techId) => TechTreeService.Instance.canActivate(techId) == EErrorCode.E_Success;
+    public bool canTechTreeShowRedPoint(int techId) =>
+        TechTreeService.Instance.canActivate(techId) == EErrorCode.E_Success;
 
     public bool canOneTechTreeShowRedPoint() =>
         getTechTree().Values.FirstOrDefault(tech => !tech.activated) is { } next && canTechTreeShowRedPoint(next.Id);

@@ -14,15 +14,19 @@ public partial class GameUIInterface
     /// <summary>In milliseconds.</summary>
     public float GetBuildingSecondGroupTime(int buildingId) => Building(buildingId)?.getBuildingSecondInterTime() ?? 0;
 
-    public List<(int itemId, double amount)>? GetBuildProduceResource(int buildingId) => Building(buildingId)?.getTotalProduce();
+    public List<(int itemId, double amount)>? GetBuildProduceResource(int buildingId) =>
+        Building(buildingId)?.getTotalProduce();
 
-    public List<(int itemId, double amount)>? GetBuildCostResource(int buildingId) => Building(buildingId)?.getBuildCostResource(isSingle: false);
+    public List<(int itemId, double amount)>? GetBuildCostResource(int buildingId) =>
+        Building(buildingId)?.getBuildCostResource(isSingle: false);
 
     public bool IsBuildCostResourceEnough(int buildingId) => Building(buildingId)?.isBuildCostResourceEnough() ?? false;
 
     /// <summary>What the villager gains in its dormitory if the building is one, else what it makes at its workplace.</summary>
     public List<(int itemId, double amount)>? GetVillagerProduceResource(int villagerId, int buildingId) =>
-        Building(buildingId)?.isHotel() == true ? GetVillagerHotelProduceResource(villagerId) : GetVillagerObj(villagerId)?.getWorkplace()?.getVillagerProduce();
+        Building(buildingId)?.isHotel() == true
+            ? GetVillagerHotelProduceResource(villagerId)
+            : GetVillagerObj(villagerId)?.getWorkplace()?.getVillagerProduce();
 
     public List<(int itemId, double amount)>? GetVillagerHotelProduceResource(int villagerId) =>
         GetVillagerObj(villagerId)?.getHotel()?.getVillagerProduce();
@@ -33,7 +37,12 @@ public partial class GameUIInterface
         if (GetVillagerObj(villagerId) is not { } villager)
             return null;
 
-        var building = opt switch { AtKitchen => Kitchen, AtHotel => villager.getHotel(), _ => null };
+        var building = opt switch
+        {
+            AtKitchen => Kitchen,
+            AtHotel => villager.getHotel(),
+            _ => null,
+        };
         return building?.getBuildProduceSecondResourceSingleVillager();
     }
 
@@ -80,6 +89,11 @@ public partial class GameUIInterface
         if (minutes >= MathUtils.MinOfflineTime)
             PlayerService.Instance.saveLastOnlineTime(Current.Time);
 
-        return new OfflineRewardInfo { Minute = minutes, rewards = rewards, hasReward = rewards.Count > 0 };
+        return new OfflineRewardInfo
+        {
+            Minute = minutes,
+            rewards = rewards,
+            hasReward = rewards.Count > 0,
+        };
     }
 }

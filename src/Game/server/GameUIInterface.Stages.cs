@@ -8,12 +8,19 @@ public partial class GameUIInterface
 
     public bool IsStageChallegeSuccess(int stageId) => Current.Game.getStage(stageId) is { Challenge: true };
 
-    public bool IsPerfectChallenge(int stageId) => Current.Game.getStage(stageId) is { RewardThird: >= StageModel.Earned };
+    public bool IsPerfectChallenge(int stageId) =>
+        Current.Game.getStage(stageId) is { RewardThird: >= StageModel.Earned };
 
-    public bool CanQuickChallenge(int stageId) => Current.Game.getStage(stageId) is { RewardThird: >= StageModel.Taken };
+    public bool CanQuickChallenge(int stageId) =>
+        Current.Game.getStage(stageId) is { RewardThird: >= StageModel.Taken };
 
     public bool HasStarBoxCanGain() =>
-        Current.Game.mapStage.Values.Any(stage => stage is { RewardFirst: StageModel.Earned } or { RewardSecond: StageModel.Earned } or { RewardThird: StageModel.Earned });
+        Current.Game.mapStage.Values.Any(stage =>
+            stage
+                is { RewardFirst: StageModel.Earned }
+                    or { RewardSecond: StageModel.Earned }
+                    or { RewardThird: StageModel.Earned }
+        );
 
     public int GetStageIdFromBuildingId(int buildingId) =>
         Building(buildingId) is { } building ? StaticUtils.getStageIdFromBuildingId(building.BuildingId()) : 0;
@@ -37,6 +44,11 @@ public partial class GameUIInterface
 
     public bool HasNewMonster() => Current.Game.mapMonster.Values.Any(monster => monster.status == 0);
 
-    private static List<(int itemId, int count)> CountRewardItems(int stageId, Func<levelTable, IEnumerable<int>> items) =>
-        StageService.Instance.findLevel(stageId) is { } level ? [.. items(level).GroupBy(id => id).Select(item => (item.Key, item.Count()))] : [];
+    private static List<(int itemId, int count)> CountRewardItems(
+        int stageId,
+        Func<levelTable, IEnumerable<int>> items
+    ) =>
+        StageService.Instance.findLevel(stageId) is { } level
+            ? [.. items(level).GroupBy(id => id).Select(item => (item.Key, item.Count()))]
+            : [];
 }

@@ -19,7 +19,8 @@ public partial class GameUIInterface
     public bool IsVillagerTired(int villagerId) => GetVillagerObj(villagerId)?.isTired() ?? false;
 
     /// <summary>Despite its name, whether the villager is cold.</summary>
-    public bool IsVillagerTooHot(int villagerId) => GetVillagerObj(villagerId) is { } villager && MathUtils.isTooHot(villager);
+    public bool IsVillagerTooHot(int villagerId) =>
+        GetVillagerObj(villagerId) is { } villager && MathUtils.isTooHot(villager);
 
     public bool IsVillagerSick(int villagerId) => GetVillagerObj(villagerId)?.isSick() ?? false;
 
@@ -29,7 +30,8 @@ public partial class GameUIInterface
 
     public int GetSickLevel(int villagerId) => GetVillagerObj(villagerId)?.VModel.SickLevel ?? 1;
 
-    public int GetSickRecoveryTotalValue(int villagerId) => GetVillagerObj(villagerId)?.getSickRecoveryTotalValue() ?? 0;
+    public int GetSickRecoveryTotalValue(int villagerId) =>
+        GetVillagerObj(villagerId)?.getSickRecoveryTotalValue() ?? 0;
 
     public int GetSickRecoveryCurValue(int villagerId) => GetVillagerObj(villagerId)?.VModel.RecoveryValue ?? 0;
 
@@ -56,12 +58,15 @@ public partial class GameUIInterface
         return produce;
     }
 
-    public (int itemId, double amount) GetRestaurantCostResouce() => Kitchen?.getBuildCostResource(isSingle: false).FirstOrDefault() ?? default;
+    public (int itemId, double amount) GetRestaurantCostResouce() =>
+        Kitchen?.getBuildCostResource(isSingle: false).FirstOrDefault() ?? default;
 
-    public (int itemId, double amount) GetRestaurantProduceResouce() => Kitchen?.getVillagerProduce().FirstOrDefault() ?? default;
+    public (int itemId, double amount) GetRestaurantProduceResouce() =>
+        Kitchen?.getVillagerProduce().FirstOrDefault() ?? default;
 
     /// <summary>Free beds.</summary>
-    public int GetHospitalBedPos() => Hospital is { } hospital && hospital.isFinish() ? hospital.getHospitalBedPosNum() : 0;
+    public int GetHospitalBedPos() =>
+        Hospital is { } hospital && hospital.isFinish() ? hospital.getHospitalBedPosNum() : 0;
 
     public double getHospitalHealRate() => Current.Scene.getHospitalHealRate();
 

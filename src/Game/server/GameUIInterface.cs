@@ -31,12 +31,16 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     /// <summary>In seconds.</summary>
     public int GetBuidlingUpgradeNeedTime(int buildingId) => Building(buildingId)?.getUpgradeNextTime() ?? 0;
 
-    public List<(int itemId, long amount)>? GetBuildingUpgradNeed(int buildingId) => Building(buildingId)?.getUpgradeNeedResource();
+    public List<(int itemId, long amount)>? GetBuildingUpgradNeed(int buildingId) =>
+        Building(buildingId)?.getUpgradeNeedResource();
 
     /// <summary>The other building, if any, and the level that it needs before this one's next upgrade.</summary>
     public List<(BuildingObj building, int level)> GetBuildingUpgradeBuildingLimitLevel(int buildingId)
     {
-        if (Building(buildingId) is not { } building || building.BuildingXml.conditions.At(building.Level()) is not [var key, var level, ..])
+        if (
+            Building(buildingId) is not { } building
+            || building.BuildingXml.conditions.At(building.Level()) is not [var key, var level, ..]
+        )
             return [];
 
         return Current.Scene.getBuilding(key.Text) is { } other ? [(other, level.Int)] : [];
@@ -46,7 +50,8 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
 
     public bool IsBuildingCanUpgrade(int buildingId) => Building(buildingId)?.canUpgrade() == E_Success;
 
-    public bool IsBuildingUpgradingArrowCanUpgrade(int buildingId) => Building(buildingId)?.canArowUpgrade() == E_Success;
+    public bool IsBuildingUpgradingArrowCanUpgrade(int buildingId) =>
+        Building(buildingId)?.canArowUpgrade() == E_Success;
 
     /// <summary>Whether the next step can be taken: the upgrade of a building that stands, else its construction.</summary>
     public bool IsBuildingUpgradingCanUpgrade(int buildingId)
@@ -54,11 +59,14 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
         if (Building(buildingId) is not { } building)
             return false;
 
-        return building.isBuilt() ? building.canUpgrade() == E_Success : building.canArowUpgrade() == E_Success && building.canUnlock() == E_Success;
+        return building.isBuilt()
+            ? building.canUpgrade() == E_Success
+            : building.canArowUpgrade() == E_Success && building.canUnlock() == E_Success;
     }
 
     public bool IsBuildingUpgradingCanUnlock(int buildingId) =>
-        Building(buildingId)?.isActivite() == true && BuildingService.Instance.canUnlockBuilding(buildingId) == E_Success;
+        Building(buildingId)?.isActivite() == true
+        && BuildingService.Instance.canUnlockBuilding(buildingId) == E_Success;
 
     public bool IsBuildingFinish(int buildingId) => Building(buildingId)?.isFinish() ?? false;
 
@@ -87,7 +95,8 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
         return (float)(current - start) / (target - start);
     }
 
-    public BuildingIconStatusVO GetBuildingIconStatus(int buildingId) => BuildingService.Instance.getBuildingIconStatus(buildingId);
+    public BuildingIconStatusVO GetBuildingIconStatus(int buildingId) =>
+        BuildingService.Instance.getBuildingIconStatus(buildingId);
 
     public (int itemId, long amount) GetBuidlingUpgradeImediatlyFinishedNeed(int buildingId) => default;
 
@@ -111,7 +120,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public int GetGroupItemLevel(int buildingId, int groupItemId) => GroupItem(buildingId, groupItemId)?.Level() ?? -1;
 
     public (int itemId, double amount) GetGroupItemUpgradeNeed(int buildingId, int groupItemId) =>
-        GroupItem(buildingId, groupItemId) is { } group ? (group.getLevelupCostResType(), group.getLevelupCostResValue()) : default;
+        GroupItem(buildingId, groupItemId) is { } group
+            ? (group.getLevelupCostResType(), group.getLevelupCostResValue())
+            : default;
 
     /// <summary>What one level adds for the whole building; for the hospital, in percent.</summary>
     public (int itemId, float amount) GetGroupItemUpgradeAdd(int buildingId, int groupItemId)
@@ -133,14 +144,17 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public bool IsBuildingGroupItemUpgradingCanUpgrade(int buildingId, int groupItemId) =>
         GroupItemService.Instance.canUpgradeBuildingGroupItem(buildingId, groupItemId) == E_Success;
 
-    public bool isBuildingGroupItemMaxLevelLimit(int buildingId, int groupItemId) => GroupItem(buildingId, groupItemId)?.maxLevelLimit() ?? false;
+    public bool isBuildingGroupItemMaxLevelLimit(int buildingId, int groupItemId) =>
+        GroupItem(buildingId, groupItemId)?.maxLevelLimit() ?? false;
 
     public int GetGroupItemUpgradeLimitBuildingLevel(int buildingId, int groupItemId) =>
         Building(buildingId)?.getGroupItemUpgradeLimitBuildingLevel(groupItemId) ?? 0;
 
-    public int GetBuildingLimitLevel(int buildingId, int groupItemId) => Building(buildingId)?.getBuildingLimitLevel(groupItemId) ?? 0;
+    public int GetBuildingLimitLevel(int buildingId, int groupItemId) =>
+        Building(buildingId)?.getBuildingLimitLevel(groupItemId) ?? 0;
 
-    public List<(string key, int count)>? GetBuildingEquipment(int buildingId) => Building(buildingId)?.getBuildingEquipment();
+    public List<(string key, int count)>? GetBuildingEquipment(int buildingId) =>
+        Building(buildingId)?.getBuildingEquipment();
 
     private static BuildingObj? Campfire => Current.Scene.getFireBuildingObj();
     private static BuildingObj? Kitchen => Current.Scene.getRestaurantBuildingObj();
@@ -148,7 +162,8 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
 
     private static BuildingObj? Building(int buildingId) => Current.Scene.getBuilding(buildingId);
 
-    private static GroupItemObj? GroupItem(int buildingId, int groupItemId) => Building(buildingId)?.getGroupItemObj(groupItemId);
+    private static GroupItemObj? GroupItem(int buildingId, int groupItemId) =>
+        Building(buildingId)?.getGroupItemObj(groupItemId);
 
     private static float ArrowFault(string text)
     {

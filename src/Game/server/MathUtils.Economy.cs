@@ -23,7 +23,12 @@ public static partial class MathUtils
 
     /// <summary>Grades the food by the meals in store or in reach, and by how fast the kitchen cooks.</summary>
     public static int judgeRestaurantProduceResouceStatus(
-        double costPerMeal, double heldFood, double heldInput, int villagerNum, double cookSeconds)
+        double costPerMeal,
+        double heldFood,
+        double heldInput,
+        int villagerNum,
+        double cookSeconds
+    )
     {
         if (heldFood <= 0)
             return ResouceStatus.Short;
@@ -40,8 +45,12 @@ public static partial class MathUtils
     public static int judgeFireProduceResouceStatus(double held, double burntPerMinute) =>
         gradeStock(held, burntPerMinute, low: 3, fair: 6, ample: 24);
 
-    public static double calcGroupItemUpgradeCostValue(int baseV, int baseLevel, int groupItemLevel, float levelupFactor) =>
-        Math.Ceiling(Math.Pow(levelupFactor, groupItemLevel - baseLevel) * baseV);
+    public static double calcGroupItemUpgradeCostValue(
+        int baseV,
+        int baseLevel,
+        int groupItemLevel,
+        float levelupFactor
+    ) => Math.Ceiling(Math.Pow(levelupFactor, groupItemLevel - baseLevel) * baseV);
 
     public static (int itemId, double amount) getRestaurantOneFoodProduceRes() =>
         (EResourceType.E_RESOURCE_Satiety, MealSatiety);

@@ -65,7 +65,9 @@ public class TarnwikTimer : SingletonSceneUniversal<TarnwikTimer>
         if (GameEvent.TutorialFinished?.Invoke(MathUtils.TutorialIdKitchen) ?? true)
             return;
 
-        var cap = GameUIInterface.Instance.IsFirstPlayStory() ? TimeUtil.TimeLock_game_start_tutorial : TimeUtil.TimeLock_kitchen_tutorial;
+        var cap = GameUIInterface.Instance.IsFirstPlayStory()
+            ? TimeUtil.TimeLock_game_start_tutorial
+            : TimeUtil.TimeLock_kitchen_tutorial;
         TotalMinute = Math.Min(TotalMinute, cap);
     }
 

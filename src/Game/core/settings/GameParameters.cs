@@ -43,6 +43,7 @@ public class GameParameters : SingletonPersistent<GameParameters>
         GameValue.logUIEnabled = setting.LogUIEnabled;
         GameValue.IsIgnoreCutScence = setting.IsIgnoreCutScence;
         GameValue.IsIgnoreZeroStage = setting.IsIgnoreZeroStage;
+        TipUtils.needLog = setting.NeedServerLog;
     }
 
     /// <summary>Has all texts follow <see cref="language"/>, if the tables know it.</summary>

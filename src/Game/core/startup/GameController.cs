@@ -62,7 +62,13 @@ public class GameController : SingletonSceneUniversal<GameController>
 
     public void onStartGame()
     {
+        if (!ServerController.instance.ServerInitialized())
+        {
+            return;
+        }
+
         GameModaManager.Instance.Initialized();
+        XScenceEvent.OnPlayerInfo?.Invoke(Current.Player);
         GameEvent.EnterMainScence?.Invoke(() => ChangeGameState(enumGameState.InitMainScence));
         SDKManager.Instance.Loading100();
     }
@@ -75,7 +81,13 @@ public class GameController : SingletonSceneUniversal<GameController>
         }
     }
 
-    protected override void OnCreate() => Node.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        Node.KeepAcrossScenes();
+        XBuildingEvent.OnAllBuildingInited += onAllBuildingInited;
+    }
+
+    protected override void OnDestroy() => XBuildingEvent.OnAllBuildingInited -= onAllBuildingInited;
 
     protected override void OnStart()
     {

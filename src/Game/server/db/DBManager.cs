@@ -10,10 +10,23 @@ public class DBManager : SafeSingleton<DBManager>
 {
     private static readonly Type[] Tables =
     [
-        typeof(PlayerModel), typeof(BuildingModel), typeof(ItemModel), typeof(StageModel), typeof(SceneModel),
-        typeof(VillagerModel), typeof(IDModel), typeof(GroupItemModel), typeof(EquipmentModel), typeof(SchedulerModel),
-        typeof(HeroModel), typeof(TaskModel), typeof(SundryModel), typeof(TechTreeModel), typeof(TutoriaModel),
-        typeof(PlayerExtendModel), typeof(MonsterModel),
+        typeof(PlayerModel),
+        typeof(BuildingModel),
+        typeof(ItemModel),
+        typeof(StageModel),
+        typeof(SceneModel),
+        typeof(VillagerModel),
+        typeof(IDModel),
+        typeof(GroupItemModel),
+        typeof(EquipmentModel),
+        typeof(SchedulerModel),
+        typeof(HeroModel),
+        typeof(TaskModel),
+        typeof(SundryModel),
+        typeof(TechTreeModel),
+        typeof(TutoriaModel),
+        typeof(PlayerExtendModel),
+        typeof(MonsterModel),
     ];
 
     private RowStore? _dbManager;
@@ -38,42 +51,48 @@ public class DBManager : SafeSingleton<DBManager>
     public void Delete(DBModel row) => Store.Delete(row);
 
     /// <summary>In ascending order of key.</summary>
-    public List<T> AllRecords<T>() where T : DBModel, new() => Store.Query<T>(Select<T>());
+    public List<T> AllRecords<T>()
+        where T : DBModel, new() => Store.Query<T>(Select<T>());
 
-    public T? FirstRecord<T>() where T : DBModel, new() => Store.Query<T>(Select<T>() + " limit 1").FirstOrDefault();
+    public T? FirstRecord<T>()
+        where T : DBModel, new() => Store.Query<T>(Select<T>() + " limit 1").FirstOrDefault();
 
-    public bool HaveRow<T>() where T : DBModel, new() => FirstRecord<T>() is not null;
+    public bool HaveRow<T>()
+        where T : DBModel, new() => FirstRecord<T>() is not null;
 
     /// <summary>For a row that may well be missing: unlike the queries below, this logs nothing.</summary>
-    public T? FindRecord<T>(string column, object value) where T : DBModel, new() =>
-        Store.Query<T>(Select<T>() + Where<T>(column), value).FirstOrDefault();
+    public T? FindRecord<T>(string column, object value)
+        where T : DBModel, new() => Store.Query<T>(Select<T>() + Where<T>(column), value).FirstOrDefault();
 
-    public T? QueryFirstRecord<T>(string column, object value) where T : DBModel, new() => QueryRecords<T>(column, value).FirstOrDefault();
+    public T? QueryFirstRecord<T>(string column, object value)
+        where T : DBModel, new() => QueryRecords<T>(column, value).FirstOrDefault();
 
-    public List<T> QueryRecords<T>(string column, object value) where T : DBModel, new() => Query<T>(Where<T>(column), value);
+    public List<T> QueryRecords<T>(string column, object value)
+        where T : DBModel, new() => Query<T>(Where<T>(column), value);
 
-    public T? QueryOrderByRecord<T>(string orderColumn, bool descending) where T : DBModel, new() =>
-        QueryOrderByRecords<T>(orderColumn, descending).FirstOrDefault();
+    public T? QueryOrderByRecord<T>(string orderColumn, bool descending)
+        where T : DBModel, new() => QueryOrderByRecords<T>(orderColumn, descending).FirstOrDefault();
 
-    public List<T> QueryOrderByRecords<T>(string orderColumn, bool descending) where T : DBModel, new() =>
-        Query<T>(OrderBy<T>(orderColumn, descending));
+    public List<T> QueryOrderByRecords<T>(string orderColumn, bool descending)
+        where T : DBModel, new() => Query<T>(OrderBy<T>(orderColumn, descending));
 
-    public T? QueryOrderByFirst<T>(string column, object value, string orderColumn, bool descending) where T : DBModel, new() =>
-        QueryOrderByRecords<T>(column, value, orderColumn, descending).FirstOrDefault();
+    public T? QueryOrderByFirst<T>(string column, object value, string orderColumn, bool descending)
+        where T : DBModel, new() => QueryOrderByRecords<T>(column, value, orderColumn, descending).FirstOrDefault();
 
-    public List<T> QueryOrderByRecords<T>(string column, object value, string orderColumn, bool descending) where T : DBModel, new() =>
-        Query<T>(Where<T>(column) + OrderBy<T>(orderColumn, descending), value);
+    public List<T> QueryOrderByRecords<T>(string column, object value, string orderColumn, bool descending)
+        where T : DBModel, new() => Query<T>(Where<T>(column) + OrderBy<T>(orderColumn, descending), value);
 
     /// <summary>Sets a column in every row.</summary>
-    public void UpdateRecords<T>(string column, object value) where T : DBModel
+    public void UpdateRecords<T>(string column, object value)
+        where T : DBModel
     {
         var sql = Update<T>(column) + ";";
         Store.Execute(sql, value);
         Log.Info($"exec sql:({Spelled(sql, value)})");
     }
 
-    public void UpdateRecords<T>(string column, object value, string conditionColumn, object conditionValue) where T : DBModel =>
-        Store.Execute(Update<T>(column) + Where<T>(conditionColumn), value, conditionValue);
+    public void UpdateRecords<T>(string column, object value, string conditionColumn, object conditionValue)
+        where T : DBModel => Store.Execute(Update<T>(column) + Where<T>(conditionColumn), value, conditionValue);
 
     private static string Select<T>() => $"select * from {typeof(T).Name}";
 
@@ -81,7 +100,8 @@ public class DBManager : SafeSingleton<DBManager>
 
     private static string Where<T>(string column) => $" where {Column<T>(column)}=?";
 
-    private static string OrderBy<T>(string column, bool descending) => $" order by {Column<T>(column)}{(descending ? " desc" : "")}";
+    private static string OrderBy<T>(string column, bool descending) =>
+        $" order by {Column<T>(column)}{(descending ? " desc" : "")}";
 
     private static string Column<T>(string name) =>
         typeof(T).GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase) is null
@@ -91,7 +111,8 @@ public class DBManager : SafeSingleton<DBManager>
     /// <summary>A statement with its value written out, for the log alone.</summary>
     private static string Spelled(string sql, object? value) => sql.Replace("?", $"'{value}'");
 
-    private List<T> Query<T>(string clauses, params object[] values) where T : DBModel, new()
+    private List<T> Query<T>(string clauses, params object[] values)
+        where T : DBModel, new()
     {
         var sql = Select<T>() + clauses;
         var rows = Store.Query<T>(sql, values);

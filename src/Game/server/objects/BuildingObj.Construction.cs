@@ -24,7 +24,8 @@ public partial class BuildingObj
         [.. costOf(Level()).Select(cost => (cost.itemId, (long)cost.amount))];
 
     /// <summary>Whether the other building that the next level asks for is high enough.</summary>
-    public bool reachCondition() => Level() < BuildingXml.conditions.Count && isLevelReached(BuildingXml.conditions[Level()]);
+    public bool reachCondition() =>
+        Level() < BuildingXml.conditions.Count && isLevelReached(BuildingXml.conditions[Level()]);
 
     /// <summary>Tests cost and condition, but not the state.</summary>
     public EErrorCode canUnlock()
@@ -136,7 +137,8 @@ public partial class BuildingObj
 
     private IEnumerable<(int itemId, double amount)> costOf(int step) => BuildingXml.upgradeCost.At(step).Pairs();
 
-    private bool canPay(int step) => costOf(step).All(cost => ItemService.Instance.getItemCount(cost.itemId) >= cost.amount);
+    private bool canPay(int step) =>
+        costOf(step).All(cost => ItemService.Instance.getItemCount(cost.itemId) >= cost.amount);
 
     private void pay(int step) => ItemService.Instance.deductItems(costOf(step), immediateSave: true);
 

@@ -42,7 +42,8 @@ public partial class BuildingObj
     public GroupItemObj? getSecondGroupItemObj() => groupItemAt(1);
 
     /// <summary>The first and the second group item, as far as they exist.</summary>
-    public IEnumerable<GroupItemObj> getMainGroupItems() => mapGroupItem.Values.Where(group => group.isFirst() || group.isSecond());
+    public IEnumerable<GroupItemObj> getMainGroupItems() =>
+        mapGroupItem.Values.Where(group => group.isFirst() || group.isSecond());
 
     public List<GroupItemObj> getGroupItemObjList() => [.. mapGroupItem.Values];
 

@@ -41,7 +41,8 @@ public partial class BuildingObj
 
     public List<int> getAllVillagerIds() => [.. villagerIds];
 
-    public IEnumerable<VillagerObj> getVillagers() => villagerIds.Select(Current.Scene.findVillager).OfType<VillagerObj>();
+    public IEnumerable<VillagerObj> getVillagers() =>
+        villagerIds.Select(Current.Scene.findVillager).OfType<VillagerObj>();
 
     public int getVillagerNum() => villagerIds.Count;
 

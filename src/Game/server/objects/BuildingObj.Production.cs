@@ -15,7 +15,12 @@ public partial class BuildingObj
     /// <param name="singleVillager">Count one villager at most.</param>
     /// <param name="bSpecail">Count one villager, even when nobody works here.</param>
     /// <param name="all">Count every unlocked position as filled.</param>
-    public List<(int itemId, double amount)> getBuildProduceResource(bool init, bool singleVillager, bool bSpecail, bool all)
+    public List<(int itemId, double amount)> getBuildProduceResource(
+        bool init,
+        bool singleVillager,
+        bool bSpecail,
+        bool all
+    )
     {
         if (getFirstGroupItemObj()?.GroupItemXml is not { } first)
             return [];
@@ -38,7 +43,9 @@ public partial class BuildingObj
 
         List<(int itemId, double amount)> produce = isRestaurant() ? [MathUtils.getRestaurantOneFoodProduceRes()] : [];
         if (second.BaseValue.Count > 0)
-            produce.Add(isTimeValue(second.BaseValue) ? (E_RESOURCE_Inter, 0) : secondBaseValue(second.BaseValue, init));
+            produce.Add(
+                isTimeValue(second.BaseValue) ? (E_RESOURCE_Inter, 0) : secondBaseValue(second.BaseValue, init)
+            );
         if (second.baseProduce.Count > 0)
             produce.Add(secondProduct(second, init));
         return produce;
@@ -74,7 +81,11 @@ public partial class BuildingObj
     public bool isBuildCostResourceEnough()
     {
         var items = ItemService.Instance;
-        if (isRestaurant() && getVillagerProduce() is [var food, ..] && items.getItemCount(food.itemId) >= Current.Scene.getVillagerPosCount())
+        if (
+            isRestaurant()
+            && getVillagerProduce() is [var food, ..]
+            && items.getItemCount(food.itemId) >= Current.Scene.getVillagerPosCount()
+        )
             return false;
 
         return getBuildCostResource(isSingle: true).TrueForAll(cost => items.itemEnough(cost.itemId, cost.amount));
@@ -89,7 +100,8 @@ public partial class BuildingObj
     /// <summary>A rough estimate from the levels alone; the rules go by the tables.</summary>
     public int getProduceValue() => Math.Min(20 * Level() + 2 * firstGroupLevel() + 11, 200_000);
 
-    public int getProduceResourceType() => getFirstGroupItemObj()?.GroupItemXml.baseProduce is [var item, ..] ? item.Int : 0;
+    public int getProduceResourceType() =>
+        getFirstGroupItemObj()?.GroupItemXml.baseProduce is [var item, ..] ? item.Int : 0;
 
     private static float interTimeOf(GroupItemObj? group, double modifier) =>
         group is null ? 0 : group.GroupItemXml.interTime + (float)modifier;
@@ -138,7 +150,9 @@ public partial class BuildingObj
 
         var bonus = hero.getHeroAdd().value;
         if (TipUtils.needHeroAddLog)
-            TipUtils.log($"英雄常量加成:{bonus},加成前产量:{amount},加成后产量:{amount * bonus},英雄Id={hero.Id()},建筑Id={Id()}");
+            TipUtils.log(
+                $"英雄常量加成:{bonus},加成前产量:{amount},加成后产量:{amount * bonus},英雄Id={hero.Id()},建筑Id={Id()}"
+            );
         return amount * bonus;
     }
 
@@ -174,7 +188,9 @@ public partial class BuildingObj
     private (int, double) secondProduct(GroupItemTable second, bool init)
     {
         if (init)
-            BModel.modProduceSecondValue = (second.BaseValue.Count > 0 ? second.BaseValue : second.baseProduce)[1].Double;
+            BModel.modProduceSecondValue = (second.BaseValue.Count > 0 ? second.BaseValue : second.baseProduce)[
+                1
+            ].Double;
         return (second.baseProduce[0].Int, BModel.modProduceSecondValue);
     }
 }

@@ -26,7 +26,13 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
     public readonly SceneBuilding SceneBuildingXML = s;
 
     public BuildingModel BModel { get; private set; } =
-        new() { BuildId = b.id, BuildingOid = b.buildingsId, Level = b.level, EBuildingState = s.Scene.unlock };
+        new()
+        {
+            BuildId = b.id,
+            BuildingOid = b.buildingsId,
+            Level = b.level,
+            EBuildingState = s.Scene.unlock,
+        };
 
     private ScenesTable Placement => SceneBuildingXML.Scene;
 
@@ -98,7 +104,8 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
     public bool isBuilt() => isUnlock() || isFinish();
 
     public bool canChallenge() =>
-        !isChallenge() && (Placement.levelCondition == NoStage || Current.Game.getStage(Placement.levelCondition) is not null);
+        !isChallenge()
+        && (Placement.levelCondition == NoStage || Current.Game.getStage(Placement.levelCondition) is not null);
 
     public bool challenge()
     {
@@ -142,7 +149,9 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
 
     /// <summary>Tests a [building key, level] entry. An empty one passes, and so does a building that the scene lacks.</summary>
     private static bool isLevelReached(JsonTree condition) =>
-        condition.Count == 0 || Current.Scene.getBuilding(condition[0].Text) is not { } other || other.Level() >= condition[1].Int;
+        condition.Count == 0
+        || Current.Scene.getBuilding(condition[0].Text) is not { } other
+        || other.Level() >= condition[1].Int;
 
     private void enterState(int state)
     {

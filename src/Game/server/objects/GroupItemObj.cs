@@ -33,7 +33,8 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
 
     public int calcLevelupCostIndex() => getUpgradeProduceIndex(GroupItemXml.levelUpCost, Level());
 
-    public int getLevelupCostResType() => calcLevelupCostIndex() == NoBand ? -1 : findCostRow()?.levelUpCost[0].Int ?? 0;
+    public int getLevelupCostResType() =>
+        calcLevelupCostIndex() == NoBand ? -1 : findCostRow()?.levelUpCost[0].Int ?? 0;
 
     public int getLevelupCostResBaseValue() => findCostRow()?.levelUpCost[1].Int ?? 0;
 
@@ -94,7 +95,8 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
     }
 
     /// <summary>The production factor if the group has just reached the top of a band, else -1.</summary>
-    public float calcUpgrade() => topOfBand(GroupItemXml.allProduceFactorLevel) == Level() ? GroupItemXml.allProduceFactor : -1;
+    public float calcUpgrade() =>
+        topOfBand(GroupItemXml.allProduceFactorLevel) == Level() ? GroupItemXml.allProduceFactor : -1;
 
     /// <summary>A preview of what one upgrade adds.</summary>
     public (int itemId, float amount) getUpgradeProduceAdd(int villagerPosNum)
@@ -146,7 +148,8 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
             return [];
         }
 
-        return show.itemAdd.Where(entry => entry.Count > 0)
+        return show
+            .itemAdd.Where(entry => entry.Count > 0)
             .TakeWhile(entry => entry[0].Int <= Level())
             .CountBy(entry => entry[1].Text)
             .ToDictionary();
@@ -154,7 +157,8 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
 
     private JsonTree bandOf(JsonTree bands) => bands.At(getUpgradeProduceIndex(bands, Level()));
 
-    private int? topOfBand(JsonTree bands) => bands.At(getUpgradeFactorIndex(bands, Level())) is [_, var top, ..] ? top.Int : null;
+    private int? topOfBand(JsonTree bands) =>
+        bands.At(getUpgradeFactorIndex(bands, Level())) is [_, var top, ..] ? top.Int : null;
 
     private LevelUpCostTable? findCostRow()
     {
@@ -186,7 +190,9 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
         if (DataManager.instance.GetDataById<ItemShowTable>(GroupItemXml.itemShow) is { } show)
             return show.itemAdd.FirstOrDefault(entry => entry.Count > 0 && entry[0].Int == level)?[1].Text;
 
-        Log.Error($"ItemShowTable>have no ItemShowTable:{GroupItemXml.itemShow} in ItemShowTableXml,groupItemId:{Id()}");
+        Log.Error(
+            $"ItemShowTable>have no ItemShowTable:{GroupItemXml.itemShow} in ItemShowTableXml,groupItemId:{Id()}"
+        );
         return null;
     }
 }

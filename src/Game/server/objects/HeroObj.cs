@@ -8,7 +8,15 @@ public class HeroObj(heroTable hero, HeroModel model) : ObjBase
 
     /// <summary>A hero as it is first gained, not saved yet.</summary>
     public HeroObj(heroTable hero)
-        : this(hero, new HeroModel { Id = hero.id, Level = 1, Star = hero.star }) { }
+        : this(
+            hero,
+            new HeroModel
+            {
+                Id = hero.id,
+                Level = 1,
+                Star = hero.star,
+            }
+        ) { }
 
     public void createByXML() => DBManager.Instance.Insert(HModel);
 

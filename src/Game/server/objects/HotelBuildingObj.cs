@@ -16,5 +16,6 @@ public class HotelBuildingObj(BuildingsTable b, SceneBuilding s) : BuildingObj(b
 
     public float getSecondInterTime() => getBuildingSecondInterTime();
 
-    public List<(int itemId, double amount)> getSecondInterProduceRes() => getBuildProduceSecondResourceSingleVillager();
+    public List<(int itemId, double amount)> getSecondInterProduceRes() =>
+        getBuildProduceSecondResourceSingleVillager();
 }

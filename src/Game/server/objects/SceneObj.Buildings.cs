@@ -18,7 +18,8 @@ public partial class SceneObj
 
     public BuildingObj? findBuilding(int buildingId) => mapBuilding.GetValueOrDefault(buildingId);
 
-    public BuildingObj? getBuilding(string key) => mapBuilding.Values.FirstOrDefault(building => building.BuildingId() == key);
+    public BuildingObj? getBuilding(string key) =>
+        mapBuilding.Values.FirstOrDefault(building => building.BuildingId() == key);
 
     public List<BuildingObj> getAllBuildings() => [.. mapBuilding.Values];
 
@@ -38,7 +39,8 @@ public partial class SceneObj
 
     public IEnumerable<BuildingObj> getHotels() => mapBuilding.Values.Where(building => building.isHotel());
 
-    public BuildingObj? getIdleHotel() => getHotels().FirstOrDefault(hotel => hotel.isFinish() && !hotel.hasFullVillager());
+    public BuildingObj? getIdleHotel() =>
+        getHotels().FirstOrDefault(hotel => hotel.isFinish() && !hotel.hasFullVillager());
 
     /// <summary>How many villagers the finished dormitories sleep.</summary>
     public int getVillagerPosCount() =>
@@ -50,9 +52,11 @@ public partial class SceneObj
 
     public BuildingObj? getOneUnactivateBuilding() => firstBuilding(building => building.isChallenge());
 
-    public List<BuildingObj> getAllUnactivateBuilding() => [.. mapBuilding.Values.Where(building => building.isChallenge())];
+    public List<BuildingObj> getAllUnactivateBuilding() =>
+        [.. mapBuilding.Values.Where(building => building.isChallenge())];
 
-    public List<BuildingObj> getAllUnchallengeBuilding() => [.. mapBuilding.Values.Where(building => building.isUnChallenge())];
+    public List<BuildingObj> getAllUnchallengeBuilding() =>
+        [.. mapBuilding.Values.Where(building => building.isUnChallenge())];
 
     /// <summary>What the campfire burns per minute.</summary>
     public (int itemId, double amount) getFireCostResource()

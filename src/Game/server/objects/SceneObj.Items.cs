@@ -24,7 +24,13 @@ public partial class SceneObj
     }
 
     public ItemModel createItem(int itemId, double count) =>
-        new() { ItemOid = ItemModel.toItemOid(itemId, Id), EXItemId = itemId, Scene = Id, Count = count };
+        new()
+        {
+            ItemOid = ItemModel.toItemOid(itemId, Id),
+            EXItemId = itemId,
+            Scene = Id,
+            Count = count,
+        };
 
     public void addItem(int itemId, double count, bool immediateSave)
     {

@@ -22,7 +22,8 @@ public partial class SceneObj
 
     public List<TaskModel> getAllTask() => [.. mapTask.Values.OrderBy(task => task.Id)];
 
-    public List<TaskModel> getAllUnReachTask() => [.. mapTask.Values.Where(task => !task.isReach()).OrderBy(task => task.Id)];
+    public List<TaskModel> getAllUnReachTask() =>
+        [.. mapTask.Values.Where(task => !task.isReach()).OrderBy(task => task.Id)];
 
     public List<TaskModel> getRewardTasks() => [.. mapTask.Values.Where(task => task.canGain())];
 
@@ -51,7 +52,8 @@ public partial class SceneObj
         }
     }
 
-    public TaskModel? mallocNewTask(bool sameKind, int taskId) => sameKind ? nextTaskOfChain(taskId) : nextTaskOfAnyKind();
+    public TaskModel? mallocNewTask(bool sameKind, int taskId) =>
+        sameKind ? nextTaskOfChain(taskId) : nextTaskOfAnyKind();
 
     public void addTechTree(TechTreeModel tech) => mapTechTree.TryAdd(tech.Id, tech);
 

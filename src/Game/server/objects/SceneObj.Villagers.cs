@@ -71,12 +71,12 @@ public partial class SceneObj
 
     /// <summary>Warmth, satiety, vigour and sickness, in that order.</summary>
     public List<VillagerProperty> calcVillagerProperty() =>
-    [
-        summarizeNeed(villager => villager.getWarm(), MathUtils.isTooHot),
-        summarizeNeed(villager => villager.getSatiety(), villager => villager.isHungry()),
-        summarizeNeed(villager => villager.getVigor(), villager => villager.isTired()),
-        new VillagerProperty { count = getVillagerSickCount() },
-    ];
+        [
+            summarizeNeed(villager => villager.getWarm(), MathUtils.isTooHot),
+            summarizeNeed(villager => villager.getSatiety(), villager => villager.isHungry()),
+            summarizeNeed(villager => villager.getVigor(), villager => villager.isTired()),
+            new VillagerProperty { count = getVillagerSickCount() },
+        ];
 
     /// <summary>Counts one world second towards the next arrival.</summary>
     public void produceVillager()

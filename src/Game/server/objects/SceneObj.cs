@@ -102,10 +102,24 @@ public partial class SceneObj : ObjBase
     }
 
     public void sNotice(EMessageType messageNo, int buildingId) =>
-        messages.Enqueue(new BusinessMessage { type = BusinessMessage.Plain, messageNo = (int)messageNo, param = buildingId.ToString() });
+        messages.Enqueue(
+            new BusinessMessage
+            {
+                type = BusinessMessage.Plain,
+                messageNo = (int)messageNo,
+                param = buildingId.ToString(),
+            }
+        );
 
     public void sNotices(EMessageType messageNo, long expireTime) =>
-        messages.Enqueue(new BusinessMessage { type = BusinessMessage.Timed, messageNo = (int)messageNo, expireTime = expireTime });
+        messages.Enqueue(
+            new BusinessMessage
+            {
+                type = BusinessMessage.Timed,
+                messageNo = (int)messageNo,
+                expireTime = expireTime,
+            }
+        );
 
     public BusinessMessage? takeMsaage() => messages.TryDequeue(out var message) ? message : null;
 

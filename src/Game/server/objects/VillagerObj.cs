@@ -116,10 +116,17 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
         TipUtils.log($"村民康复,Id:{Id}");
     }
 
-    public void die() => end(EState.E_Die, GameDataEvent.VillagerDie, EMessageType.EM_VillagerDie, "村民死亡", lossType: 1);
+    public void die() =>
+        end(EState.E_Die, GameDataEvent.VillagerDie, EMessageType.EM_VillagerDie, "村民死亡", lossType: 1);
 
     public void wizened() =>
-        end(EState.E_Wizenede, GameDataEvent.VillagerWizened, EMessageType.EM_VillagerHungryDie, "村民干瘪", lossType: 2);
+        end(
+            EState.E_Wizenede,
+            GameDataEvent.VillagerWizened,
+            EMessageType.EM_VillagerHungryDie,
+            "村民干瘪",
+            lossType: 2
+        );
 
     public void escape() =>
         end(EState.E_Escape, GameDataEvent.VillagerEscape, EMessageType.EM_VillagerEscape, "村民逃跑", lossType: 3);
@@ -181,7 +188,9 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
         if (sickOnes < limit)
             sick();
         else
-            TipUtils.logError($"当前生病人数已达到最大,无法再生病,当前人数={villagers},生病人数={sickOnes},最大生病人数={limit}");
+            TipUtils.logError(
+                $"当前生病人数已达到最大,无法再生病,当前人数={villagers},生病人数={sickOnes},最大生病人数={limit}"
+            );
     }
 
     private void succumb()

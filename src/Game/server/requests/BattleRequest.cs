@@ -7,9 +7,8 @@ namespace Tarnwik.Game.Server.Requests;
 public class BattleRequest() : RequestHandler<MsgBattleRequest>(MessageCode.MSG_REQUEST_STAGE_BATTLE)
 {
     protected override void Answer(MsgBattleRequest request)
-
     {
-Log.Info("BattleRequest>received a msg...");
-StageService.Instance.StageBattle(request.StageId, request.RoleOid);
+        Log.Info("BattleRequest>received a msg...");
+        StageService.Instance.StageBattle(request.StageId, request.RoleOid);
     }
 }

@@ -7,9 +7,8 @@ namespace Tarnwik.Game.Server.Requests;
 public class ChangeLocationRequest() : RequestHandler<MsgChangeLocationRequest>(MessageCode.MSG_REQUEST_CHANGE_LOCATION)
 {
     protected override void Answer(MsgChangeLocationRequest request)
-
     {
-PlayerService.Instance.ChangeLocation(request.Location);
-Send(MessageCode.MSG_RESPONSE_CHANGE_LOCATION, new MsgChangeLocationResponse());
+        PlayerService.Instance.ChangeLocation(request.Location);
+        Send(MessageCode.MSG_RESPONSE_CHANGE_LOCATION, new MsgChangeLocationResponse());
     }
 }

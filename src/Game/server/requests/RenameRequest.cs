@@ -7,9 +7,8 @@ namespace Tarnwik.Game.Server.Requests;
 public class RenameRequest() : RequestHandler<MsgRenameRequest>(MessageCode.MSG_REQUEST_RENAME)
 {
     protected override void Answer(MsgRenameRequest request)
-
     {
-PlayerService.Instance.ChangeNickname(request.Name);
-Send(MessageCode.MSG_RESPONSE_RENAME, new MsgRenameResponse());
+        PlayerService.Instance.ChangeNickname(request.Name);
+        Send(MessageCode.MSG_RESPONSE_RENAME, new MsgRenameResponse());
     }
 }

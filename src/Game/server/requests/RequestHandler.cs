@@ -21,7 +21,8 @@ public abstract class RequestHandler<TRequest>(MessageCode code) : Callback
             Answer(Parser.ParseFrom(data));
     }
 
-    protected static void Send(MessageCode response, IMessage message) => ServerController.instance.Send(response, message);
+    protected static void Send(MessageCode response, IMessage message) =>
+        ServerController.instance.Send(response, message);
 
     protected static int ResultOf(List<ItemInfo> taken) => taken.Count == 0 ? NothingToTake : 0;
 

@@ -12,7 +12,15 @@ public class StageInfoRequest : Callback
     public override void Process(byte[]? data)
     {
         var stages = StageService.Instance.GetFinishedStageList();
-        var response = stages.Count > 0 ? Describe(stages) : new() { StageId = 1, Section = 1, NextStageId = 1 };
+        var response =
+            stages.Count > 0
+                ? Describe(stages)
+                : new()
+                {
+                    StageId = 1,
+                    Section = 1,
+                    NextStageId = 1,
+                };
         Log.Info($"StageInfoRequest>resp{(stages.Count > 0 ? 2 : 1)}:{response.NextStageId} ----------");
         ServerController.instance.Send(MessageCode.MSG_RESPONSE_STAGE_INFO, response);
     }
@@ -33,5 +41,10 @@ public class StageInfoRequest : Callback
     }
 
     private static StageInfo Describe(StageModel stage) =>
-        new() { StageId = stage.stageId, Section = StageService.Instance.GetSectionId(stage.stageId), Reward = stage.Reward };
+        new()
+        {
+            StageId = stage.stageId,
+            Section = StageService.Instance.GetSectionId(stage.stageId),
+            Reward = stage.Reward,
+        };
 }

@@ -7,9 +7,8 @@ namespace Tarnwik.Game.Server.Requests;
 public class SwitchGenderRequest() : RequestHandler<MsgSwitchGenderRequest>(MessageCode.MSG_REQUEST_SWITCH_GENDER)
 {
     protected override void Answer(MsgSwitchGenderRequest request)
-
     {
-PlayerService.Instance.Transsexual();
-Send(MessageCode.MSG_RESPONSE_SWITCH_GENDER, new MsgSwitchGenderResponse());
+        PlayerService.Instance.Transsexual();
+        Send(MessageCode.MSG_RESPONSE_SWITCH_GENDER, new MsgSwitchGenderResponse());
     }
 }

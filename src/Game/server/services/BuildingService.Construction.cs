@@ -141,7 +141,9 @@ public partial class BuildingService
     {
         var building = Current.Scene.findBuilding(buildingId);
         var isUnderWayOrDone = isBusy(buildingId) || building?.isBuilt() == true;
-        return TipUtils.refuse(isUnderWayOrDone ? E_CannotUnlockBuilding : canUnlockBuilding(buildingId)) ? null : building;
+        return TipUtils.refuse(isUnderWayOrDone ? E_CannotUnlockBuilding : canUnlockBuilding(buildingId))
+            ? null
+            : building;
     }
 
     /// <summary>The building if its upgrade may start; otherwise the refusal has been raised.</summary>

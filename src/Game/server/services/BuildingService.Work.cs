@@ -7,11 +7,15 @@ public partial class BuildingService
     public EErrorCode canJoinWork(int buildingId, int villagerId) =>
         checkPositions(buildingId, building => building.hasIdleWorkingPos());
 
-    public EErrorCode canLeaveWork(int buildingId) => checkPositions(buildingId, building => building.hasWorkingVillager());
+    public EErrorCode canLeaveWork(int buildingId) =>
+        checkPositions(buildingId, building => building.hasWorkingVillager());
 
     public void joinWork(int buildingId, int villagerId)
     {
-        if (Current.Scene.getBuilding(buildingId) is not { } building || Current.Scene.getVillager(villagerId) is not { } villager)
+        if (
+            Current.Scene.getBuilding(buildingId) is not { } building
+            || Current.Scene.getVillager(villagerId) is not { } villager
+        )
             return;
         if (TipUtils.refuse(canJoinWork(buildingId, villagerId)))
             return;
@@ -91,7 +95,8 @@ public partial class BuildingService
     public int getInHospitalVillagerNum() => Current.Scene.Villagers.Count(villager => villager.VModel.InHospital);
 
     private static bool lacksHero(BuildingObj building) =>
-        StaticUtils.getHeroIdFromBuilding(building.BuildingId()) is not 0 and var heroId && Current.Game.getHero(heroId) is null;
+        StaticUtils.getHeroIdFromBuilding(building.BuildingId()) is not 0 and var heroId
+        && Current.Game.getHero(heroId) is null;
 
     private static EErrorCode checkPositions(int buildingId, Predicate<BuildingObj> allows)
     {

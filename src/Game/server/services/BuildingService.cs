@@ -34,7 +34,10 @@ public partial class BuildingService : SafeSingleton<BuildingService>
         if (create(place) is not { } building)
             return null;
 
-        return initialise(building, DBManager.Instance.QueryFirstRecord<BuildingModel>(nameof(BuildingModel.BuildId), building.Id()));
+        return initialise(
+            building,
+            DBManager.Instance.QueryFirstRecord<BuildingModel>(nameof(BuildingModel.BuildId), building.Id())
+        );
     }
 
     public void challengeBuilding()

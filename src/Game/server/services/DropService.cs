@@ -39,7 +39,8 @@ public class DropService : SafeSingleton<DropService>
 
     public Rewards dropType1(dropTable row) => grantEntries(row.reward, row);
 
-    public Rewards dropType2(dropTable row) => grantEntries(row.reward.Where((_, i) => rollPercent(row.dropRate[i].Int)), row);
+    public Rewards dropType2(dropTable row) =>
+        grantEntries(row.reward.Where((_, i) => rollPercent(row.dropRate[i].Int)), row);
 
     public Rewards dropType3(dropTable row) => grantEntry(row.reward.At(calcWeightIndex(row.dropRate)), row);
 
@@ -57,15 +58,24 @@ public class DropService : SafeSingleton<DropService>
     }
 
     public Rewards dropType1Effect(JsonTree reward) =>
-        reward.Count < EntryLength ? [] : grant([.. unlockedResources().Select(info => (info.resType, reward[2].Double))]);
+        reward.Count < EntryLength
+            ? []
+            : grant([.. unlockedResources().Select(info => (info.resType, reward[2].Double))]);
 
     public Rewards dropType2Effect(JsonTree reward) =>
-        isComplete(reward) ? grant([.. unlockedResources().Select(info => (info.resType, reward[2].Double * info.produceValuePerMinute))]) : [];
+        isComplete(reward)
+            ? grant([
+                .. unlockedResources().Select(info => (info.resType, reward[2].Double * info.produceValuePerMinute)),
+            ])
+            : [];
 
-    public Rewards dropType3Effect(JsonTree reward) => isComplete(reward) ? grant([(reward[1].Int, reward[2].Double)]) : [];
+    public Rewards dropType3Effect(JsonTree reward) =>
+        isComplete(reward) ? grant([(reward[1].Int, reward[2].Double)]) : [];
 
     public Rewards dropType4Effect(JsonTree reward) =>
-        isComplete(reward) ? grant([(reward[1].Int, SceneService.Instance.getFullProduction(reward[1].Int) * reward[2].Int)]) : [];
+        isComplete(reward)
+            ? grant([(reward[1].Int, SceneService.Instance.getFullProduction(reward[1].Int) * reward[2].Int)])
+            : [];
 
     public Rewards dropType5Effect(JsonTree reward, dropTable dTable)
     {
@@ -100,7 +110,9 @@ public class DropService : SafeSingleton<DropService>
     private static bool rollPercent(int rate) => rate > 0 && rate >= Chance.Range(0, 100);
 
     private static IEnumerable<ResouceStatisticsInfo> unlockedResources() =>
-        GameUIInterface.Instance.GetSceneResourceStatistics(special: true, all: true).resouceInfoList.Where(info => info.isUnlock);
+        GameUIInterface
+            .Instance.GetSceneResourceStatistics(special: true, all: true)
+            .resouceInfoList.Where(info => info.isUnlock);
 
     private static bool isComplete(JsonTree reward)
     {
@@ -115,7 +127,8 @@ public class DropService : SafeSingleton<DropService>
         return rewards;
     }
 
-    private Rewards grantEntries(IEnumerable<JsonTree> entries, dropTable row) => [.. entries.SelectMany(entry => grantEntry(entry, row))];
+    private Rewards grantEntries(IEnumerable<JsonTree> entries, dropTable row) =>
+        [.. entries.SelectMany(entry => grantEntry(entry, row))];
 
     private Rewards grantEntry(JsonTree reward, dropTable row) =>
         reward.FirstOrDefault()?.Int switch

@@ -96,7 +96,11 @@ public class GmService : SafeSingleton<GmService>
     }
 
     private static void logSecondInteraction(string name, BuildingObj building) =>
-        logInteraction(name, building.getBuildingSecondInterTime(), building.getBuildProduceSecondResourceSingleVillager());
+        logInteraction(
+            name,
+            building.getBuildingSecondInterTime(),
+            building.getBuildProduceSecondResourceSingleVillager()
+        );
 
     private static void logInteraction(string name, float milliseconds, List<(int itemId, double amount)> gains)
     {

@@ -7,7 +7,10 @@ public class GroupItemService : SafeSingleton<GroupItemService>
 {
     public GroupItemObj? createGroupItemObj(string groupItemId, int index)
     {
-        if (DataManager.instance.GetFirstData<GroupItemTable>(nameof(GroupItemTable.groupItemId), groupItemId) is not { } row)
+        if (
+            DataManager.instance.GetFirstData<GroupItemTable>(nameof(GroupItemTable.groupItemId), groupItemId)
+            is not { } row
+        )
         {
             Log.Warning($"GroupItemTable>have no groupItem:{groupItemId} in GroupItemTableXml");
             return null;

@@ -53,7 +53,11 @@ public class HeroService : SafeSingleton<HeroService>
 
     public void upgrade(int heroId)
     {
-        if (!canUpgrade(heroId, showTips: true) || Current.Game.getHero(heroId) is not { } hero || hero.findGrowth() is not { } growth)
+        if (
+            !canUpgrade(heroId, showTips: true)
+            || Current.Game.getHero(heroId) is not { } hero
+            || hero.findGrowth() is not { } growth
+        )
             return;
 
         ItemService.Instance.deductItem(MathUtils.HeroUpgradeCostItem, levelCost(hero, growth), immediateSave: true);
@@ -66,7 +70,11 @@ public class HeroService : SafeSingleton<HeroService>
 
     public void starUp(int heroId)
     {
-        if (!canStarUp(heroId, showTips: true) || Current.Game.getHero(heroId) is not { } hero || hero.findStarUp() is not { } step)
+        if (
+            !canStarUp(heroId, showTips: true)
+            || Current.Game.getHero(heroId) is not { } hero
+            || hero.findStarUp() is not { } step
+        )
             return;
 
         ItemService.Instance.deductItems([pieceCost(hero, step)], immediateSave: true);
@@ -160,7 +168,8 @@ public class HeroService : SafeSingleton<HeroService>
         return itemCost(hero, step) is { } item && lacks(item) ? E_StarUpHeroNoEnoughResource : E_Success;
     }
 
-    private static bool lacks((int itemId, double amount) cost) => ItemService.Instance.getItemCount(cost.itemId) < cost.amount;
+    private static bool lacks((int itemId, double amount) cost) =>
+        ItemService.Instance.getItemCount(cost.itemId) < cost.amount;
 
     private static double levelCost(HeroObj hero, heroGrowthTable growth)
     {

@@ -11,9 +11,11 @@ public class ItemService : SafeSingleton<ItemService>
 
     public bool isCurrencyEnough(int itemId, double num) => itemEnough(itemId, num);
 
-    public void addItem(int itemId, double count, bool immediateSave) => Current.Scene.addItem(itemId, count, immediateSave);
+    public void addItem(int itemId, double count, bool immediateSave) =>
+        Current.Scene.addItem(itemId, count, immediateSave);
 
-    public void deductItem(int itemId, double count, bool immediateSave) => Current.Scene.deductItem(itemId, count, immediateSave);
+    public void deductItem(int itemId, double count, bool immediateSave) =>
+        Current.Scene.deductItem(itemId, count, immediateSave);
 
     public bool UseResource(int res, double count, bool immediateSave)
     {

@@ -47,7 +47,13 @@ public partial class PlayerService : SafeSingleton<PlayerService>
     {
         idModel = IdService.Instance.Create(EIDType.EID_Common);
         var sceneId = GameParameters.gameMode == GameMode.Testing ? GameParameters.TestScenceId : FirstScene;
-        var player = new PlayerModel { playerId = OnlyRow, sceneId = sceneId, newSceneId = sceneId, time = Current.Time };
+        var player = new PlayerModel
+        {
+            playerId = OnlyRow,
+            sceneId = sceneId,
+            newSceneId = sceneId,
+            time = Current.Time,
+        };
         DBManager.Instance.Insert(player);
         createExtend(player);
         return player;

@@ -35,14 +35,19 @@ public partial class SceneService
     public ResouceStatisticsInfo calcResouceStatisticsInfo(int resType, bool special, bool all)
     {
         var consumers = related(Current.Scene.mapCostRelatedBuilding, resType).FindAll(building => building.isFinish());
-        var producers = related(Current.Scene.mapProduceRelatedBuilding, resType).FindAll(building => building.isFinish());
+        var producers = related(Current.Scene.mapProduceRelatedBuilding, resType)
+            .FindAll(building => building.isFinish());
         var info = new ResouceStatisticsInfo
         {
             resType = resType,
             value = ItemService.Instance.getItemCount(resType),
             isUnlock = producers.Count > 0,
-            costValuePerMinute = sumPerMinute(consumers, resType, building => building.getBuildCostResource(isSingle: false)),
-            produceValuePerMinute = sumPerMinute(producers, resType, building => building.getBuildProduceResource(init: false, singleVillager: false, special, all)),
+            costValuePerMinute = sumPerMinute(consumers, resType, building =>
+                building.getBuildCostResource(isSingle: false)
+            ),
+            produceValuePerMinute = sumPerMinute(producers, resType, building =>
+                building.getBuildProduceResource(init: false, singleVillager: false, special, all)
+            ),
         };
 
         var shortfall = info.costValuePerMinute - info.produceValuePerMinute;
@@ -53,11 +58,15 @@ public partial class SceneService
     }
 
     /// <summary>What the village would produce of a resource per minute with every unlocked position filled.</summary>
-    public double getFullProduction(int resType) => calcResouceStatisticsInfo(resType, special: true, all: true).produceValuePerMinute;
+    public double getFullProduction(int resType) =>
+        calcResouceStatisticsInfo(resType, special: true, all: true).produceValuePerMinute;
 
     /// <summary>The inputs of the buildings that produce a resource.</summary>
     public List<ResouceProduceStatisticsVO> calcResouceProduceStatisticsVO(int resType) =>
-        [.. related(Current.Scene.mapProduceRelatedBuilding, resType).SelectMany(building => building.getBuildCostResource(isSingle: false), describeInput)];
+        [
+            .. related(Current.Scene.mapProduceRelatedBuilding, resType)
+                .SelectMany(building => building.getBuildCostResource(isSingle: false), describeInput),
+        ];
 
     public void calcResouceStatusStatistics(ResouceStatusStatistics r)
     {
@@ -83,7 +92,9 @@ public partial class SceneService
         var changes = filterOfflineRewareResource()
             .Select(item => actualStatistics(item.id))
             .Where(info => info.isUnlock)
-            .Select(info => (itemId: info.resType, amount: (info.produceValuePerMinute - info.costValuePerMinute) * paidMinutes))
+            .Select(info =>
+                (itemId: info.resType, amount: (info.produceValuePerMinute - info.costValuePerMinute) * paidMinutes)
+            )
             .Where(change => change.amount != 0)
             .ToList();
 
@@ -102,14 +113,27 @@ public partial class SceneService
     public List<ItemTable> filterOfflineRewareResource() =>
         [.. Resources.Select(DataManager.instance.GetDataById<ItemTable>).OfType<ItemTable>()];
 
-    private static IEnumerable<int> idsListing(SceneObj scene, int resType, Func<BuildingObj, List<(int itemId, double amount)>> list) =>
-        scene.getAllBuildings().Where(building => list(building).Exists(pair => pair.itemId == resType)).Select(building => building.Id());
+    private static IEnumerable<int> idsListing(
+        SceneObj scene,
+        int resType,
+        Func<BuildingObj, List<(int itemId, double amount)>> list
+    ) =>
+        scene
+            .getAllBuildings()
+            .Where(building => list(building).Exists(pair => pair.itemId == resType))
+            .Select(building => building.Id());
 
     private static List<BuildingObj> related(Dictionary<int, List<int>> map, int resType) =>
         [.. (map.GetValueOrDefault(resType) ?? []).Select(Current.Scene.findBuilding).OfType<BuildingObj>()];
 
-    private static double sumPerMinute(List<BuildingObj> buildings, int resType, Func<BuildingObj, List<(int itemId, double amount)>> list) =>
-        buildings.Sum(building => perMinute(building, list(building).Where(pair => pair.itemId == resType).Sum(pair => pair.amount)));
+    private static double sumPerMinute(
+        List<BuildingObj> buildings,
+        int resType,
+        Func<BuildingObj, List<(int itemId, double amount)>> list
+    ) =>
+        buildings.Sum(building =>
+            perMinute(building, list(building).Where(pair => pair.itemId == resType).Sum(pair => pair.amount))
+        );
 
     /// <summary>A building without an interaction time, such as the campfire, acts once per second.</summary>
     private static double perMinute(BuildingObj building, double perInteraction)
@@ -128,16 +152,26 @@ public partial class SceneService
             (costPerMeal, heldInput) = (cost.Double, ItemService.Instance.getItemCount(input.Int));
             var grade = MathUtils.judgeRestaurantCostResouceStatus(costPerMeal, heldInput, villagers);
             r.add(new ResouceStatus(input.Int, grade));
-            TipUtils.log($"厨房消耗资源类型为{input}，资源类型当前状态={grade},costValue={costPerMeal},value={heldInput}");
+            TipUtils.log(
+                $"厨房消耗资源类型为{input}，资源类型当前状态={grade},costValue={costPerMeal},value={heldInput}"
+            );
         }
 
         if (stove.baseProduce is [var food, var yield, ..])
         {
             var heldFood = ItemService.Instance.getItemCount(food.Int);
             var seconds = kitchen.getBuildingFirstInterTime() / MillisecondsPerSecond;
-            var grade = MathUtils.judgeRestaurantProduceResouceStatus(costPerMeal, heldFood, heldInput, villagers, seconds);
+            var grade = MathUtils.judgeRestaurantProduceResouceStatus(
+                costPerMeal,
+                heldFood,
+                heldInput,
+                villagers,
+                seconds
+            );
             r.add(new ResouceStatus(food.Int, grade));
-            TipUtils.log($"厨房产出资源类型为{food}，资源类型当前状态={grade},costValue={yield},value={heldFood},T={seconds}");
+            TipUtils.log(
+                $"厨房产出资源类型为{food}，资源类型当前状态={grade},costValue={yield},value={heldFood},T={seconds}"
+            );
         }
     }
 
@@ -150,11 +184,17 @@ public partial class SceneService
         else if (fire.getBuildCostResource(isSingle: false) is [var fuel, ..])
         {
             var info = actualStatistics(fuel.itemId);
-            r.add(new ResouceStatus(fuel.itemId, MathUtils.judgeFireProduceResouceStatus(info.value, info.costValuePerMinute)));
+            r.add(
+                new ResouceStatus(
+                    fuel.itemId,
+                    MathUtils.judgeFireProduceResouceStatus(info.value, info.costValuePerMinute)
+                )
+            );
         }
     }
 
-    private ResouceStatisticsInfo actualStatistics(int resType) => calcResouceStatisticsInfo(resType, special: false, all: false);
+    private ResouceStatisticsInfo actualStatistics(int resType) =>
+        calcResouceStatisticsInfo(resType, special: false, all: false);
 
     private ResouceProduceStatisticsVO describeInput(BuildingObj building, (int itemId, double amount) input)
     {

@@ -10,14 +10,19 @@ public partial class SceneService : SafeSingleton<SceneService>
     /// <exception cref="LoginFailedException">The tables lack the player's scene.</exception>
     public void loginInit(PlayerModel player)
     {
-        var scene = loadSceneObj(player) ?? createSceneFromXml(player.sceneId)
-            ?? throw new LoginFailedException($"create sceneObj failed , please check !:{player.sceneId} in ScenesTableXml");
+        var scene = loadSceneObj(player)
+            ?? createSceneFromXml(player.sceneId)
+            ?? throw new LoginFailedException(
+                $"create sceneObj failed , please check !:{player.sceneId} in ScenesTableXml"
+            );
         scene.LoginInit();
         Current.Game.addScene(scene);
     }
 
     public SceneObj? loadSceneObj(PlayerModel player) =>
-        DBManager.Instance.QueryFirstRecord<SceneModel>(nameof(SceneModel.SceneId), player.sceneId) is { } saved ? createSceneFromDB(saved) : null;
+        DBManager.Instance.QueryFirstRecord<SceneModel>(nameof(SceneModel.SceneId), player.sceneId) is { } saved
+            ? createSceneFromDB(saved)
+            : null;
 
     public SceneObj? createSceneFromXml(int sceneId)
     {

@@ -26,14 +26,24 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     /// <param name="delay">In ticks.</param>
     public void createScheduler(ESchedulerType type, long delay, string param)
     {
-        var timer = new SchedulerModel { Id = applySchedulerId(), type = type, param = param, expireTime = Current.Time + delay };
+        var timer = new SchedulerModel
+        {
+            Id = applySchedulerId(),
+            type = type,
+            param = param,
+            expireTime = Current.Time + delay,
+        };
         DBManager.Instance.Insert(timer);
         add(timer);
     }
 
     /// <summary>The pending construction and upgrade timers of a building.</summary>
     public List<SchedulerModel> getBuildingTimers(int buildingId) =>
-        [.. mapSchedulerModel.Values.Where(timer => timer.type != ESchedulerType.ES_VillagerStrike && timer.param == buildingId.ToString())];
+        [
+            .. mapSchedulerModel.Values.Where(timer =>
+                timer.type != ESchedulerType.ES_VillagerStrike && timer.param == buildingId.ToString()
+            ),
+        ];
 
     public void update(long now)
     {

@@ -27,7 +27,8 @@ public partial class StageService
 
     public List<ItemInfo> TakeLikesReward(int chapterLikesId) => [];
 
-    public List<StageModel> GetFinishedStageList() => DBManager.Instance.QueryOrderByRecords<StageModel>("StageId", descending: false);
+    public List<StageModel> GetFinishedStageList() =>
+        DBManager.Instance.QueryOrderByRecords<StageModel>("StageId", descending: false);
 
     public void JumpToStage(int jumpStageId) => findHighestStage();
 

@@ -39,7 +39,11 @@ public partial class StageService : SafeSingleton<StageService>
             return new(E_StageNotExisted);
         if (findStage(stageId) is null)
             return new(E_StageNotUnlock);
-        if (level.challengeCondition is [var key, var needed, ..] && Current.Scene.getBuilding(key.Text) is { } building && building.Level() < needed.Int)
+        if (
+            level.challengeCondition is [var key, var needed, ..]
+            && Current.Scene.getBuilding(key.Text) is { } building
+            && building.Level() < needed.Int
+        )
             return new(E_StageBuildingLevelLimit, building.Id(), needed.Int);
 
         return new(E_Success);
@@ -60,7 +64,9 @@ public partial class StageService : SafeSingleton<StageService>
         if (findLevel(stageId) is not { } level)
             return;
 
-        TipUtils.log($"challengeFinish,stageId:{stageId},waveNum;{waveNum},bSuccess={bSuccess},defenceTime={defenceTime}");
+        TipUtils.log(
+            $"challengeFinish,stageId:{stageId},waveNum;{waveNum},bSuccess={bSuccess},defenceTime={defenceTime}"
+        );
         var rewards = StaticUtils.mergeReward(getWaveRewardItems(level, waveNum).SelectMany(giveItemDropReward));
         if (bSuccess)
             recordWin(stage, level, hpRate);
@@ -74,7 +80,8 @@ public partial class StageService : SafeSingleton<StageService>
     }
 
     /// <summary>The reward items that a number of repelled waves earn.</summary>
-    public IEnumerable<int> getWaveRewardItems(levelTable level, int waveNum) => level.waveReward.ToInts().Take(waveNum);
+    public IEnumerable<int> getWaveRewardItems(levelTable level, int waveNum) =>
+        level.waveReward.ToInts().Take(waveNum);
 
     /// <summary>The index of the highest star that a share of wall health reaches, or -1.</summary>
     public int calcResultIndex(levelTable level, double killHpRate) =>
@@ -123,7 +130,9 @@ public partial class StageService : SafeSingleton<StageService>
         if (item is { Droppackid.Count: > 0 })
             return DropService.Instance.dropAll(item.Droppackid);
 
-        Log.Error(item is null ? $"Itemxml isnot existed,itemId:{itemId}" : $"Item Droppackid.Count is 0,itemId:{itemId}");
+        Log.Error(
+            item is null ? $"Itemxml isnot existed,itemId:{itemId}" : $"Item Droppackid.Count is 0,itemId:{itemId}"
+        );
         return [];
     }
 

@@ -31,11 +31,14 @@ public partial class TaskService
     }
 
     public void checkTaskBuildingLevel(int buildingId) =>
-        advance(ETCT_BuildingLevel, (_, key) => Current.Scene.getBuilding(key.Text) is { } building && building.Id() == buildingId ? building.Level() : null);
+        advance(ETCT_BuildingLevel, (_, key) =>
+            Current.Scene.getBuilding(key.Text) is { } building && building.Id() == buildingId ? building.Level() : null
+        );
 
     public void checkTaskGroupItemLevel(string groupItemId)
     {
-        var group = Current.Scene.getAllBuildings()
+        var group = Current
+            .Scene.getAllBuildings()
             .Where(building => building.isFinish())
             .SelectMany(building => building.getMainGroupItems())
             .FirstOrDefault(candidate => candidate.GroupItemId() == groupItemId);
@@ -69,7 +72,8 @@ public partial class TaskService
 
     public void checkTaskActiviteTechTree(int techId) => advance(ETCT_UpgradeTechTree, reachedBy(techId));
 
-    private static ProgressRule counting(int itemId, double amount) => (task, item) => item.Int == itemId ? task.Value + amount : null;
+    private static ProgressRule counting(int itemId, double amount) =>
+        (task, item) => item.Int == itemId ? task.Value + amount : null;
 
     private static ProgressRule reachedBy(int id) => (task, subject) => subject.Int == id ? task.ReachValue : null;
 

@@ -102,7 +102,9 @@ public partial class TaskService : SafeSingleton<TaskService>
 
         return (ETaskConditionType)row.conditionType switch
         {
-            ETCT_VillagerNum or ETCT_VillagerAction or ETCT_ChallengeStage or ETCT_UpgradeTechTree => row.param1[0].Double,
+            ETCT_VillagerNum or ETCT_VillagerAction or ETCT_ChallengeStage or ETCT_UpgradeTechTree => row.param1[
+                0
+            ].Double,
             ETCT_BuildingLevel or ETCT_GroupItemLevel or ETCT_HeroLevel => row.param1[1].Double,
             ETCT_CollectResourceV or ETCT_CostItem or ETCT_DrawCardNum => row.param1[1].Double,
             ETCT_CollectResourceT => Math.Truncate(SceneService.Instance.getFullProduction(row.param1[0].Int)),

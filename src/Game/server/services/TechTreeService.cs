@@ -41,7 +41,8 @@ public class TechTreeService : SafeSingleton<TechTreeService>
         if (condition != E_Success)
             return condition;
 
-        var isShort = row.cost is [var item, var amount, ..] && ItemService.Instance.getItemCount(item.Int) < amount.Double;
+        var isShort =
+            row.cost is [var item, var amount, ..] && ItemService.Instance.getItemCount(item.Int) < amount.Double;
         return isShort ? E_TechTreeActivateCostNoEnough : E_Success;
     }
 
@@ -76,18 +77,20 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     /// <summary>The bonus of one tech alone.</summary>
     public TechEffectVO? getTechEffectVO(int techId) => findRow(techId) is { } row ? sum([row]) : null;
 
-    public TechEffectVO? getTechEffectVO(TechEffectType type) => mergeTechTree().Find(effect => effect.techEffectType == type);
+    public TechEffectVO? getTechEffectVO(TechEffectType type) =>
+        mergeTechTree().Find(effect => effect.techEffectType == type);
 
     /// <summary>The bonuses of the activated techs, one per group.</summary>
     public List<TechEffectVO> mergeTechTree() =>
-    [
-        .. Current.Scene.getTechTreeList()
-            .Where(tech => tech.activated)
-            .Select(tech => DataManager.instance.GetDataById<TechTreeTable>(tech.Id))
-            .OfType<TechTreeTable>()
-            .GroupBy(row => row.sunType)
-            .Select(sum),
-    ];
+        [
+            .. Current
+                .Scene.getTechTreeList()
+                .Where(tech => tech.activated)
+                .Select(tech => DataManager.instance.GetDataById<TechTreeTable>(tech.Id))
+                .OfType<TechTreeTable>()
+                .GroupBy(row => row.sunType)
+                .Select(sum),
+        ];
 
     /// <summary>Adds a tech whose parameters are [hero, mode, value], or [mode, value] for the wall.</summary>
     public TechEffectVO merge(TechEffectVO techVO, TechTreeTable t)
@@ -96,7 +99,11 @@ public class TechTreeService : SafeSingleton<TechTreeService>
         if (!Enum.IsDefined(type))
             return techVO;
 
-        var isOfWall = type is TechEffectType.WallDamageReduction or TechEffectType.WallHealth or TechEffectType.WallHealthRestorePerUpgrade;
+        var isOfWall =
+            type
+            is TechEffectType.WallDamageReduction
+                or TechEffectType.WallHealth
+                or TechEffectType.WallHealthRestorePerUpgrade;
         if (t.param1.Count != (isOfWall ? 2 : 3))
         {
             Log.Error($"param1 data is invaild  in TechTreeTable,techId={t.id}");
@@ -140,6 +147,9 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     private TechEffectVO sum(IEnumerable<TechTreeTable> group)
     {
         var first = group.First();
-        return group.Aggregate(new TechEffectVO { Id = first.sunType, techEffectType = (TechEffectType)first.type }, merge);
+        return group.Aggregate(
+            new TechEffectVO { Id = first.sunType, techEffectType = (TechEffectType)first.type },
+            merge
+        );
     }
 }

@@ -49,7 +49,8 @@ public class UIEventService : SafeSingleton<UIEventService>
             where T : Delegate => request = (T?)change(request, handler);
     }
 
-    private void onUpgradeBuilding(int buildingId, int unused) => BuildingService.Instance.startUpgradeBuildings(buildingId);
+    private void onUpgradeBuilding(int buildingId, int unused) =>
+        BuildingService.Instance.startUpgradeBuildings(buildingId);
 
     /// <summary>The panel refreshes after a refusal too.</summary>
     private void onUpgradeBuildingGroupItem(int buildingId, int groupItemId)

@@ -6,9 +6,11 @@ namespace Tarnwik.Game.Server.Services;
 public partial class VillagerService : SafeSingleton<VillagerService>
 {
     /// <summary>A newcomer with the given look, saved but not yet in the scene.</summary>
-    public VillagerObj? create(int villagerId) => findLook(villagerId, villagerId) is { } look ? new VillagerObj(look) : null;
+    public VillagerObj? create(int villagerId) =>
+        findLook(villagerId, villagerId) is { } look ? new VillagerObj(look) : null;
 
-    public VillagerObj? create(VillagerModel v) => findLook(v.VillagerId, v.Id) is { } look ? new VillagerObj(look, v) : null;
+    public VillagerObj? create(VillagerModel v) =>
+        findLook(v.VillagerId, v.Id) is { } look ? new VillagerObj(look, v) : null;
 
     public void loginInit(PlayerModel player)
     {
@@ -117,7 +119,9 @@ public partial class VillagerService : SafeSingleton<VillagerService>
     {
         Log.Info("以下显示所有村民信息:");
         foreach (var v in Current.Scene.Villagers.Select(villager => villager.VModel))
-            Log.Info($"村民Id{v.Id},温暖值{v.Warm},饱腹值{v.Satiety},舒适值{v.Vigor},速度{v.Speed},状态值{(int)v.Status}");
+            Log.Info(
+                $"村民Id{v.Id},温暖值{v.Warm},饱腹值{v.Satiety},舒适值{v.Vigor},速度{v.Speed},状态值{(int)v.Status}"
+            );
     }
 
     public void modVilliagerW(int value) => changeEveryone(row => row.Warm = Math.Max(0, row.Warm + value));
