@@ -1,14 +1,13 @@
 using System.Runtime.InteropServices;
-using Tarnwik.Engine.Scenes;
+using Tarnwik.Desktop.Sound;
 using Tarnwik.Engine.Storage;
+using Tarnwik.Game;
 
 namespace Tarnwik.Desktop;
 
 /// <summary>The game in a desktop window.</summary>
 internal static class Program
 {
-    private const string StartScene = "start";
-
     private const string Usage = """
         usage: ./play [--data DIR]
           --data DIR   keep the save, the preferences and the log in DIR
@@ -44,11 +43,8 @@ internal static class Program
             using var terminate = StopOn(PosixSignal.SIGTERM, loop);
             using var hangUp = StopOn(PosixSignal.SIGHUP, loop);
             window.Show();
-            if (SceneGraph.LoadNow(StartScene) is null)
-            {
-                World.Fail($"The start scene could not be loaded. The reason is in {world.Data.PathOf(Log.FileName)}.");
-            }
-
+            using var speakers = Speakers.Open();
+            TarnwikGame.Start();
             loop.Run();
             return world.Failure is null ? 0 : 1;
         }

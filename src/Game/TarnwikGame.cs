@@ -5,7 +5,6 @@ namespace Tarnwik.Game;
 /// <summary>Starts the game in the running <see cref="World"/>. Both the window and the tests begin here.</summary>
 public static class TarnwikGame
 {
-    public const string Title = "Tarnwik";
     public const string StartScene = "Start";
 
     public static void Start()

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Tarnwik.Engine;
 using Tarnwik.Engine.Audio;
 
 namespace Tarnwik.Desktop.Sound;

@@ -15,6 +15,9 @@ public partial class SimpleSoundManager
     private readonly List<SoundSource> _persistedSoundAudioSources = [];
     private readonly List<SoundSource> _shootSoundAudioSources = [];
 
+    /// <summary>Loops asked for and not stopped since. One that is stopped while its clip loads must not start.</summary>
+    private readonly HashSet<string> wantedLoops = [];
+
     /// <summary>Switching effects off stops all of them.</summary>
     public static bool SoundEffectIsOpen
     {
@@ -45,12 +48,18 @@ public partial class SimpleSoundManager
             return;
         }
 
+        if (loop)
+        {
+            wantedLoops.Add(path);
+        }
+
         loadAudioClip(path, clip => StartEffect(clip, path, loop));
     }
 
     /// <summary>Stops the effect; a loop fades out.</summary>
     public void StopSound(string path)
     {
+        wantedLoops.Remove(path);
         foreach (var source in PlayingEffects.Where(source => source.Node.Name == path))
         {
             source.FadeOut();
@@ -59,6 +68,7 @@ public partial class SimpleSoundManager
 
     public void StopAllSound()
     {
+        wantedLoops.Clear();
         foreach (var source in PlayingEffects)
         {
             source.FadeOut();
@@ -75,7 +85,7 @@ public partial class SimpleSoundManager
 
     private void StartEffect(SoundClip clip, string path, bool loop)
     {
-        if (getIdleSoundSource(loop) is not { } source)
+        if ((loop && !wantedLoops.Contains(path)) || getIdleSoundSource(loop) is not { } source)
         {
             return;
         }

@@ -1,0 +1,64 @@
+using Tarnwik.Engine.Audio;
+
+namespace Tarnwik.Engine.Tests.Audio;
+
+public sealed class MixerTests
+{
+    private const short Half = 16384;
+
+    private readonly Mixer mixer = new();
+
+    [Fact]
+    public void A_loop_at_half_the_rate_is_stretched_and_joins_without_a_gap()
+    {
+        mixer.Play(1, new SoundClip("ramp", [0, Half], Mixer.SampleRate / 2, channels: 1), 0, loop: true, volume: 1);
+
+        Assert.Equal([0, 0.25f, 0.5f, 0.25f, 0, 0.25f], Left(frames: 6));
+    }
+
+    [Fact]
+    public void A_stopped_voice_dies_away_without_a_click()
+    {
+        mixer.Play(1, Steady(), 0, loop: true, volume: 1);
+        mixer.Stop(1);
+
+        var heard = Left(frames: 1000);
+
+        Assert.All(heard.Prepend(0.5f).Zip(heard), pair => Assert.InRange(pair.First - pair.Second, 0, 0.01f));
+        Assert.Equal(0, heard[^1]);
+    }
+
+    [Fact]
+    public void Loud_voices_add_up_without_clipping_and_end_with_their_clips()
+    {
+        mixer.Play(1, Steady(), 0, loop: false, volume: 1);
+        mixer.Play(2, Steady(), 0, loop: false, volume: 1.2f);
+
+        var heard = Left(frames: 3);
+
+        Assert.InRange(heard[0], 0.9f, 0.999f);
+        Assert.Equal(0, heard[2]);
+    }
+
+    [Fact]
+    public void A_clip_survives_being_written_and_read_and_a_cut_file_is_refused()
+    {
+        using var file = new MemoryStream();
+        WaveFile.Write(new SoundClip("chord", [1, -2, 3, -4], 22_050, channels: 2), file);
+
+        var clip = WaveFile.Read("chord", new MemoryStream(file.ToArray()));
+
+        Assert.Equal((22_050, 2), (clip.SampleRate, clip.Frames));
+        Assert.Equal([1, -2, 3, -4], clip.Samples);
+        Assert.Throws<EndOfStreamException>(() => WaveFile.Read("chord", new MemoryStream(file.ToArray()[..30])));
+    }
+
+    private static SoundClip Steady() => new("steady", [Half, Half], Mixer.SampleRate, channels: 1);
+
+    private float[] Left(int frames)
+    {
+        var output = new float[frames * Mixer.Channels];
+        mixer.Fill(output);
+        return [.. output.Chunk(Mixer.Channels).Select(frame => frame[0])];
+    }
+}
