@@ -46,6 +46,8 @@ public class GameParameters : SingletonPersistent<GameParameters>
         TipUtils.needLog = setting.NeedServerLog;
     }
 
+    public static int GetCurSceneId() => Current.Player.sceneId;
+
     /// <summary>Has all texts follow <see cref="language"/>, if the tables know it.</summary>
     public static void UpdateLanguage()
     {

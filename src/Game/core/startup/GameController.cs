@@ -139,8 +139,6 @@ public class GameController : SingletonSceneUniversal<GameController>
 
         if (failure != null)
         {
-            // A frame later, so that the start screen has shown its bar before it is told to take it away.
-            yield return null;
             OnStartFailed?.Invoke(failure);
         }
 

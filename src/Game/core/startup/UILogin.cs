@@ -1,0 +1,114 @@
+namespace Tarnwik.Game.Core.Startup;
+
+/// <summary>The start screen: it moves start-up along, shows how far it has come, and hands over to the village.</summary>
+public class UILogin : Component
+{
+    /// <summary>The opening fight of a new game.</summary>
+    private const int ZeroStageId = 9999;
+    private const string StartSound = "stargame";
+    private const float ProgressAtStartGame = 0.95f;
+    private const float ProgressTweenSeconds = 0.5f;
+    private const float SecondsUntilClose = 0.7f;
+
+    public Button? ButtonStart;
+    public Node? loading;
+    public Image? slider;
+    public Label? progress;
+
+    /// <summary>Takes the place of <see cref="loading"/> when the game cannot start.</summary>
+    public Node? failure;
+    public Label? failureReason;
+
+    public void onButtonStart()
+    {
+        GameController.instance.ChangeGameState(enumGameState.InitSDK);
+        SimpleSoundManager.Instance.PlaySound(StartSound);
+    }
+
+    public void OnGameStateChange(enumGameState state)
+    {
+        switch (state)
+        {
+            case enumGameState.Initialized or enumGameState.LoginFailed:
+                GameController.instance.ChangeGameState(enumGameState.InitSDK);
+                break;
+            case enumGameState.LoginSucess when loading.Exists():
+                loading.SetActive(true);
+                OnUpdatePreloadGameRes(0, isTween: false);
+                break;
+            case enumGameState.StartGame:
+                OnUpdatePreloadGameRes(ProgressAtStartGame, isTween: true);
+                break;
+            case enumGameState.InitMainScence:
+                OnUpdatePreloadGameRes(1, isTween: true);
+                break;
+            case enumGameState.Running:
+                TimerHelper.AddCallback(_ => HandOver(), SecondsUntilClose);
+                break;
+        }
+    }
+
+    public void OnUpdatePreloadGameRes(float value, bool isTween)
+    {
+        if (slider is not { } bar)
+            return;
+
+        if (isTween)
+        {
+            Tweens.Complete(bar);
+            Tweens.To(bar, () => bar.FillAmount, Show, value, ProgressTweenSeconds);
+        }
+        else
+        {
+            Show(value);
+        }
+
+        void Show(float amount)
+        {
+            bar.FillAmount = amount;
+            progress?.Text = bar.FillAmount.ToString("p0");
+        }
+    }
+
+    /// <summary>Sends a new player into the opening fight, and anyone else into the village and its tutorial.</summary>
+    /// <param name="openOfflineUI">The offline reward was shown, so the main panel is open already.</param>
+    public void CheckTutorial(bool openOfflineUI)
+    {
+        if (GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage)
+            GameEvent.EnterBattleScence?.Invoke(ZeroStageId);
+    }
+
+    protected override void OnCreate()
+    {
+        // The screen covers the village while that is being loaded and built.
+        Node.KeepAcrossScenes();
+        ButtonStart?.OnClick.Add(onButtonStart);
+        ButtonStart?.Node.SetActive(false);
+        loading?.SetActive(false);
+        GameEvent.OnGameStateChange += OnGameStateChange;
+        GameEvent.OnUpdatePreloadGameRes += OnUpdatePreloadGameRes;
+        GameController.OnStartFailed += ShowFailure;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameEvent.OnGameStateChange -= OnGameStateChange;
+        GameEvent.OnUpdatePreloadGameRes -= OnUpdatePreloadGameRes;
+        GameController.OnStartFailed -= ShowFailure;
+    }
+
+    private void ShowFailure(string reason)
+    {
+        loading?.SetActive(false);
+        failure?.SetActive(true);
+        failureReason?.Text = reason;
+    }
+
+    private void HandOver()
+    {
+        loading?.SetActive(false);
+        Node.Destroy();
+        var offlineReward = GameUIInterface.Instance.GetOfflineRewardInfo();
+        CheckTutorial(openOfflineUI: offlineReward.hasReward);
+    }
+}

@@ -1,0 +1,68 @@
+using Tarnwik.Game.Core.Events;
+using Tarnwik.Game.Core.Startup;
+using Tarnwik.Game.Server;
+using static Tarnwik.Game.Core.Startup.enumGameState;
+
+namespace Tarnwik.Game.Tests.Core;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly List<enumGameState> announced = [];
+
+    public StartUpTests()
+    {
+        world.WriteSounds(seconds: 1, "lgoin", "Forest_ready");
+        GameEvent.OnGameStateChange += announced.Add;
+    }
+
+    private static UILogin? StartScreen => SceneGraph.FindComponent<UILogin>();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_states_follow_in_order_while_the_bar_fills()
+    {
+        // Failed preloads count as progress, so start-up does not depend on the panels.
+        world.ExpectError("ui_");
+        world.ExpectError("battleObj");
+        var shown = new List<float>();
+        GameEvent.OnUpdatePreloadGameRes += (value, _) => shown.Add(value);
+        TarnwikGame.Start();
+        Action? onVillageLoaded = null;
+        GameEvent.EnterMainScence = callback => onVillageLoaded = callback;
+
+        world.Until(() => onVillageLoaded != null);
+        GameController.instance.onAllBuildingInited(1);
+        world.Seconds(0.6);
+
+        Assert.Equal([Initialized, LoginSucess, LoginSucess, StartGame], announced);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((0.9f, "95%"), (shown[^1], StartScreen!.progress!.Text));
+        Assert.Equal(["lgoin"], TestSounds.Playing());
+
+        onVillageLoaded!();
+        GameController.instance.onAllBuildingInited(1);
+        world.Seconds(0.6);
+
+        Assert.Equal([InitMainScence, Running], announced[^2..]);
+        Assert.Equal("100%", StartScreen.progress.Text);
+        Assert.Contains("Forest_ready", TestSounds.Playing());
+    }
+
+    [Fact]
+    public void Damaged_tables_stop_the_start_before_the_save_is_opened_and_say_why()
+    {
+        world.ExpectError("GameData");
+        world.ExpectError("game_data");
+        world.WriteContent(Path.Combine(Tables.GameData.Folder, "GameData" + Tables.GameData.Extension), "");
+
+        TarnwikGame.Start();
+        world.Seconds(5);
+
+        Assert.Equal(LoginSucess, GameController.instance.gameState);
+        Assert.True(StartScreen!.failureReason!.IsLive);
+        Assert.Contains(Tables.GameData.FileName, StartScreen.failureReason.Text);
+        Assert.False(File.Exists(DataFolder.Current.PathOf(ServerController.SaveFileName)));
+    }
+}
