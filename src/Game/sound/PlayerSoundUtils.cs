@@ -28,19 +28,27 @@ public static class PlayerSoundUtils
     public static void playFocusBuildingSound(int buildingId)
     {
         if (Current.Scene.getBuilding(buildingId) is { } building && AmbienceOf(building) is { } clip)
+        {
             Sounds.PlaySound(clip, loop: building.isBonfire());
+        }
     }
 
     public static void exitFocusBuildingSound(int buildingId)
     {
         if (Current.Scene.getBuilding(buildingId) is not { } building)
+        {
             return;
+        }
 
         // The fire may have changed or gone out since its loop began.
         if (building.isBonfire())
+        {
             StopFires();
+        }
         else if (AmbienceOf(building) is { } clip)
+        {
             Sounds.StopSound(clip);
+        }
     }
 
     public static void stopAllBuilding()
@@ -62,7 +70,9 @@ public static class PlayerSoundUtils
     public static void playSelectHeroSound(int heroId)
     {
         if (CallsByHeroId.TryGetValue(heroId, out var clip))
+        {
             Sounds.PlaySound(clip);
+        }
     }
 
     private static void StopFires()
@@ -71,13 +81,14 @@ public static class PlayerSoundUtils
         Sounds.StopSound(BigFireClip);
     }
 
-    private static string? AmbienceOf(BuildingObj building) => building.BuildingXml.type switch
-    {
-        BuildingObj.BonfireType when building.isOpenBigFire() => BigFireClip,
-        BuildingObj.BonfireType when building.isOpenSmallFire() => SmallFireClip,
-        BuildingObj.RestaurantType => KitchenClip,
-        BuildingObj.HurtHorstType => HunterHutClip,
-        BuildingObj.CoalType => CoalMineClip,
-        _ => null,
-    };
+    private static string? AmbienceOf(BuildingObj building) =>
+        building.BuildingXml.type switch
+        {
+            BuildingObj.BonfireType when building.isOpenBigFire() => BigFireClip,
+            BuildingObj.BonfireType when building.isOpenSmallFire() => SmallFireClip,
+            BuildingObj.RestaurantType => KitchenClip,
+            BuildingObj.HurtHorstType => HunterHutClip,
+            BuildingObj.CoalType => CoalMineClip,
+            _ => null,
+        };
 }

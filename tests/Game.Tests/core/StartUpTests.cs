@@ -1,6 +1,7 @@
 using Tarnwik.Game.Core.Events;
 using Tarnwik.Game.Core.Startup;
 using Tarnwik.Game.Server;
+using Tarnwik.Game.Tables;
 using static Tarnwik.Game.Core.Startup.enumGameState;
 
 namespace Tarnwik.Game.Tests.Core;
@@ -55,14 +56,14 @@ public sealed class StartUpTests : IDisposable
     {
         world.ExpectError("GameData");
         world.ExpectError("game_data");
-        world.WriteContent(Path.Combine(Tables.GameData.Folder, "GameData" + Tables.GameData.Extension), "");
+        world.WriteContent(Path.Combine(GameData.Folder, "GameData" + GameData.Extension), "");
 
         TarnwikGame.Start();
         world.Seconds(5);
 
         Assert.Equal(LoginSucess, GameController.instance.gameState);
         Assert.True(StartScreen!.failureReason!.IsLive);
-        Assert.Contains(Tables.GameData.FileName, StartScreen.failureReason.Text);
+        Assert.Contains(GameData.FileName, StartScreen.failureReason.Text);
         Assert.False(File.Exists(DataFolder.Current.PathOf(ServerController.SaveFileName)));
     }
 }

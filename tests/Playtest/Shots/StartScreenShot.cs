@@ -16,7 +16,9 @@ public sealed class StartScreenShot : IShot
         world.Seconds(0.6);
         studio.Take("start");
 
-        GameController.OnStartFailed?.Invoke("The game's tables could not be loaded: Buildings.xlsx, row 12, column 4: not a number.");
+        GameController.OnStartFailed?.Invoke(
+            "The game's tables could not be loaded: Buildings.xlsx, row 12, column 4: not a number."
+        );
         studio.Take("start-failed");
     }
 }

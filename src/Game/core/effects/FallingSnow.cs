@@ -22,7 +22,11 @@ public class FallingSnow : Component
         {
             var fallen = Maths.Repeat(flake.Start.Y * area.Height + speed * flake.Scale * time, area.Height);
             var swing = sway * flake.Scale * MathF.Sin(time + flake.Phase);
-            flake.Node.LocalPosition = new Vector3(area.Left + flake.Start.X * area.Width + swing, area.Top - fallen, 0);
+            flake.Node.LocalPosition = new Vector3(
+                area.Left + flake.Start.X * area.Width + swing,
+                area.Top - fallen,
+                0
+            );
         }
     }
 

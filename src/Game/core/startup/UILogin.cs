@@ -51,7 +51,9 @@ public class UILogin : Component
     public void OnUpdatePreloadGameRes(float value, bool isTween)
     {
         if (slider is not { } bar)
+        {
             return;
+        }
 
         if (isTween)
         {
@@ -75,7 +77,9 @@ public class UILogin : Component
     public void CheckTutorial(bool openOfflineUI)
     {
         if (GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage)
+        {
             GameEvent.EnterBattleScence?.Invoke(ZeroStageId);
+        }
     }
 
     protected override void OnCreate()

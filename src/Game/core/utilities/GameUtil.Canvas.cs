@@ -16,20 +16,26 @@ public static partial class GameUtil
     public static void setCanvasScaler(Node go, int low167, int high167)
     {
         if (go.GetComponent<CanvasScaler>() is { } scaler)
+        {
             scaler.Match = IsScreenSquatterThan(scaler.ReferenceResolution) ? low167 : high167;
+        }
     }
 
-    public static void ForceCanvasScaler(Node go, int WithOrHeight) => go.GetComponent<CanvasScaler>()?.Match = WithOrHeight;
+    public static void ForceCanvasScaler(Node go, int WithOrHeight) =>
+        go.GetComponent<CanvasScaler>()?.Match = WithOrHeight;
 
     /// <summary>The scale, never under 1, for a picture that is to fill the screen.</summary>
     public static float GetFullPicScale(Node go)
     {
         if (go.GetInParents<CanvasScaler>()?.ReferenceResolution is not { } reference)
+        {
             return 1;
+        }
 
         var ratio = IsScreenSquatterThan(reference) ? Screen.Width / reference.X : Screen.Height / reference.Y;
         return Math.Max(ratio, 1 / ratio);
     }
 
-    private static bool IsScreenSquatterThan(Vector2 reference) => reference.Y / reference.X >= Screen.Size.Y / Screen.Size.X;
+    private static bool IsScreenSquatterThan(Vector2 reference) =>
+        reference.Y / reference.X >= Screen.Size.Y / Screen.Size.X;
 }

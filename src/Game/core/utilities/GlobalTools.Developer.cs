@@ -5,11 +5,14 @@ public static partial class GlobalTools
 {
     private const long SilverCoinGrant = 100_000;
 
-    public static void GMAddSilverCoin() => ItemService.Instance.AddCurrency(ECurrencyResource.SilverCoin, SilverCoinGrant);
+    public static void GMAddSilverCoin() =>
+        ItemService.Instance.AddCurrency(ECurrencyResource.SilverCoin, SilverCoinGrant);
 
-    public static void GMAddResource(int resourceIdInExcel, long num) => ItemService.Instance.AddCurrency(resourceIdInExcel, num, immediateSave: true);
+    public static void GMAddResource(int resourceIdInExcel, long num) =>
+        ItemService.Instance.AddCurrency(resourceIdInExcel, num, immediateSave: true);
 
-    public static void GMAddItem(int exItemId, int num) => ItemService.Instance.addItem(exItemId, num, immediateSave: true);
+    public static void GMAddItem(int exItemId, int num) =>
+        ItemService.Instance.addItem(exItemId, num, immediateSave: true);
 
     public static void CaCulate(int exItemId, int num) => GMAddItem(exItemId, num);
 
