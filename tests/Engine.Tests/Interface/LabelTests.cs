@@ -1,0 +1,32 @@
+using Tarnwik.Engine.Interface.Text;
+
+namespace Tarnwik.Engine.Tests.Interface;
+
+public class LabelTests
+{
+    [Theory]
+    [InlineData("<color='#ff190e'>9</color>/10", "9/10")]
+    [InlineData("<color=#FF0000><b>a</b></color><size=50>b</size>", "ab")]
+    [InlineData("<color='#FF00FF6'>odd</color></color>", "odd")]
+    [InlineData("1 < 2, <unknown> 3 > 2 <", "1 < 2, <unknown> 3 > 2 <")]
+    public void Known_tags_vanish_and_other_brackets_stay(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
+
+    [Theory]
+    [InlineData("warm warm warm", 150, 200, 3, false, false)]
+    [InlineData("one\n\ntwo", 400, 200, 3, false, false)]
+    [InlineData("温暖的床铺", 125, 200, 2, false, false)]
+    [InlineData("温暖的，床铺", 125, 200, 3, false, false)]
+    [InlineData("温暖的床铺", 180, 50, 1, true, false)]
+    [InlineData("温暖的床铺", 100, 50, 1, true, true)]
+    [InlineData("Northwind", 130, 200, 2, true, true)]
+    public void Text_wraps_where_there_is_room_then_shrinks_then_owns_up(string text, float width, float height, int lines, bool shrinks, bool overflows)
+    {
+        using var world = new TestWorld();
+        var label = new Node("Label").AddComponent<Label>();
+        label.Node.Rect.Size = new Vector2(width, height);
+
+        label.Text = text;
+
+        Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.ShownFontSize < label.FontSize, label.Overflows));
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tarnwik.Playtest.Playing;
+
+public sealed partial class ScriptedPlayer
+{
+    /// <summary>The node in view at a path. Of several, the first that no other panel covers.</summary>
+    public Node Find(string path) => Pick(path, () => Sight.Matching(path), Sight.WhyUnseen);
+
+    /// <summary>The component on, or else below, the node in view at a path.</summary>
+    public T Find<T>(string path)
+        where T : class => Find(path).GetInChildren<T>() ?? throw new PlaytestException($"\"{path}\" shows no {typeof(T).Name}.");
+
+    /// <summary>Whether it is in view at this moment, if only behind a panel.</summary>
+    public bool Sees(string path) => Sight.Matching(path).Exists(Sight.IsVisible);
+
+    /// <summary>Whether a tap would reach it at this moment.</summary>
+    public bool CanTap(string path) => Sight.Matching(path).Exists(node => Sight.WhyUntappable(node) is null);
+
+    /// <summary>The words of the label on or below a node, without their tags.</summary>
+    public string TextOf(string path) => Find<Label>(path).PlainText;
+
+    /// <summary>The words of every label in view.</summary>
+    public List<string> Texts() => [.. Sight.Labels.Select(label => label.PlainText)];
+
+    /// <summary>The words of every label in view on or below a node.</summary>
+    public List<string> TextsIn(string path)
+    {
+        var top = Find(path);
+        return [.. Sight.Labels.Where(label => label.Node.IsInside(top)).Select(label => label.PlainText)];
+    }
+
+    /// <summary>Whether any label in view contains these words.</summary>
+    public bool Reads(string words) => Texts().Exists(text => text.Contains(words, StringComparison.Ordinal));
+
+    /// <summary>The labels in view whose words do not fit their box, each as its path and its words.</summary>
+    public List<string> OverflowingTexts() => [.. Sight.Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}")];
+}
