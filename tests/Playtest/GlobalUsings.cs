@@ -7,4 +7,5 @@ global using Tarnwik.Engine.Interface;
 global using Tarnwik.Engine.Scenes;
 global using Tarnwik.Engine.Storage;
 global using Tarnwik.Engine.Timing;
+global using Tarnwik.Playtest.Playing;
 global using Tarnwik.Playtest.Support;

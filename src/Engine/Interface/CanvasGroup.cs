@@ -1,7 +1,7 @@
 namespace Tarnwik.Engine.Interface;
 
 /// <summary>Fades a whole part of the interface, or takes it out of the pointer's reach.</summary>
-public sealed class CanvasGroup : Widget
+public sealed class CanvasGroup : Widget, IGroupFade
 {
     public float Alpha
     {

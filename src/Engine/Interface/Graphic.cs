@@ -3,7 +3,7 @@ using Tarnwik.Engine.Drawing;
 namespace Tarnwik.Engine.Interface;
 
 /// <summary>Something that a canvas draws in a rectangle.</summary>
-public abstract class Graphic : Widget, IPointerSurface
+public abstract class Graphic : Widget, IPointerSurface, IColored
 {
     public Color Color { get; set; } = Color.White;
 

@@ -18,7 +18,7 @@ public enum FillMethod
 }
 
 /// <summary>A sprite over a rectangle, sliced if the sprite has a border. Without a sprite, a plain colour.</summary>
-public class Image : Graphic, IMeasurable
+public class Image : Graphic, IMeasurable, IShowsSprite
 {
     /// <summary>A radial fill is a fan of triangles, one from each corner of the box to the middle of a side.</summary>
     private const int Octants = 8;

@@ -15,6 +15,8 @@ public class Label : Graphic, IMeasurable
     /// <summary>The blank above the first line and below the last may stick out, in ems.</summary>
     private const float SpareLeading = 0.3f;
 
+    private static readonly Color Ink = Color.Parse("ink");
+
     private readonly TextBlock block = new();
     private Setting? setting;
 
@@ -56,7 +58,7 @@ public class Label : Graphic, IMeasurable
     /// <summary>The outline's width; 0 for none.</summary>
     public float Outline { get; set; }
 
-    public Color OutlineColor { get; set; } = Color.FromBytes(0x26, 0x32, 0x4d);
+    public Color OutlineColor { get; set; } = Ink;
 
     /// <summary>For a text that is typed out: the lines stay where the whole text has them.</summary>
     [NotAuthored]

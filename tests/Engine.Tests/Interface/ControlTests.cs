@@ -38,8 +38,11 @@ public class ControlTests
     [InlineData($"""<Node><CanvasGroup alpha="0" />{Ok}</Node>""", "is not drawn")]
     [InlineData($"""<Node><CanvasGroup interactable="false" />{Ok}</Node>""", "is switched off")]
     [InlineData($"""<Node y="400"><Clip /><Node y="-400">{Ok}</Node></Node>""", "is scrolled out of view")]
-    [InlineData($"""{Ok}<Image name="Glass" anchor="fill" color="#0000" />""", "is covered by Screen/Page/Glass")]
-    [InlineData($"""<Image name="Top" anchor="fill"><Canvas overrideSorting="true" sortingOrder="1" /></Image>{Ok}""", "is covered by Screen/Page/Top")]
+    [InlineData($"""{Ok}<Image name="Glass" anchor="fill" color="clear" />""", "is covered by Screen/Page/Glass")]
+    [InlineData(
+        $"""<Image name="Top" anchor="fill"><Canvas overrideSorting="true" sortingOrder="1" /></Image>{Ok}""",
+        "is covered by Screen/Page/Top"
+    )]
     public void A_tap_that_no_person_could_make_fails_and_says_why(string markup, string reason)
     {
         using var player = ScriptedPlayer.Facing(markup);
@@ -54,12 +57,16 @@ public class ControlTests
     public void Canvases_seen_through_a_camera_take_taps_where_they_are_seen(string canvas, bool takesTaps)
     {
         using var player = ScriptedPlayer.Facing("");
-        var scene = Template.FromText($"""
-            <Node>
-              <Camera name="Eye" tag="MainCamera" x="30" y="8" z="-10" />
-              <Node name="Sign" x="30" y="8" scale=".004" size="100 100">{canvas}<Node x="400" y="500">{Ok}</Node></Node>
-            </Node>
-            """).Instantiate();
+        var scene = Template
+            .FromText(
+                $"""
+                <Node>
+                  <Camera name="Eye" tag="MainCamera" x="30" y="8" z="-10" />
+                  <Node name="Sign" x="30" y="8" scale=".004" size="100 100">{canvas}<Node x="400" y="500">{Ok}</Node></Node>
+                </Node>
+                """
+            )
+            .Instantiate();
         var clicked = false;
         scene.GetInChildren<Button>()!.OnClick.Add(() => clicked = true);
 
@@ -71,7 +78,9 @@ public class ControlTests
     [Fact]
     public void Tabs_keep_exactly_one_on_and_report_only_real_changes()
     {
-        using var player = ScriptedPlayer.Facing("""<Use piece="tabs"><Use piece="tab" name="A" isOn="true" /><Use piece="tab" name="B" /></Use>""");
+        using var player = ScriptedPlayer.Facing(
+            """<Use piece="tabs"><Use piece="tab" name="A" isOn="true" /><Use piece="tab" name="B" /></Use>"""
+        );
         var heard = new List<string>();
         foreach (var tab in player.Find("Tabs").GetAllInChildren<Toggle>())
         {

@@ -9,7 +9,8 @@ public class LabelTests
     [InlineData("<color=#FF0000><b>a</b></color><size=50>b</size>", "ab")]
     [InlineData("<color='#FF00FF6'>odd</color></color>", "odd")]
     [InlineData("1 < 2, <unknown> 3 > 2 <", "1 < 2, <unknown> 3 > 2 <")]
-    public void Known_tags_vanish_and_other_brackets_stay(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
+    public void Known_tags_vanish_and_other_brackets_stay(string text, string plain) =>
+        Assert.Equal(plain, RichText.Plain(text));
 
     [Theory]
     [InlineData("warm warm warm", 150, 200, 3, false, false)]
@@ -19,7 +20,14 @@ public class LabelTests
     [InlineData("温暖的床铺", 180, 50, 1, true, false)]
     [InlineData("温暖的床铺", 100, 50, 1, true, true)]
     [InlineData("Northwind", 130, 200, 2, true, true)]
-    public void Text_wraps_where_there_is_room_then_shrinks_then_owns_up(string text, float width, float height, int lines, bool shrinks, bool overflows)
+    public void Text_wraps_where_there_is_room_then_shrinks_then_owns_up(
+        string text,
+        float width,
+        float height,
+        int lines,
+        bool shrinks,
+        bool overflows
+    )
     {
         using var world = new TestWorld();
         var label = new Node("Label").AddComponent<Label>();
@@ -27,6 +35,9 @@ public class LabelTests
 
         label.Text = text;
 
-        Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.ShownFontSize < label.FontSize, label.Overflows));
+        Assert.Equal(
+            (lines, shrinks, overflows),
+            (label.LineCount, label.ShownFontSize < label.FontSize, label.Overflows)
+        );
     }
 }

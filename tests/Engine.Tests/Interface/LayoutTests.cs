@@ -38,7 +38,9 @@ public class LayoutTests
     [Fact]
     public void A_steady_interface_is_drawn_without_layout_or_garbage()
     {
-        using var player = ScriptedPlayer.Facing($"""<Use piece="scroll_list">{Notice}<Use piece="cost_button" text="Go" /></Use>""");
+        using var player = ScriptedPlayer.Facing(
+            $"""<Use piece="scroll_list">{Notice}<Use piece="cost_button" text="Go" /></Use>"""
+        );
         var (world, queue) = (player.Host.World, World.Get<DrawQueue>());
         long GarbageOfFrames()
         {

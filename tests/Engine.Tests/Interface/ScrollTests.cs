@@ -15,7 +15,10 @@ public class ScrollTests
     {
         using var player = ScriptedPlayer.Facing(List);
         var clicked = new List<string>();
-        player.Find("Content").GetAllInChildren<Button>().ForEach(item => item.OnClick.Add(() => clicked.Add(item.Node.Name)));
+        player
+            .Find("Content")
+            .GetAllInChildren<Button>()
+            .ForEach(item => item.OnClick.Add(() => clicked.Add(item.Node.Name)));
         Assert.Null(PointerHits.Foremost(CanvasSpace.ScreenRect(Sight.Matching("Item5")[0]).Center));
 
         player.ScrollTo("Item19").Tap("Item19").ScrollTo("Item2").Tap("Item2");

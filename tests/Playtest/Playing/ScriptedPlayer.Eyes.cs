@@ -7,7 +7,8 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>The component on, or else below, the node in view at a path.</summary>
     public T Find<T>(string path)
-        where T : class => Find(path).GetInChildren<T>() ?? throw new PlaytestException($"\"{path}\" shows no {typeof(T).Name}.");
+        where T : class =>
+        Find(path).GetInChildren<T>() ?? throw new PlaytestException($"\"{path}\" shows no {typeof(T).Name}.");
 
     /// <summary>Whether it is in view at this moment, if only behind a panel.</summary>
     public bool Sees(string path) => Sight.Matching(path).Exists(Sight.IsVisible);
@@ -32,5 +33,6 @@ public sealed partial class ScriptedPlayer
     public bool Reads(string words) => Texts().Exists(text => text.Contains(words, StringComparison.Ordinal));
 
     /// <summary>The labels in view whose words do not fit their box, each as its path and its words.</summary>
-    public List<string> OverflowingTexts() => [.. Sight.Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}")];
+    public List<string> OverflowingTexts() =>
+        [.. Sight.Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}")];
 }

@@ -15,7 +15,9 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>Taps the control, or whatever else, that bears exactly these words.</summary>
     public ScriptedPlayer TapText(string words) =>
-        TapAt(PointOn(words, () => [.. Sight.Labels.Where(label => label.PlainText == words).Select(label => label.Node)]));
+        TapAt(
+            PointOn(words, () => [.. Sight.Labels.Where(label => label.PlainText == words).Select(label => label.Node)])
+        );
 
     /// <summary>Taps a place in the scene, which must be on the screen and not under the interface.</summary>
     /// <param name="camera">The main one if none.</param>
@@ -87,9 +89,14 @@ public sealed partial class ScriptedPlayer
     public ScriptedPlayer ScrollTo(string path, string? list = null)
     {
         const int mostDrags = 200;
-        var view = (list is null ? Pick(path, () => Sight.Matching(path), WhyInNoList).GetInParents<ScrollView>() : Find<ScrollView>(list))!;
+        var view = (
+            list is null
+                ? Pick(path, () => Sight.Matching(path), WhyInNoList).GetInParents<ScrollView>()
+                : Find<ScrollView>(list)
+        )!;
         Node? Target() => Sight.Matching(path).Find(node => node.ActiveInHierarchy && node.IsInside(view.Node));
-        bool IsFound() => Target() is { } node && Sight.VisiblePart(view.Viewport).Contains(CanvasSpace.ScreenRect(node).Center);
+        bool IsFound() =>
+            Target() is { } node && Sight.VisiblePart(view.Viewport).Contains(CanvasSpace.ScreenRect(node).Center);
 
         foreach (var direction in new[] { -1, 1 })
         {
@@ -124,13 +131,17 @@ public sealed partial class ScriptedPlayer
         var window = Sight.VisiblePart(view.Viewport);
         var reach = (view.Vertical ? Vector2.UnitY : -Vector2.UnitX) * window.Size * direction / 4;
         var from = window.Center - reach;
-        string? Complaint() => PointerHits.Foremost(from) is var hit && hit?.IsInside(view.Node) == true ? null : $"{view.Node.Path} is covered by {hit}.";
+        string? Complaint() =>
+            PointerHits.Foremost(from) is var hit && hit?.IsInside(view.Node) == true
+                ? null
+                : $"{view.Node.Path} is covered by {hit}.";
         Await(Complaint, Patience).Drag(from, window.Center + reach).WaitUntil(() => !view.IsMoving);
     }
 
     private Vector2 PointOn(string path) => PointOn(path, () => Sight.Matching(path));
 
-    private Vector2 PointOn(string wanted, Func<List<Node>> candidates) => Sight.PointOn(Pick(wanted, candidates, Sight.WhyUntappable))!.Value;
+    private Vector2 PointOn(string wanted, Func<List<Node>> candidates) =>
+        Sight.PointOn(Pick(wanted, candidates, Sight.WhyUntappable))!.Value;
 
     private ScriptedPlayer Do(Action report)
     {

@@ -40,7 +40,8 @@ public sealed partial class ScriptedPlayer : IDisposable
     /// <summary>Shows some markup on a canvas of its own, without the game.</summary>
     public static ScriptedPlayer Facing(string markup)
     {
-        var screen = $"""<Node name="Screen"><Canvas /><CanvasScaler /><EventSystem /><Node name="Page" anchor="fill">{markup}</Node></Node>""";
+        var screen =
+            $"""<Node name="Screen"><Canvas /><CanvasScaler /><EventSystem /><Node name="Page" anchor="fill">{markup}</Node></Node>""";
         return new ScriptedPlayer(new TestWorld(), () => Template.FromText(screen).Instantiate()).Boot();
     }
 
@@ -57,12 +58,17 @@ public sealed partial class ScriptedPlayer : IDisposable
         return this;
     }
 
-    public ScriptedPlayer WaitUntil(Func<bool> condition, double withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Await(() => condition() ? null : $"Still not so after {withinSeconds} s: {what}", withinSeconds);
+    public ScriptedPlayer WaitUntil(
+        Func<bool> condition,
+        double withinSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Await(() => condition() ? null : $"Still not so after {withinSeconds} s: {what}", withinSeconds);
 
-    public ScriptedPlayer WaitFor(string path, double withinSeconds = 30) => WaitUntil(() => Sees(path), withinSeconds, $"\"{path}\" is in view");
+    public ScriptedPlayer WaitFor(string path, double withinSeconds = 30) =>
+        WaitUntil(() => Sees(path), withinSeconds, $"\"{path}\" is in view");
 
-    public ScriptedPlayer WaitUntilGone(string path, double withinSeconds = 30) => WaitUntil(() => !Sees(path), withinSeconds, $"\"{path}\" is gone");
+    public ScriptedPlayer WaitUntilGone(string path, double withinSeconds = 30) =>
+        WaitUntil(() => !Sees(path), withinSeconds, $"\"{path}\" is gone");
 
     public void Dispose() => Host.Dispose();
 
@@ -94,13 +100,19 @@ public sealed partial class ScriptedPlayer : IDisposable
     {
         const int mostExplained = 5;
         List<Node> fit = [];
-        Await(() =>
+        Await(
+            () =>
             {
                 var nodes = candidates();
                 fit = nodes.FindAll(node => objection(node) is null);
-                var reasons = nodes.OrderBy(node => !node.ActiveInHierarchy).Take(mostExplained).Select(node => $"{node.Path} {objection(node)}.");
+                var reasons = nodes
+                    .OrderBy(node => !node.ActiveInHierarchy)
+                    .Take(mostExplained)
+                    .Select(node => $"{node.Path} {objection(node)}.");
                 return fit.Count > 0 ? null : string.Join("\n", reasons.DefaultIfEmpty($"There is no \"{wanted}\"."));
-            }, Patience);
+            },
+            Patience
+        );
         return fit.MinBy(Sight.IsBehindAnotherCanvas)!;
     }
 }

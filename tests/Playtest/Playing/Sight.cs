@@ -12,7 +12,11 @@ public static class Sight
 
     /// <summary>The labels in view that have something to say.</summary>
     public static IEnumerable<Label> Labels =>
-        SceneGraph.FindComponents<Label>().Where(label => label is { IsLive: true, Text.Length: > 0, Color.A: > FaintestAlpha } && IsVisible(label.Node));
+        SceneGraph
+            .FindComponents<Label>()
+            .Where(label =>
+                label is { IsLive: true, Text.Length: > 0, Color.A: > FaintestAlpha } && IsVisible(label.Node)
+            );
 
     /// <summary>The nodes, active or not, at a path of names. Each name may lie any depth below the one before.</summary>
     public static List<Node> Matching(string path)
@@ -40,7 +44,8 @@ public static class Sight
     public static string? WhyUntappable(Node node) =>
         WhyUnseen(node) is { } unseen ? unseen
         : EventSystem.Current is null ? "cannot be tapped while input is paused"
-        : PointOn(node) is null ? $"is covered by {PointerHits.Foremost(VisiblePart(node).Center)?.Path ?? "nothing, but takes no taps"}"
+        : PointOn(node) is null
+            ? $"is covered by {PointerHits.Foremost(VisiblePart(node).Center)?.Path ?? "nothing, but takes no taps"}"
         : node.GetInParents<Selectable>() is { IsUsable: false } control ? $"does not answer: {control} is switched off"
         : null;
 
@@ -54,14 +59,17 @@ public static class Sight
 
     /// <summary>Whether another canvas, such as that of a panel opened later, lies over the node's middle.</summary>
     public static bool IsBehindAnotherCanvas(Node node) =>
-        PointerHits.Foremost(VisiblePart(node).Center) is { } hit && hit.GetInParents<Canvas>() != node.GetInParents<Canvas>();
+        PointerHits.Foremost(VisiblePart(node).Center) is { } hit
+        && hit.GetInParents<Canvas>() != node.GetInParents<Canvas>();
 
     /// <summary>What the screen and the clips leave of the node's rectangle, in pixels.</summary>
     public static Rect VisiblePart(Node node) =>
         Above(node)
             .TakeWhile(above => above.GetComponent<Canvas>() is not { OverrideSorting: true })
             .Where(above => above.GetComponent<Clip>() is { IsLive: true })
-            .Aggregate(CanvasSpace.ScreenRect(node).Intersect(View), (part, clip) => part.Intersect(CanvasSpace.ScreenRect(clip)));
+            .Aggregate(CanvasSpace.ScreenRect(node).Intersect(View), (part, clip) =>
+                part.Intersect(CanvasSpace.ScreenRect(clip))
+            );
 
     private static bool IsBlanked(Node node) => node.GetComponent<Canvas>() is { Enabled: false };
 
@@ -70,7 +78,9 @@ public static class Sight
         && (hit.IsInside(node) || node.IsInside(hit))
         && (ControlOf(node) is not { } control || ControlOf(hit) == control);
 
-    private static Node? ControlOf(Node node) => Above(node).FirstOrDefault(above => above.GetComponent<IPressHandler>() is not null);
+    private static Node? ControlOf(Node node) =>
+        Above(node).FirstOrDefault(above => above.GetComponent<IPressHandler>() is not null);
 
-    private static IEnumerable<Node> Above(Node node) => node.Parent is null ? [node] : Above(node.Parent).Prepend(node);
+    private static IEnumerable<Node> Above(Node node) =>
+        node.Parent is null ? [node] : Above(node.Parent).Prepend(node);
 }

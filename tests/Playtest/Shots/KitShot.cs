@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Tarnwik.Playtest.Shots;
 
 /// <summary>Every piece of the kit, with captions in the studio's language.</summary>
@@ -17,7 +19,7 @@ public sealed class KitShot : IShot
 
     private static string Sampler(bool isChinese)
     {
-        var samples = System.Xml.Linq.XElement.Load(Path.Combine(Folders.Project, "tests/Playtest/Shots/kit_sampler.xml"));
+        var samples = XElement.Load(Path.Combine(Folders.Project, "tests/Playtest/Shots/kit_sampler.xml"));
         foreach (var text in samples.Descendants().Attributes("text").Where(text => text.Value.Contains('|')))
         {
             text.Value = text.Value.Split('|')[isChinese ? 1 : 0];
