@@ -49,3 +49,5 @@ build_with_content() {
   build "$@"
   [ -n "$compiled" ] || dotnet "$(program Pipeline)" "$root/content" "$root/artifacts/content"
 }
+
+on_virtual_display() { xvfb-run -a -s "-screen 0 1280x1280x24" "$@"; }

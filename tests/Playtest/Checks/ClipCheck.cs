@@ -34,9 +34,16 @@ public sealed class ClipCheck : IContentCheck
     private static IEnumerable<string> TracksWithoutNode(List<(string Address, Animator Animator)> animators) =>
         from user in animators
         from clip in user.Animator.Clips?.Clips ?? []
-        from track in clip.Tracks
-        where track.NodePath is not ("" or ".")
+        where IsMeantFor(clip, user.Animator)
+        from track in TracksOfParts(clip)
         group user.Animator by (Clip: clip.Name, track.NodePath) into users
         where users.All(animator => animator.Node.Find(users.Key.NodePath) is null)
         select $"{users.First().Clips!.Name}: the clip {users.Key.Clip} moves '{users.Key.NodePath}', which no figure has";
+
+    /// <summary>A set may gather the clips of unlike things, so a clip that moves no part of a figure is not its own.</summary>
+    private static bool IsMeantFor(AnimationClip clip, Animator animator) =>
+        animator.DefaultState == clip.Name || TracksOfParts(clip).Any(track => animator.Node.Find(track.NodePath) is not null);
+
+    private static IEnumerable<AnimationTrack> TracksOfParts(AnimationClip clip) =>
+        clip.Tracks.Where(track => track.NodePath is not ("" or "."));
 }

@@ -1,0 +1,132 @@
+using System.Text.RegularExpressions;
+
+namespace Tarnwik.Engine.Tests.Drawing;
+
+public sealed class DrawQueueTests : IDisposable
+{
+    private const string MainCamera = """<Camera name="Main" orthographicSize="4.8" />""";
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("""<A order="2"/><B order="1"/><C sortingLayer="Ground" order="9"/>""", "CBA")]
+    [InlineData("""<A y="-1"/><B y="1"/><C y="1"/>""", "BCA")]
+    [InlineData("""<SortingGroup name="G" y="1"><A order="9" y="-3"/><B/></SortingGroup><C/>""", "BAC")]
+    [InlineData("""<SortingGroup name="G"><A y="-1"/><B y="1"/></SortingGroup>""", "AB")]
+    [InlineData("""<SortingGroup name="G" byHeight="true"><A y="-1"/><B y="1"/></SortingGroup>""", "BA")]
+    [InlineData("""<A x="4"/><B x="3"/><C enabled="false"/>""", "B")]
+    public void Sprites_in_view_are_drawn_by_layer_order_group_and_height(string markup, string backToFront)
+    {
+        Build(MainCamera + markup);
+
+        Assert.Equal(backToFront, Drawn());
+    }
+
+    [Fact]
+    public void The_order_follows_moves_new_components_and_destruction()
+    {
+        var root = Build(MainCamera + """<A y="1"/><B/><Node name="Late" y="2"/>""");
+        Assert.Equal("AB", Drawn());
+
+        root.Find("A")!.Position = new Vector3(0, -1, 0);
+        Assert.Equal("BA", Drawn());
+
+        var late = root.Find("Late")!.AddComponent<SpriteView>();
+        (late.Sprite, late.Color) = (Sprite.White, Color.Blue);
+        Assert.Equal("CBA", Drawn());
+
+        root.Find("B")!.GetComponent<SpriteView>()!.DestroyNow();
+        Assert.Equal("CA", Drawn());
+    }
+
+    [Fact]
+    public void An_overlay_camera_draws_its_layers_in_front_only_while_it_is_stacked()
+    {
+        var root = Build(
+            """
+            <Camera name="Main" layers="Default"/><Camera name="Top" layers="Fight" isOverlay="true"/>
+            <A layer="Fight" order="-5"/><B/>
+            """
+        );
+        Assert.Equal("B", Drawn());
+
+        Camera.Main!.Stack.Add(root.Find("Top")!.GetComponent<Camera>()!);
+        Assert.Equal("BA", Drawn());
+    }
+
+    [Theory]
+    [InlineData("""orthographicSize="3" viewport=".1 .2 .5 .6" angle="30" """)]
+    [InlineData("""orthographic="false" fieldOfView="40" """)]
+    public void A_sprite_is_drawn_where_the_camera_says_it_is(string lens)
+    {
+        Build($"""<Camera name="Main" x="1" y="2" z="-10" {lens}/><A x="1.5" y="1"/>""");
+        var place = new Vector3(1.5f, 1, 0);
+
+        var onScreen = Camera.Main!.WorldToScreen(place);
+        var corners = World.Get<DrawQueue>().Build().Vertices;
+
+        Assert.Equal(0, Vector2.Distance(onScreen.XY(), (corners[0].Position + corners[2].Position) / 2), 0.01);
+        Assert.Equal(0, Vector3.Distance(place, Camera.Main.ScreenToWorld(onScreen)), 0.001);
+        Assert.Equal(0, Vector3.Distance(place, Camera.Main.ScreenToRay(onScreen.XY()).Hit(new Plane(Vector3.UnitZ, 0))!.Value), 0.001);
+    }
+
+    [Fact]
+    public void A_renderer_changes_its_own_material_without_touching_its_copies()
+    {
+        var first = Build(MainCamera + """<A material="fill"/>""").GetInChildren<SpriteView>()!;
+        var second = first.CopyWithNode();
+
+        first.OwnMaterial.SetFloat(Material.FillPhase, 0.5f);
+
+        Assert.Equal(0, second.Material!.GetFloat(Material.FillPhase));
+        Assert.Equal([first.Material, null], World.Get<DrawQueue>().Build().Batches.ToArray().Select(batch => batch.Effect));
+    }
+
+    [Fact]
+    public void Particles_freeze_in_a_pause_die_out_and_start_again()
+    {
+        var sparks = Build(MainCamera + """<Particles name="P" burst="5" duration=".1" life="1" speed="1"/>""").GetInChildren<Particles>()!;
+        world.Seconds(0.5);
+        var inFlight = Corners();
+        Assert.Equal(5 * DrawList.VerticesPerQuad, inFlight.Length);
+
+        sparks.Pause();
+        world.Seconds(3);
+        Assert.Equal(inFlight, Corners());
+
+        sparks.Play();
+        world.Seconds(0.7);
+        Assert.Empty(Corners());
+        Assert.False(sparks.IsPlaying);
+
+        sparks.Play();
+        world.Frames();
+        Assert.Equal(inFlight.Length, Corners().Length);
+    }
+
+    [Fact]
+    public void A_looping_source_unseen_for_long_shows_one_lifetime_of_particles()
+    {
+        Build(MainCamera + """<Particles name="P" rate="10" loop="true" life="2" fadeOut="0"/>""");
+        world.Seconds(60);
+
+        Assert.InRange(Corners().Length / DrawList.VerticesPerQuad, 18, 21);
+    }
+
+    /// <summary>The element A stands for a red square, B for a green one and C for a blue one.</summary>
+    private static Node Build(string markup)
+    {
+        foreach (var (name, color) in new[] { ("A", "#f00"), ("B", "#0f0"), ("C", "#00f") })
+        {
+            markup = Regex.Replace(markup, $@"<{name}\b", $"""<SpriteView name="{name}" sprite="white" color="{color}" """);
+        }
+        return Template.FromText($"<Node>{markup}</Node>").Instantiate();
+    }
+
+    private static Vertex[] Corners() => World.Get<DrawQueue>().Build().Vertices.ToArray();
+
+    private static string Drawn() =>
+        string.Concat(Corners().Chunk(DrawList.VerticesPerQuad).Select(quad => "ABC"[BitOperations.TrailingZeroCount(quad[0].Color) / 8]));
+}

@@ -1,0 +1,83 @@
+using Tarnwik.Pipeline.Art;
+using Tarnwik.Pipeline.Building;
+
+namespace Tarnwik.Engine.Tests.Pipeline;
+
+public sealed class ArtBuildTests : IDisposable
+{
+    private const string Sheet = "art/Atlas_Test/sheet.svg";
+    private const string Flag = """<symbol id="flag" viewBox="-10 -40 20 40" data-scale="2"><use href="#cloth"/></symbol>""";
+
+    private readonly TestWorld world = new();
+    private readonly DirectoryInfo source = Directory.CreateTempSubdirectory("tarnwik-art-");
+
+    public ArtBuildTests() =>
+        WriteSvg("art/shared.svg", """<defs><rect id="cloth" x="-10" y="-40" width="20" height="20" fill="#f00"/></defs>""");
+
+    public void Dispose()
+    {
+        source.Delete(recursive: true);
+        world.Dispose();
+    }
+
+    [Fact]
+    public void A_symbol_becomes_a_sprite_with_its_pivot_and_the_right_way_up()
+    {
+        WriteSvg(Sheet, Flag);
+        Assert.Empty(Build());
+
+        var sprite = Atlas.Find("Atlas_Test")!.GetSprite("flag")!;
+        using var page = ((FileTexture)sprite.Texture).Decode();
+        uint PixelAt(float height) =>
+            (uint)page.GetPixel((int)(sprite.Uv.Center.X * page.Width), (int)((sprite.Uv.Y + sprite.Uv.Height * height) * page.Height));
+
+        Assert.Equal(new Rect(-10, 0, 20, 40), sprite.Bounds);
+        Assert.Equal(0xffff0000, PixelAt(0.75f));
+        Assert.Equal(0u, PixelAt(0.25f));
+    }
+
+    [Fact]
+    public void Only_what_changed_is_built_again_and_what_is_gone_is_removed()
+    {
+        string page = Path.Combine(world.ContentFolder, "art/Atlas_Test.0.png");
+        WriteSvg(Sheet, Flag);
+        Build();
+        File.WriteAllText(page, "untouched");
+
+        Build();
+        Assert.Equal("untouched", File.ReadAllText(page));
+
+        WriteSvg("art/shared.svg", """<defs><circle id="cloth" r="5"/></defs>""");
+        Build();
+        Assert.NotEqual("untouched", File.ReadAllText(page));
+
+        File.Delete(Path.Combine(source.FullName, Sheet));
+        Build();
+        Assert.False(File.Exists(page));
+    }
+
+    [Theory]
+    [InlineData("""<symbol id="a" viewBox="0 0 9 9"><use href="#lost"/></symbol>""", "'lost'")]
+    [InlineData("""<symbol id="a"/>""", "viewBox")]
+    [InlineData("""<symbol id="a" viewBox="0 0 9000 9"/>""", "data-scale")]
+    [InlineData("""<symbol id="a" <""", "error")]
+    public void A_mistake_is_reported_with_its_file_and_line_on_every_build(string symbol, string reason)
+    {
+        WriteSvg(Sheet, symbol);
+        Build();
+
+        string error = Assert.Single(Build());
+        Assert.Contains("sheet.svg(2)", error);
+        Assert.Contains(reason, error);
+    }
+
+    private List<string> Build() =>
+        new ContentBuilder(new ContentFolder(source.FullName), world.ContentFolder).Build([new ArtStep()]);
+
+    private void WriteSvg(string path, string body)
+    {
+        var file = new FileInfo(Path.Combine(source.FullName, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, $"<svg xmlns=\"http://www.w3.org/2000/svg\">\n{body}\n</svg>");
+    }
+}

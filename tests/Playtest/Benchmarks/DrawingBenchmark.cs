@@ -1,0 +1,120 @@
+using Tarnwik.Engine.Interface;
+using Tarnwik.Engine.Physics;
+
+namespace Tarnwik.Playtest.Benchmarks;
+
+/// <summary>What the engine adds to a frame, and how that grows with the scene.</summary>
+public sealed class DrawingBenchmark : IBenchmark
+{
+    private const int Sprites = 1000;
+    private const int Labels = 50;
+    private const int Colliders = 500;
+
+    public IEnumerable<Figure> Run()
+    {
+        using (var world = SpriteScene(Sprites))
+        {
+            AddLabels();
+            world.Frames();
+            yield return new Figure("draw_ratio", BareLoop.RatioFor(world), AtMost: 1.3);
+        }
+
+        using (var world = SpriteScene(Sprites))
+        {
+            AddLabels();
+            yield return new Figure("draw_bytes_per_frame", BareLoop.BytesPerFrameOf(world), AtMost: 1024);
+        }
+
+        yield return new Figure("node_growth", Growth(SpriteScene, Sprites), AtMost: 5);
+        yield return new Figure("collider_growth", Growth(ColliderScene, Colliders), AtMost: 5);
+    }
+
+    /// <summary>Only one world runs at a time, so the sizes take turns in rounds.</summary>
+    private static double Growth(Func<int, TestWorld> scene, int count) =>
+        Measure.Median(Enumerable.Range(0, 3).Select(_ => FrameTime(scene(4 * count)) / FrameTime(scene(count))));
+
+    private static double FrameTime(TestWorld scene)
+    {
+        using var world = scene;
+        world.FrameSeconds = Clock.FixedStep;
+        return Measure.Milliseconds(
+            () =>
+            {
+                world.Frames();
+                World.Get<DrawQueue>().Build();
+            },
+            runs: 101
+        );
+    }
+
+    private static TestWorld SpriteScene(int count)
+    {
+        var world = new TestWorld();
+        var camera = new Node("Camera").AddComponent<Camera>();
+        foreach (var node in Scatter(count, camera.VisibleArea))
+        {
+            node.AddComponent<SpriteView>().Sprite = Sprite.Parse("particle_puff");
+        }
+        return world;
+    }
+
+    /// <summary>The field grows with the count, so that each collider has as many neighbours.</summary>
+    private static TestWorld ColliderScene(int count)
+    {
+        var world = new TestWorld();
+        foreach (var node in Scatter(count, Rect.Around(Vector2.Zero, new Vector2(MathF.Sqrt(count) * 1.5f))))
+        {
+            node.AddComponent<CircleCollider>();
+            node.AddComponent<ContactCounter>();
+        }
+        return world;
+    }
+
+    private static void AddLabels()
+    {
+        var canvas = new Node("Canvas");
+        canvas.AddComponent<Canvas>();
+        for (int i = 0; i < Labels; i++)
+        {
+            Template
+                .FromText($"""<Label text="Timber {i * 137}" fontSize="18" size="200 30" x="{i % 2 * 260 - 130}" y="{i * 18 - 450}" />""")
+                .Instantiate(canvas);
+        }
+    }
+
+    private static IEnumerable<Node> Scatter(int count, Rect area)
+    {
+        var chance = new Random(1);
+        for (int i = 0; i < count; i++)
+        {
+            var node = new Node("Mover");
+            var circler = node.AddComponent<Circler>();
+            circler.Centre = area.Min + area.Size * new Vector2(chance.NextSingle(), chance.NextSingle());
+            circler.Phase = chance.NextSingle() * MathF.Tau;
+            yield return node;
+        }
+    }
+
+    private sealed class Circler : Component
+    {
+        private const float Radius = 0.3f;
+
+        public Vector2 Centre;
+        public float Phase;
+
+        protected override void OnUpdate()
+        {
+            var (sine, cosine) = MathF.SinCos(Phase += Clock.DeltaTime);
+            Node.LocalPosition = new Vector3(Centre + new Vector2(cosine, sine) * Radius, 0);
+        }
+    }
+
+    private sealed class ContactCounter : Component, ITriggerListener
+    {
+        public int Contacts;
+
+        public void OnTriggerEnter(Collider other) => Contacts++;
+
+        public void OnTriggerExit(Collider other) => Contacts--;
+    }
+}
