@@ -8,6 +8,7 @@ public sealed class GameLoop(GameWindow window, World world)
 {
     private const int DefaultFrameRate = 60;
 
+    private readonly InputPump input = new(window);
     private readonly Stopwatch clock = new();
     private TimeSpan lastFrame;
     private TimeSpan nextFrameDue;
@@ -29,7 +30,7 @@ public sealed class GameLoop(GameWindow window, World world)
 
     private void Frame()
     {
-        Raylib_cs.Raylib.PollInputEvents();
+        input.Poll();
         Screen.Resize(window.View.Width, window.View.Height);
         var now = clock.Elapsed;
         world.Frame((float)(now - lastFrame).TotalSeconds);

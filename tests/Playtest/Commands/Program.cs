@@ -6,6 +6,7 @@ internal static class Program
     private const string Usage = """
         usage: ./dev check [NAME]    check the content
                ./dev bench [NAME]    measure speed
+               ./dev window          try the real window with the real mouse and keys
                ./dev shots DIR [NAME] [--tall] [--language zh]
                                      picture the game's screens
                ./dev look ADDRESS[,...] PICTURE.png [--zoom PIXELS_PER_UNIT] [--at X,Y] [--size WxH]
@@ -26,6 +27,7 @@ internal static class Program
                 "bench" => BenchCommand.Run(arguments.NameFilter()),
                 "shots" => ShotsCommand.Run(arguments),
                 "look" => LookCommand.Run(arguments),
+                "window" => Window.WindowCommand.Run(),
                 _ => throw new FormatException("Which command?"),
             };
         }

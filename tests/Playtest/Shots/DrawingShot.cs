@@ -13,7 +13,7 @@ public sealed class DrawingShot : IShot
           <SpriteView name="Sweep" sprite="white" color="timber" extent=".6 .6" material="sampler_sweep" x="1.7" y="3.3" />
           <SpriteView name="Tiled" sprite="particle_flake" mode="Tiled" extent="2.2 1" x="-1" y="2" />
           <SpriteView name="Hole" sprite="white" color="night" extent="1.4 1" material="hole" x="1.3" y="2" />
-          <LineView name="Bolt" points="-2 1; 2 .6" sprite="particle_beam" width=".1" jitter=".25" segments="9" />
+          <LineView name="Bolt" points="-2 1; 2 .6" sprite="particle_beam" Width=".1" jitter=".25" segments="9" />
           <Particles name="Smoke" sprite="particle_puff" rate="4" loop="true" life="3" speed=".8" spread="15"
             diameter=".2 .3" grow="3" spin="-40 40" fadeIn=".1" fadeOut=".7" x="-1.2" y="-3" />
           <Particles name="Sparks" sprite="particle_streak" burst="24" loop="true" duration="2.7" life=".6" speed="2 4"

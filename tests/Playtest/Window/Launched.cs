@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Tarnwik.Playtest.Window;
+
+/// <summary>A program that a check has started. It is killed if it still runs when this is disposed.</summary>
+public sealed class Launched : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly Task<string> output;
+    private readonly Task<string> errors;
+
+    private Launched(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        process = Process.Start(start)!;
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public int Id => process.Id;
+
+    /// <summary>The real game, as ./play starts it.</summary>
+    public static Launched Game(string[] arguments, bool withDisplay = true)
+    {
+        string program = Path.Combine(Folders.Project, "artifacts/bin/Desktop/debug/Tarnwik.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments]);
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        return new Launched(start);
+    }
+
+    /// <summary>Runs a tool that must succeed, and returns what it printed.</summary>
+    public static string Tool(string program, string arguments)
+    {
+        using var tool = new Launched(new ProcessStartInfo(program, arguments));
+        var (code, printed, errors) = tool.Finish();
+        return code == 0 ? printed.Trim() : throw new InvalidOperationException($"{program} {arguments}: {errors}");
+    }
+
+    /// <summary>Waits for the game's window to be on the screen, and returns its id.</summary>
+    public static string AwaitWindow() => Tool("xdotool", "search --sync --onlyvisible --name ^Tarnwik$");
+
+    public (int ExitCode, string Output, string Errors) Finish() =>
+        process.WaitForExit(Patience)
+            ? (process.ExitCode, output.Result, errors.Result)
+            : throw new TimeoutException($"{process.StartInfo.FileName} did not end.");
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,46 @@
+using static Tarnwik.Playtest.Window.WindowCommand;
+
+namespace Tarnwik.Playtest.Window;
+
+/// <summary>Starts the real game: it must open, refuse bad input clearly, and end in good order when told to.</summary>
+internal static class ProcessChecks
+{
+    private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(4);
+
+    public static void Run()
+    {
+        var data = Directory.CreateTempSubdirectory("tarnwik-");
+        try
+        {
+            string[] inFolder = ["--data", data.FullName];
+            ExpectRefusal(Launched.Game(["--fly"]), 2, "usage");
+            ExpectRefusal(Launched.Game(inFolder, withDisplay: false), 1, "no display");
+            ExpectRefusal(Launched.Game(["--data", "/dev/null/data"]), 1, "can't be written");
+
+            using var game = Launched.Game(inFolder);
+            Launched.AwaitWindow();
+            ExpectRefusal(Launched.Game(inFolder), 1, "already running");
+            Thread.Sleep(PlayTime);
+            Launched.Tool("bash", $"-c \"kill -TERM {game.Id}\"");
+            var (code, _, printed) = game.Finish();
+            Expect(code == 0, "the game ends in good order on SIGTERM", printed);
+
+            var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
+                .Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
+                .Where(message => message is not null && !OrdinaryErrors.Includes(message))
+                .ToList();
+            Expect(errors.Count == 0, "the game logs no error", string.Join('\n', errors));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void ExpectRefusal(Launched launched, int exitCode, string message)
+    {
+        using var game = launched;
+        var (code, _, errors) = game.Finish();
+        Expect(code == exitCode && errors.Contains(message), $"\"{message}\" gives exit code {exitCode}", $"{code}: {errors}");
+    }
+}
