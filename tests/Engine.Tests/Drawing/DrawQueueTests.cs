@@ -69,7 +69,11 @@ public sealed class DrawQueueTests : IDisposable
 
         Assert.Equal(0, Vector2.Distance(onScreen.XY(), (corners[0].Position + corners[2].Position) / 2), 0.01);
         Assert.Equal(0, Vector3.Distance(place, Camera.Main.ScreenToWorld(onScreen)), 0.001);
-        Assert.Equal(0, Vector3.Distance(place, Camera.Main.ScreenToRay(onScreen.XY()).Hit(new Plane(Vector3.UnitZ, 0))!.Value), 0.001);
+        Assert.Equal(
+            0,
+            Vector3.Distance(place, Camera.Main.ScreenToRay(onScreen.XY()).Hit(new Plane(Vector3.UnitZ, 0))!.Value),
+            0.001
+        );
     }
 
     [Fact]
@@ -81,13 +85,17 @@ public sealed class DrawQueueTests : IDisposable
         first.OwnMaterial.SetFloat(Material.FillPhase, 0.5f);
 
         Assert.Equal(0, second.Material!.GetFloat(Material.FillPhase));
-        Assert.Equal([first.Material, null], World.Get<DrawQueue>().Build().Batches.ToArray().Select(batch => batch.Effect));
+        Assert.Equal(
+            [first.Material, null],
+            World.Get<DrawQueue>().Build().Batches.ToArray().Select(batch => batch.Effect)
+        );
     }
 
     [Fact]
     public void Particles_freeze_in_a_pause_die_out_and_start_again()
     {
-        var sparks = Build(MainCamera + """<Particles name="P" burst="5" duration=".1" life="1" speed="1"/>""").GetInChildren<Particles>()!;
+        var sparks = Build(MainCamera + """<Particles name="P" burst="5" duration=".1" life="1" speed="1"/>""")
+            .GetInChildren<Particles>()!;
         world.Seconds(0.5);
         var inFlight = Corners();
         Assert.Equal(5 * DrawList.VerticesPerQuad, inFlight.Length);
@@ -120,7 +128,11 @@ public sealed class DrawQueueTests : IDisposable
     {
         foreach (var (name, color) in new[] { ("A", "#f00"), ("B", "#0f0"), ("C", "#00f") })
         {
-            markup = Regex.Replace(markup, $@"<{name}\b", $"""<SpriteView name="{name}" sprite="white" color="{color}" """);
+            markup = Regex.Replace(
+                markup,
+                $@"<{name}\b",
+                $"""<SpriteView name="{name}" sprite="white" color="{color}" """
+            );
         }
         return Template.FromText($"<Node>{markup}</Node>").Instantiate();
     }
@@ -128,5 +140,9 @@ public sealed class DrawQueueTests : IDisposable
     private static Vertex[] Corners() => World.Get<DrawQueue>().Build().Vertices.ToArray();
 
     private static string Drawn() =>
-        string.Concat(Corners().Chunk(DrawList.VerticesPerQuad).Select(quad => "ABC"[BitOperations.TrailingZeroCount(quad[0].Color) / 8]));
+        string.Concat(
+            Corners()
+                .Chunk(DrawList.VerticesPerQuad)
+                .Select(quad => "ABC"[BitOperations.TrailingZeroCount(quad[0].Color) / 8])
+        );
 }

@@ -6,13 +6,17 @@ namespace Tarnwik.Engine.Tests.Pipeline;
 public sealed class ArtBuildTests : IDisposable
 {
     private const string Sheet = "art/Atlas_Test/sheet.svg";
-    private const string Flag = """<symbol id="flag" viewBox="-10 -40 20 40" data-scale="2"><use href="#cloth"/></symbol>""";
+    private const string Flag =
+        """<symbol id="flag" viewBox="-10 -40 20 40" data-scale="2"><use href="#cloth"/></symbol>""";
 
     private readonly TestWorld world = new();
     private readonly DirectoryInfo source = Directory.CreateTempSubdirectory("tarnwik-art-");
 
     public ArtBuildTests() =>
-        WriteSvg("art/shared.svg", """<defs><rect id="cloth" x="-10" y="-40" width="20" height="20" fill="#f00"/></defs>""");
+        WriteSvg(
+            "art/shared.svg",
+            """<defs><rect id="cloth" x="-10" y="-40" width="20" height="20" fill="#f00"/></defs>"""
+        );
 
     public void Dispose()
     {
@@ -29,7 +33,11 @@ public sealed class ArtBuildTests : IDisposable
         var sprite = Atlas.Find("Atlas_Test")!.GetSprite("flag")!;
         using var page = ((FileTexture)sprite.Texture).Decode();
         uint PixelAt(float height) =>
-            (uint)page.GetPixel((int)(sprite.Uv.Center.X * page.Width), (int)((sprite.Uv.Y + sprite.Uv.Height * height) * page.Height));
+            (uint)
+                page.GetPixel(
+                    (int)(sprite.Uv.Center.X * page.Width),
+                    (int)((sprite.Uv.Y + sprite.Uv.Height * height) * page.Height)
+                );
 
         Assert.Equal(new Rect(-10, 0, 20, 40), sprite.Bounds);
         Assert.Equal(0xffff0000, PixelAt(0.75f));

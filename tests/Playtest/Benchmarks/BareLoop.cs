@@ -47,7 +47,8 @@ public sealed class BareLoop
         var found = new List<Vertex[]>();
         while (corners.Length > 0)
         {
-            bool isQuad = corners.Length >= DrawList.VerticesPerQuad && corners[0] == corners[3] && corners[2] == corners[4];
+            bool isQuad =
+                corners.Length >= DrawList.VerticesPerQuad && corners[0] == corners[3] && corners[2] == corners[4];
             found.Add([corners[0], corners[1], corners[2], corners[isQuad ? 5 : 2]]);
             corners = corners[(isQuad ? DrawList.VerticesPerQuad : 3)..];
         }

@@ -77,7 +77,9 @@ public sealed class DrawingBenchmark : IBenchmark
         for (int i = 0; i < Labels; i++)
         {
             Template
-                .FromText($"""<Label text="Timber {i * 137}" fontSize="18" size="200 30" x="{i % 2 * 260 - 130}" y="{i * 18 - 450}" />""")
+                .FromText(
+                    $"""<Label text="Timber {i * 137}" fontSize="18" size="200 30" x="{i % 2 * 260 - 130}" y="{i * 18 - 450}" />"""
+                )
                 .Instantiate(canvas);
         }
     }

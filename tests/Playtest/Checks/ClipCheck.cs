@@ -42,7 +42,8 @@ public sealed class ClipCheck : IContentCheck
 
     /// <summary>A set may gather the clips of unlike things, so a clip that moves no part of a figure is not its own.</summary>
     private static bool IsMeantFor(AnimationClip clip, Animator animator) =>
-        animator.DefaultState == clip.Name || TracksOfParts(clip).Any(track => animator.Node.Find(track.NodePath) is not null);
+        animator.DefaultState == clip.Name
+        || TracksOfParts(clip).Any(track => animator.Node.Find(track.NodePath) is not null);
 
     private static IEnumerable<AnimationTrack> TracksOfParts(AnimationClip clip) =>
         clip.Tracks.Where(track => track.NodePath is not ("" or "."));

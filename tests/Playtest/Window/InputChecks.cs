@@ -44,7 +44,8 @@ internal static class InputChecks
     private static void Work(Func<int> clicks, Func<string> typed)
     {
         string id = Launched.AwaitWindow();
-        void At(int x, int y, string action) => Launched.Tool("xdotool", $"mousemove --window {id} {x} {y} sleep 0.2 {action} sleep 0.2");
+        void At(int x, int y, string action) =>
+            Launched.Tool("xdotool", $"mousemove --window {id} {x} {y} sleep 0.2 {action} sleep 0.2");
 
         At(100, 100, "mousedown 1 sleep 0.1 mouseup 1");
         ExpectSoon(() => clicks() == 1, "a click presses a button");
@@ -60,5 +61,6 @@ internal static class InputChecks
         ExpectSoon(() => clicks() == 3, "in a wide window the view lies between bars that take no clicks");
     }
 
-    private static void ExpectSoon(Func<bool> condition, string what) => Expect(SpinWait.SpinUntil(condition, Patience), what);
+    private static void ExpectSoon(Func<bool> condition, string what) =>
+        Expect(SpinWait.SpinUntil(condition, Patience), what);
 }

@@ -41,6 +41,10 @@ internal static class ProcessChecks
     {
         using var game = launched;
         var (code, _, errors) = game.Finish();
-        Expect(code == exitCode && errors.Contains(message), $"\"{message}\" gives exit code {exitCode}", $"{code}: {errors}");
+        Expect(
+            code == exitCode && errors.Contains(message),
+            $"\"{message}\" gives exit code {exitCode}",
+            $"{code}: {errors}"
+        );
     }
 }

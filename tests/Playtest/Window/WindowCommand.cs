@@ -3,12 +3,16 @@ namespace Tarnwik.Playtest.Window;
 /// <summary>What only a real window can show. It needs an X display of its own, and xdotool.</summary>
 internal static class WindowCommand
 {
-    public static int Run()
+    public static int Run() => Math.Max(ExitCodeOf(ProcessChecks.Run), ExitCodeOf(InputChecks.Run));
+
+    public static void Expect(bool holds, string what, string detail = "") =>
+        Console.WriteLine(holds ? $"ok: {what}" : throw new InvalidOperationException($"{what}\n{detail}"));
+
+    private static int ExitCodeOf(Action checks)
     {
         try
         {
-            ProcessChecks.Run();
-            InputChecks.Run();
+            checks();
             return 0;
         }
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
@@ -17,7 +21,4 @@ internal static class WindowCommand
             return 1;
         }
     }
-
-    public static void Expect(bool holds, string what, string detail = "") =>
-        Console.WriteLine(holds ? $"ok: {what}" : throw new InvalidOperationException($"{what}\n{detail}"));
 }
