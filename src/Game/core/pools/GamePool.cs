@@ -46,7 +46,12 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
             ui_main_mgr.CreatePool(panel, preload_over_time: true, limit: false, cull_recycled: false);
         }
 
-        ui_special_mgr.CreatePool("battleObj", preload_over_time: true, limit: false, cull_recycled: false);
+        ui_special_mgr.CreatePool(
+            XFightSetting.DefaultSetting.fightObjAddressble,
+            preload_over_time: true,
+            limit: false,
+            cull_recycled: false
+        );
     }
 
     public IEnumerator Preload(Action? onComplete)
