@@ -71,14 +71,12 @@ public partial class XFightData : BaseModuleData<XFightData>
 
     public float GetWallFullHp() => GetWallHealthByTech(XFightSetting.DefaultSetting.WallBaseHp);
 
-    public float GetWallHealthByTech(float baseValue) =>
-        UITechData.instance.WithBonus(baseValue, TechEffectType.WallHealth);
+    public float GetWallHealthByTech(float baseValue) => WithTechBonus(baseValue, TechEffectType.WallHealth);
 
     public float GetWallHealthRestorePerUpgradeByTech(float baseValue) =>
-        UITechData.instance.WithBonus(baseValue, TechEffectType.WallHealthRestorePerUpgrade);
+        WithTechBonus(baseValue, TechEffectType.WallHealthRestorePerUpgrade);
 
-    public float GetWallDamageReductionByTech(float value) =>
-        UITechData.instance.WithBonus(value, TechEffectType.WallDamageReduction);
+    public float GetWallDamageReductionByTech(float value) => WithTechBonus(value, TechEffectType.WallDamageReduction);
 
     public void InitWallData() => WallHp = GetWallFullHp();
 
@@ -160,4 +158,7 @@ public partial class XFightData : BaseModuleData<XFightData>
                 level.levelupNum.ElementAtOrDefault(HeroLevel)?.Int ?? killedRecordNumberOfLevel
             )
             : default;
+
+    private static float WithTechBonus(float value, TechEffectType type) =>
+        UITechData.instance.CaculateBonusValue(UITechData.instance.GetTechBonusValue(TechEffectVO.NoHero, type), value);
 }

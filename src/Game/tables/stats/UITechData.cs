@@ -1,0 +1,98 @@
+using Tarnwik.Engine.Interface;
+
+namespace Tarnwik.Game.Tables;
+
+/// <summary>The player's techs: which are known, how their effects read, and what they add to a stat.</summary>
+public sealed class UITechData : BaseModuleData<UITechData>
+{
+    public const string LOG_TAG = "TECH:";
+
+    private const int NoTech = -1;
+
+    private static GameUIInterface Server => GameUIInterface.Instance;
+
+    /// <summary>0.125 reads "+12.5%".</summary>
+    public static string FormatPercentage(double value) => $"{PlusFor(value)}{value * 100:0.##}%";
+
+    public IReadOnlyDictionary<int, TechTreeModel> GetHaveTechTreeModels() => Server.getTechTree();
+
+    public TechTreeModel? GetTechTreeModel(int techId) => GetHaveTechTreeModels().GetValueOrDefault(techId);
+
+    public bool IsActived(int techId) => GetTechTreeModel(techId) is { activated: true };
+
+    public bool IsActivatable(int techId) => GetTechTreeModel(techId) is { activated: false };
+
+    /// <summary>The tech to research next; the last one when the tree is complete; otherwise -1.</summary>
+    public int GetFirstUnAvtiveble()
+    {
+        var opened = GetHaveTechTreeModels();
+        if (opened.Values.FirstOrDefault(tech => !tech.activated) is { } next)
+        {
+            return next.Id;
+        }
+
+        var all = GetAllTechsFromExcel();
+        return opened.Count == all.Count ? all.LastOrDefault(NoTech) : NoTech;
+    }
+
+    public List<int> GetAllTechsFromExcel() =>
+        DataManager.instance.GetAllDatas<TechTreeTable>().ConvertAll(tech => tech.id);
+
+    public string GetTechEffectFormtVOValue(TechEffectVO? effect) =>
+        effect switch
+        {
+            null or { valueF: 0, valueV: 0 } => "0",
+            { valueF: not 0 } => FormatPercentage(effect.valueF),
+            { techEffectType: TechEffectType.CriticalRate or TechEffectType.CriticalDamage } => FormatPercentage(
+                effect.valueV
+            ),
+            _ => $"{PlusFor(effect.valueV)}{effect.valueV:G15}",
+        };
+
+    public void SetTechEffectVOValue(Label label, TechEffectVO? effect) => Show(label, "{0}", effect);
+
+    public void SetTextValueByEfectVOFormt(Label label, int textId, TechEffectVO? effect) =>
+        Show(label, DataManager.instance.GetString(textId), effect);
+
+    /// <summary>The bonuses of a type for one hero, or for the wall with -1; null in a test fight.</summary>
+    public List<(bool isRatio, float value)>? GetTechBonusValue(int heroId, TechEffectType effectType)
+    {
+        if (XFightSetting.DefaultSetting.UseTest)
+        {
+            return null;
+        }
+
+        var bonuses = new List<(bool isRatio, float value)>();
+        foreach (var effect in Server.getMergeTechTreeEffectList())
+        {
+            if (
+                effect.techEffectType == effectType
+                && (effect.HeroId == TechEffectVO.NoHero || effect.HeroId == heroId)
+            )
+            {
+                bonuses.Add((true, (float)effect.valueF));
+                bonuses.Add((false, (float)effect.valueV));
+            }
+        }
+        bonuses.RemoveAll(bonus => bonus.value == 0);
+        return bonuses;
+    }
+
+    /// <summary>Ratios add up and scale the base; fixed amounts come on top.</summary>
+    public float CaculateBonusValue(List<(bool isRatio, float value)>? bonuses, float baseValue) =>
+        Sum(bonuses, ratios: false) + (1 + Sum(bonuses, ratios: true)) * baseValue;
+
+    internal static float Sum(List<(bool isRatio, float value)>? bonuses, bool ratios) =>
+        bonuses?.Sum(bonus => bonus.isRatio == ratios ? bonus.value : 0) ?? 0;
+
+    private static string PlusFor(double value) => value > 0 ? "+" : "";
+
+    private void Show(Label label, string format, TechEffectVO? effect)
+    {
+        if (effect is not null)
+        {
+            label.Text = string.Format(format, GetTechEffectFormtVOValue(effect));
+        }
+        label.Node.SetActive(effect is not null);
+    }
+}
