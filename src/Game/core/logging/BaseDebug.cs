@@ -12,30 +12,30 @@ public class BaseDebug
         Write(EngineLog.Info, message);
 
     /// <summary>Logs a message about a node or component, which the entry then names.</summary>
-    public virtual void Log(object? message, object? context) => Write(EngineLog.Info, message, context);
+    public virtual void Log(object? message, SceneObject? context) => Write(EngineLog.Info, message, context);
 
     public virtual void SaveToLocal() { }
 
-    public void LogWarning(object? message, object? context = null) => Write(EngineLog.Warning, message, context);
+    public void LogWarning(object? message, SceneObject? context = null) => Write(EngineLog.Warning, message, context);
 
-    public void LogError(object? message, object? context = null) => Write(EngineLog.Error, message, context);
+    public void LogError(object? message, SceneObject? context = null) => Write(EngineLog.Error, message, context);
 
     public void LogFormat(string format, params object?[] args) => LogFormat(context: null, format, args);
 
-    public void LogFormat(object? context, string format, params object?[] args) =>
+    public void LogFormat(SceneObject? context, string format, params object?[] args) =>
         Write(EngineLog.Info, Format(format, args), context);
 
     public void LogWarningFormat(string format, params object?[] args) => LogWarning(Format(format, args));
 
-    public void LogWarningFormat(object? context, string format, params object?[] args) =>
+    public void LogWarningFormat(SceneObject? context, string format, params object?[] args) =>
         LogWarning(Format(format, args), context);
 
     public void LogErrorFormat(string format, params object?[] args) => LogError(Format(format, args));
 
-    public void LogErrorFormat(object? context, string format, params object?[] args) =>
+    public void LogErrorFormat(SceneObject? context, string format, params object?[] args) =>
         LogError(Format(format, args), context);
 
-    public void LogException(Exception exception, object? context = null)
+    public void LogException(Exception exception, SceneObject? context = null)
     {
         if (EnableLogger)
         {
@@ -43,7 +43,7 @@ public class BaseDebug
         }
     }
 
-    private void Write(Action<string> level, object? message, object? context = null)
+    private void Write(Action<string> level, object? message, SceneObject? context = null)
     {
         if (EnableLogger)
         {
@@ -51,7 +51,8 @@ public class BaseDebug
         }
     }
 
-    private static string WithContext(string text, object? context) => context == null ? text : $"{text} ({context})";
+    private static string WithContext(string text, SceneObject? context) =>
+        context == null ? text : $"{text} ({context})";
 
     private static string Format(string format, object?[] args)
     {
