@@ -53,6 +53,12 @@ public sealed class Camera : Component
     public Rect VisibleArea =>
         Matrix3x2.Invert(PlaneToScreen, out var toWorld) ? PixelRect.Transformed(new Matrix4x4(toWorld)) : default;
 
+    /// <summary>The camera whose stack this one is drawn in, or itself; none if it is not drawn at all.</summary>
+    internal Camera? BottomOfStack =>
+        !IsLive ? null
+        : IsOverlay ? World.Get<DrawQueue>().Cameras.Find(other => !other.IsOverlay && other.Stack.Contains(this))
+        : this;
+
     internal Matrix3x2 PlaneToScreen =>
         Matrix3x2.CreateTranslation(-Node.Position.XY())
         * Matrix3x2.CreateRotation(-float.DegreesToRadians(Node.Angle))

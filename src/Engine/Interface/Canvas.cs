@@ -64,6 +64,9 @@ public sealed class Canvas : Widget, IDrawable
 
     public bool IsInWorld => RootCanvas.RenderMode == RenderMode.World;
 
+    /// <summary>Switched on, and either an overlay or in front of a camera that is drawn.</summary>
+    public bool ReachesScreen => IsShown && (EventCamera is { } camera ? camera.BottomOfStack is not null : !IsInWorld);
+
     int IDrawable.Order => SortingOrder;
 
     DrawTarget IDrawable.Target =>

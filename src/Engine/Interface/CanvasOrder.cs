@@ -23,9 +23,8 @@ internal static class CanvasOrder
     {
         if (camera is null)
             return (float.MaxValue, 0);
-        return Camera.Main is { } main && main.Stack.IndexOf(camera) is >= 0 and var place
-            ? (main.Depth, place + 1)
-            : (camera.Depth, 0);
+        var bottom = camera.BottomOfStack ?? camera;
+        return (bottom.Depth, bottom.Stack.IndexOf(camera));
     }
 
     private static int[] TreePath(Node? node) => node is null ? [] : [.. TreePath(node.Parent), node.SiblingIndex];

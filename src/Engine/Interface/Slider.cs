@@ -5,6 +5,9 @@ public class Slider : Selectable, IDragHandler
 {
     private float stored;
 
+    /// <summary>A handle that is taken off its middle does not jump: this is by how much, as a share of the range.</summary>
+    private float grip;
+
     public Slider() => ShowsPress = false;
 
     /// <summary>Raised by every real change, whether a finger or code made it.</summary>
@@ -77,6 +80,7 @@ public class Slider : Selectable, IDragHandler
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
+        grip = Handle is not null && pointer.Target.IsInside(Handle) ? ShareAt(pointer.Position) - Share : 0;
         OnDrag(pointer);
     }
 
@@ -84,13 +88,10 @@ public class Slider : Selectable, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (!IsUsable || HandleShare >= 1)
-            return;
-
-        var track = Handle?.Parent ?? Node;
-        var box = track.Rect.Local;
-        var share = ((CanvasSpace.ScreenToLocal(track, pointer.Position) - box.Min) / box.Size)[Along];
-        Value = Maths.Lerp(Min, Max, (share - HandleShare / 2) / (1 - HandleShare));
+        if (IsUsable && HandleShare < 1)
+        {
+            Value = Maths.Lerp(Min, Max, ShareAt(pointer.Position) - grip);
+        }
     }
 
     protected override void OnCreate() => SetWithoutNotify(stored);
@@ -104,5 +105,13 @@ public class Slider : Selectable, IDragHandler
             handle.AnchorMin = handle.AnchorMin.WithElement(Along, start);
             handle.AnchorMax = handle.AnchorMax.WithElement(Along, start + HandleShare);
         }
+    }
+
+    private float ShareAt(Vector2 screenPoint)
+    {
+        var track = Handle?.Parent ?? Node;
+        var box = track.Rect.Local;
+        var share = ((CanvasSpace.ScreenToLocal(track, screenPoint) - box.Min) / box.Size)[Along];
+        return (share - HandleShare / 2) / (1 - HandleShare);
     }
 }

@@ -52,6 +52,7 @@ public class ControlTests
 
     [Theory]
     [InlineData("""<Canvas renderMode="Camera" camera="@Eye" /><CanvasScaler />""", true)]
+    [InlineData("""<Canvas renderMode="Camera" camera="@Unstacked" /><CanvasScaler />""", false)]
     [InlineData("""<Canvas renderMode="World" /><Raycaster />""", true)]
     [InlineData("""<Canvas renderMode="World" />""", false)]
     public void Canvases_seen_through_a_camera_take_taps_where_they_are_seen(string canvas, bool takesTaps)
@@ -62,6 +63,7 @@ public class ControlTests
                 $"""
                 <Node>
                   <Camera name="Eye" tag="MainCamera" x="30" y="8" z="-10" />
+                  <Camera name="Unstacked" isOverlay="true" />
                   <Node name="Sign" x="30" y="8" scale=".004" size="100 100">{canvas}<Node x="400" y="500">{Ok}</Node></Node>
                 </Node>
                 """

@@ -32,7 +32,6 @@ public sealed partial class ScriptedPlayer
     /// <summary>Whether any label in view contains these words.</summary>
     public bool Reads(string words) => Texts().Exists(text => text.Contains(words, StringComparison.Ordinal));
 
-    /// <summary>The labels in view whose words do not fit their box, each as its path and its words.</summary>
-    public List<string> OverflowingTexts() =>
-        [.. Sight.Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}")];
+    /// <inheritdoc cref="Sight.Overflows" />
+    public List<string> OverflowingTexts() => [.. Sight.Overflows];
 }

@@ -18,6 +18,9 @@ public static class Sight
                 label is { IsLive: true, Text.Length: > 0, Color.A: > FaintestAlpha } && IsVisible(label.Node)
             );
 
+    /// <summary>The labels in view whose words do not fit their box, each as its path and its words.</summary>
+    public static IEnumerable<string> Overflows => Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}");
+
     /// <summary>The nodes, active or not, at a path of names. Each name may lie any depth below the one before.</summary>
     public static List<Node> Matching(string path)
     {
@@ -35,8 +38,8 @@ public static class Sight
 
     public static string? WhyUnseen(Node node) =>
         !node.ActiveInHierarchy ? "is hidden"
-        : node.GetInParents<Canvas>() is null ? "is on no canvas"
-        : Above(node).Any(IsBlanked) || CanvasGroup.AlphaAt(node) < FaintestAlpha ? "is not drawn"
+        : node.GetInParents<Canvas>() is not { } canvas ? "is on no canvas"
+        : !canvas.ReachesScreen || CanvasGroup.AlphaAt(node) < FaintestAlpha ? "is not drawn"
         : CanvasSpace.ScreenRect(node).Intersect(View).IsEmpty ? "is off the screen"
         : VisiblePart(node).IsEmpty ? "is scrolled out of view"
         : null;
@@ -70,8 +73,6 @@ public static class Sight
             .Aggregate(CanvasSpace.ScreenRect(node).Intersect(View), (part, clip) =>
                 part.Intersect(CanvasSpace.ScreenRect(clip))
             );
-
-    private static bool IsBlanked(Node node) => node.GetComponent<Canvas>() is { Enabled: false };
 
     private static bool Reaches(Vector2 point, Node node) =>
         PointerHits.Foremost(point) is { } hit

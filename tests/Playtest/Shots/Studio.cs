@@ -29,6 +29,10 @@ public sealed class Studio : IDisposable
             Photograph.Save(window.Painter, path);
             Taken.Add(name);
             Console.WriteLine(path);
+            foreach (var overflow in Sight.Overflows)
+            {
+                Console.WriteLine($"  does not fit: {overflow}");
+            }
         }
     }
 
