@@ -1,3 +1,5 @@
+using Tarnwik.Engine.Interface;
+
 namespace Tarnwik.Engine.Animation;
 
 /// <summary>Starts tweens, and pauses, completes or kills those of a target. Each reads its start when it begins.</summary>
@@ -63,6 +65,9 @@ public static class Tweens
 
     public static Tween TweenAlpha(this IGroupFade group, float end, float duration) =>
         To(group, () => group.Alpha, value => group.Alpha = value, end, duration);
+
+    public static Tween TweenFill(this Image image, float end, float duration) =>
+        To(image, () => image.FillAmount, value => image.FillAmount = value, end, duration);
 
     public static bool AnyPlaying(object target) => Of(target).Any(tween => tween.IsPlaying);
 

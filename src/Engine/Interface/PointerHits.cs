@@ -32,9 +32,7 @@ public static class PointerHits
         Foremost(screenPoint) is { Tag: not PassThroughTag } hit && !hit.GetInParents<Canvas>()!.IsInWorld;
 
     private static bool TakesPointer(Canvas canvas) =>
-        canvas.DrawsItself
-        && (canvas.GetInParents<Raycaster>()?.Enabled ?? !canvas.IsInWorld)
-        && canvas.ReachesScreen;
+        canvas.DrawsItself && (canvas.GetInParents<Raycaster>()?.Enabled ?? !canvas.IsInWorld) && canvas.ReachesScreen;
 
     /// <summary>A canvas with its own sorting escapes the clips above it, but not the groups and other filters.</summary>
     private static bool IsReachable(Node? node, Vector2 point, Camera? camera) =>

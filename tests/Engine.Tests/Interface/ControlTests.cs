@@ -78,6 +78,20 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_filter_lets_the_pointer_through_a_hole_and_a_tagged_cover_lets_it_reach_the_scene()
+    {
+        using var player = ScriptedPlayer.Facing($"""{Ok}<Image name="Cover" anchor="fill" />""");
+        var (ok, cover) = (player.Find("Ok"), player.Find("Cover"));
+        cover.AddComponent<Hole>().Around = ok;
+        Assert.True(player.CanTap("Ok"));
+        Assert.Throws<PlaytestException>(() => player.TapWorld(Vector3.One));
+
+        cover.Tag = PointerHits.PassThroughTag;
+
+        Assert.False(PointerHits.IsOverInterface(Vector2.One));
+    }
+
+    [Fact]
     public void Tabs_keep_exactly_one_on_and_report_only_real_changes()
     {
         using var player = ScriptedPlayer.Facing(
@@ -124,5 +138,13 @@ public class ControlTests
 
         Assert.Equal("<b>木材", submitted);
         Assert.Equal(["<b>木材"], player.Texts());
+    }
+
+    private sealed class Hole : Component, IPointerFilter
+    {
+        public Node Around = null!;
+
+        public bool AcceptsPointer(Vector2 screenPoint, Camera? camera) =>
+            !CanvasSpace.Contains(Around, screenPoint, camera);
     }
 }

@@ -19,7 +19,8 @@ public static class Sight
             );
 
     /// <summary>The labels in view whose words do not fit their box, each as its path and its words.</summary>
-    public static IEnumerable<string> Overflows => Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}");
+    public static IEnumerable<string> Overflows =>
+        Labels.Where(label => label.Overflows).Select(label => $"{label.Node.Path}: {label.PlainText}");
 
     /// <summary>The nodes, active or not, at a path of names. Each name may lie any depth below the one before.</summary>
     public static List<Node> Matching(string path)
