@@ -6,95 +6,96 @@ namespace Tarnwik.Game.Tests.Server;
 
 public sealed class ClockTests : ServerTest
 {
-[Fact]
-public void Steps_of_twenty_milliseconds_make_a_world_second_every_1080_and_a_pause_is_not_made_up()
-{
-Start();
-Ask.OpenSmallFire(true);
-for (var step = 0; step < 540; step++)
-{
-ServiceManager.Instance.Update();
-Server.World.Time.Advance(TimeSpan.FromMilliseconds(20));
-}
+    [Fact]
+    public void Steps_of_twenty_milliseconds_make_a_world_second_every_1080_and_a_pause_is_not_made_up()
+    {
+        Start();
+        Ask.OpenSmallFire(true);
+        for (var step = 0; step < 540; step++)
+        {
+            ServiceManager.Instance.Update();
+            Server.World.Time.Advance(TimeSpan.FromMilliseconds(20));
+        }
 
-Assert.Equal(190, Held(Coal));
-Server.Wait(TimeSpan.FromMinutes(5));
-Server.World.Frames(10);
-Assert.Equal(189, Held(Coal));
-}
+        Assert.Equal(190, Held(Coal));
+        Server.Wait(TimeSpan.FromMinutes(5));
+        Server.World.Frames(10);
+        Assert.Equal(189, Held(Coal));
+    }
 
-[Fact]
-public void When_summer_time_ends_the_village_goes_on_and_work_takes_no_longer()
-{
-Start();
-Give(Wood, 20);
-Ask.OpenSmallFire(true);
-Request_UpgradeBuilding!(Campfire, -1);
-Server.Seconds(10);
+    [Fact]
+    public void When_summer_time_ends_the_village_goes_on_and_work_takes_no_longer()
+    {
+        Start();
+        Give(Wood, 20);
+        Ask.OpenSmallFire(true);
+        Request_UpgradeBuilding!(Campfire, -1);
+        Server.Seconds(10);
 
-Server.Wait(TimeSpan.FromHours(-1));
-Server.Seconds(10);
-Assert.Equal(180, Held(Coal));
+        Server.Wait(TimeSpan.FromHours(-1));
+        Server.Seconds(10);
+        Assert.Equal(180, Held(Coal));
 
-Server.Seconds(40);
-Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
-Server.Restart(after: TimeSpan.FromMinutes(10));
-Assert.Equal(10, Ask.GetOfflineRewardInfo().Minute);
-}
+        Server.Seconds(40);
+        Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
+        Server.Restart(after: TimeSpan.FromMinutes(10));
+        Assert.Equal(10, Ask.GetOfflineRewardInfo().Minute);
+    }
 
-[Fact]
-public void A_timer_that_fails_is_dropped_and_the_next_one_still_fires()
-{
-Start();
-Server.World.ExpectError(nameof(FormatException));
-SchedulerService.Instance.createScheduler(ESchedulerType.ES_BuildingUpgrade, 0, "campfire");
-SchedulerService.Instance.createScheduler(ESchedulerType.ES_BuildingUpgrade, 0, "2");
+    [Fact]
+    public void A_timer_that_fails_is_dropped_and_the_next_one_still_fires()
+    {
+        Start();
+        Server.World.ExpectError(nameof(FormatException));
+        SchedulerService.Instance.createScheduler(ESchedulerType.ES_BuildingUpgrade, 0, "campfire");
+        SchedulerService.Instance.createScheduler(ESchedulerType.ES_BuildingUpgrade, 0, "2");
 
-Server.Seconds(1);
+        Server.Seconds(1);
 
-Assert.Equal(2, Building(Campfire).Level());
-Assert.Empty(DBManager.Instance.AllRecords<SchedulerModel>());
-}
+        Assert.Equal(2, Building(Campfire).Level());
+        Assert.Empty(DBManager.Instance.AllRecords<SchedulerModel>());
+    }
 
-[Theory]
-[InlineData(1438, "night from the start, 1439, 0, 1")]
-[InlineData(478, "night from the start, 479, 480, day, 481")]
-[InlineData(1078, "day from the start, 1079, 1080, night, 1081")]
-public void The_game_clock_ticks_at_once_and_then_twice_a_second(int minute, string expected)
-{
-Start();
-List<string> heard = [];
-TarnwikTimer.OnTimerTick += now => heard.Add($"{now}");
-TarnwikTimer.OnTimeStateChange += (isDay, isInit) => heard.Add((isDay ? "day" : "night") + (isInit ? " from the start" : ""));
+    [Theory]
+    [InlineData(1438, "night from the start, 1439, 0, 1")]
+    [InlineData(478, "night from the start, 479, 480, day, 481")]
+    [InlineData(1078, "day from the start, 1079, 1080, night, 1081")]
+    public void The_game_clock_ticks_at_once_and_then_twice_a_second(int minute, string expected)
+    {
+        Start();
+        List<string> heard = [];
+        TarnwikTimer.OnTimerTick += now => heard.Add($"{now}");
+        TarnwikTimer.OnTimeStateChange += (isDay, isInit) =>
+            heard.Add((isDay ? "day" : "night") + (isInit ? " from the start" : ""));
 
-StartGameClock(minute);
-Server.World.Seconds(1.2);
+        StartGameClock(minute);
+        Server.World.Seconds(1.2);
 
-Assert.Equal(expected, string.Join(", ", heard));
-}
+        Assert.Equal(expected, string.Join(", ", heard));
+    }
 
-[Fact]
-public void The_game_clock_is_held_until_the_story_and_the_kitchen_tutorial_are_done()
-{
-Start();
-GameEvent.TutorialFinished += id => Ask.getTutoriaVO().Ids.Contains(id);
-StartGameClock(900);
-Server.World.Seconds(2);
-Assert.Equal(481, TarnwikTimer.TotalMinute);
+    [Fact]
+    public void The_game_clock_is_held_until_the_story_and_the_kitchen_tutorial_are_done()
+    {
+        Start();
+        GameEvent.TutorialFinished += id => Ask.getTutoriaVO().Ids.Contains(id);
+        StartGameClock(900);
+        Server.World.Seconds(2);
+        Assert.Equal(481, TarnwikTimer.TotalMinute);
 
-Ask.PlayedStory();
-Server.World.Seconds(130);
-Assert.Equal(719, TarnwikTimer.TotalMinute);
+        Ask.PlayedStory();
+        Server.World.Seconds(130);
+        Assert.Equal(719, TarnwikTimer.TotalMinute);
 
-Request_TutoriaProgress!(0, MathUtils.TutorialIdKitchen);
-Server.World.Seconds(1);
-Assert.Equal(721, TarnwikTimer.TotalMinute);
-}
+        Request_TutoriaProgress!(0, MathUtils.TutorialIdKitchen);
+        Server.World.Seconds(1);
+        Assert.Equal(721, TarnwikTimer.TotalMinute);
+    }
 
-private static void StartGameClock(int minute)
-{
-XScenceEvent.GetCurGameMinute = () => minute;
-new Node("Clock").AddComponent<TarnwikTimer>();
-XScenceEvent.OnScenceReady!(1);
-}
+    private static void StartGameClock(int minute)
+    {
+        XScenceEvent.GetCurGameMinute = () => minute;
+        new Node("Clock").AddComponent<TarnwikTimer>();
+        XScenceEvent.OnScenceReady!(1);
+    }
 }

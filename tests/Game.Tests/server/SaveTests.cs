@@ -7,178 +7,187 @@ namespace Tarnwik.Game.Tests.Server;
 
 public sealed class SaveTests : ServerTest
 {
-[Fact]
-public void A_new_player_gets_the_starting_grant_once()
-{
-Start();
-Assert.True(Ask.IsFirstLogin());
+    [Fact]
+    public void A_new_player_gets_the_starting_grant_once()
+    {
+        Start();
+        Assert.True(Ask.IsFirstLogin());
 
-Server.Restart();
-Server.Restart();
+        Server.Restart();
+        Server.Restart();
 
-Assert.Equal((false, 2), (Ask.IsFirstLogin(), Current.Player.loginNum));
-Assert.Equal((50, 1, 2, 40, 200), (Held(Diamond), Held(Ticket), Held(Food), Held(Meat), Held(Coal)));
-Assert.Equal(Huntress, Ask.GetAllHero().Single().Id());
-}
+        Assert.Equal((false, 2), (Ask.IsFirstLogin(), Current.Player.loginNum));
+        Assert.Equal((50, 1, 2, 40, 200), (Held(Diamond), Held(Ticket), Held(Food), Held(Meat), Held(Coal)));
+        Assert.Equal(Huntress, Ask.GetAllHero().Single().Id());
+    }
 
-[Fact]
-public void Closing_keeps_everything_up_to_the_last_second()
-{
-Start();
-Server.Restart();
-Ask.OpenSmallFire(true);
-Ask.PlayedStory();
-Ask.AddMonstrId(1);
-Ask.AddMonstrId(1);
-Ask.AddMonstrId(2);
-Request_TutoriaProgress!(3, 605);
-Request_TutoriaProgress!(0, 601);
-Request_TutoriaProgress!(0, 605);
-Server.Seconds(5);
-var satiety = Ask.GetVillagerSatiety(1);
+    [Fact]
+    public void Closing_keeps_everything_up_to_the_last_second()
+    {
+        Start();
+        Server.Restart();
+        Ask.OpenSmallFire(true);
+        Ask.PlayedStory();
+        Ask.AddMonstrId(1);
+        Ask.AddMonstrId(1);
+        Ask.AddMonstrId(2);
+        Request_TutoriaProgress!(3, 605);
+        Request_TutoriaProgress!(0, 601);
+        Request_TutoriaProgress!(0, 605);
+        Server.Seconds(5);
+        var satiety = Ask.GetVillagerSatiety(1);
 
-Server.Restart();
+        Server.Restart();
 
-Assert.Equal((195, satiety), (Held(Coal), Ask.GetVillagerSatiety(1)));
-Assert.Equal((true, false), (Ask.isOpenSmallFire(), Ask.IsFirstPlayStory()));
-Assert.Equal((true, false), (Ask.HasMonsterId(1), Ask.HasMonsterId(2)));
-Assert.Equal(3, Ask.getTutoriaVO().progress);
-Assert.Equal([605, 601], Ask.getTutoriaVO().Ids);
+        Assert.Equal((195, satiety), (Held(Coal), Ask.GetVillagerSatiety(1)));
+        Assert.Equal((true, false), (Ask.isOpenSmallFire(), Ask.IsFirstPlayStory()));
+        Assert.Equal((true, false), (Ask.HasMonsterId(1), Ask.HasMonsterId(2)));
+        Assert.Equal(3, Ask.getTutoriaVO().progress);
+        Assert.Equal([605, 601], Ask.getTutoriaVO().Ids);
 
-var rows = SavedRows();
-Server.Restart();
-Assert.Equal(rows, SavedRows());
-}
+        var rows = SavedRows();
+        Server.Restart();
+        Assert.Equal(rows, SavedRows());
+    }
 
-[Fact]
-public void Running_changes_are_saved_in_one_commit_every_twelfth_second()
-{
-Start();
-Ask.OpenSmallFire(true);
-Server.Seconds(1);
-var commits = DBManager.Instance.Store.CommitCount;
+    [Fact]
+    public void Running_changes_are_saved_in_one_commit_every_twelfth_second()
+    {
+        Start();
+        Ask.OpenSmallFire(true);
+        Server.Seconds(1);
+        var commits = DBManager.Instance.Store.CommitCount;
 
-Server.Seconds(22);
-Assert.Equal(commits + 1, DBManager.Instance.Store.CommitCount);
+        Server.Seconds(22);
+        Assert.Equal(commits + 1, DBManager.Instance.Store.CommitCount);
 
-Server.Restart(killed: true);
-Assert.Equal(189, Held(Coal));
-}
+        Server.Restart(killed: true);
+        Assert.Equal(189, Held(Coal));
+    }
 
-[Fact]
-public void A_save_with_fewer_columns_opens_and_keeps_its_rows()
-{
-Start();
-WinStages(2);
+    [Fact]
+    public void A_save_with_fewer_columns_opens_and_keeps_its_rows()
+    {
+        Start();
+        WinStages(2);
 
-Server.Restart(whileClosed: () => RunSql("alter table StageModel drop column hpRate", "alter table TutoriaModel drop column Ids", "drop table MonsterModel"));
+        Server.Restart(whileClosed: () =>
+            RunSql(
+                "alter table StageModel drop column hpRate",
+                "alter table TutoriaModel drop column Ids",
+                "drop table MonsterModel"
+            )
+        );
 
-Assert.Equal([(true, 0), (true, 0), (false, 0)], Ask.GetAllStage().Select(stage => (stage.Challenge, stage.hpRate)));
-Request_TutoriaProgress!(1, 7);
-Assert.Equal([7], Ask.getTutoriaVO().Ids);
-}
+        Assert.Equal(
+            [(true, 0), (true, 0), (false, 0)],
+            Ask.GetAllStage().Select(stage => (stage.Challenge, stage.hpRate))
+        );
+        Request_TutoriaProgress!(1, 7);
+        Assert.Equal([7], Ask.getTutoriaVO().Ids);
+    }
 
-[Fact]
-public void Values_and_column_names_cannot_change_a_statement()
-{
-Start();
-const string hostile = "x'; drop table ItemModel; --";
+    [Fact]
+    public void Values_and_column_names_cannot_change_a_statement()
+    {
+        Start();
+        const string hostile = "x'; drop table ItemModel; --";
 
-DBManager.Instance.UpdateRecords<BuildingModel>("BuildingOid", hostile, "BuildId", "2");
+        DBManager.Instance.UpdateRecords<BuildingModel>("BuildingOid", hostile, "BuildId", "2");
 
-Assert.Equal(Campfire, DBManager.Instance.QueryRecords<BuildingModel>("buildingoid", hostile).Single().BuildId);
-Assert.Throws<ArgumentException>(() => DBManager.Instance.QueryRecords<BuildingModel>("1=1 or Level", 0));
-Assert.Null(DBManager.Instance.QueryFirstRecord<IDModel>("Id", "9"));
-Assert.True(Server.World.HasLogged("could not found any data by sql:select * from IDModel where Id='9'"));
-}
+        Assert.Equal(Campfire, DBManager.Instance.QueryRecords<BuildingModel>("buildingoid", hostile).Single().BuildId);
+        Assert.Throws<ArgumentException>(() => DBManager.Instance.QueryRecords<BuildingModel>("1=1 or Level", 0));
+        Assert.Null(DBManager.Instance.QueryFirstRecord<IDModel>("Id", "9"));
+        Assert.True(Server.World.HasLogged("could not found any data by sql:select * from IDModel where Id='9'"));
+    }
 
-[Theory]
-[InlineData(0)]
-[InlineData(4096)]
-public void A_damaged_save_stops_the_game_and_is_left_as_it_was(int damageFrom)
-{
-StartExpectingFailure();
-byte[] damaged = [];
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_save_stops_the_game_and_is_left_as_it_was(int damageFrom)
+    {
+        StartExpectingFailure();
+        byte[] damaged = [];
 
-Server.Restart(whileClosed: () =>
-{
-damaged = File.ReadAllBytes(Server.SavePath);
-Array.Fill(damaged, (byte)'x', damageFrom, 4096);
-File.WriteAllBytes(Server.SavePath, damaged);
-});
+        Server.Restart(whileClosed: () =>
+        {
+            damaged = File.ReadAllBytes(Server.SavePath);
+            Array.Fill(damaged, (byte)'x', damageFrom, 4096);
+            File.WriteAllBytes(Server.SavePath, damaged);
+        });
 
-AssertStopped("is damaged");
-Server.World.Restart();
-Assert.Equal(damaged, File.ReadAllBytes(Server.SavePath));
-}
+        AssertStopped("is damaged");
+        Server.World.Restart();
+        Assert.Equal(damaged, File.ReadAllBytes(Server.SavePath));
+    }
 
-[Fact]
-public void A_locked_save_stops_the_game_and_opens_again_once_it_is_free()
-{
-StartExpectingFailure();
-SQLiteConnection? other = null;
+    [Fact]
+    public void A_locked_save_stops_the_game_and_opens_again_once_it_is_free()
+    {
+        StartExpectingFailure();
+        SQLiteConnection? other = null;
 
-Server.Restart(whileClosed: () => (other = new SQLiteConnection(Server.SavePath)).Execute("begin exclusive"));
-AssertStopped("is locked");
+        Server.Restart(whileClosed: () => (other = new SQLiteConnection(Server.SavePath)).Execute("begin exclusive"));
+        AssertStopped("is locked");
 
-other!.Dispose();
-Server.Restart();
-Assert.Equal(200, Held(Coal));
-}
+        other!.Dispose();
+        Server.Restart();
+        Assert.Equal(200, Held(Coal));
+    }
 
-[Theory]
-[InlineData("query_only = 1", "can't be read or written")]
-[InlineData("max_page_count = 1", "the disk is full")]
-public void A_write_that_fails_stops_the_game_and_leaves_no_half_action(string pragma, string reason)
-{
-StartExpectingFailure();
-Server.Restart();
-Server.World.Frames();
-var before = SavedRows();
-var store = DBManager.Instance.Store;
-Give(Wood, 1);
-store.Query<IDModel>($"pragma {pragma}");
+    [Theory]
+    [InlineData("query_only = 1", "can't be read or written")]
+    [InlineData("max_page_count = 1", "the disk is full")]
+    public void A_write_that_fails_stops_the_game_and_leaves_no_half_action(string pragma, string reason)
+    {
+        StartExpectingFailure();
+        Server.Restart();
+        Server.World.Frames();
+        var before = SavedRows();
+        var store = DBManager.Instance.Store;
+        Give(Wood, 1);
+        store.Query<IDModel>($"pragma {pragma}");
 
-var bulky = new SundryModel { Id = 99, Data = new string('x', 100_000) };
-Assert.Throws<StorageException>(() => DBManager.Instance.Insert(bulky));
+        var bulky = new SundryModel { Id = 99, Data = new string('x', 100_000) };
+        Assert.Throws<StorageException>(() => DBManager.Instance.Insert(bulky));
 
-AssertStopped(reason);
-Server.Restart();
-Assert.Equal(before, SavedRows());
-}
+        AssertStopped(reason);
+        Server.Restart();
+        Assert.Equal(before, SavedRows());
+    }
 
-[Fact]
-public void A_login_without_its_scene_stops_and_saves_nothing()
-{
-StartExpectingFailure();
-Server.World.ExpectError("ScenesTable>have no scene:1");
-var scene = Server.Tables.Row<ScenesTable>(1);
-Server.Tables.Rows.Remove(scene);
+    [Fact]
+    public void A_login_without_its_scene_stops_and_saves_nothing()
+    {
+        StartExpectingFailure();
+        Server.World.ExpectError("ScenesTable>have no scene:1");
+        var scene = Server.Tables.Row<ScenesTable>(1);
+        Server.Tables.Rows.Remove(scene);
 
-Server.Restart(whileClosed: () => File.Delete(Server.SavePath));
-AssertStopped("create sceneObj failed");
+        Server.Restart(whileClosed: () => File.Delete(Server.SavePath));
+        AssertStopped("create sceneObj failed");
 
-Server.Tables.Rows.Insert(0, scene);
-Server.Restart();
-Assert.Equal((true, 200), (Ask.IsFirstLogin(), Held(Coal)));
-}
+        Server.Tables.Rows.Insert(0, scene);
+        Server.Restart();
+        Assert.Equal((true, 200), (Ask.IsFirstLogin(), Held(Coal)));
+    }
 
-private void StartExpectingFailure()
-{
-Start();
-Server.World.ExpectError(Server.SavePath);
-}
+    private void StartExpectingFailure()
+    {
+        Start();
+        Server.World.ExpectError(Server.SavePath);
+    }
 
-private void AssertStopped(string reason)
-{
-Assert.Contains(Server.SavePath, World.Current.Failure);
-Assert.Contains(reason, World.Current.Failure);
-}
+    private void AssertStopped(string reason)
+    {
+        Assert.Contains(Server.SavePath, World.Current.Failure);
+        Assert.Contains(reason, World.Current.Failure);
+    }
 
-private void RunSql(params string[] statements)
-{
-using var database = new SQLiteConnection(Server.SavePath);
-foreach (var statement in statements)
-    database.Execute(statement);
-}
+    private void RunSql(params string[] statements)
+    {
+        using var database = new SQLiteConnection(Server.SavePath);
+        foreach (var statement in statements)
+            database.Execute(statement);
+    }
 }

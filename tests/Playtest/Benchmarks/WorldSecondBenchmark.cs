@@ -12,9 +12,16 @@ public sealed class WorldSecondBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         // Only one server can run at a time, so the two sizes take turns.
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Few: Milliseconds(Few), Many: Milliseconds(Many))).ToList();
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(_ => (Few: Milliseconds(Few), Many: Milliseconds(Many)))
+            .ToList();
         yield return new("world_second_ms", Measure.Median(rounds.Select(round => round.Many)));
-        yield return new("world_second_growth", Measure.Median(rounds.Select(round => round.Many / round.Few)), AtMost: AllowedGrowth);
+        yield return new(
+            "world_second_growth",
+            Measure.Median(rounds.Select(round => round.Many / round.Few)),
+            AtMost: AllowedGrowth
+        );
     }
 
     private static double Milliseconds(int villagers)

@@ -6,7 +6,13 @@ namespace Tarnwik.Playtest.Support;
 public static class OrdinaryErrors
 {
     /// <summary>Regular expressions, each with the occasion on which the line is logged.</summary>
-    private static readonly string[] Patterns = [];
+    private static readonly string[] Patterns =
+    [
+        // The player sends a villager when none is idle, or recalls one where nobody works.
+        "^###### cann't find peekOneVillager",
+        // The player asks for an upgrade before the building's equipment is high enough.
+        "^arow condition is not reached",
+    ];
 
     public static bool Includes(string message) => Patterns.Any(pattern => Regex.IsMatch(message, pattern));
 }

@@ -45,11 +45,13 @@ public sealed class TestServer : IDisposable
 
     public static void SetGameHour(int hour) => TarnwikTimer.TotalMinute = hour * 60;
 
-    public static void Give(int itemId, double amount) => ItemService.Instance.addItem(itemId, amount, immediateSave: true);
+    public static void Give(int itemId, double amount) =>
+        ItemService.Instance.addItem(itemId, amount, immediateSave: true);
 
     public static double Held(int itemId) => GameUIInterface.Instance.GetResourceValue(itemId);
 
-    public static BuildingObj Building(int id) => Current.Scene.findBuilding(id) ?? throw new ArgumentException($"No building {id}");
+    public static BuildingObj Building(int id) =>
+        Current.Scene.findBuilding(id) ?? throw new ArgumentException($"No building {id}");
 
     /// <summary>Puts a building into use at level 1, without cost or wait.</summary>
     public static void Build(int id)
@@ -79,7 +81,12 @@ public sealed class TestServer : IDisposable
     {
         var read = typeof(DBManager).GetMethod(nameof(DBManager.AllRecords))!;
         var tables = typeof(DBModel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DBModel)));
-        return string.Join('\n', tables.Select(type => JsonSerializer.Serialize(read.MakeGenericMethod(type).Invoke(DBManager.Instance, null))));
+        return string.Join(
+            '\n',
+            tables.Select(type =>
+                JsonSerializer.Serialize(read.MakeGenericMethod(type).Invoke(DBManager.Instance, null))
+            )
+        );
     }
 
     /// <summary>Runs exactly this many world seconds.</summary>
@@ -122,7 +129,11 @@ public sealed class TestServer : IDisposable
         Refusals.Clear();
         Events.Clear();
         GameEvent.OnTipCode += code => Refusals.Add((EErrorCode)code);
-        foreach (var field in typeof(GameDataEvent).GetFields().Where(field => field.Name != nameof(GameDataEvent.GetCurGameMinute)))
+        foreach (
+            var field in typeof(GameDataEvent)
+                .GetFields()
+                .Where(field => field.Name != nameof(GameDataEvent.GetCurGameMinute))
+        )
             field.SetValue(null, Recorder(field.Name, field.FieldType));
     }
 
@@ -130,8 +141,13 @@ public sealed class TestServer : IDisposable
     {
         Action<object[]> record = values => Events.Add($"{name}({string.Join(", ", values.Select(Describe))})");
         var parameters = signature.GetGenericArguments().Select(Expression.Parameter).ToList();
-        var boxed = Expression.NewArrayInit(typeof(object), parameters.Select(value => Expression.Convert(value, typeof(object))));
-        return Expression.Lambda(signature, Expression.Invoke(Expression.Constant(record), boxed), parameters).Compile(preferInterpretation: true);
+        var boxed = Expression.NewArrayInit(
+            typeof(object),
+            parameters.Select(value => Expression.Convert(value, typeof(object)))
+        );
+        return Expression
+            .Lambda(signature, Expression.Invoke(Expression.Constant(record), boxed), parameters)
+            .Compile(preferInterpretation: true);
     }
 
     private static string Describe(object value) =>

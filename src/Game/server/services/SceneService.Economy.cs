@@ -138,9 +138,9 @@ public partial class SceneService
     /// <summary>A building without an interaction time, such as the campfire, acts once per second.</summary>
     private static double perMinute(BuildingObj building, double perInteraction)
     {
-        var milliseconds = building.getBuildingFirstInterTime();
-        var perSecond = (int)milliseconds == 0 ? 1 : MillisecondsPerSecond / milliseconds;
-        return perInteraction * perSecond * TimeSpan.SecondsPerMinute;
+        var interval = building.getBuildingFirstInterTime();
+        var milliseconds = (int)interval == 0 ? MillisecondsPerSecond : interval;
+        return perInteraction * TimeSpan.MillisecondsPerMinute / milliseconds;
     }
 
     private static void gradeKitchen(ResouceStatusStatistics r, BuildingObj kitchen, GroupItemTable stove)
