@@ -1,0 +1,213 @@
+using static Tarnwik.Game.Core.Events.GameRequestEvent;
+using static Tarnwik.Game.Server.Values.EErrorCode;
+
+namespace Tarnwik.Game.Tests.Campaign;
+
+/// <summary>
+/// Plays by the server's requests alone: buys whatever it can afford, keeps the fire going and fights each stage as
+/// it opens. A fight takes its time and is taken as won with two stars.
+/// </summary>
+internal sealed class SimplePlayer
+{
+    private const double WallLeft = 0.7;
+    private const int SecondsAfterLastWave = 45;
+
+    /// <summary>With no new stage open, the last one is fought again this often.</summary>
+    private const int SecondsBetweenReplays = 900;
+
+    private const int MinutesOfCoalKept = 6;
+
+    private levelTable? fight;
+    private int secondsSinceFightBegan;
+
+    public int StagesWon => Server.GetAllStage().Count(stage => stage.Challenge);
+
+    /// <summary>Seconds in a row without a fight, a purchase or a finished building.</summary>
+    public int SecondsWaited { get; private set; }
+
+    private static GameUIInterface Server => GameUIInterface.Instance;
+    private static List<BuildingObj> Buildings => Current.Scene.getAllBuildings();
+
+    public void PlayOneSecond()
+    {
+        Request_OpenSmallFire!(true);
+        if (Server.isOpenBigFire() != Server.IsSnowing())
+        {
+            Request_OpenBigFire!(Server.IsSnowing());
+        }
+
+        secondsSinceFightBegan++;
+        bool acted = fight is null ? Build() | Equip() | Research() | StartFight() : Fight(fight);
+        SecondsWaited = acted ? 0 : SecondsWaited + 1;
+        if (fight is null)
+        {
+            Staff();
+            TakeRewards();
+            TrainHeroes();
+        }
+    }
+
+    private static bool Build()
+    {
+        foreach (var building in Buildings.Where(building => !Server.IsBuildingUpgrading(building.Id())))
+        {
+            // The server's timer fires a moment after the finish time.
+            bool settled = Current.Time > building.BModel.buildingTime + 2 * TimeSpan.TicksPerSecond;
+            if (building.isUnlock())
+            {
+                Request_BuildingFinished!(building.Id());
+                return true;
+            }
+
+            if (settled && building.isActivite() && building.canUnlock() == E_Success)
+            {
+                Request_UnlockBuilding!(building.Id());
+                return true;
+            }
+
+            if (settled && building.isFinish() && building.canUpgrade() == E_Success && SparesTheFire(building))
+            {
+                Request_UpgradeBuilding!(building.Id(), -1);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool SparesTheFire(BuildingObj building) =>
+        building.getUpgradeNeedResource().All(need => SparesTheFire(need.itemId, need.amount));
+
+    private static bool SparesTheFire(int item, double amount)
+    {
+        var (fuel, perMinute) = Server.GetFireCostResource();
+        return item != fuel || Server.GetResourceValue(fuel) - amount >= perMinute * MinutesOfCoalKept;
+    }
+
+    private static bool Equip()
+    {
+        var cheapest = (
+            from building in Buildings
+            where building.isFinish()
+            from part in building.getGroupItemObjList()
+            where GroupItemService.Instance.canUpgradeBuildingGroupItem(building.Id(), part.Id()) == E_Success
+            where SparesTheFire(part.getLevelupCostResType(), part.getLevelupCostResValue())
+            orderby part.getLevelupCostResValue()
+            select (Building: building.Id(), Group: part.Id())
+        ).ToList();
+        if (cheapest is [var first, ..])
+        {
+            Request_UpgradeBuildingGroupItem!(first.Building, first.Group);
+        }
+        return cheapest.Count > 0;
+    }
+
+    /// <summary>Idle villagers go where the fewest work; an empty workplace takes one from the fullest.</summary>
+    private static void Staff()
+    {
+        var workplaces = Buildings.Where(building => building.isFinish() && building.isWorkplace()).ToList();
+        if (workplaces.Where(place => !place.hasAvailableWorkPos()).MinBy(place => place.getVillagerNum()) is not { } emptiest)
+        {
+            return;
+        }
+
+        var fullest = workplaces.MaxBy(place => place.getVillagerNum())!;
+        if (Current.Scene.peekOneIdleVillager() is not null)
+        {
+            Request_DispathcerVillager!(emptiest.Id(), true);
+        }
+        else if (emptiest.getVillagerNum() == 0 && fullest.getVillagerNum() > 1)
+        {
+            Request_DispathcerVillager!(fullest.Id(), false);
+        }
+    }
+
+    private bool HasUnlocked(int feature) => StagesWon >= MathUtils.StageUnlock[feature];
+
+    private bool Research()
+    {
+        int next = UITechData.instance.GetFirstUnAvtiveble();
+        var cost = DataManager.instance.GetDataById<TechTreeTable>(next)!.cost;
+        bool can = HasUnlocked(2) && Server.canTechTreeShowRedPoint(next) && SparesTheFire(cost[0].Int, cost[1].Double);
+        if (can)
+        {
+            Request_ActivateTechTree!(next);
+        }
+        return can;
+    }
+
+    private void TakeRewards()
+    {
+        if (HasUnlocked(1) && Server.GetSimpleTaskList().Find(task => task.canGain()) is { } done)
+        {
+            Request_GainTaskReward!(done.Id);
+        }
+
+        foreach (var stage in HasUnlocked(3) ? Server.GetAllStage() : [])
+        {
+            int box = Array.IndexOf([stage.RewardFirst, stage.RewardSecond], StageModel.Earned);
+            if (box >= 0)
+            {
+                Request_GainStageReward!(stage.stageId, box + 1);
+            }
+        }
+    }
+
+    private void TrainHeroes()
+    {
+        if (!HasUnlocked(0))
+        {
+            return;
+        }
+
+        if (Server.GetResourceValue(MathUtils.SeniorDraw[0, 0]) >= 1)
+        {
+            Request_SeniorDrawHero!(0);
+        }
+        else if (Server.canDrawCard())
+        {
+            Request_NormalDrawHero!(0);
+        }
+
+        foreach (int hero in Server.GetAllHero().OrderBy(hero => hero.Level()).Select(hero => hero.Id()))
+        {
+            if (HeroService.Instance.canStarUp(hero, showTips: false))
+            {
+                Request_StarUpHero!(hero);
+            }
+
+            if (HeroService.Instance.canUpgrade(hero, showTips: false))
+            {
+                Request_UpgradeHero!(hero);
+            }
+        }
+    }
+
+    private bool StartFight()
+    {
+        var next = DataManager.instance.GetDataById<levelTable>(StagesWon + 1);
+        if (next is not null && Server.CanStageChallenge(next.id).code == E_Success)
+        {
+            (fight, secondsSinceFightBegan) = (next, 0);
+        }
+        else if (HasUnlocked(3) && secondsSinceFightBegan > SecondsBetweenReplays)
+        {
+            (fight, secondsSinceFightBegan) = (DataManager.instance.GetDataById<levelTable>(StagesWon), 0);
+        }
+        return fight is not null;
+    }
+
+    private bool Fight(levelTable stage)
+    {
+        if (secondsSinceFightBegan >= stage.waveRefresh[^1].Int + SecondsAfterLastWave)
+        {
+            bool isFirstWin = !Server.IsStageChallegeSuccess(stage.id);
+            Request_ChallengeFinish!(stage.id, true, stage.waveGroup.Count, WallLeft, secondsSinceFightBegan);
+            if (isFirstWin && stage.draw == 1)
+            {
+                Request_NormalDrawHero!(0);
+            }
+            fight = null;
+        }
+        return true;
+    }
+}
