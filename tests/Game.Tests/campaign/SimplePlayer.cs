@@ -1,3 +1,9 @@
+using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Db;
+using Tarnwik.Game.Server.Objects;
+using Tarnwik.Game.Server.Services;
+using Tarnwik.Game.Server.Values;
+using Tarnwik.Game.Tables;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 using static Tarnwik.Game.Server.Values.EErrorCode;
 
@@ -14,6 +20,9 @@ internal sealed class SimplePlayer
 
     /// <summary>With no new stage open, the last one is fought again this often.</summary>
     private const int SecondsBetweenReplays = 900;
+
+    /// <summary>The village comes first: a fight starts when there has been nothing to do for this long.</summary>
+    private const int SecondsOfPatience = 15;
 
     private const int MinutesOfCoalKept = 6;
 
@@ -37,7 +46,7 @@ internal sealed class SimplePlayer
         }
 
         secondsSinceFightBegan++;
-        bool acted = fight is null ? Build() | Equip() | Research() | StartFight() : Fight(fight);
+        bool acted = fight is null ? Build() || Equip() || Research() || StartFight() : Fight(fight);
         SecondsWaited = acted ? 0 : SecondsWaited + 1;
         if (fight is null)
         {
@@ -184,6 +193,11 @@ internal sealed class SimplePlayer
 
     private bool StartFight()
     {
+        if (SecondsWaited < SecondsOfPatience)
+        {
+            return false;
+        }
+
         var next = DataManager.instance.GetDataById<levelTable>(StagesWon + 1);
         if (next is not null && Server.CanStageChallenge(next.id).code == E_Success)
         {

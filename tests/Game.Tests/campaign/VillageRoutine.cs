@@ -1,3 +1,8 @@
+using Tarnwik.Game.Core.Timers;
+using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Db;
+using Tarnwik.Game.Server.Objects;
+using Tarnwik.Game.Village;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 
 namespace Tarnwik.Game.Tests.Campaign;
