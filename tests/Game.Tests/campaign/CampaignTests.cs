@@ -55,10 +55,16 @@ public sealed class CampaignTests : IDisposable
         Assert.InRange(seconds, 4 * Hour, 8 * Hour);
 
         var tasks = DataManager.instance.GetAllDatas<TaskTable>();
-        PlayUntil(() => tasks.All(task => Current.Scene.getTask(task.id)?.Status == TaskModel.Gained), Hour, "all tasks");
+        PlayUntil(
+            () => tasks.All(task => Current.Scene.getTask(task.id)?.Status == TaskModel.Gained),
+            Hour,
+            "all tasks"
+        );
 
         Assert.Equal(9, CampfireLevel);
-        Assert.All(UITechData.instance.GetAllTechsFromExcel(), tech => Assert.True(UITechData.instance.IsActived(tech)));
+        Assert.All(UITechData.instance.GetAllTechsFromExcel(), tech =>
+            Assert.True(UITechData.instance.IsActived(tech))
+        );
         Assert.Empty(UIHeroData.instance.GetUnObtainHeros());
         Assert.True(Current.Scene.getVillagerCount() >= 30);
         Assert.Equal(0, lost);
@@ -113,7 +119,9 @@ public sealed class CampaignTests : IDisposable
 
     private static string Standing()
     {
-        var stock = Current.Scene.ScenesEnvironment.unlockResource.Select(item => $"{Server.GetResourceValue(item.Int):0}");
+        var stock = Current.Scene.ScenesEnvironment.unlockResource.Select(item =>
+            $"{Server.GetResourceValue(item.Int):0}"
+        );
         return $"campfire {CampfireLevel}, {Current.Scene.getVillagerCount()} villagers, "
             + $"heroes {string.Join('/', Server.GetAllHero().Select(hero => hero.Level()))}, "
             + $"tech {UITechData.instance.GetFirstUnAvtiveble()}, stock {string.Join('/', stock)}, "

@@ -114,7 +114,10 @@ internal sealed class SimplePlayer
     private static void Staff()
     {
         var workplaces = Buildings.Where(building => building.isFinish() && building.isWorkplace()).ToList();
-        if (workplaces.Where(place => !place.hasAvailableWorkPos()).MinBy(place => place.getVillagerNum()) is not { } emptiest)
+        if (
+            workplaces.Where(place => !place.hasAvailableWorkPos()).MinBy(place => place.getVillagerNum())
+            is not { } emptiest
+        )
         {
             return;
         }

@@ -1,10 +1,10 @@
+using Tarnwik.Engine.Interface;
 using Tarnwik.Game.Core.Events;
+using Tarnwik.Game.Fight;
 using Tarnwik.Game.Server;
 using Tarnwik.Game.Server.Services;
 using Tarnwik.Game.Server.Values;
 using Tarnwik.Game.Tables;
-using Tarnwik.Engine.Interface;
-using Tarnwik.Game.Fight;
 
 namespace Tarnwik.Game.Tests.Tables;
 
@@ -26,7 +26,13 @@ public sealed class HeroAndTechDataTests : IDisposable
             Hero(3003, state: 0),
             new heroGrowthTable { id = 1, levelCostData = "[200,1]" },
             new heroGrowthTable { id = 2, levelCostData = "[1,1]" },
-            new heroStarUpTable { id = 1, maxLevel = 2, pieceNumData = "[10]", starUpItemNumData = "[[1003,2]]" }
+            new heroStarUpTable
+            {
+                id = 1,
+                maxLevel = 2,
+                pieceNumData = "[10]",
+                starUpItemNumData = "[[1003,2]]",
+            }
         );
         TipUtils.needLog = false;
         ServerController.instance.ServerInitialized();
@@ -63,7 +69,12 @@ public sealed class HeroAndTechDataTests : IDisposable
         Assert.Equal([0, 1.5f, 2, 8], Stats(Other));
 
         static float[] Stats(int id) =>
-            [Heroes.GetHeroInitAtkCriticalRate(id), Heroes.GetHeroInitAtkCriticalDamage(id), Heroes.GetHeroInitAtkCD(id), Heroes.GetHeroInitAtkRange(id)];
+            [
+                Heroes.GetHeroInitAtkCriticalRate(id),
+                Heroes.GetHeroInitAtkCriticalDamage(id),
+                Heroes.GetHeroInitAtkCD(id),
+                Heroes.GetHeroInitAtkRange(id),
+            ];
     }
 
     [Fact]
@@ -90,7 +101,14 @@ public sealed class HeroAndTechDataTests : IDisposable
         Assert.Equal((1, 2), Heroes.GetUpgaradeStarNeed(Owned, UIHeroData.StarItemNeed));
         Assert.False(Heroes.IsCanUpgradeHeroStar(Owned));
 
-        TestTables.Use(new heroStarUpTable { id = 1, pieceNumData = "[10]", starUpItemNumData = "[[1003,2,0]]" });
+        TestTables.Use(
+            new heroStarUpTable
+            {
+                id = 1,
+                pieceNumData = "[10]",
+                starUpItemNumData = "[[1003,2,0]]",
+            }
+        );
         Assert.True(Heroes.IsCanUpgradeHeroStar(Owned));
     }
 
@@ -119,24 +137,59 @@ public sealed class HeroAndTechDataTests : IDisposable
     [InlineData(TechEffectType.WallHealth, 0, 200, "+200")]
     [InlineData(TechEffectType.CriticalRate, 0, 0.05, "+5%")]
     [InlineData(TechEffectType.CriticalRate, 0, 0, "0")]
-    public void An_effect_reads_as_a_signed_percentage_or_number(TechEffectType type, double ratio, double amount, string text)
+    public void An_effect_reads_as_a_signed_percentage_or_number(
+        TechEffectType type,
+        double ratio,
+        double amount,
+        string text
+    )
     {
         var label = new Node("Value").AddComponent<Label>();
 
-        Techs.SetTechEffectVOValue(label, new TechEffectVO { techEffectType = type, valueF = ratio, valueV = amount });
+        Techs.SetTechEffectVOValue(
+            label,
+            new TechEffectVO
+            {
+                techEffectType = type,
+                valueF = ratio,
+                valueV = amount,
+            }
+        );
 
         Assert.Equal(text, label.Text);
     }
 
     private static heroTable Hero(int id, int state) =>
-        new() { id = id, gameState = state, quality = 1, star = 1, Atk = 100, AtkRange = 8, AtkInterval = 2, CDMG = 1.5f, pieceIdData = $"[{Piece},10]" };
+        new()
+        {
+            id = id,
+            gameState = state,
+            quality = 1,
+            star = 1,
+            Atk = 100,
+            AtkRange = 8,
+            AtkInterval = 2,
+            CDMG = 1.5f,
+            pieceIdData = $"[{Piece},10]",
+        };
 
     private static void Give(int item, double amount) => ItemService.Instance.addItem(item, amount, true);
 
     /// <summary>Makes these the whole tree, each in a group of its own, and activates them.</summary>
     private static void Learn(params (int Type, string Bonus)[] techs)
     {
-        TestTables.Use(techs.Select((tech, i) => new TechTreeTable { id = i + 1, sunType = i + 1, type = tech.Type, param1Data = tech.Bonus }));
+        TestTables.Use(
+            techs.Select(
+                (tech, i) =>
+                    new TechTreeTable
+                    {
+                        id = i + 1,
+                        sunType = i + 1,
+                        type = tech.Type,
+                        param1Data = tech.Bonus,
+                    }
+            )
+        );
         Techs.GetAllTechsFromExcel().ForEach(GameRequestEvent.Request_ActivateTechTree!);
     }
 }
