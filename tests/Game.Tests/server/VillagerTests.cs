@@ -87,6 +87,8 @@ public sealed class VillagerTests : ServerTest
         var needs = Ask.GetVillagerPropertyStatistics();
         Assert.Equal([4, 0, 0, 1], needs.vps.Select(need => need.count));
         Assert.Single(TakeNotices(), EMessageType.EM_VillagerSick);
+        Server.Restart();
+        Assert.Equal(1, Ask.GetVillagerWorkStatistics().NoWorkingNum);
     }
 
     [Fact]
@@ -103,6 +105,7 @@ public sealed class VillagerTests : ServerTest
         Server.Seconds(1);
 
         Assert.Contains("VillagerRecovery(1)", Server.Events);
+        Assert.Equal(0, Ask.GetVillagerWorkStatistics().NoWorkingNum);
         Assert.Equal((false, 80, 1), (patient.isSick(), patient.getWarm(), Ask.GetHospitalBedPos()));
     }
 

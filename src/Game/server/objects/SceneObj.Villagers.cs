@@ -7,6 +7,9 @@ public partial class SceneObj
 
     private readonly Dictionary<int, VillagerObj> mapVillager = [];
 
+    /// <summary>Kept apart, because on a cold night everyone asks again and again how many are sick.</summary>
+    private readonly HashSet<int> sickVillagerIds = [];
+
     /// <summary>Villagers to drop at the next world second, so that the map never changes while it is walked.</summary>
     private readonly List<VillagerObj> removeList = [];
 
@@ -16,9 +19,25 @@ public partial class SceneObj
     /// <summary>Includes, for about a second, those who have just died or left.</summary>
     public IReadOnlyCollection<VillagerObj> Villagers => mapVillager.Values;
 
-    public void addVillager(VillagerObj villager) => mapVillager.TryAdd(villager.Id, villager);
+    public void addVillager(VillagerObj villager)
+    {
+        if (mapVillager.TryAdd(villager.Id, villager))
+            onStatusChanged(villager);
+    }
 
-    public void removeVillager(int villagerId) => mapVillager.Remove(villagerId);
+    public void removeVillager(int villagerId)
+    {
+        mapVillager.Remove(villagerId);
+        sickVillagerIds.Remove(villagerId);
+    }
+
+    public void onStatusChanged(VillagerObj villager)
+    {
+        if (villager.isSick())
+            sickVillagerIds.Add(villager.Id);
+        else
+            sickVillagerIds.Remove(villager.Id);
+    }
 
     /// <summary>For ids that ought to exist: a missing villager is logged.</summary>
     public VillagerObj? getVillager(int villagerId)
@@ -33,7 +52,7 @@ public partial class SceneObj
 
     public int getVillagerCount() => mapVillager.Count;
 
-    public int getVillagerSickCount() => mapVillager.Values.Count(villager => villager.isSick());
+    public int getVillagerSickCount() => sickVillagerIds.Count;
 
     public List<int> getAllVillagerId() => [.. mapVillager.Keys];
 

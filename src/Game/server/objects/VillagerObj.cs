@@ -97,7 +97,7 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
 
     public void sick()
     {
-        VModel.Status = EState.E_Sick;
+        setStatus(EState.E_Sick);
         VModel.SickLevel = drawSickLevel();
         save();
         GameDataEvent.VillagerSick?.Invoke(Id);
@@ -107,7 +107,7 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
 
     public void recovery()
     {
-        VModel.Status = EState.E_Nomal;
+        setStatus(EState.E_Nomal);
         VModel.Warm = MathUtils.getVillagerRecoveryWarmValue();
         leaveHospital();
         save();
@@ -218,6 +218,12 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
         }
     }
 
+    private void setStatus(EState status)
+    {
+        VModel.Status = status;
+        Current.Scene.onStatusChanged(this);
+    }
+
     private void leaveHospital()
     {
         VModel.InHospital = false;
@@ -226,7 +232,7 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
 
     private void end(EState status, Action<int>? notification, EMessageType notice, string logText, int lossType)
     {
-        VModel.Status = status;
+        setStatus(status);
         delete = true;
         leaveHospital();
         expireDeleteTime = Current.Time + SceneObj.OneSecondTime;

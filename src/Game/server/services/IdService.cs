@@ -13,8 +13,11 @@ public class IdService : SafeSingleton<IdService>
     }
 
     /// <summary>Takes the next id of a counter, and saves the counter.</summary>
-    public int Next(IDModel counter)
+    public int Next(IDModel? counter)
     {
+        if (counter is null)
+            throw new InvalidOperationException("The id counters are loaded at login.");
+
         var id = counter.applyId();
         DBManager.Instance.UpdateModel(counter);
         return id;

@@ -5,11 +5,11 @@ public class SchedulerService : SafeSingleton<SchedulerService>
 {
     private readonly OrderedDictionary<int, SchedulerModel> mapSchedulerModel = [];
 
-    private IDModel idModel => field ??= IdService.Instance.Load(EIDType.EID_Scheduler) ?? Create();
+    private IDModel? idModel;
 
     public void LoginInit()
     {
-        _ = idModel;
+        idModel = IdService.Instance.Load(EIDType.EID_Scheduler) ?? Create();
         DBManager.Instance.AllRecords<SchedulerModel>().ForEach(add);
     }
 
