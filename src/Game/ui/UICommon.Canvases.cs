@@ -6,7 +6,12 @@ namespace Tarnwik.Game.UI;
 public partial class UICommon
 {
     private static readonly string[] StackedCanvases =
-        [UIConst.canvas_PostProcess, UIConst.canvas_main, UIConst.canvas_top, UIConst.canvas_common];
+    [
+        UIConst.canvas_PostProcess,
+        UIConst.canvas_main,
+        UIConst.canvas_top,
+        UIConst.canvas_common,
+    ];
 
     public static Canvas? FindCanvas(string name) => Canvas.All.FirstOrDefault(canvas => canvas.Node.Name == name);
 
@@ -45,7 +50,11 @@ public partial class UICommon
         UIManager.instance.CloseExcept([UIPanelType.Main, UIPanelType.Tip, UIPanelType.Conversation]);
 
     public static bool IsBuildingPanel(UIPanelType type) =>
-        type is UIPanelType.Building or UIPanelType.BuildingFire or UIPanelType.BuildingUnlock or UIPanelType.BuildingUpgradeFire;
+        type
+            is UIPanelType.Building
+                or UIPanelType.BuildingFire
+                or UIPanelType.BuildingUnlock
+                or UIPanelType.BuildingUpgradeFire;
 
     /// <summary>Asks the player to confirm something.</summary>
     public void OpenMessageBoxUI(string message, Action? ok, Action? cancel)

@@ -7,7 +7,8 @@ public partial class UICommon
     private const int NoEffectId = -1;
 
     /// <summary>Hides the image until its sprite has arrived; without one it stays hidden.</summary>
-    public static void SetSprite(Image? image, string atlas, string? spriteName) => SetSprite(image, [atlas], spriteName);
+    public static void SetSprite(Image? image, string atlas, string? spriteName) =>
+        SetSprite(image, [atlas], spriteName);
 
     public static void SetSprite(Image? image, IReadOnlyList<string> atlases, string? spriteName)
     {
@@ -39,13 +40,17 @@ public partial class UICommon
 
     public static void SetCommonIcon(Image? image, int iconId) => SetCommonIcon(image, UIConst.Atlas_Common, iconId);
 
-    public static void SetCommonIcon(Image? image, string? spriteName) => SetSprite(image, UIConst.Atlas_Common, spriteName);
+    public static void SetCommonIcon(Image? image, string? spriteName) =>
+        SetSprite(image, UIConst.Atlas_Common, spriteName);
 
-    public static void SetBuildingIcon(Image? image, int iconId) => SetCommonIcon(image, UIConst.Atlas_Building, iconId);
+    public static void SetBuildingIcon(Image? image, int iconId) =>
+        SetCommonIcon(image, UIConst.Atlas_Building, iconId);
 
-    public static void SetBuildingIcon(Image? image, string? spriteName) => SetSprite(image, UIConst.Atlas_Building, spriteName);
+    public static void SetBuildingIcon(Image? image, string? spriteName) =>
+        SetSprite(image, UIConst.Atlas_Building, spriteName);
 
-    public static void SetEquipmentIcon(Image? image, string? spriteName) => SetSprite(image, UIConst.Atlas_Equipment, spriteName);
+    public static void SetEquipmentIcon(Image? image, string? spriteName) =>
+        SetSprite(image, UIConst.Atlas_Equipment, spriteName);
 
     public static void SetItemIcon(Image? image, int itemId)
     {
@@ -65,9 +70,11 @@ public partial class UICommon
         }
     }
 
-    public static void ToGrey(Node? root, bool grey) => ToGrey(root.IfExists()?.GetAllInChildren<Graphic>(includeInactive: true), grey);
+    public static void ToGrey(Node? root, bool grey) =>
+        ToGrey(root.IfExists()?.GetAllInChildren<Graphic>(includeInactive: true), grey);
 
-    public static void ToGreyOnlyImage(Node? root, bool grey) => ToGrey(root.IfExists()?.GetAllInChildren<Image>(includeInactive: true), grey);
+    public static void ToGreyOnlyImage(Node? root, bool grey) =>
+        ToGrey(root.IfExists()?.GetAllInChildren<Image>(includeInactive: true), grey);
 
     /// <summary>Greys or restores the graphics; red points keep their colour.</summary>
     public static void ToGrey(IEnumerable<Graphic?>? graphics, bool grey)
@@ -85,8 +92,7 @@ public partial class UICommon
 
     /// <summary>Plays an effect once under an interface node, in that node's sorting.</summary>
     public void SpawnEffect<T>(string address, Node? parent, Action<T?>? callback = null)
-        where T : BaseEffect, new() =>
-        GameMainFactory.Instance.CreateEffect<T>(address, effect =>
+        where T : BaseEffect, new() => GameMainFactory.Instance.CreateEffect<T>(address, effect =>
         {
             if (!effect.Exists() || !parent.Exists())
             {
@@ -108,8 +114,7 @@ public partial class UICommon
         });
 
     public void SpawnEffect<T>(string address, Vector3 position, Action<T?>? callback = null)
-        where T : BaseEffect, new() =>
-        GameMainFactory.Instance.CreateEffect<T>(address, effect =>
+        where T : BaseEffect, new() => GameMainFactory.Instance.CreateEffect<T>(address, effect =>
         {
             effect?.Node.Position = position;
             effect?.Init(NoEffectId);
@@ -122,8 +127,7 @@ public partial class UICommon
 
     /// <summary>Plays an effect under a node until the caller removes it.</summary>
     public void SpawnLoopEffect<T>(string address, Node? parent, Action<T?>? callback = null)
-        where T : BaseEffect, new() =>
-        GameMainFactory.Instance.CreateEffect<T>(address, effect =>
+        where T : BaseEffect, new() => GameMainFactory.Instance.CreateEffect<T>(address, effect =>
         {
             if (effect != null)
             {

@@ -4,7 +4,10 @@ namespace Tarnwik.Game.UI;
 public static partial class UIConst
 {
     /// <summary>Each panel's template (path), canvas (layer) and, for some, controller class (ctrl) and library (dll).</summary>
-    public static readonly IReadOnlyDictionary<UIPanelType, string> ui_panel_config = new Dictionary<UIPanelType, string>
+    public static readonly IReadOnlyDictionary<UIPanelType, string> ui_panel_config = new Dictionary<
+        UIPanelType,
+        string
+    >
     {
         [UIPanelType.Main] = "{path : ui_main, layer : 1}",
         [UIPanelType.Clock] = "{path : ui_clock, layer : 1}",
@@ -53,13 +56,15 @@ public static partial class UIConst
         [UIPanelType.RecruitInfo] = "{path:Recruit_info,layer:1}",
         [UIPanelType.Meditation] = "{path:ui_meditation,layer:1,ctrl:UIMeditationController}",
         [UIPanelType.MeditationSingleSelect] = "{path:ui_meditation_single_select,layer:1}",
-        [UIPanelType.MeditationMultiSelect] = "{path:ui_meditation_multi_select,layer:1,ctrl:UIMeditationMultiSelectController}",
+        [UIPanelType.MeditationMultiSelect] =
+            "{path:ui_meditation_multi_select,layer:1,ctrl:UIMeditationMultiSelectController}",
         [UIPanelType.Trade] = "{path:ui_trade, layer:1, ctrl:UITradeController}",
         [UIPanelType.Voyage] = "{path:ui_voyage,layer:1,ctrl:UIVoyageController}",
         [UIPanelType.VoyageRank] = "{path:ui_voyage_rank,layer:1}",
         [UIPanelType.VoyageChapterInfo] = "{path:ui_voyage_chapter_info,layer:1}",
         [UIPanelType.LeaderBoard] = "{path:ui_leader_board, layer:1, ctrl:UILeaderBoardContentController}",
-        [UIPanelType.LeaderBoardContent] = "{path:ui_leader_board_content, layer:1, ctrl:UILeaderBoardContentController}",
+        [UIPanelType.LeaderBoardContent] =
+            "{path:ui_leader_board_content, layer:1, ctrl:UILeaderBoardContentController}",
         [UIPanelType.Email] = "{path:ui_email,layer:1}",
         [UIPanelType.Mansion] = "{path:ui_mansion,layer:1}",
         [UIPanelType.MansionConfident] = "{path:ui_mansion_confident,layer:1}",
@@ -135,7 +140,8 @@ public static partial class UIConst
         [UIPanelType.PetSpirit] = "{path:ui_pet_spirit,layer:1}",
         [UIPanelType.PetRate] = "{path:ui_pet_rate,layer:1}",
         [UIPanelType.PetYard] = "{path:ui_pet_yard,layer:1}",
-        [UIPanelType.MainRoleInformation] = "{path:ui_main_role_information,layer:1,ctrl:UIMainRoleInformationController}",
+        [UIPanelType.MainRoleInformation] =
+            "{path:ui_main_role_information,layer:1,ctrl:UIMainRoleInformationController}",
         [UIPanelType.SetCenter] = "{path:ui_set_center,layer:1}",
         [UIPanelType.DressUp] = "{path:ui_dress_up,layer:1}",
         [UIPanelType.MainRoleLvUp] = "{path:ui_lv_up,layer:3}",
@@ -155,11 +161,15 @@ public static partial class UIConst
         [UIPanelType.ActivityReward] = "{path:ui_activity_reward, layer:1, ctrl:UIActivityCtrl }",
         [UIPanelType.ActivityPopUp] = "{path:ui_activityPopUp,layer:1}",
         [UIPanelType.SyntheticWatermelon] = "{path:ui_synthetic_watermelon, layer:1, ctrl:UIActivityCtrl }",
-        [UIPanelType.SyntheticWatermelonIllustration] = "{path:ui_synthetic_watermelon_illustration, layer:1, ctrl:UIActivityCtrl }",
+        [UIPanelType.SyntheticWatermelonIllustration] =
+            "{path:ui_synthetic_watermelon_illustration, layer:1, ctrl:UIActivityCtrl }",
     };
 
     /// <summary>The controller class and library of each separately shipped feature module.</summary>
-    public static readonly IReadOnlyDictionary<GameModuleType, string> ui_ctrl_config = new Dictionary<GameModuleType, string>
+    public static readonly IReadOnlyDictionary<GameModuleType, string> ui_ctrl_config = new Dictionary<
+        GameModuleType,
+        string
+    >
     {
         [GameModuleType.Player] = "",
         [GameModuleType.Role] = "{ ctrl:UIRoleCtrl }",

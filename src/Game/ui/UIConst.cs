@@ -20,7 +20,15 @@ public static partial class UIConst
     public const string canvas_adapter = "Canvas_Adapter";
 
     /// <summary>The canvas of each layer number.</summary>
-    public static readonly IReadOnlyList<string> LayerCanvases = [canvas_bottom, canvas_main, canvas_middle, canvas_top, canvas_guide, canvas_common];
+    public static readonly IReadOnlyList<string> LayerCanvases =
+    [
+        canvas_bottom,
+        canvas_main,
+        canvas_middle,
+        canvas_top,
+        canvas_guide,
+        canvas_common,
+    ];
 
     // Atlases
     public const string Atlas_Building = "Atlas_Building";
@@ -35,10 +43,40 @@ public static partial class UIConst
     public const string Atlas_Tech = "Atlas_Tech";
 
     // Atlas lists
-    public static readonly string[] atlas_task_package = ["Atlas_Item", "Atlas_Equipment", "Atlas_Building", "Atlas_Task", "Atlas_Hero"];
-    public static readonly string[] atlas_bag_item_01 = ["atlas_bag_item_01", "atlas_bag_item_02", "atlas_bag_item_03", "atlas_bag_item_event01", "atlas_bag_item_other01", "atlas_role_head_01", "atlas_pet_icon_small", "atlas_title_icon", "atlas_dress_skin_icon"];
-    public static readonly string[] atlas_heard_art = ["atlas_pet_icon_small", "atlas_role_img_01", "atlas_mansion_pic", "atlas_pet_icon"];
-    public static readonly string[] atlas_funcunlock = ["atlas_task_icon", "atlas_facility", "atlas_unlock", "atlas_common_01"];
+    public static readonly string[] atlas_task_package =
+    [
+        "Atlas_Item",
+        "Atlas_Equipment",
+        "Atlas_Building",
+        "Atlas_Task",
+        "Atlas_Hero",
+    ];
+    public static readonly string[] atlas_bag_item_01 =
+    [
+        "atlas_bag_item_01",
+        "atlas_bag_item_02",
+        "atlas_bag_item_03",
+        "atlas_bag_item_event01",
+        "atlas_bag_item_other01",
+        "atlas_role_head_01",
+        "atlas_pet_icon_small",
+        "atlas_title_icon",
+        "atlas_dress_skin_icon",
+    ];
+    public static readonly string[] atlas_heard_art =
+    [
+        "atlas_pet_icon_small",
+        "atlas_role_img_01",
+        "atlas_mansion_pic",
+        "atlas_pet_icon",
+    ];
+    public static readonly string[] atlas_funcunlock =
+    [
+        "atlas_task_icon",
+        "atlas_facility",
+        "atlas_unlock",
+        "atlas_common_01",
+    ];
     public static readonly string[] atlas_pet_icon = ["atlas_pet_icon", "atlas_pet_adventure", "atlas_pet_other"];
     public static readonly string[] atlas_task_icon = ["atlas_task_icon", "atlas_unlock"];
 
@@ -117,7 +155,9 @@ public static partial class UIConst
     public const string login_tip_role_relieve = nameof(login_tip_role_relieve);
     public const string login_tip_help_battle = nameof(login_tip_help_battle);
     public const string login_tip_meditation_add_site = nameof(login_tip_meditation_add_site);
-    public const string first_tip_illustration_synthetic_watermelon = nameof(first_tip_illustration_synthetic_watermelon);
+    public const string first_tip_illustration_synthetic_watermelon = nameof(
+        first_tip_illustration_synthetic_watermelon
+    );
 
     // Role resources
     public const string resource_base_male = "zhujue";

@@ -6,7 +6,9 @@ public static class UIDelay
     private const int MillisecondsPerSecond = 1000;
 
     public static Delay After(float seconds, Action? action) =>
-        Delay.RealSeconds((int)(seconds * MillisecondsPerSecond) / (double)MillisecondsPerSecond, () => action?.Invoke());
+        Delay.RealSeconds((int)(seconds * MillisecondsPerSecond) / (double)MillisecondsPerSecond, () =>
+            action?.Invoke()
+        );
 
     /// <summary>A wait that notes in the log when the token ends it early.</summary>
     public static void After(float seconds, Action? action, CancellationToken token)

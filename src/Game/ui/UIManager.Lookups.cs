@@ -19,7 +19,9 @@ public partial class UIManager
     public Canvas? GetUICanvas(UIPanelType panelType)
     {
         var hasLayer = int.TryParse(Describe(panelType).GetValueOrDefault("layer"), out var layer);
-        return hasLayer && UIConst.LayerCanvases.ElementAtOrDefault(layer) is { } name ? UICommon.FindCanvas(name) : null;
+        return hasLayer && UIConst.LayerCanvases.ElementAtOrDefault(layer) is { } name
+            ? UICommon.FindCanvas(name)
+            : null;
     }
 
     public void RegisterController(int moduleType, IUIController controller) => uidicctr[moduleType] = controller;
@@ -32,7 +34,10 @@ public partial class UIManager
         }
 
         var descriptor = Describe(panelType);
-        var found = GetCtrlByRefelect(descriptor.GetValueOrDefault("ctrl"), descriptor.GetValueOrDefault("dll", MainLibrary));
+        var found = GetCtrlByRefelect(
+            descriptor.GetValueOrDefault("ctrl"),
+            descriptor.GetValueOrDefault("dll", MainLibrary)
+        );
         return found == null ? null : uidic[panelType] = found;
     }
 
@@ -56,7 +61,12 @@ public partial class UIManager
         }
     }
 
-    public void OpenUIByModuleType(int moduleType, UIPanelType panelType, Action<UIBase>? loadcallback = null, Action<UIBase>? popubcallback = null)
+    public void OpenUIByModuleType(
+        int moduleType,
+        UIPanelType panelType,
+        Action<UIBase>? loadcallback = null,
+        Action<UIBase>? popubcallback = null
+    )
     {
         if (IsOpen(panelType))
         {
@@ -119,6 +129,9 @@ public partial class UIManager
         }
 
         var descriptor = ReadDescriptor(UIConst.ui_ctrl_config.GetValueOrDefault((GameModuleType)moduleType));
-        return uidicctr[moduleType] = GetCtrlByRefelect(descriptor.GetValueOrDefault("ctrl"), descriptor.GetValueOrDefault("dll"));
+        return uidicctr[moduleType] = GetCtrlByRefelect(
+            descriptor.GetValueOrDefault("ctrl"),
+            descriptor.GetValueOrDefault("dll")
+        );
     }
 }

@@ -21,16 +21,33 @@ public partial class UIManager : SingletonPersistent<UIManager>
     /// <param name="loadcallback">Gets the view once it is placed, before it is initialised.</param>
     /// <param name="popubcallback">Gets the view once it has popped up.</param>
     /// <param name="datas">Handed to the view's <c>Init</c>.</param>
-    public void OpenUI<T>(UIPanelType panelType, Action<UIBase>? loadcallback = null, Action<UIBase>? popubcallback = null, params object[]? datas)
+    public void OpenUI<T>(
+        UIPanelType panelType,
+        Action<UIBase>? loadcallback = null,
+        Action<UIBase>? popubcallback = null,
+        params object[]? datas
+    )
         where T : UIBaseController<T>, new()
     {
         if (!IsOpen(panelType))
         {
-            OpenUI(Registered(panelType) ?? UIBaseController<T>.instance, panelType, loadcallback, popubcallback, datas);
+            OpenUI(
+                Registered(panelType) ?? UIBaseController<T>.instance,
+                panelType,
+                loadcallback,
+                popubcallback,
+                datas
+            );
         }
     }
 
-    public void OpenUI(IUIController? controller, UIPanelType panelType, Action<UIBase>? loadcallback = null, Action<UIBase>? popubcallback = null, params object[]? datas)
+    public void OpenUI(
+        IUIController? controller,
+        UIPanelType panelType,
+        Action<UIBase>? loadcallback = null,
+        Action<UIBase>? popubcallback = null,
+        params object[]? datas
+    )
     {
         OnBeforeOpenUI?.Invoke(panelType);
         if (controller == null || !UIConst.ui_panel_config.ContainsKey(panelType))
@@ -61,17 +78,18 @@ public partial class UIManager : SingletonPersistent<UIManager>
         }
 
         UIDebug.Instance.Log("close UI " + panelType);
-        uidic[panelType].Close(() =>
-        {
-            // A panel that was opened again meanwhile stays registered.
-            if (closing.Remove(panelType))
+        uidic[panelType]
+            .Close(() =>
             {
-                uidic.Remove(panelType);
-            }
+                // A panel that was opened again meanwhile stays registered.
+                if (closing.Remove(panelType))
+                {
+                    uidic.Remove(panelType);
+                }
 
-            OnCloseUI?.Invoke(panelType);
-            callback?.Invoke();
-        });
+                OnCloseUI?.Invoke(panelType);
+                callback?.Invoke();
+            });
     }
 
     public void ShowUI(UIPanelType panelType)

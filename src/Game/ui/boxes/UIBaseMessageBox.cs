@@ -44,7 +44,9 @@ public class UIBaseMessageBox : UIBase
     /// <summary>Opens the plain box, without its "don't ask again" switch.</summary>
     public static void Open(Hashtable content, Action? ok, Action? cancel, Action<UIBaseMessageBox> onPoppedUp)
     {
-        UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.MessageBox, Fill, view => onPoppedUp((UIBaseMessageBox)view));
+        UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.MessageBox, Fill, view =>
+            onPoppedUp((UIBaseMessageBox)view)
+        );
 
         void Fill(UIBase view)
         {

@@ -31,7 +31,8 @@ public abstract class GridScrollContent : RecyclingList
     private Vector2 Spacing => new(horizontalSpacing, verticalSpacing);
 
     /// <summary>The length of the pool along the list.</summary>
-    protected float PoolLength => scrollRect.Vertical ? Step.Y * row - verticalSpacing : Step.X * col - horizontalSpacing;
+    protected float PoolLength =>
+        scrollRect.Vertical ? Step.Y * row - verticalSpacing : Step.X * col - horizontalSpacing;
 
     /// <summary>How far from the middle of the view a cell may go before it is bound anew, on either side.</summary>
     protected virtual (float Before, float After) Band => (PoolLength / 2, PoolLength / 2);

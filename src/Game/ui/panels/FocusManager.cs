@@ -4,7 +4,8 @@ namespace Tarnwik.Game.UI.Panels;
 public class FocusManager : SingletonSceneUniversal<FocusManager>
 {
     private const string LOG_TAG = "FocusManager:";
-    private const string warningInfo1 = "##Focus Rule Number One：how to open the panels, you have to close the panels in order!##";
+    private const string warningInfo1 =
+        "##Focus Rule Number One：how to open the panels, you have to close the panels in order!##";
 
     private readonly List<IFocusable> focusPanels = [];
 

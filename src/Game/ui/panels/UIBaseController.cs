@@ -29,9 +29,19 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
 
     protected bool IsLoading => loading.Count > 0;
 
-    public virtual void Open(UIPanelType panelType, Action<UIBase>? loadcallback, Action<UIBase>? popubcallback, object[] datas)
+    public virtual void Open(
+        UIPanelType panelType,
+        Action<UIBase>? loadcallback,
+        Action<UIBase>? popubcallback,
+        object[] datas
+    )
     {
-        (this.panelType, this.loadcallback, this.popubcallback, this.datas) = (panelType, loadcallback, popubcallback, datas);
+        (this.panelType, this.loadcallback, this.popubcallback, this.datas) = (
+            panelType,
+            loadcallback,
+            popubcallback,
+            datas
+        );
         Register();
         PauseInput(true);
         CreateUI();

@@ -12,7 +12,8 @@ public partial class UIBasePanel
 
     private bool isAnimating;
 
-    private List<TweenAnimation> Animations => [.. (PopubAnimations ?? []).OfType<TweenAnimation>().Where(animation => animation.Exists())];
+    private List<TweenAnimation> Animations =>
+        [.. (PopubAnimations ?? []).OfType<TweenAnimation>().Where(animation => animation.Exists())];
 
     public virtual void PlayPopAni(Action? callback) =>
         Animate(animation => animation.OnComplete, animation => animation.Restart(), callback);

@@ -148,7 +148,9 @@ public partial class UIBasePanel : Component, IFocusable, IRedPoint
 
     public virtual void RegisterRedPoint()
     {
-        foreach (var method in GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        foreach (
+            var method in GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        )
         {
             if (method.GetCustomAttribute<RedPointAttribute>() is { } redPoint)
             {

@@ -10,7 +10,13 @@ public class UIFlutterTip : UIBasePanel
 
     private CancellationTokenSource? cts;
 
-    public void Init(string text, bool useIcon = false, string atlas = "", string spriteName = "", bool ignoreText = false)
+    public void Init(
+        string text,
+        bool useIcon = false,
+        string atlas = "",
+        string spriteName = "",
+        bool ignoreText = false
+    )
     {
         if (!ignoreText)
         {
@@ -43,7 +49,8 @@ public class UIFlutterTip : UIBasePanel
 
     public void CancelDelayToClose() => cts?.Cancel();
 
-    public virtual void waitTime(float seconds, Action? action, CancellationToken token) => UIDelay.After(seconds, action, token);
+    public virtual void waitTime(float seconds, Action? action, CancellationToken token) =>
+        UIDelay.After(seconds, action, token);
 
     public void DestroyImmediate() => Node.IfExists()?.DestroyNow();
 }

@@ -32,7 +32,8 @@ public class TweenPlayCallBack : Component
 
     public void SampleToEnd() => SampleTweenGroupToEnd(animations);
 
-    public void SampleTweenGroupToEnd(TweenAnimation?[] group) => Array.ForEach(group, animation => animation.IfExists()?.Complete());
+    public void SampleTweenGroupToEnd(TweenAnimation?[] group) =>
+        Array.ForEach(group, animation => animation.IfExists()?.Complete());
 
     public void SetTargets(IEnumerable<Node> targets)
     {

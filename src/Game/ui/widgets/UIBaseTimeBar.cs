@@ -60,7 +60,8 @@ public class UIBaseTimeBar : Component
         cts?.Cancel();
     }
 
-    public virtual void waitTime(float time, Action? callback, CancellationToken token) => UIDelay.After(time, callback, token);
+    public virtual void waitTime(float time, Action? callback, CancellationToken token) =>
+        UIDelay.After(time, callback, token);
 
     /// <summary>Ends a timed bar early. One that never waited stays.</summary>
     public virtual void Cancle()
@@ -128,7 +129,9 @@ public class UIBaseTimeBar : Component
     {
         if (ImageProgress is { } image)
         {
-            Tweens.To(image, () => image.FillAmount, amount => image.FillAmount = amount, 1, seconds).WithEase(Ease.Linear);
+            Tweens
+                .To(image, () => image.FillAmount, amount => image.FillAmount = amount, 1, seconds)
+                .WithEase(Ease.Linear);
         }
     }
 
