@@ -47,3 +47,6 @@ global using Tarnwik.Game.UI.Panels;
 global using Tarnwik.Game.UI.Tips;
 global using Tarnwik.Game.UI.Widgets;
 global using Tarnwik.Game.Village;
+global using Tarnwik.Game.Village.Buildings;
+global using Tarnwik.Game.Village.Cameras;
+global using Tarnwik.Game.Village.Picking;
