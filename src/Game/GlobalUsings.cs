@@ -46,6 +46,8 @@ global using Tarnwik.Game.UI.Lists;
 global using Tarnwik.Game.UI.Panels;
 global using Tarnwik.Game.UI.Tips;
 global using Tarnwik.Game.UI.Widgets;
+global using Tarnwik.Game.Views.Heroes;
+global using Tarnwik.Game.Views.Tasks;
 global using Tarnwik.Game.Village;
 global using Tarnwik.Game.Village.Buildings;
 global using Tarnwik.Game.Village.Cameras;

@@ -3,7 +3,13 @@ namespace Tarnwik.Game.Core.Modules;
 /// <summary>Starts and ends the client's module data, in a fixed order.</summary>
 public class GameModaManager : SafeSingleton<GameModaManager>
 {
-    private readonly List<IModuleData> moduleDatas = [UIHeroData.instance, XFightData.instance, UITechData.instance];
+    private readonly List<IModuleData> moduleDatas =
+    [
+        UIHeroData.instance,
+        XFightData.instance,
+        UITaskData.instance,
+        UITechData.instance,
+    ];
 
     public void Initialized() => moduleDatas.ForEach(module => module.OnGameInit());
 
