@@ -1,0 +1,35 @@
+using NetTopologySuite.Algorithm;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Buffer;
+
+namespace Tarnwik.Engine.Navigation;
+
+/// <summary>Cuts obstacles out of walkable ground.</summary>
+public static class NavMeshBaker
+{
+    private static readonly BufferParameters SquareCorners = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2 };
+
+    public static NavMesh Bake(IEnumerable<Vector2[]> areas, IEnumerable<Vector2[]> obstacles, float clearance)
+    {
+        var ground = Merge(areas).Difference(Merge(obstacles)).Buffer(-clearance, SquareCorners);
+        var pieces = PolygonExtracter.GetPolygons(ground).Cast<Polygon>().Where(piece => !piece.IsEmpty);
+        return new NavMesh([.. pieces.SelectMany(RingsOf)]);
+    }
+
+    /// <summary>Growing by nothing makes one shape of those that overlap.</summary>
+    private static Geometry Merge(IEnumerable<Vector2[]> outlines) =>
+        new GeometryCollection([.. outlines.Select(ToPolygon)]).Buffer(0);
+
+    private static Polygon ToPolygon(Vector2[] outline) =>
+        new(new LinearRing([.. outline.Append(outline[0]).Select(corner => new Coordinate(corner.X, corner.Y))]));
+
+    private static IEnumerable<Vector2[]> RingsOf(Polygon piece) =>
+        piece.Holes.Select(hole => Wind(hole, anticlockwise: false)).Prepend(Wind(piece.Shell, anticlockwise: true));
+
+    private static Vector2[] Wind(LinearRing ring, bool anticlockwise)
+    {
+        var corners = ring.Coordinates.SkipLast(1).Select(corner => new Vector2((float)corner.X, (float)corner.Y));
+        return [.. Orientation.IsCCW(ring.Coordinates) == anticlockwise ? corners : corners.Reverse()];
+    }
+}

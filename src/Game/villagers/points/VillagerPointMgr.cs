@@ -1,0 +1,45 @@
+namespace Tarnwik.Game.Villagers.Points;
+
+/// <summary>Finds points and queues. It knows only those that are active when it is created.</summary>
+public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
+{
+    private List<VillagerInteractionPoint> villagerInteactionPoints = [];
+    private List<VillagerNavPoint> villagerNavPoints = [];
+    private List<VillagerQueue> villagerQueue = [];
+
+    /// <summary>The plain place in front of a building.</summary>
+    public VillagerNavPoint? SeekPosByBuildingId(int buildingId) =>
+        villagerNavPoints.Find(point => point.BuildingId == buildingId && point.navigationType == NavigationType.PositionOnly);
+
+    public VillagerInteractionPoint? SeekInteactionPoint(int buildingId, InteactionType type, bool isRandom) =>
+        choose(SeekInteactionPoints(buildingId, type), isRandom);
+
+    /// <summary>The free point of a work position, while somebody is meant to work there.</summary>
+    public VillagerInteractionPoint? SeekWorkInteactionPoint(int buildingId, InteactionType type, bool isRandom, int posIndex) =>
+        choose(
+            SeekInteactionPoints(buildingId, type)
+                .FindAll(point => point.Index == posIndex && point.IsEuipmentInteaction && point.IsCanDispatcher()),
+            isRandom
+        );
+
+    /// <summary>The building's free, active points of a kind.</summary>
+    public List<VillagerInteractionPoint> SeekInteactionPoints(int buildingId, InteactionType type) =>
+        villagerInteactionPoints.FindAll(point =>
+            point.BuildingId == buildingId
+            && point.inteactionType == type
+            && point is { IsOccupy: false, IsActive: true, navigationType: NavigationType.Inteaction }
+        );
+
+    public VillagerQueue? SeekQueue(string? quequeName) =>
+        villagerQueue.Find(queue => string.Equals(queue.QuequeName, quequeName, StringComparison.OrdinalIgnoreCase));
+
+    protected override void OnCreate()
+    {
+        villagerInteactionPoints = SceneGraph.FindComponents<VillagerInteractionPoint>();
+        villagerNavPoints = SceneGraph.FindComponents<VillagerNavPoint>().FindAll(point => point is not VillagerInteractionPoint);
+        villagerQueue = SceneGraph.FindComponents<VillagerQueue>();
+    }
+
+    private static VillagerInteractionPoint? choose(List<VillagerInteractionPoint> points, bool isRandom) =>
+        isRandom && points.Count > 0 ? Chance.Pick(points) : points.FirstOrDefault();
+}
