@@ -52,3 +52,8 @@ global using Tarnwik.Game.Village;
 global using Tarnwik.Game.Village.Buildings;
 global using Tarnwik.Game.Village.Cameras;
 global using Tarnwik.Game.Village.Picking;
+global using Tarnwik.Engine.Behaviour;
+global using Tarnwik.Engine.Navigation;
+global using Tarnwik.Game.Villagers;
+global using Tarnwik.Game.Villagers.Points;
+global using Tarnwik.Game.Villagers.Settings;

@@ -51,7 +51,7 @@ public sealed partial class Node
     /// <param name="keepWorldPlacement">Otherwise the local placement is kept, or a rectangle's anchored one.</param>
     public void SetParent(Node? parent, bool keepWorldPlacement = true)
     {
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || isEnding)
         {
             return;
         }
