@@ -47,7 +47,9 @@ internal sealed class TreeBuilder(Func<string, VariableCell> variable, int depth
         made.Add((element, task));
         task.Children = element.Elements().Select(BuildTask).ToArray();
         var (count, (least, most)) = (task.Children.Count, task.ChildCount);
-        return count >= least && count <= most ? task : throw element.Error($"<{element.Name}> can't have {count} children");
+        return count >= least && count <= most
+            ? task
+            : throw element.Error($"<{element.Name}> can't have {count} children");
     }
 
     private TreeTask BuildUsed(XElement use)

@@ -12,7 +12,10 @@ public sealed class NavMesh
     /// <param name="rings">Closed outlines, each wound with the ground on its left.</param>
     internal NavMesh(IReadOnlyList<Vector2[]> rings)
     {
-        border = [.. rings.SelectMany(ring => ring.Select((from, i) => new NavEdge(from, ring[(i + 1) % ring.Length])))];
+        border =
+        [
+            .. rings.SelectMany(ring => ring.Select((from, i) => new NavEdge(from, ring[(i + 1) % ring.Length]))),
+        ];
         finder = new PathFinder(this, rings);
     }
 

@@ -65,7 +65,8 @@ public class VillagerData : BaseModuleData<VillagerData>
         startTime <= TarnwikTimer.TotalMinute && TarnwikTimer.TotalMinute < endTime;
 
     /// <summary>Seconds of one round of work, or of a night's sleep.</summary>
-    public float GetInteactionTime(int buildingId) => Server.GetBuildingFirstGroupTime(buildingId) / MillisecondsPerSecond;
+    public float GetInteactionTime(int buildingId) =>
+        Server.GetBuildingFirstGroupTime(buildingId) / MillisecondsPerSecond;
 
     /// <summary>Seconds of a meal or a wash.</summary>
     public float GetSecondInteactionTime(int buildingId) =>
@@ -76,7 +77,8 @@ public class VillagerData : BaseModuleData<VillagerData>
     public bool IsCanProduceFood(int buildingId) => IsCanProduce(buildingId) && !Server.IsFoodEnough();
 
     /// <summary>Whether a portion is left when so many others have had theirs.</summary>
-    public bool IsHaveFoodInKetch(int queueCount) => Server.GetResourceValue(EResourceType.E_RESOURCE_Food) > queueCount;
+    public bool IsHaveFoodInKetch(int queueCount) =>
+        Server.GetResourceValue(EResourceType.E_RESOURCE_Food) > queueCount;
 
     /// <summary>What the villager gets from one interaction at the point; null where it should get something and doesn't.</summary>
     public produceData? ParseInteactionData(int villagerId, VillagerInteractionPoint? point) =>
@@ -104,7 +106,12 @@ public class VillagerData : BaseModuleData<VillagerData>
     private static produceData? Yield(List<(int itemId, double amount)>? goods, float seconds, int shown) =>
         goods is null or []
             ? null
-            : new produceData { lsitKv = goods, lstFlutter = [.. goods.Take(shown)], inteactionTime = seconds };
+            : new produceData
+            {
+                lsitKv = goods,
+                lstFlutter = [.. goods.Take(shown)],
+                inteactionTime = seconds,
+            };
 
     private bool IsInHours(int from, int to) => IsInTimeRangeByMinute(from * Hour, to * Hour);
 }

@@ -5,6 +5,7 @@ public class GameModaManager : SafeSingleton<GameModaManager>
 {
     private readonly List<IModuleData> moduleDatas =
     [
+        VillagerData.instance,
         UIHeroData.instance,
         XFightData.instance,
         UITaskData.instance,

@@ -26,7 +26,8 @@ public partial class VillagerInteractionPoint
     private List<VillagerAnimation>? clipsIn(string? group) =>
         getVillagerInteactionSetting()?.FindGroup(group)?.villagerAnimation;
 
-    private IEnumerable<string>? typesIn(string? group) => clipsIn(group)?.Select(clip => clip.AnimationType.ToString());
+    private IEnumerable<string>? typesIn(string? group) =>
+        clipsIn(group)?.Select(clip => clip.AnimationType.ToString());
 
     private IEnumerable<string>? namesIn(string? group, string? type) =>
         clipsIn(group)?.Where(clip => clip.AnimationType.ToString() == type).Select(clip => clip.Name);

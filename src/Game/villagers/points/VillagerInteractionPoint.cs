@@ -62,7 +62,9 @@ public partial class VillagerInteractionPoint : VillagerNavPoint
     public void SetInteactionAnimation(bool isIdle, bool isWeak)
     {
         var weakClip = isIdle && isWeak ? randAniamtion(weakIdleAnimations) : null;
-        AnimationName = string.IsNullOrEmpty(weakClip) ? randAniamtion(isIdle ? IdleAnimations : InteactionAnimations) : weakClip;
+        AnimationName = string.IsNullOrEmpty(weakClip)
+            ? randAniamtion(isIdle ? IdleAnimations : InteactionAnimations)
+            : weakClip;
     }
 
     /// <summary>Whether somebody has been sent to work here.</summary>

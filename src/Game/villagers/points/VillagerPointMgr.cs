@@ -9,13 +9,20 @@ public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
 
     /// <summary>The plain place in front of a building.</summary>
     public VillagerNavPoint? SeekPosByBuildingId(int buildingId) =>
-        villagerNavPoints.Find(point => point.BuildingId == buildingId && point.navigationType == NavigationType.PositionOnly);
+        villagerNavPoints.Find(point =>
+            point.BuildingId == buildingId && point.navigationType == NavigationType.PositionOnly
+        );
 
     public VillagerInteractionPoint? SeekInteactionPoint(int buildingId, InteactionType type, bool isRandom) =>
         choose(SeekInteactionPoints(buildingId, type), isRandom);
 
     /// <summary>The free point of a work position, while somebody is meant to work there.</summary>
-    public VillagerInteractionPoint? SeekWorkInteactionPoint(int buildingId, InteactionType type, bool isRandom, int posIndex) =>
+    public VillagerInteractionPoint? SeekWorkInteactionPoint(
+        int buildingId,
+        InteactionType type,
+        bool isRandom,
+        int posIndex
+    ) =>
         choose(
             SeekInteactionPoints(buildingId, type)
                 .FindAll(point => point.Index == posIndex && point.IsEuipmentInteaction && point.IsCanDispatcher()),
@@ -36,7 +43,9 @@ public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
     protected override void OnCreate()
     {
         villagerInteactionPoints = SceneGraph.FindComponents<VillagerInteractionPoint>();
-        villagerNavPoints = SceneGraph.FindComponents<VillagerNavPoint>().FindAll(point => point is not VillagerInteractionPoint);
+        villagerNavPoints = SceneGraph
+            .FindComponents<VillagerNavPoint>()
+            .FindAll(point => point is not VillagerInteractionPoint);
         villagerQueue = SceneGraph.FindComponents<VillagerQueue>();
     }
 
