@@ -5,6 +5,8 @@ namespace Tarnwik.Engine.Drawing;
 /// <summary>The drawables and inner groups of one sorting group, or of the whole world, from back to front.</summary>
 internal sealed class SortedDrawables
 {
+    private const int MostShiftsPerMember = 4;
+
     private readonly List<Entry> entries = [];
 
     /// <summary>Null for the whole world.</summary>
@@ -20,19 +22,17 @@ internal sealed class SortedDrawables
 
     public void Add(SortedDrawables inner) => entries.Add(new Entry { Inner = inner, TreePlace = entries.Count });
 
-    /// <summary>Reads every member's sorting values, and sorts only if they are no longer in order.</summary>
+    /// <summary>Reads every member's sorting values and restores the order.</summary>
     public void Update()
     {
         var all = CollectionsMarshal.AsSpan(entries);
         bool byHeight = Group?.ByHeight ?? true;
-        bool inOrder = true;
-        for (int i = 0; i < all.Length; i++)
+        foreach (ref var entry in all)
         {
-            all[i].Refresh(byHeight);
-            inOrder &= i == 0 || all[i - 1].CompareTo(all[i]) < 0;
+            entry.Refresh(byHeight);
         }
 
-        if (!inOrder)
+        if (!TryMend(all))
         {
             all.Sort();
         }
@@ -49,6 +49,20 @@ internal sealed class SortedDrawables
                 into.Add(drawable);
             }
         }
+    }
+
+    /// <summary>From frame to frame few members change places, so each is shifted to its own. Gives up if many have.</summary>
+    private static bool TryMend(Span<Entry> all)
+    {
+        int shiftsLeft = all.Length * MostShiftsPerMember;
+        for (int next = 1; next < all.Length && shiftsLeft > 0; next++)
+        {
+            for (int i = next; i > 0 && all[i - 1].CompareTo(all[i]) > 0; i--, shiftsLeft--)
+            {
+                (all[i - 1], all[i]) = (all[i], all[i - 1]);
+            }
+        }
+        return shiftsLeft > 0;
     }
 
     private struct Entry : IComparable<Entry>

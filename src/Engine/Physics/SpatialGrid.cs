@@ -3,8 +3,8 @@ namespace Tarnwik.Engine.Physics;
 /// <summary>Files colliders under the square cells that they cover, to find those near a place without a scan.</summary>
 internal sealed class SpatialGrid
 {
-    /// <summary>In world units: about the size of the things that move.</summary>
-    private const float CellSize = 1;
+    /// <summary>In world units: a little over the size of the things that move, so that each lies in few cells.</summary>
+    private const float CellSize = 2;
 
     /// <summary>A collider or query that covers more cells than this is cheaper to test against everything.</summary>
     private const int MaxCells = 256;

@@ -37,13 +37,12 @@ public sealed class DrawingBenchmark : IBenchmark
     {
         using var world = scene;
         world.FrameSeconds = Clock.FixedStep;
-        return Measure.Milliseconds(
+        return Measure.Fastest(
             () =>
             {
                 world.Frames();
                 World.Get<DrawQueue>().Build();
-            },
-            runs: 101
+            }
         );
     }
 
@@ -74,6 +73,7 @@ public sealed class DrawingBenchmark : IBenchmark
     {
         var canvas = new Node("Canvas");
         canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>().ReferenceResolution = Screen.Size;
         for (int i = 0; i < Labels; i++)
         {
             Template

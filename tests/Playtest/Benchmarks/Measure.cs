@@ -15,6 +15,13 @@ public static class Measure
         return Median(Enumerable.Range(0, runs).Select(_ => Once(work)));
     }
 
+    /// <summary>The time of the least disturbed run, for comparing work that cannot take turns.</summary>
+    public static double Fastest(Action work, int runs = 101)
+    {
+        WarmUp(work);
+        return Enumerable.Range(0, runs).Min(_ => Once(work));
+    }
+
     /// <summary>The time of one piece of work over another's. They take turns, so both meet the same disturbances.</summary>
     public static double Ratio(Action work, Action baseline, int runs = 31)
     {

@@ -12,7 +12,7 @@ internal static class InputChecks
         <Node>
           <EventSystem name="Events" />
           <Node name="Canvas">
-            <Canvas /><Raycaster />
+            <Canvas /><CanvasScaler referenceResolution="540 960" />
             <Image name="Button" sprite="white" size="270 480" x="-135" y="240"><Button /></Image>
             <Image name="Field" sprite="white" size="270 480" x="135" y="-240">
               <InputField label="@Typed" />
