@@ -9,20 +9,19 @@ internal sealed class SpatialGrid
     /// <summary>A collider or query that covers more cells than this is cheaper to test against everything.</summary>
     private const int MaxCells = 256;
 
-    private readonly Dictionary<(int X, int Y), List<Entry>> cells = [];
-    private readonly Stack<List<Entry>> spareCells = new();
+    /// <summary>Cells repeat after this many in either direction, so that any world fits a fixed table.</summary>
+    private const int CellsAcross = 64;
+
+    /// <summary>For each cell, one more than the index of its newest link; zero for an empty cell.</summary>
+    private readonly int[] newestLinks = new int[CellsAcross * CellsAcross];
+    private readonly List<Link> links = [];
     private readonly List<Entry> oversized = [];
     private readonly List<Entry> all = [];
 
     public void Clear()
     {
-        foreach (var cell in cells.Values)
-        {
-            cell.Clear();
-            spareCells.Push(cell);
-        }
-
-        cells.Clear();
+        Array.Clear(newestLinks);
+        links.Clear();
         oversized.Clear();
         all.Clear();
     }
@@ -42,12 +41,8 @@ internal sealed class SpatialGrid
         {
             for (var x = first.X; x <= last.X; x++)
             {
-                if (!cells.TryGetValue((x, y), out var cell))
-                {
-                    cells[(x, y)] = cell = spareCells.TryPop(out var spare) ? spare : [];
-                }
-
-                cell.Add(entry);
+                links.Add(new Link(all.Count - 1, (x, y), NewestLink(x, y)));
+                NewestLink(x, y) = links.Count;
             }
         }
     }
@@ -57,36 +52,49 @@ internal sealed class SpatialGrid
     {
         if (IsOversized(area))
         {
-            Collect(all, area, null, found);
+            Collect(all, area, found);
             return;
         }
 
-        Collect(oversized, area, null, found);
+        Collect(oversized, area, found);
         var (first, last) = (CellOf(area.Min), CellOf(area.Max));
         for (var y = first.Y; y <= last.Y; y++)
         {
             for (var x = first.X; x <= last.X; x++)
             {
-                if (cells.TryGetValue((x, y), out var cell))
-                {
-                    Collect(cell, area, (x, y), found);
-                }
+                CollectInCell((x, y), area, found);
+            }
+        }
+    }
+
+    private static void Collect(List<Entry> entries, Rect area, List<Collider> found)
+    {
+        foreach (var (collider, ticket, bounds) in entries)
+        {
+            if (bounds.Overlaps(area) && collider.Ticket == ticket)
+            {
+                found.Add(collider);
             }
         }
     }
 
     /// <summary>An entry lies in several cells; only the one holding the overlap's lowest corner reports it.</summary>
-    private static void Collect(List<Entry> entries, Rect area, (int, int)? cell, List<Collider> found)
+    private void CollectInCell((int X, int Y) cell, Rect area, List<Collider> found)
     {
-        foreach (var (collider, ticket, bounds) in entries)
+        for (var next = NewestLink(cell.X, cell.Y); next > 0; next = links[next - 1].Older)
         {
-            var isHere = bounds.Overlaps(area) && (cell is null || cell == CellOf(Vector2.Max(bounds.Min, area.Min)));
+            var link = links[next - 1];
+            var (collider, ticket, bounds) = all[link.Entry];
+            var isHere = link.Cell == cell && bounds.Overlaps(area) && cell == CellOf(Vector2.Max(bounds.Min, area.Min));
             if (isHere && collider.Ticket == ticket)
             {
                 found.Add(collider);
             }
         }
     }
+
+    private ref int NewestLink(int x, int y) =>
+        ref newestLinks[(y & (CellsAcross - 1)) * CellsAcross + (x & (CellsAcross - 1))];
 
     private static bool IsOversized(Rect area) =>
         !((area.Width / CellSize + 1) * (area.Height / CellSize + 1) <= MaxCells);
@@ -95,4 +103,7 @@ internal sealed class SpatialGrid
         ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
 
     private readonly record struct Entry(Collider Collider, long Ticket, Rect Bounds);
+
+    /// <summary>An entry's presence in one cell, chained to the one filed there before it.</summary>
+    private readonly record struct Link(int Entry, (int X, int Y) Cell, int Older);
 }

@@ -46,10 +46,12 @@ public sealed class DrawingBenchmark : IBenchmark
         );
     }
 
+    /// <summary>The view widens with the count, so that every sprite is seen and the crowd is as dense.</summary>
     private static TestWorld SpriteScene(int count)
     {
         var world = new TestWorld();
         var camera = new Node("Camera").AddComponent<Camera>();
+        camera.OrthographicSize *= MathF.Sqrt((float)count / Sprites);
         foreach (var node in Scatter(count, camera.VisibleArea))
         {
             node.AddComponent<SpriteView>().Sprite = Sprite.Parse("particle_puff");
@@ -93,6 +95,7 @@ public sealed class DrawingBenchmark : IBenchmark
             var circler = node.AddComponent<Circler>();
             circler.Centre = area.Min + area.Size * new Vector2(chance.NextSingle(), chance.NextSingle());
             circler.Phase = chance.NextSingle() * MathF.Tau;
+            node.LocalPosition = new Vector3(circler.Centre, 0);
             yield return node;
         }
     }
