@@ -10,6 +10,7 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Tarnwik";
 
+    private const string NoOpenGL = "OpenGL 3.3 is not available";
     private const int LeastHeight = 400;
 
     /// <summary>Left free on a small monitor, for the title bar and a task bar.</summary>
@@ -85,8 +86,8 @@ public sealed class GameWindow : IDisposable
         {
             "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "there is no display",
             "GLFW: Failed to determine Monitor to center Window" => "there is no monitor",
-            "GLFW: Failed to initialize Window" or "GLAD: Cannot load OpenGL extensions" =>
-                "OpenGL 3.3 is not available",
+            "GLFW: Failed to initialize Window" or "GLAD: Cannot load OpenGL extensions" => NoOpenGL,
+            "GLFW: Error: %i Description: %s" when MeansNoOpenGL(format, arguments) => NoOpenGL,
             _ => null,
         };
         if (reason is not null)
@@ -95,4 +96,9 @@ public sealed class GameWindow : IDisposable
             Environment.Exit(1);
         }
     }
+
+    /// <summary>The window library's codes for a missing graphics interface, version of it, or pixel format.</summary>
+    private static unsafe bool MeansNoOpenGL(sbyte* format, sbyte* arguments) =>
+        !Raylib.IsWindowReady()
+        && Logging.GetLogMessage((nint)format, (nint)arguments).Split(' ') is [_, _, "65542" or "65543" or "65545", ..];
 }

@@ -24,6 +24,12 @@ public sealed unsafe class TextureCache
             entries[texture] = entry = new Entry(Load(texture));
         }
 
+        if (texture is FileTexture { NeedsFullSize: true } && entry.Copy.Width < texture.Width)
+        {
+            Raylib.UnloadTexture(entry.Copy);
+            entries[texture] = entry = new Entry(Load(texture));
+        }
+
         entry.LastUsed = frame;
         if (texture is PaintedTexture painted && painted.TakeChanges(out int firstRow, out int rowCount))
         {
@@ -62,8 +68,13 @@ public sealed unsafe class TextureCache
             return Upload(painted.Pixels);
         }
 
-        using var pixels = ((FileTexture)texture).Decode();
-        var copy = Upload(pixels);
+        var page = (FileTexture)texture;
+        using var pixels = page.Decode();
+        var halfSize = pixels.Info.WithSize(page.Width / 2, page.Height / 2);
+        using var halved = page.NeedsFullSize
+            ? null
+            : pixels.Resize(halfSize, new SKSamplingOptions(SKFilterMode.Linear));
+        var copy = Upload(halved ?? pixels);
         Raylib.GenTextureMipmaps(ref copy);
         Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
         return copy;

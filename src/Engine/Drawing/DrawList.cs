@@ -7,6 +7,9 @@ public sealed partial class DrawList
 {
     public const int VerticesPerQuad = 6;
 
+    /// <summary>Up to this many pixels to a texel, the GPU reads only a page's smaller copies.</summary>
+    private const float LargestHalfSizeScale = 0.52f;
+
     private readonly List<Vertex> vertices = [];
     private readonly List<DrawBatch> batches = [];
     private readonly GlyphAtlas glyphs = new();
@@ -85,6 +88,7 @@ public sealed partial class DrawList
         var high = Vector2.Max(first.Position, Vector2.Max(second.Position, third.Position));
         if (packed != 0 && IsSeen(low, high))
         {
+            (texture as FileTexture)?.NeedsFullSize = true;
             Add(texture, [first, second, third]);
         }
     }
@@ -150,6 +154,12 @@ public sealed partial class DrawList
         if (!IsSeen(centre - reach, centre + reach) || Pack(color) is not (> 0 and var packed))
         {
             return;
+        }
+
+        if (texture is FileTexture { NeedsFullSize: false } page)
+        {
+            var texels = Vector2.Abs(uv.Size) * new Vector2(page.Width, page.Height);
+            page.NeedsFullSize = Math.Max(across.Length() / texels.X, up.Length() / texels.Y) > LargestHalfSizeScale;
         }
 
         var bottomLeft = new Vertex(corner, new Vector2(uv.X, uv.Y), packed);

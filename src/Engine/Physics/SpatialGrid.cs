@@ -85,7 +85,8 @@ internal sealed class SpatialGrid
         {
             var link = links[next - 1];
             var (collider, ticket, bounds) = all[link.Entry];
-            var isHere = link.Cell == cell && bounds.Overlaps(area) && cell == CellOf(Vector2.Max(bounds.Min, area.Min));
+            var isHere =
+                link.Cell == cell && bounds.Overlaps(area) && cell == CellOf(Vector2.Max(bounds.Min, area.Min));
             if (isHere && collider.Ticket == ticket)
             {
                 found.Add(collider);

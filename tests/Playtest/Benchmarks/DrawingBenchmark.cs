@@ -8,7 +8,9 @@ public sealed class DrawingBenchmark : IBenchmark
 {
     private const int Sprites = 1000;
     private const int Labels = 50;
-    private const int Colliders = 500;
+
+    /// <summary>Growth is measured from this many nodes or colliders to four times as many.</summary>
+    private const int SmallScene = 250;
 
     public IEnumerable<Figure> Run()
     {
@@ -25,25 +27,25 @@ public sealed class DrawingBenchmark : IBenchmark
             yield return new Figure("draw_bytes_per_frame", BareLoop.BytesPerFrameOf(world), AtMost: 1024);
         }
 
-        yield return new Figure("node_growth", Growth(SpriteScene, Sprites), AtMost: 5);
-        yield return new Figure("collider_growth", Growth(ColliderScene, Colliders), AtMost: 5);
+        yield return new Figure("node_growth", Growth(SpriteScene), AtMost: 5);
+        yield return new Figure("collider_growth", Growth(ColliderScene), AtMost: 5);
     }
 
     /// <summary>Only one world runs at a time, so the sizes take turns in rounds.</summary>
-    private static double Growth(Func<int, TestWorld> scene, int count) =>
-        Measure.Median(Enumerable.Range(0, 3).Select(_ => FrameTime(scene(4 * count)) / FrameTime(scene(count))));
+    private static double Growth(Func<int, TestWorld> scene) =>
+        Measure.Median(
+            Enumerable.Range(0, 3).Select(_ => FrameTime(scene(4 * SmallScene)) / FrameTime(scene(SmallScene)))
+        );
 
     private static double FrameTime(TestWorld scene)
     {
         using var world = scene;
         world.FrameSeconds = Clock.FixedStep;
-        return Measure.Fastest(
-            () =>
-            {
-                world.Frames();
-                World.Get<DrawQueue>().Build();
-            }
-        );
+        return Measure.Fastest(() =>
+        {
+            world.Frames();
+            World.Get<DrawQueue>().Build();
+        });
     }
 
     /// <summary>The view widens with the count, so that every sprite is seen and the crowd is as dense.</summary>
