@@ -29,7 +29,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
     public bool Overlaps(Rect other) =>
-        other.Left <= Right && other.Right >= Left && other.Bottom <= Top && other.Top >= Bottom;
+        other.Left <= Right & other.Right >= Left & other.Bottom <= Top & other.Top >= Bottom;
 
     public Rect Union(Rect other) => FromCorners(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 

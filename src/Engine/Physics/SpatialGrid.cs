@@ -85,8 +85,10 @@ internal sealed class SpatialGrid
         {
             var link = links[next - 1];
             var (collider, ticket, bounds) = all[link.Entry];
-            var isHere =
-                link.Cell == cell && bounds.Overlaps(area) && cell == CellOf(Vector2.Max(bounds.Min, area.Min));
+            var corner = CellOf(Vector2.Max(bounds.Min, area.Min));
+
+            // Working out every test is cheaper than the mispredicted branches of stopping early.
+            var isHere = bounds.Overlaps(area) & corner.X == cell.X & corner.Y == cell.Y & link.Cell == cell;
             if (isHere && collider.Ticket == ticket)
             {
                 found.Add(collider);

@@ -57,13 +57,26 @@ public static partial class MathUtils
     public static readonly int[] BossDropSkillNumProbability = [60, 30, 10];
 
     /// <summary>Rows of item and count: the ticket of a normal draw, then the price of that ticket.</summary>
-    public static readonly int[,] NoramlDraw = { { NormalTicket, 1 }, { Diamond, 50 } };
+    public static readonly int[,] NoramlDraw =
+    {
+        { NormalTicket, 1 },
+        { Diamond, 50 },
+    };
 
     /// <summary>Rows of item and count: the ticket of a senior draw, then the price of that ticket.</summary>
-    public static readonly int[,] SeniorDraw = { { SeniorTicket, 1 }, { Diamond, 250 } };
+    public static readonly int[,] SeniorDraw =
+    {
+        { SeniorTicket, 1 },
+        { Diamond, 250 },
+    };
 
     /// <summary>Rows of stage and floor: until the stage is won, warmth, satiety and vigour stay above the floor.</summary>
-    public static readonly int[,] StageForVillager = { { 7, 70 }, { 5, 70 }, { 5, 70 } };
+    public static readonly int[,] StageForVillager =
+    {
+        { 7, 70 },
+        { 5, 70 },
+        { 5, 70 },
+    };
 
     public static readonly int[] ZeroStageSpecialHeros = [3091, 3092, 3093, 3094, 3096];
 

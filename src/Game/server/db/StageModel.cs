@@ -41,7 +41,13 @@ public class StageModel : DBModel
     public int RewardThird { get; set; }
 
     /// <summary>The state of the reward for star 1, 2 or 3.</summary>
-    public int getStarReward(int star) => star switch { 1 => RewardFirst, 2 => RewardSecond, _ => RewardThird };
+    public int getStarReward(int star) =>
+        star switch
+        {
+            1 => RewardFirst,
+            2 => RewardSecond,
+            _ => RewardThird,
+        };
 
     public void setStarReward(int star, int state)
     {
