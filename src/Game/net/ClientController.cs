@@ -28,7 +28,8 @@ public sealed class ClientController : Component
 
     public void Disconnect() => _socketSender?.Close();
 
-    public void Send(MessageCode code, IMessage msg) => _socketSender?.Send(code, msg);
+    /// <summary>False when the message was dropped for want of a connection.</summary>
+    public bool Send(MessageCode code, IMessage msg) => _socketSender?.Send(code, msg) ?? false;
 
     public void HttpSend(string? method, IMessage? msg, Action<string?>? errorCallback)
     {

@@ -68,7 +68,7 @@ public sealed class SocketMessageSender
             attempt.OnComplete?.Invoke(attempt.Connected);
     }
 
-    public void Send(MessageCode code, IMessage msg)
+    public bool Send(MessageCode code, IMessage msg)
     {
         var pack = MessagePack.Of(code, msg);
         lock (_lock)
@@ -76,13 +76,15 @@ public sealed class SocketMessageSender
             if (_connection == null)
             {
                 GameDebug.Instance.LogWarning("Socket is closed.");
-                return;
+                return false;
             }
 
             // The watch comes first: an answer that overtook it would leave it waiting for ever.
             _watch.retainResp(pack.Code);
             _connection.Send(pack);
         }
+
+        return true;
     }
 
     /// <summary>Main thread: reports an overdue answer, and returns how many answers are awaited.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 using Tarnwik.Game.Sdk.Publisher;
 
@@ -6,6 +7,10 @@ namespace Tarnwik.Game.Sdk;
 // The publisher's account and payment operations, and the answers of its bridge.
 public sealed partial class SDKManager
 {
+    // The result codes whose texts caption the buttons of the login-failure box.
+    private const int OkCaptionCode = 1;
+    private const int CancelCaptionCode = 2;
+
     private Action<string, string>? _loginCallback;
     private Action? _logoutCallback;
     private Action? _bindCallback;
@@ -46,6 +51,7 @@ public sealed partial class SDKManager
         {
             Log.Info("SDK登陆失败");
             _loginCallback?.Invoke("", "");
+            OnNetMessageBoxConfirm();
             return;
         }
 
@@ -71,6 +77,25 @@ public sealed partial class SDKManager
         if (!string.IsNullOrEmpty(content))
             _productsUpdateCallback?.Invoke(content);
     }
+
+    /// <summary>The game cannot go on without a login, so both buttons quit.</summary>
+    private static void OnNetMessageBoxConfirm()
+    {
+        var content = new Hashtable
+        {
+            [MessageBoxKeys.Title] = getStringDesc((int)EErrorCode.E_Title),
+            [MessageBoxKeys.Message] = getStringDesc((int)EErrorCode.E_NotNetWorkCheck),
+            [MessageBoxKeys.OkCaption] = getStringDesc(OkCaptionCode),
+            [MessageBoxKeys.CancelCaption] = getStringDesc(CancelCaptionCode),
+        };
+        UIBaseMessageBox.Open(content, World.Quit, World.Quit, box =>
+        {
+            box.UseBtnCancle = true;
+            box.InitButtons();
+        });
+    }
+
+    private static string getStringDesc(int code) => UICommon.GetErrorText(code);
 
     private static SDKLoginUserInfo? ReadLoginAnswer(string? content)
     {

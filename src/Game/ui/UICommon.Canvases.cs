@@ -26,6 +26,18 @@ public partial class UICommon
         TransformUtil.SwitchLayer(view, parent.Layer);
     }
 
+    /// <summary>Puts a view in front of all others on a layer canvas.</summary>
+    public static void PlaceOnCanvas(Canvas canvas, Node view)
+    {
+        // Those that stayed while others left still have the orders of their old places.
+        foreach (var sibling in canvas.Node.Children)
+        {
+            sibling.GetComponent<UIBase>()?.SetLayerAndOrder();
+        }
+
+        PlaceOn(canvas.Node, view);
+    }
+
     /// <summary>After a scene has loaded: stacks the interface's cameras on its camera and opens the lasting panels.</summary>
     public static void InitUI(Camera? baseCamera = null)
     {
@@ -34,6 +46,8 @@ public partial class UICommon
         {
             InsertCameraStack(baseCamera, canvas.Camera, index);
         }
+
+        UIManager.instance.OpenUI<UITipController>(UIPanelType.Tip);
     }
 
     public static void InsertCameraStack(Camera? baseCamera, Camera? camera, int index)

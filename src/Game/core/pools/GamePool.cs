@@ -6,14 +6,7 @@ namespace Tarnwik.Game.Core.Pools;
 /// <summary>Owns the pool groups, one to a kind of asset, and preloads the panels that are needed first.</summary>
 public partial class GamePool : SingletonSceneUniversal<GamePool>
 {
-    private static readonly string[] PreloadedPanels =
-    [
-        "ui_main",
-        "ui_building",
-        "ui_battle",
-        "ui_fight_choose",
-        "ui_tech",
-    ];
+    private static readonly UIPanelType[] PreloadedPanels = [UIPanelType.Main, UIPanelType.Building, UIPanelType.Fight, UIPanelType.FightChoose, UIPanelType.Tech];
 
     // All of these are made when the component is created.
     private PoolGroupManager ui_main_mgr = null!;
@@ -38,12 +31,14 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
     public int TotalPreloadCount => lst_group.Sum(manager => manager.PoolGroup.TotalPreloadCount);
     public int CurPreloadCount => lst_group.Sum(manager => manager.PoolGroup.CurCount);
 
+    public static string GetUIPath(UIPanelType type) => UIManager.GetUIPath(type);
+
     /// <summary>Registers the pools that <see cref="Preload"/> fills. They are never culled.</summary>
     public void Init()
     {
         foreach (var panel in PreloadedPanels)
         {
-            ui_main_mgr.CreatePool(panel, preload_over_time: true, limit: false, cull_recycled: false);
+            ui_main_mgr.CreatePool(GetUIPath(panel), preload_over_time: true, limit: false, cull_recycled: false);
         }
 
         ui_special_mgr.CreatePool(

@@ -142,7 +142,7 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
             return;
         }
 
-        UICommon.PlaceOn(canvas.Node, node);
+        UICommon.PlaceOnCanvas(canvas, node);
         node.Rect.AnchoredPosition = Vector2.Zero;
         node.Rect.SizeDelta = Vector2.Zero;
         uiBase.SetLayerAndOrder();

@@ -23,11 +23,9 @@ public class UILoadingBattleView : UILoadingView
         timeId = TimerHelper.AddCallback(_ => Finish(callback), duration);
     }
 
-    public override void InitView() { }
-
-    protected void ShowStage(int stageId)
+    public override void InitView()
     {
-        if (DataManager.instance.GetDataById<levelTable>(stageId) is { } stage)
+        if (DataManager.instance.GetDataById<levelTable>(XFightData.instance.StageId) is { } stage)
         {
             TextStage?.Text = DataManager.instance.GetString(stage.levelTitle);
             TextStageDes?.Text = DataManager.instance.GetString(stage.levelDes);

@@ -52,5 +52,11 @@ public class UIFlutterTip : UIBasePanel
     public virtual void waitTime(float seconds, Action? action, CancellationToken token) =>
         UIDelay.After(seconds, action, token);
 
-    public void DestroyImmediate() => Node.IfExists()?.DestroyNow();
+    public void DestroyImmediate()
+    {
+        Node.IfExists()?.DestroyNow();
+
+        // Offering the dead node makes the pool that handed it out forget it.
+        GamePool.instance.RecycleUI(Node);
+    }
 }
