@@ -36,6 +36,9 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
 
     public bool Vertical { get; set; } = true;
 
+    /// <summary>Whether the content glides on after a drag.</summary>
+    public bool Inertia { get; set; } = true;
+
     public ScrollBar? HorizontalBar { get; set; }
 
     public ScrollBar? VerticalBar { get; set; }
@@ -106,7 +109,7 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
     }
 
     void IDragHandler.OnDragEnd(PointerEvent pointer) =>
-        (IsDragged, isSpringing, velocity) = (false, true, tracker.Velocity);
+        (IsDragged, isSpringing, velocity) = (false, true, Inertia ? tracker.Velocity : default);
 
     void IWheelHandler.OnWheel(float notches)
     {

@@ -60,6 +60,16 @@ public partial class UICommon
         }
     }
 
+    /// <summary>The screen point midway between the top bar and the building panel; zero unless both are there.</summary>
+    public static Vector3 GetUIBuildingAndTopBarCenterPoint()
+    {
+        var top = CameraEvent.SeekUIMianBarBottomTopLeftPoint?.Invoke();
+        var bottom = CameraEvent.SeekUIBuildingTopBotttomRightPoint?.Invoke();
+        return top.Exists() && bottom.Exists() && GetMainCanvasCamera() is { } camera
+            ? ((camera.WorldToScreen(top.Position) + camera.WorldToScreen(bottom.Position)) / 2).XY().WithZ(0)
+            : Vector3.Zero;
+    }
+
     public static void CloseToMainBase() =>
         UIManager.instance.CloseExcept([UIPanelType.Main, UIPanelType.Tip, UIPanelType.Conversation]);
 

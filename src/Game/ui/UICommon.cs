@@ -45,6 +45,9 @@ public partial class UICommon : SafeSingleton<UICommon>
         return string.IsNullOrEmpty(text) ? $"Undefined Error Code {code}" : text;
     }
 
+    /// <summary>The id of the first of the listed building keys that this village has, or -1.</summary>
+    public static int FindBuilding(JsonTree keys) => XBuildingData.instance.SwitchIntBuildingId(XScenceData.instance.GetFilterBuilidngId(keys));
+
     public static void SetVisible(IEnumerable<Node?>? nodes, bool visible)
     {
         foreach (var node in nodes ?? [])

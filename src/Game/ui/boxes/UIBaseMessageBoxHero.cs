@@ -35,7 +35,7 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
 
     private bool isShowFinished;
     private Delay? finishing;
-    private BaseRole? curHole;
+    private Villager? curHole;
     private heroTable? heroTab;
 
     public override void InitContent(string? title, string? message)
@@ -49,7 +49,7 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
 
         UICommon.SetVisible(qualityNormal, hero.quality == NormalQuality);
         UICommon.SetVisible(qualityRare, hero.quality == RareQuality);
-        GameMainFactory.Instance.CreateNPC<BaseRole>(hero.heroResourceFront, figure => ShowFigure(hero, figure));
+        GameMainFactory.Instance.CreateNPC<Villager>(hero.heroResourceFront, figure => ShowFigure(hero, figure));
         TextName?.Text = DataManager.instance.GetString(hero.heroName);
         TextDes?.Text = DataManager.instance.GetString(hero.skillDes);
         ShowPieces();
@@ -137,7 +137,7 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
         };
     }
 
-    private void ShowFigure(heroTable hero, BaseRole? figure)
+    private void ShowFigure(heroTable hero, Villager? figure)
     {
         if (hero != heroTab)
         {
@@ -151,6 +151,9 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
         {
             UICommon.PlaceOn(HangingPoint, figure.Node);
             figure.Node.LocalPosition = Vector3.Zero;
+            figure.WalkGroupName = VillagerInteactionSetting.heroWalk;
+            figure.Quadrant = RotQuadrant.UpLeft;
+            figure.ClearCurrentAnimation();
             figure.PlayIdle(IdleClip);
             SortFigure();
         }

@@ -49,7 +49,7 @@ public partial class ScrollContentExpand
         }
 
         _currentFirstIndex = LowestBoundIndex();
-        _currentLastIndex = _contentItemIndexDictionary.MaxValue().Key;
+        _currentLastIndex = _contentItemIndexDictionary.Last().Key;
     }
 
     /// <summary>Jumps to an item and binds the cells around it.</summary>
@@ -76,7 +76,7 @@ public partial class ScrollContentExpand
     private List<KeyValuePair<int, Node>> BoundCells() =>
         [.. _contentItemIndexDictionary.Where(bound => bound.Key >= 0 && bound.Key < _totalCount)];
 
-    private int LowestBoundIndex() => _contentItemIndexDictionary.MinValue().Key;
+    private int LowestBoundIndex() => _contentItemIndexDictionary.First().Key;
 
     /// <summary>Places the first cell by the heights and those up to an index each below the one before.</summary>
     private void StackByHeights(int upTo)

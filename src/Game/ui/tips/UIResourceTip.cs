@@ -48,7 +48,7 @@ public class UIResourceTip : UIItemTip
     }
 
     /// <summary>The building of this village that makes the item, or -1.</summary>
-    public int getJumpBuilding() => Item is { } item ? UIJumpController.FindBuilding(item.getWayPara) : NoBuilding;
+    public int getJumpBuilding() => Item is { } item ? UICommon.FindBuilding(item.getWayPara) : NoBuilding;
 
     public void onButtonGo()
     {

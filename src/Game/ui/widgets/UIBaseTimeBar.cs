@@ -84,7 +84,7 @@ public class UIBaseTimeBar : Component
 
     public virtual void onCameraSizeChanged(float orthographicSize) => checkCameraSizeView();
 
-    public virtual void checkCameraSizeView() { }
+    public virtual void checkCameraSizeView() => canvas.IfExists()?.Node.SetActive(CameraController.instance.IsZoomToHideOutViewSize());
 
     public virtual void setCanvasRendMode()
     {
@@ -102,6 +102,10 @@ public class UIBaseTimeBar : Component
     }
 
     public virtual void RefreshLayout() => UICommon.RefreshLayout(Node);
+
+    protected override void OnCreate() => CameraEvent.OnCameraSizeChanged += onCameraSizeChanged;
+
+    protected override void OnDestroy() => CameraEvent.OnCameraSizeChanged -= onCameraSizeChanged;
 
     protected override void OnUpdate()
     {
