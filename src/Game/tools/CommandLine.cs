@@ -19,6 +19,8 @@ public sealed class CommandLine(string text)
     public UIPanelType Panel(int index)
     {
         var panel = Enum.Parse<UIPanelType>(words[index]);
-        return Enum.IsDefined(panel) && !words[index].Contains(',') ? panel : throw new FormatException($"{words[index]} is not a panel.");
+        return Enum.IsDefined(panel) && !words[index].Contains(',')
+            ? panel
+            : throw new FormatException($"{words[index]} is not a panel.");
     }
 }

@@ -7,13 +7,23 @@ public static class GameCommands
     private const double AmountOfEveryItem = 1_000_000;
 
     /// <summary>A failure in one of these is answered with a toast.</summary>
-    public static readonly IReadOnlyDictionary<string, Action<CommandLine>> Guarded = new Dictionary<string, Action<CommandLine>>
+    public static readonly IReadOnlyDictionary<string, Action<CommandLine>> Guarded = new Dictionary<
+        string,
+        Action<CommandLine>
+    >
     {
         ["enterbattle"] = EnterBattle,
         ["additem"] = AddItem,
         ["unlockbuilding"] = line => BuildingService.Instance.gmUnlockBuilding(line.Int(1)),
         ["gmheal"] = line => VillagerService.Instance.gmhealingVillager(line.Int(1)),
-        ["stage"] = line => StageService.Instance.challengeFinish(line.Int(1), bSuccess: true, waveNum: 1, hpRate: 0.6, defenceTime: 1000),
+        ["stage"] = line =>
+            StageService.Instance.challengeFinish(
+                line.Int(1),
+                bSuccess: true,
+                waveNum: 1,
+                hpRate: 0.6,
+                defenceTime: 1000
+            ),
         ["drop"] = line => ListDrops(line.Int(1), line.Count > 2 ? line.Int(2) : 1),
         ["addhero"] = line => DropService.Instance.dropHero(line.Int(1)),
         ["upgradehero"] = line => Current.Game.getHero(line.Int(1))?.gmUpgrade(),
@@ -32,7 +42,10 @@ public static class GameCommands
     };
 
     /// <summary>A failure in one of these is logged by the button and leaves the console open.</summary>
-    public static readonly IReadOnlyDictionary<string, Action<CommandLine>> Unguarded = new Dictionary<string, Action<CommandLine>>
+    public static readonly IReadOnlyDictionary<string, Action<CommandLine>> Unguarded = new Dictionary<
+        string,
+        Action<CommandLine>
+    >
     {
         ["testt"] = line => TipUtils.logError(TimeUtil.FormatTime(line.Long(1))),
         ["heroaddlog"] = _ => TipUtils.needHeroAddLog = !TipUtils.needHeroAddLog,
@@ -122,10 +135,16 @@ public static class GameCommands
     }
 
     private static void ListAllTechs() =>
-        TechIds.Select(id => TechTreeService.Instance.getTechEffectVO(id)).OfType<TechEffectVO>().ToList().ForEach(ListTechEffect);
+        TechIds
+            .Select(id => TechTreeService.Instance.getTechEffectVO(id))
+            .OfType<TechEffectVO>()
+            .ToList()
+            .ForEach(ListTechEffect);
 
     private static void ListTechEffect(TechEffectVO effect) =>
-        TipUtils.logError($"合并类型{effect.Id},techEffectType={(int)effect.techEffectType},heroId={effect.HeroId},百分比加成={effect.valueF},固定值加成={effect.valueV}");
+        TipUtils.logError(
+            $"合并类型{effect.Id},techEffectType={(int)effect.techEffectType},heroId={effect.HeroId},百分比加成={effect.valueF},固定值加成={effect.valueV}"
+        );
 
     private static void ListTasks(bool isAll, string heading)
     {
@@ -133,7 +152,9 @@ public static class GameCommands
         TipUtils.logError(heading);
         foreach (var (index, task) in tasks.Index())
         {
-            TipUtils.logError($"任务序列{index + 1}==TaskId:{task.Id},CurValue:{task.Value},ReachValue:{task.ReachValue},Status:{task.Status}");
+            TipUtils.logError(
+                $"任务序列{index + 1}==TaskId:{task.Id},CurValue:{task.Value},ReachValue:{task.ReachValue},Status:{task.Status}"
+            );
         }
     }
 }

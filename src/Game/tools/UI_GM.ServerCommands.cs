@@ -29,7 +29,8 @@ public partial class UI_GM
 
     /// <summary>False when there is no connection, so that the message was dropped.</summary>
     public bool SendGMToServer(string cmd, string strParams) =>
-        ClientController.Instance?.Send(MessageCode.MSG_REQUEST_GM, new MsgGMRequest { Cmd = cmd, Params = strParams }) ?? false;
+        ClientController.Instance?.Send(MessageCode.MSG_REQUEST_GM, new MsgGMRequest { Cmd = cmd, Params = strParams })
+        ?? false;
 
     /// <summary>Asks the server for an item, and completes when the next such command may follow.</summary>
     public Task addddItem(int id, long value)

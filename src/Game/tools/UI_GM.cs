@@ -64,8 +64,12 @@ public partial class UI_GM : UIBase
 
     public void OnBtnOpenItemDropMsgBox()
     {
-        var items = DataManager.instance.GetAllDatas<ItemTable>().Take(Chance.Range(FewestTestItems, MostTestItems + 1));
-        UIMessageBoxItemDroping.Open([.. items.Select(item => (item.id, (double)Chance.Range(1, LargestTestAmount + 1)))]);
+        var items = DataManager
+            .instance.GetAllDatas<ItemTable>()
+            .Take(Chance.Range(FewestTestItems, MostTestItems + 1));
+        UIMessageBoxItemDroping.Open([
+            .. items.Select(item => (item.id, (double)Chance.Range(1, LargestTestAmount + 1))),
+        ]);
         CloseUI();
     }
 

@@ -35,7 +35,8 @@ public class FunctionUnlockData : BaseModuleData<FunctionUnlockData>
     /// <summary>The recorded functions: those of open campsite facilities, or else all that are not the campsite's.</summary>
     public List<int> GetUnlockFunctionRecord(bool onlyCampsite) =>
         [
-            .. DataManager.instance.GetAllDatas<FunctionUnlockTable>()
+            .. DataManager
+                .instance.GetAllDatas<FunctionUnlockTable>()
                 .Select(row => row.id)
                 .Where(id => onlyCampsite ? IsCampsiteFunc(id) && IsFacilityOpen(id) : !IsCampsiteFunc(id))
                 .Where(id => Preferences.Has(KeyOf(id))),
@@ -50,7 +51,9 @@ public class FunctionUnlockData : BaseModuleData<FunctionUnlockData>
         }
 
         var format = DataManager.instance.GetString(row.unopenDes);
-        return row.param1.Count is > 0 and <= MostPlaceholders ? string.Format(format, [.. row.param1.ToTexts()]) : format;
+        return row.param1.Count is > 0 and <= MostPlaceholders
+            ? string.Format(format, [.. row.param1.ToTexts()])
+            : format;
     }
 
     public bool IsCampsiteFunc(int id) => id is >= FirstCampsiteFunction and <= LastCampsiteFunction;
@@ -58,5 +61,9 @@ public class FunctionUnlockData : BaseModuleData<FunctionUnlockData>
     private static string KeyOf(int id) => $"{function_unlock_record_prefix}_{id}";
 
     private static bool IsFacilityOpen(int id) =>
-        GameMofoManager.Instance.GetInfoFrom((int)GameModuleType.Facility, ["IsFacilityOpen", id - FirstCampsiteFunction + 1]) is true;
+        GameMofoManager.Instance.GetInfoFrom(
+            (int)GameModuleType.Facility,
+            ["IsFacilityOpen", id - FirstCampsiteFunction + 1]
+        )
+            is true;
 }

@@ -46,7 +46,8 @@ public partial class UICommon : SafeSingleton<UICommon>
     }
 
     /// <summary>The id of the first of the listed building keys that this village has, or -1.</summary>
-    public static int FindBuilding(JsonTree keys) => XBuildingData.instance.SwitchIntBuildingId(XScenceData.instance.GetFilterBuilidngId(keys));
+    public static int FindBuilding(JsonTree keys) =>
+        XBuildingData.instance.SwitchIntBuildingId(XScenceData.instance.GetFilterBuilidngId(keys));
 
     public static void SetVisible(IEnumerable<Node?>? nodes, bool visible)
     {

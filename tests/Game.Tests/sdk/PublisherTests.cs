@@ -88,6 +88,7 @@ public sealed class PublisherTests : IDisposable
     )
     {
         var bridge = FakeBridge.Install();
+        TestTables.UseShipped();
         (string, string)? received = null;
         Manager.SDKLogin((id, secret) => received = (id, secret));
 

@@ -6,7 +6,14 @@ namespace Tarnwik.Game.Core.Pools;
 /// <summary>Owns the pool groups, one to a kind of asset, and preloads the panels that are needed first.</summary>
 public partial class GamePool : SingletonSceneUniversal<GamePool>
 {
-    private static readonly UIPanelType[] PreloadedPanels = [UIPanelType.Main, UIPanelType.Building, UIPanelType.Fight, UIPanelType.FightChoose, UIPanelType.Tech];
+    private static readonly UIPanelType[] PreloadedPanels =
+    [
+        UIPanelType.Main,
+        UIPanelType.Building,
+        UIPanelType.Fight,
+        UIPanelType.FightChoose,
+        UIPanelType.Tech,
+    ];
 
     // All of these are made when the component is created.
     private PoolGroupManager ui_main_mgr = null!;

@@ -116,7 +116,13 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
 
     private void ShowBonus(heroTable hero)
     {
-        if (DataManager.instance.GetFirstData<BuildingsTypeTable>(nameof(BuildingsTypeTable.type), hero.buildingsType) is { } building)
+        if (
+            DataManager.instance.GetFirstData<BuildingsTypeTable>(
+                nameof(BuildingsTypeTable.type),
+                hero.buildingsType
+            ) is
+            { } building
+        )
         {
             UICommon.SetCommonIcon(ImageBuildingType, building.icon);
         }
@@ -128,13 +134,15 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
         }
 
         var value = GameUIInterface.Instance.GetHeroAdd(hero.id).value;
-        TextTypeValues.ElementAtOrDefault(shown)?.Text = hero.businesstType switch
-        {
-            FuelBonus => value.ToString("P0"),
-            OutputBonus => "x" + value.ToGameString(),
-            RecoveryBonus => "+" + value.ToGameString(),
-            _ => value.ToGameString(),
-        };
+        TextTypeValues
+            .ElementAtOrDefault(shown)
+            ?.Text = hero.businesstType switch
+            {
+                FuelBonus => value.ToString("P0"),
+                OutputBonus => "x" + value.ToGameString(),
+                RecoveryBonus => "+" + value.ToGameString(),
+                _ => value.ToGameString(),
+            };
     }
 
     private void ShowFigure(heroTable hero, Villager? figure)

@@ -47,7 +47,9 @@ public class UIMessageBoxItemDroping : UIBaseMessageBox
             [MessageBoxKeys.Items] = rewards.Select(reward => reward.itemId).ToArray(),
             [MessageBoxKeys.Amounts] = rewards.Select(reward => reward.amount).ToArray(),
         };
-        UIManager.instance.OpenUI<UIMessageBoxController>(UIPanelType.MessageBoxItemDroping, view => ((UIBaseMessageBox)view).Init(null, content));
+        UIManager.instance.OpenUI<UIMessageBoxController>(UIPanelType.MessageBoxItemDroping, view =>
+            ((UIBaseMessageBox)view).Init(null, content)
+        );
     }
 
     public override void InitContent(string? title, string? message)

@@ -55,9 +55,10 @@ public class ScrollContentEx : GridScrollContent
     {
         var view = Node.Parent!.Rect.Local;
         var pivotY = InsertPanel.LocalPosition.Y + Node.LocalPosition.Y;
-        var rise = insertLength >= view.Height
-            ? view.Top - (pivotY + CellSize.Y)
-            : Math.Max(0, view.Bottom - (pivotY + InsertPanel.Rect.Local.Bottom));
+        var rise =
+            insertLength >= view.Height
+                ? view.Top - (pivotY + CellSize.Y)
+                : Math.Max(0, view.Bottom - (pivotY + InsertPanel.Rect.Local.Bottom));
         Node.Rect.AnchoredPosition += new Vector2(0, rise);
     }
 

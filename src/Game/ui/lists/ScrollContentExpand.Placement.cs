@@ -21,7 +21,8 @@ public partial class ScrollContentExpand
     public float GetContentTotalHeight() => GetCurVerticlePos(_lstHeights.Count) + paddingBottom;
 
     /// <summary>How far below the content's top an item begins.</summary>
-    public float GetCurVerticlePos(int idx) => paddingTop + _lstHeights.Take(idx).Sum(height => height + verticalSpacing);
+    public float GetCurVerticlePos(int idx) =>
+        paddingTop + _lstHeights.Take(idx).Sum(height => height + verticalSpacing);
 
     /// <summary>Makes the content taller until its height is next worked out.</summary>
     public void ExtendContendHeight(float extendY)

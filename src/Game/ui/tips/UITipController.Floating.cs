@@ -5,7 +5,10 @@ public partial class UITipController
 {
     private const int MostWaitingFlutterTips = 101;
 
-    private static readonly IReadOnlyDictionary<enumflutterType, string> FlutterTemplates = new Dictionary<enumflutterType, string>
+    private static readonly IReadOnlyDictionary<enumflutterType, string> FlutterTemplates = new Dictionary<
+        enumflutterType,
+        string
+    >
     {
         [enumflutterType.TextAndImg] = "ui_flutter_tip",
         [enumflutterType.Blood] = "ui_blood_tip",
@@ -22,13 +25,17 @@ public partial class UITipController
 
     public void OnBloodTip(Vector3 position, string text) => AddFlutterTip(new(enumflutterType.Blood, position, text));
 
-    public void OnBloodTip2(Vector3 position, string text) => AddFlutterTip(new(enumflutterType.Blood2, position, text));
+    public void OnBloodTip2(Vector3 position, string text) =>
+        AddFlutterTip(new(enumflutterType.Blood2, position, text));
 
-    public void OnBloodTipBuff(Vector3 position, string text) => AddFlutterTip(new(enumflutterType.BloodDeBuff, position, text));
+    public void OnBloodTipBuff(Vector3 position, string text) =>
+        AddFlutterTip(new(enumflutterType.BloodDeBuff, position, text));
 
-    public void OnTipBuffImmune(Vector3 position, string text) => AddFlutterTip(new(enumflutterType.BuffImmune, position, text));
+    public void OnTipBuffImmune(Vector3 position, string text) =>
+        AddFlutterTip(new(enumflutterType.BuffImmune, position, text));
 
-    public void OnBloodTipCritical(Vector3 position, string text) => AddFlutterTip(new(enumflutterType.CriticalBlood, position, text));
+    public void OnBloodTipCritical(Vector3 position, string text) =>
+        AddFlutterTip(new(enumflutterType.CriticalBlood, position, text));
 
     public void AddFlutterTip(flutterTip record, bool immediately = false)
     {
@@ -42,12 +49,14 @@ public partial class UITipController
         }
     }
 
-    private static Camera? CameraOf(enumflutterType kind) =>
-        kind == enumflutterType.TextAndImg ? Camera.Main : null;
+    private static Camera? CameraOf(enumflutterType kind) => kind == enumflutterType.TextAndImg ? Camera.Main : null;
 
     private static void PropFlutter(flutterTip record)
     {
-        if (CameraOf(record.enumflutterType) is not { } camera || !FlutterTemplates.TryGetValue(record.enumflutterType, out var template))
+        if (
+            CameraOf(record.enumflutterType) is not { } camera
+            || !FlutterTemplates.TryGetValue(record.enumflutterType, out var template)
+        )
         {
             return;
         }
@@ -63,5 +72,12 @@ public partial class UITipController
     }
 
     /// <summary>A floating tip that waits to be made; it starts at a world position.</summary>
-    public sealed record flutterTip(enumflutterType enumflutterType, Vector3 start_pos, string tip, bool showTipIcon = false, string atlas = "", string spirit_path = "");
+    public sealed record flutterTip(
+        enumflutterType enumflutterType,
+        Vector3 start_pos,
+        string tip,
+        bool showTipIcon = false,
+        string atlas = "",
+        string spirit_path = ""
+    );
 }

@@ -25,7 +25,12 @@ public partial class UITipController : UIBaseController<UITipController>
 
     private bool IsToastShowing => ui_tip is { isOpen: true };
 
-    public override void Open(UIPanelType panelType, Action<UIBase>? loadcallback, Action<UIBase>? popubcallback, object[] datas) => Register();
+    public override void Open(
+        UIPanelType panelType,
+        Action<UIBase>? loadcallback,
+        Action<UIBase>? popubcallback,
+        object[] datas
+    ) => Register();
 
     public override void Close(Action? callback) => UnRegister();
 
@@ -122,8 +127,7 @@ public partial class UITipController : UIBaseController<UITipController>
     }
 
     private static void CreateOnTop<TView>(string template, Action<TView> show)
-        where TView : Component =>
-        GameMainFactory.Instance.CreatePrefabUI(template, node =>
+        where TView : Component => GameMainFactory.Instance.CreatePrefabUI(template, node =>
         {
             if (node?.GetComponent<TView>() is { } view && UICommon.FindCanvas(UIConst.canvas_top) is { } top)
             {

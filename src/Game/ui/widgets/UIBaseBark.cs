@@ -40,7 +40,8 @@ public class UIBaseBark : BarkUI
 
         Node.SetActive(true);
         TextContent?.Text = "";
-        t = Tweens.Type(this, typed => TextContent?.Text = typed, text, text.Length / BarkSpeed)
+        t = Tweens
+            .Type(this, typed => TextContent?.Text = typed, text, text.Length / BarkSpeed)
             .OnComplete(() => timerId = TimerHelper.AddCallback(_ => onEnd?.Invoke(), Duration));
     }
 

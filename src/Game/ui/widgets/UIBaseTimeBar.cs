@@ -84,7 +84,8 @@ public class UIBaseTimeBar : Component
 
     public virtual void onCameraSizeChanged(float orthographicSize) => checkCameraSizeView();
 
-    public virtual void checkCameraSizeView() => canvas.IfExists()?.Node.SetActive(CameraController.instance.IsZoomToHideOutViewSize());
+    public virtual void checkCameraSizeView() =>
+        canvas.IfExists()?.Node.SetActive(CameraController.instance.IsZoomToHideOutViewSize());
 
     public virtual void setCanvasRendMode()
     {
