@@ -1,0 +1,10 @@
+namespace Tarnwik.Game.Fight.Projectiles;
+
+/// <summary>A bolt that jumps on from its first target.</summary>
+public class ChainLightningParam : BulletParam
+{
+    public int chainBounceCount;
+
+    /// <summary>How far one jump reaches.</summary>
+    public float chainBounceRange;
+}

@@ -1,0 +1,35 @@
+using System.Collections;
+
+namespace Tarnwik.Game.Fight.Skills;
+
+/// <summary>A volley of logs, which roll out one after the other.</summary>
+public class XFightWoodSkill<T> : XFightSkill<T>
+    where T : XFightWood, new()
+{
+    private const float SecondsBetweenLogs = 2;
+
+    protected override void generateBullet(int rapidIdx, string address)
+    {
+        for (var index = 0; index < skillParam.bulletCount; index++)
+        {
+            Fight.bulletMgr.StartRoutine(RollLater(rapidIdx, index, address));
+        }
+    }
+
+    private IEnumerator RollLater(int rapidIdx, int index, string address)
+    {
+        yield return WaitUnpaused(index * SecondsBetweenLogs);
+        Fight.bulletMgr.SpawnBullet<T>(address, log => FireBullet(log, rapidIdx, index));
+    }
+
+    private void FireBullet(T? log, int rapidIdx, int index)
+    {
+        Load(log, index);
+        log?.AttachJoints(skillParam.bulletParam);
+        log?.ChangeState(BulletState.Flying);
+        if (index == 0)
+        {
+            skillParam.Owner?.OnFire(rapidIdx, false);
+        }
+    }
+}
