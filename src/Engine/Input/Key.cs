@@ -1,6 +1,6 @@
 namespace Tarnwik.Engine.Input;
 
-/// <summary>The keys that the game reacts to. Letters and digits arrive as typed text.</summary>
+/// <summary>The keys that the game reacts to. What is typed arrives as text.</summary>
 public enum Key
 {
     Backspace,
@@ -18,4 +18,5 @@ public enum Key
     Space,
     Tab,
     F12,
+    X,
 }

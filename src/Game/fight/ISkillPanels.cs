@@ -1,5 +1,3 @@
-using Tarnwik.Game.UI;
-
 namespace Tarnwik.Game.Fight;
 
 /// <summary>Where offered skills are shown. A skill is taken through <see cref="XFightEvent.AddSkillToPool"/>.</summary>

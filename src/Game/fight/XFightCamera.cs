@@ -25,5 +25,8 @@ public class XFightCamera : SingletonSceneUniversal<XFightCamera>
         XFightEvent.ShakeScreen += ShakeScreen;
     }
 
+    /// <summary>Not on enabling, which also happens to a fight object that is only being preloaded.</summary>
+    protected override void OnStart() => BecomeInstance();
+
     protected override void OnDestroy() => XFightEvent.ShakeScreen -= ShakeScreen;
 }

@@ -1,5 +1,3 @@
-using Tarnwik.Game.UI;
-
 namespace Tarnwik.Game.Fight;
 
 public partial class XFightController
@@ -41,6 +39,8 @@ public partial class XFightController
         GameParameters.UpdateLanguage();
         Data.InitStage(Setting.TestLevel, InitHeroId);
         InitFight();
+        UIManager.instance.OpenUIByControllerName("UITipController", UIPanelType.Tip);
+        UIManager.instance.OpenUI<UIFightCtr>(UIPanelType.Fight);
     }
 
     private void ReadDeveloperKeys()
@@ -71,7 +71,7 @@ public partial class XFightController
     {
         if (openOffer?.Panel == panel)
         {
-            SkillPanels?.Close(panel);
+            SkillPanels.Close(panel);
         }
         else
         {

@@ -1,5 +1,3 @@
-using Tarnwik.Game.UI;
-
 namespace Tarnwik.Game.Fight;
 
 public partial class XFightController
@@ -14,7 +12,7 @@ public partial class XFightController
     /// <summary>The open skills that the pool rules out.</summary>
     public List<skillEnum> AllMutexPool { get; private set; } = [];
 
-    public ISkillPanels? SkillPanels { get; set; }
+    public ISkillPanels SkillPanels { get; set; } = new FightSkillPanels();
 
     private List<int> PoolIds => AllSkillPool.ConvertAll(skill => (int)skill);
 
@@ -61,7 +59,7 @@ public partial class XFightController
         }
 
         var skills = DrawSkills(offer.Panel);
-        if (skills.Count == 0 || SkillPanels == null)
+        if (skills.Count == 0)
         {
             offer.Then?.Invoke();
             return;
@@ -84,13 +82,14 @@ public partial class XFightController
         return skills;
     }
 
+    /// <summary>The next offer opens in the next update, by when this one's skills have surely been taken.</summary>
     private void OnOfferClosed(Offer offer)
     {
         if (ReferenceEquals(openOffer, offer))
         {
-            openOffer = null;
             XFightEvent.PauseFight?.Invoke(false);
             offer.Then?.Invoke();
+            openOffer = null;
         }
     }
 
@@ -99,7 +98,7 @@ public partial class XFightController
         waitingOffers.Clear();
         if (openOffer is { } offer)
         {
-            SkillPanels?.Close(offer.Panel);
+            SkillPanels.Close(offer.Panel);
             OnOfferClosed(offer);
         }
     }

@@ -8,6 +8,8 @@ public static class XFightEvent
 
     /// <summary>A developer's key: every hero attacks at once.</summary>
     public static Action? FireCombinationSkill;
+    public static Action<XFightEnemy>? RecycleEnemy;
+    public static Action<XFightBullet>? RecycleBullet;
 
     /// <summary>The id of a skill that the player has taken.</summary>
     public static Action<int>? AddSkillToPool;
@@ -41,6 +43,10 @@ public static class XFightEvent
     /// <summary>Whether a point is within a vertical distance of the wall line.</summary>
     public static Func<Vector3, float, bool>? IsInWallRange;
     public static Func<Vector3>? GetFightWallLinePos;
+    public static Func<XFightWall>? GetFightWall;
+
+    /// <summary>The attacker, and where the blow lands.</summary>
+    public static Action<XFightRole?, Vector3>? AttackWall;
 
     /// <summary>The damage taken, not the health left.</summary>
     public static Action<float>? OnWallBloodChange;

@@ -63,6 +63,15 @@ public class XFightObj : BaseRole
         }
     }
 
+    /// <summary>Puts it at the origin of a node of the field.</summary>
+    public void SetParent(Node parent)
+    {
+        Node.SetParent(parent, keepWorldPlacement: false);
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalRotation = Quaternion.Identity;
+        Node.LocalScale = Vector3.One;
+    }
+
     public virtual Vector3 GetPosition() => Node.Position;
 
     public void SetColiderEnable(bool value) => xCollider2D?.Enabled = value;

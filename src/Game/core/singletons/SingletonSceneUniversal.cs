@@ -10,4 +10,7 @@ public abstract class SingletonSceneUniversal<T> : Component
 
     /// <summary>The instance if there is one. Unlike <see cref="instance"/> it makes none, so it suits clean-up.</summary>
     public static T? Existing => _instance = _instance.IfExists() ?? SceneGraph.FindComponent<T>();
+
+    /// <summary>Takes over from an earlier instance that still exists, as one waiting in a pool does.</summary>
+    protected void BecomeInstance() => _instance = this as T;
 }

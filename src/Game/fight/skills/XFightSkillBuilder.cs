@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Fight.Skills;
 
 /// <summary>Folds a fighter's list of skills, in order, into the numbers of one attack, and starts that attack.</summary>
-public partial class XFightSkillBuilder : SafeSingleton<XFightSkillBuilder>
+public class XFightSkillBuilder : SafeSingleton<XFightSkillBuilder>
 {
     /// <summary>A nova falls at this speed, whatever its hero and skills say.</summary>
     private const float NovaSpeed = 4;

@@ -101,7 +101,6 @@ public partial class XFightEnemyMgr : SingletonSceneUniversal<XFightEnemyMgr>, I
         bar.Node.LocalPosition = Vector3.Zero;
         bar.Node.LocalScale = Vector3.One;
         bar.InitHeadBar(role);
-        bar.UpdataHp(role.GetHpProgress(), false);
         return role.fightHeadBar = bar;
     }
 

@@ -134,6 +134,20 @@ public class XFightRole : XFightObj
         FightParam = Node.GetOrAddComponent<XFightParam>();
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        InputEvent.OnClick += OnClick;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        InputEvent.OnClick -= OnClick;
+    }
+
+    protected virtual void OnClick() { }
+
     protected override void OnUpdate()
     {
         if (isPause)
@@ -267,6 +281,14 @@ public class XFightRole : XFightObj
         lst_buff_value.Clear();
         lst_triggerd_buff_type.Clear();
         GetAllInChildren<BaseEffect>(includeInactive: true).ForEach(RecycleEffect);
+    }
+
+    private void OnClick(Node tapped)
+    {
+        if (tapped == Node && !InputEvent.isDraged && !isPause)
+        {
+            OnClick();
+        }
     }
 
     private void Age()

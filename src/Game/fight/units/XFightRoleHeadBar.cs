@@ -1,21 +1,24 @@
 namespace Tarnwik.Game.Fight.Units;
 
 /// <summary>The health bar over a boss.</summary>
-public class XFightRoleHeadBar : Component
+public class XFightRoleHeadBar : UIBaseTimeBar
 {
-    public Image? ImageProgress;
-    public Canvas? canvas;
-
     /// <summary>Seconds that the fill takes to move.</summary>
     public float tweenTime = 0.1f;
 
+    /// <summary>The bar hangs under the role, so it need not follow it.</summary>
     public void InitHeadBar(XFightRole role)
     {
+        isNeedUpdatePos = false;
         setCanvasRendMode();
+        UpdataHp(role.GetHpProgress(), false);
     }
 
-    public void setCanvasRendMode()
+    public override void setCanvasRendMode()
     {
+        mainCamera = XFightController.instance.cameraFight;
+        canvas?.Camera = mainCamera;
+        canvas?.RenderMode = RenderMode.World;
         canvas?.SortingLayer = XFightSetting.DefaultSetting.RenderSortLayer;
     }
 

@@ -1,0 +1,10 @@
+namespace Tarnwik.Game.Fight;
+
+/// <summary>Shows offered skills on the panels of the fight screen.</summary>
+public class FightSkillPanels : ISkillPanels
+{
+    public void Open(UIPanelType panel, List<int> skills, Action onClosed) =>
+        UIManager.instance.OpenUI<UIFightCtr>(panel, popubcallback: view => view.OnCloseCallBack = onClosed, datas: [skills]);
+
+    public void Close(UIPanelType panel) => UIManager.instance.CloseUI(panel);
+}
