@@ -31,6 +31,7 @@ global using Tarnwik.Game.Core.Values;
 global using Tarnwik.Game.Fight;
 global using Tarnwik.Game.Fight.Buffs;
 global using Tarnwik.Game.Fight.Projectiles;
+global using Tarnwik.Game.Fight.Screens;
 global using Tarnwik.Game.Fight.Skills;
 global using Tarnwik.Game.Fight.Units;
 global using Tarnwik.Game.Sdk;

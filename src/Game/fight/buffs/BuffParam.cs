@@ -1,7 +1,13 @@
 namespace Tarnwik.Game.Fight.Buffs;
 
 /// <summary>A debuff that a projectile carries; each hit makes a <see cref="Buff"/> of it.</summary>
-public class BuffParam(BuffType buffType, float duration, float interval = 0, float value = 0, float maxHpPercentDamage = 0)
+public class BuffParam(
+    BuffType buffType,
+    float duration,
+    float interval = 0,
+    float value = 0,
+    float maxHpPercentDamage = 0
+)
 {
     public BuffType buffType = buffType;
     public string? buffEffect;

@@ -50,7 +50,11 @@ public partial class XFightBullet
         if (bulletParam.hitEffect is { Length: > 0 } address)
         {
             Fight.bulletMgr.SpawnEffect(
-                new effectParam(address, position, sortingOrder) { activeNode = bulletParam.activeChildHitEffect, scale = scale }
+                new effectParam(address, position, sortingOrder)
+                {
+                    activeNode = bulletParam.activeChildHitEffect,
+                    scale = scale,
+                }
             );
         }
     }
@@ -136,7 +140,11 @@ public partial class XFightBullet
         {
             var param = bulletParam.SplitToSecondary();
             param.initPos = Node.Position;
-            var direction = GameUtil.RotateVector(MoveDirection.Normalized(), Vector3.UnitZ, ShardAngles[i % ShardAngles.Length]);
+            var direction = GameUtil.RotateVector(
+                MoveDirection.Normalized(),
+                Vector3.UnitZ,
+                ShardAngles[i % ShardAngles.Length]
+            );
             Fight.bulletMgr.SpawnBullet<XFightBullet>(param.addressble!, shard => shard?.Launch(param, direction));
         }
     }

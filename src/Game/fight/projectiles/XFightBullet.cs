@@ -70,7 +70,9 @@ public partial class XFightBullet : XFightObj, ITriggerListener
         {
             recordScale = Node.LocalScale;
             var children = Node.FindAllExSelf(EffectChildMark, equal: false);
-            lst_effect_records.AddRange(children.Select(child => new bulletEffectRecord(child, child.ActiveSelf, child.LocalScale)));
+            lst_effect_records.AddRange(
+                children.Select(child => new bulletEffectRecord(child, child.ActiveSelf, child.LocalScale))
+            );
         }
     }
 

@@ -99,7 +99,13 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
         return true;
     }
 
-    private static void Spawn(effectParam param, Node? holder, int order, Action<BaseEffect?>? onNone, Action<BaseEffect> show)
+    private static void Spawn(
+        effectParam param,
+        Node? holder,
+        int order,
+        Action<BaseEffect?>? onNone,
+        Action<BaseEffect> show
+    )
     {
         GameMainFactory.Instance.CreateEffect<BaseEffect>(param.addressbleKey, Receive);
 
@@ -117,7 +123,10 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
             effect.Node.Position = param.position;
             effect.Init(-1);
             effect.SetOrder(order);
-            effect.SetLayerAndOrder(XFightSetting.DefaultSetting.RenderLayer, XFightSetting.DefaultSetting.RenderSortLayer);
+            effect.SetLayerAndOrder(
+                XFightSetting.DefaultSetting.RenderLayer,
+                XFightSetting.DefaultSetting.RenderSortLayer
+            );
             show(effect);
         }
     }
@@ -126,7 +135,9 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
     {
         if (!string.IsNullOrEmpty(name))
         {
-            effect.Node.FindAllExSelf(HitVariantMark, equal: false).ForEach(variant => variant.SetActive(variant.Name == name));
+            effect
+                .Node.FindAllExSelf(HitVariantMark, equal: false)
+                .ForEach(variant => variant.SetActive(variant.Name == name));
         }
     }
 

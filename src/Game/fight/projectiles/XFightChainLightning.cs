@@ -106,7 +106,8 @@ public class XFightChainLightning : XFightBullet
         while (
             bulletParam is ChainLightningParam bolt
             && chain.Count <= bolt.chainBounceCount
-            && Fight.enemyMgr.FindRandonEnemyInRangeExcept(chain[^1].GetPosition(), bolt.chainBounceRange, chain) is { } next
+            && Fight.enemyMgr.FindRandonEnemyInRangeExcept(chain[^1].GetPosition(), bolt.chainBounceRange, chain)
+                is { } next
         )
         {
             chain.Add(next);
@@ -118,7 +119,10 @@ public class XFightChainLightning : XFightBullet
     private void GenerateChainLightning(Vector3 start, Vector3 end)
     {
         chainLightningTemplate ??= Node.Children.FirstOrDefault();
-        if (chainLightningTemplate?.GetComponent<ChainLightningBase>()?.CopyWithNode(chainLightningTemplate.Parent) is { } link)
+        if (
+            chainLightningTemplate?.GetComponent<ChainLightningBase>()?.CopyWithNode(chainLightningTemplate.Parent) is
+            { } link
+        )
         {
             link.Node.SetActive(true);
             link.SetNode(start, end);

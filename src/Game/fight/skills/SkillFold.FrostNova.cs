@@ -66,6 +66,10 @@ internal readonly partial struct SkillFold
         bullet.areaOfCenter = v[0] / 2;
         bullet.areaOfCenterDamageMultiply = v[1];
         Inflict(BulletEffect.Freeze, new BuffParam(BuffType.Freeze, duration: v[2]));
-        Inflict(BulletEffect.FrostDamage, new BuffParam(BuffType.FrostDamage, v[4], v[5], OfBaseAttack(v[3])), effectSlot: 1);
+        Inflict(
+            BulletEffect.FrostDamage,
+            new BuffParam(BuffType.FrostDamage, v[4], v[5], OfBaseAttack(v[3])),
+            effectSlot: 1
+        );
     }
 }

@@ -68,7 +68,8 @@ internal readonly partial struct SkillFold(SkillParam volley, skillTable row)
     }
 
     /// <summary>[damage % for each tick, seconds, interval]</summary>
-    private void Ignite() => Inflict(BulletEffect.Ignite, new BuffParam(BuffType.Ignite, v[1], v[2], OfBaseAttack(v[0])));
+    private void Ignite() =>
+        Inflict(BulletEffect.Ignite, new BuffParam(BuffType.Ignite, v[1], v[2], OfBaseAttack(v[0])));
 
     private void KnockBack(float distance)
     {

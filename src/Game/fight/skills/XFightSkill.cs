@@ -92,7 +92,10 @@ public class XFightSkill<T> : xFightBaseSkill
 
     /// <summary>A target that has gone back to its pool since the first shot is nowhere on the field.</summary>
     private Vector3 AimAtChosenTarget(Vector3 origin) =>
-        BulletParam.GetMoveToTargetDirection(skillParam.bulletParam.preTarget is { IsLive: true } target ? target : null, origin);
+        BulletParam.GetMoveToTargetDirection(
+            skillParam.bulletParam.preTarget is { IsLive: true } target ? target : null,
+            origin
+        );
 
     /// <summary>Straight on, then ever wider to the left and to the right.</summary>
     private float FanAngle(int index) => skillParam.funAngle / 2 * (index % 2 == 1 ? index + 1 : -index);

@@ -51,7 +51,11 @@ public class XFightSkillBuilder : SafeSingleton<XFightSkillBuilder>
         return Start(NewVolley(skillGroup), skillParam, fightRole);
     }
 
-    public xFightBaseSkill? BuildEnemySkill(XFightRole? fightRole, monstersTable? monsterTab, Action<SkillParam>? intiSkillParam)
+    public xFightBaseSkill? BuildEnemySkill(
+        XFightRole? fightRole,
+        monstersTable? monsterTab,
+        Action<SkillParam>? intiSkillParam
+    )
     {
         if (!fightRole.Exists() || monsterTab == null)
         {

@@ -96,7 +96,8 @@ public partial class XFightEnemy
 
     private float checkOmniResistValue(float value) => value * (1 - omniResistFactor);
 
-    private void initOmniResist() => omniResistFactor = monsterTab is { omniResist: 1 } ? monsterTab.omniResistFactor : 0;
+    private void initOmniResist() =>
+        omniResistFactor = monsterTab is { omniResist: 1 } ? monsterTab.omniResistFactor : 0;
 
     private void InitStatus()
     {

@@ -5,7 +5,8 @@ public partial class XFightEnemy
     private const string DieEffect = "Die_01_01";
     private const string BossDieEffect = "Die_01_02";
 
-    public void BeDamaged(BulletParam? bulletParam, float damage, DamageType type) => Damaged(bulletParam?.owner, damage, type);
+    public void BeDamaged(BulletParam? bulletParam, float damage, DamageType type) =>
+        Damaged(bulletParam?.owner, damage, type);
 
     public void BeDamaged(BulletParam bulletParam, DamageType type) => BeDamaged(bulletParam, bulletParam.attack, type);
 

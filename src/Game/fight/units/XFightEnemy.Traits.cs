@@ -38,7 +38,10 @@ public partial class XFightEnemy
             BuffType.ImmunitytoHeroDamage => Make(v[0], Buff.Endless),
 
             // [least age, chance %, speed-up %, seconds]
-            BuffType.ProbabilityAcceleration when born_time >= v[0] && GameUtil.EventOccurs(v.Int(1)) => Make(v.Percent(2), v[3]),
+            BuffType.ProbabilityAcceleration when born_time >= v[0] && GameUtil.EventOccurs(v.Int(1)) => Make(
+                v.Percent(2),
+                v[3]
+            ),
 
             // [health % at which it starts, seconds, interval, health % for each tick]
             BuffType.HealthRegeneration when GetHpProgress() <= v.Percent(0) => Make(v.Percent(3) * FullHp, v[1], v[2]),

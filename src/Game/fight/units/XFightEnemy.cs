@@ -81,7 +81,8 @@ public partial class XFightEnemy : XFightRole
 
         var distance = checkOmniResistValue(Math.Abs(direction.Y * bulletParam.knockbackForce.Y));
         SetThrown(true);
-        Node.TweenPosition(Node.Position + distance * Vector3.UnitY, KnockbackSeconds).OnComplete(() => SetThrown(false));
+        Node.TweenPosition(Node.Position + distance * Vector3.UnitY, KnockbackSeconds)
+            .OnComplete(() => SetThrown(false));
     }
 
     /// <summary>Jerks it towards whoever fired. Resistance does not shorten this.</summary>
@@ -130,10 +131,8 @@ public partial class XFightEnemy : XFightRole
     protected override void CheckPerSecondSinceBorn() => checkTraits(TraitsType.ProbabilityAcceleration);
 
     protected override void Attack() =>
-        WindUp(
-            XFightSetting.ANIMATION_ENERMY_ATTACK,
-            XFightSetting.ANIMATION_ENERMY_MOVE,
-            () => XFightSkillBuilder.Instance.BuildEnemySkill(this, monsterTab, onStartInited)
+        WindUp(XFightSetting.ANIMATION_ENERMY_ATTACK, XFightSetting.ANIMATION_ENERMY_MOVE, () =>
+            XFightSkillBuilder.Instance.BuildEnemySkill(this, monsterTab, onStartInited)
         );
 
     private static float Corrected(float value, float correction) => correction > 0 ? correction * value : value;

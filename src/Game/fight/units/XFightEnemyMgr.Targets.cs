@@ -23,11 +23,14 @@ public partial class XFightEnemyMgr
     public XFightEnemy? FindClosestEnemy(Vector3 heroPos, int index) =>
         lstEnermy.OrderBy(enemy => DistanceFrom(heroPos, enemy)).ElementAtOrDefault(index);
 
-    public XFightEnemy? FindRandonEnemyInRange(Vector3 pos, float range) => FindRandonEnemyInRangeExcept(pos, range, null);
+    public XFightEnemy? FindRandonEnemyInRange(Vector3 pos, float range) =>
+        FindRandonEnemyInRangeExcept(pos, range, null);
 
     public XFightEnemy? FindRandonEnemyInRangeExcept(Vector3 pos, float range, List<XFightEnemy>? exceptlst)
     {
-        var near = Living.Where(enemy => DistanceFrom(pos, enemy) < range && exceptlst?.Contains(enemy) != true).ToList();
+        var near = Living
+            .Where(enemy => DistanceFrom(pos, enemy) < range && exceptlst?.Contains(enemy) != true)
+            .ToList();
         return near.Count > 0 ? Chance.Pick(near) : null;
     }
 
@@ -40,7 +43,10 @@ public partial class XFightEnemyMgr
         List<XFightEnemy> enemies = [];
         foreach (var collider in overlaps.AsSpan(0, Overlap.Circle(explosivePos, explosiveSize, overlaps)))
         {
-            if (collider?.Node.Tag == XFightData.ENERMY_TAG && collider.GetComponent<XFightEnemy>() is { isDead: false } enemy)
+            if (
+                collider?.Node.Tag == XFightData.ENERMY_TAG
+                && collider.GetComponent<XFightEnemy>() is { isDead: false } enemy
+            )
             {
                 enemies.Add(enemy);
             }

@@ -61,9 +61,8 @@ public partial class XFightEnemyMgr : SingletonSceneUniversal<XFightEnemyMgr>, I
             return;
         }
 
-        GameMainFactory.Instance.CreateTMonsterPrefab<XFightEnemy>(
-            monster.monsterResource,
-            enemy => callback(Receive(enemy, monsterId, waveIdx))
+        GameMainFactory.Instance.CreateTMonsterPrefab<XFightEnemy>(monster.monsterResource, enemy =>
+            callback(Receive(enemy, monsterId, waveIdx))
         );
     }
 
@@ -150,7 +149,9 @@ public partial class XFightEnemyMgr : SingletonSceneUniversal<XFightEnemyMgr>, I
         }
 
         (monsterHPCorrect, monsterAtkCorrect) = (level.monsterHPCorrect, level.monsterAtkCorrect);
-        FightLog.Info($"start levelId:{level.id},monsterHPCorrect:{monsterHPCorrect},monsterAtkCorrect:{monsterAtkCorrect}");
+        FightLog.Info(
+            $"start levelId:{level.id},monsterHPCorrect:{monsterHPCorrect},monsterAtkCorrect:{monsterAtkCorrect}"
+        );
         var (clock, started) = (0f, 0);
         while (started < level.waveGroup.Count)
         {

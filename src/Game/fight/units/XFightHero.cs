@@ -29,7 +29,8 @@ public class XFightHero : XFightRole
 
         skillGroup = (SkillGroup)HeroTable.skillGroup;
         FireCd = Stats.GetHeroInitAtkCD(ExcelId);
-        AtkRange = Stats.GetHeroInitAtkRange(ExcelId) + (Node.Parent?.GetComponent<XFightSlotParam>()?.atkRangeOffset ?? 0);
+        AtkRange =
+            Stats.GetHeroInitAtkRange(ExcelId) + (Node.Parent?.GetComponent<XFightSlotParam>()?.atkRangeOffset ?? 0);
         SetOrder(Setting.sortOrderHero);
         PlayAnimation(XFightSetting.ANIMATION_HERO_IDLE);
         CheckInitCombineSkill(HeroTable);
@@ -135,7 +136,12 @@ public class XFightHero : XFightRole
     private void CheckBuildCombineSkill()
     {
         var family = IsCombined ? (SkillGroup)XFightData.instance.SwitchCombineSkill((int)skillGroup) : skillGroup;
-        FightSkill = XFightSkillBuilder.Instance.BuildSkill(this, family, IsCombined ? CombineSkillPool : SkillPool, onStartInited);
+        FightSkill = XFightSkillBuilder.Instance.BuildSkill(
+            this,
+            family,
+            IsCombined ? CombineSkillPool : SkillPool,
+            onStartInited
+        );
     }
 
     private void onStartInited(SkillParam skillParam)

@@ -223,7 +223,9 @@ public class XFightRole : XFightObj
     {
         if (FightSkill?.skillParam.attackEffect is { Length: > 0 } address)
         {
-            Fight.bulletMgr.SpawnSkillAttackEffect(new effectParam(address, GetFirePos(), sortingOrder) { effectParent = Node });
+            Fight.bulletMgr.SpawnSkillAttackEffect(
+                new effectParam(address, GetFirePos(), sortingOrder) { effectParent = Node }
+            );
         }
     }
 

@@ -140,7 +140,9 @@ public class XFightWall : XFightRole
     private int getApprenceIdx()
     {
         var share = Hp == 0 ? 0 : Data.GetWallHpProgress();
-        return HPThreshold.Count == 0 ? XFightData.None : Math.Max(0, HPThreshold.FindLastIndex(threshold => share <= threshold));
+        return HPThreshold.Count == 0
+            ? XFightData.None
+            : Math.Max(0, HPThreshold.FindLastIndex(threshold => share <= threshold));
     }
 
     private void refeshWall()

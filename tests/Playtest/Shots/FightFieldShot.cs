@@ -1,0 +1,114 @@
+namespace Tarnwik.Playtest.Shots;
+
+/// <summary>The field of a fight: each hero with early and late skills, each boss, all monsters, and the wall's fall.</summary>
+public sealed class FightFieldShot : IShot
+{
+    private const int Snowling = 1;
+    private const int Tusker = 11;
+
+    private static readonly (string Name, int Base)[] Families =
+    [
+        ("ylva", 101),
+        ("brand", 201),
+        ("nessa", 301),
+        ("torvald", 401),
+        ("edda", 501),
+        ("pim", 601),
+    ];
+
+    private static readonly (string Name, int Id)[] Bosses =
+    [
+        ("yeti", 13),
+        ("mammoth", 14),
+        ("serpent", 15),
+        ("queen", 16),
+    ];
+
+    public IEnumerable<string> Names =>
+        [
+            .. Families.SelectMany(family => new[] { $"field_{family.Name}_early", $"field_{family.Name}_late" }),
+            .. Bosses.Select(boss => $"field_boss_{boss.Name}"),
+            "field_monsters",
+            "field_prologue",
+            "field_crowd",
+            "field_lost",
+        ];
+
+    public void Play(Studio studio)
+    {
+        foreach (var (name, baseSkill) in Families)
+        {
+            TakeHero(studio, $"field_{name}_early", () => [baseSkill]);
+            TakeHero(studio, $"field_{name}_late", () => FullSkills.Of(baseSkill));
+        }
+        foreach (var (name, id) in Bosses)
+        {
+            TakeBoss(studio, $"field_boss_{name}", id);
+        }
+
+        TakeMonsters(studio);
+        TakeStage(studio, "field_prologue", MathUtils.ZeroStageId, _ => XFightData.instance.killedRecordNumber > 30);
+        TakeStage(studio, "field_crowd", 12, fight => XFightData.instance.HeroLevel > 8 && fight.Enemies.Count > 12);
+        TakeLoss(studio);
+    }
+
+    private static void TakeHero(Studio studio, string name, Func<int[]> skills)
+    {
+        using var fight = new TestFight();
+        fight.BeginEmpty(skills());
+        var hero = fight.Heroes[^1];
+        for (var i = 0; i < 14; i++)
+        {
+            fight.Spawn(i % 3 == 0 ? Tusker : 5, Chance.Range(-1.7f, 1.7f), Chance.Range(0.3f, 3.6f));
+        }
+
+        fight.World.Until(() => hero.totalDamage > 0);
+        fight.World.Seconds(0.12);
+        studio.Take(name);
+    }
+
+    private static void TakeBoss(Studio studio, string name, int id)
+    {
+        using var fight = new TestFight().BeginEmpty(101, 201, 301);
+        fight.Spawn(id, y: 1);
+        fight.Spawn(Snowling, -1.2f, 3.5f);
+        fight.Spawn(Snowling, 1.3f, 4);
+        fight.World.Seconds(9.6);
+        studio.Take(name);
+    }
+
+    private static void TakeMonsters(Studio studio)
+    {
+        using var fight = new TestFight().BeginEmpty();
+        foreach (var (index, monster) in DataManager.instance.GetAllDatas<monstersTable>().Index())
+        {
+            fight.Spawn(monster.id, index % 4 * 1.25f - 1.9f, index / 4 * 1.3f - 1.6f, walks: false);
+        }
+
+        fight.World.Seconds(0.2);
+        studio.Take("field_monsters");
+    }
+
+    private static void TakeStage(Studio studio, string name, int stageId, Func<TestFight, bool> isTime)
+    {
+        using var fight = new TestFight().Own(
+            20,
+            TestFight.Ylva,
+            TestFight.Brand,
+            TestFight.Torvald,
+            TestFight.Edda,
+            TestFight.Pim
+        );
+        fight.Begin(stageId).PlayUntil(() => isTime(fight) || fight.Results.Count > 0, TestFight.SensiblePick);
+        fight.World.Seconds(0.5);
+        studio.Take(name);
+    }
+
+    private static void TakeLoss(Studio studio)
+    {
+        using var fight = new TestFight().Begin(9);
+        fight.PlayUntil(() => fight.Results.Count > 0, TestFight.SensiblePick);
+        fight.World.Seconds(0.4);
+        studio.Take("field_lost");
+    }
+}
