@@ -13,12 +13,16 @@ public enum Ease
     OutCubic,
     InBack,
     OutBack,
+    InBounce,
 }
 
 public static class EaseExtensions
 {
     /// <summary>Makes the "back" eases go a tenth beyond their end.</summary>
     private const float Overshoot = 1.70158f;
+
+    /// <summary>A bounce ends at the top of its last hop.</summary>
+    private const float Hops = 3.5f;
 
     /// <summary>The share of the change that is done at a share of the time.</summary>
     public static float At(this Ease ease, float t) =>
@@ -33,6 +37,7 @@ public static class EaseExtensions
             Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
             Ease.InBack => t * t * (t + Overshoot * (t - 1)),
             Ease.OutBack => 1 - Ease.InBack.At(1 - t),
+            Ease.InBounce => t * t * MathF.Abs(float.SinPi(Hops * t)),
             _ => t,
         };
 }

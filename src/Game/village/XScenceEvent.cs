@@ -11,6 +11,9 @@ public static class XScenceEvent
     /// <summary>The minute that the game clock starts from.</summary>
     public static Func<int>? GetCurGameMinute;
 
+    /// <summary>The building with this id; none before the scene is set up.</summary>
+    public static Func<int, XBuilding?>? GetXBuilding;
+
     // The bars over a building. The argument is the building id.
     public static Action<int>? InitErrectBuildingUI;
     public static Action<int>? FinishErrectBuildingUI;

@@ -10,13 +10,33 @@ public class XScenceMgr : SingletonSceneUniversal<XScenceMgr>
 
     public void loadScence(string scence, bool useLoad, Action? onloadCallBack)
     {
-        XScenceLoader.instance.LoadScence(scence, null, onloadCallBack, NoParam, useLoading: false);
+        UIManager.instance.CloseAll();
+        if (useLoad)
+            UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Loading, null, LoadBehind);
+        else
+            Load(scence, onloadCallBack);
+
+        void LoadBehind(UIBase loadingPanel)
+        {
+            Load(scence, null);
+            loadingPanel.OnCloseCallBack = () => onloadCallBack?.Invoke();
+        }
     }
 
     protected override void OnCreate()
     {
         Node.KeepAcrossScenes();
         GameEvent.EnterMainScence = onEnterMainScence;
+        GameEvent.EnterBattleScence = onEnterBattleScence;
+    }
+
+    private static void Load(string scence, Action? done) =>
+        XScenceLoader.instance.LoadScence(scence, () => UICommon.InitUI(), done, NoParam, useLoading: false);
+
+    private static void onEnterBattleScence(int stageId)
+    {
+        XFightData.instance.InitStage(stageId, MathUtils.getInitHeroId());
+        UIManager.instance.OpenUI<UIFightCtr>(UIPanelType.Fight);
     }
 
     private void onEnterMainScence(Action? onloadCallBack)

@@ -96,7 +96,7 @@ public partial class SceneObj
         TipUtils.log($"准备下雪snowHour={snowHour}");
     }
 
-    private void startBlizzard(long now)
+    public void startBlizzard(long now)
     {
         canStartSnow = false;
         startNowTImeLast = now + SnowLastTime;

@@ -50,7 +50,7 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     private bool isPause;
     private bool isLocked;
     private bool isLockedPan;
-    private bool isOpenFightUI;
+
     private float baseOrthographicSize;
     private Vector3 baseVisibleAreaScale;
 
@@ -58,6 +58,7 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     private float zoomSpeed = 1;
 
     public PinchGesture ScaleGesture { get; } = new();
+    public bool isOpenFightUI { get; set; }
 
     private bool IsHeld => isPause || isLocked || isLockedPan || isOpenFightUI;
     private bool IgnoresGestures => IsHeld || CameraEvent.IsCameraInFocus || CameraEvent.IsCameraFocusing;

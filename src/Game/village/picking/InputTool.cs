@@ -6,6 +6,9 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     private const float SecondsUntilMove = 0.2f;
     private const float MoveAnnounced = -1;
 
+    /// <summary>A shake harder than this toggles the developer console.</summary>
+    private const float ShakeGravities = 3;
+
     /// <summary>The host's dead zone keeps a click from moving at all.</summary>
     private const float DragPixels = 0.1f;
 
@@ -39,6 +42,7 @@ public class InputTool : SingletonSceneUniversal<InputTool>
         if (isPauseInteaction)
             return;
 
+        CheckShake();
         if (Touches.Count == 0)
             return;
 
@@ -48,6 +52,17 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     }
 
     protected override void OnDestroy() => GameEvent.PauseGameInteaction -= onPauseGameInteaction;
+
+    private static void CheckShake()
+    {
+        if (!GameParameters.gmEnabled || Accelerometer.Acceleration.Length() <= ShakeGravities)
+            return;
+
+        if (UIManager.instance.IsOpenPanel(UIPanelType.GM))
+            UIManager.instance.CloseUI(UIPanelType.GM);
+        else
+            UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.GM);
+    }
 
     private static void RaiseTapButton(Vector2 point)
     {

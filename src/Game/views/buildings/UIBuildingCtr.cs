@@ -1,0 +1,4 @@
+namespace Tarnwik.Game.Views.Buildings;
+
+/// <summary>Opens the pages of a building.</summary>
+public class UIBuildingCtr : UIStackController<UIBuildingCtr>;

@@ -1,0 +1,4 @@
+namespace Tarnwik.Game.Views.Main;
+
+/// <summary>Keeps the main display and the panels over it.</summary>
+public class UIMainCtr : UIStackController<UIMainCtr>;

@@ -1,0 +1,4 @@
+namespace Tarnwik.Game.Views.Stages;
+
+/// <summary>Keeps the list of stages and the panels over it.</summary>
+public class UIStageCtr : UIStackController<UIStageCtr>;

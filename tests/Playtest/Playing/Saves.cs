@@ -1,0 +1,98 @@
+using Tarnwik.Game.Core.Events;
+using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Objects;
+using Tarnwik.Game.Village;
+
+namespace Tarnwik.Playtest.Playing;
+
+/// <summary>Villages to start from, made through the server. They add up: <c>Saves.Small + MyChange</c>.</summary>
+public static class Saves
+{
+    private static readonly int[] Goods = [101, 102, 103, 104, 105, 106, 108, 1001, 1002];
+    private static readonly int[] Heroes = [3001, 3002, 3003, 3004, 3005, 3006];
+
+    /// <summary>What a new player finds.</summary>
+    public static Action New => () => { };
+
+    /// <summary>Two stages won: a cabin, the lumber yard, the kitchen and the hunter, with people and a stock.</summary>
+    public static Action Small => () =>
+        {
+            TestServer.WinStages(2);
+            foreach (var id in (int[])[Places.HearthCabin, Places.LumberYard, Places.Kitchen, Places.Hunter])
+                Raise(id, level: 1, groupLevel: 3);
+            Settle(stock: 500);
+        };
+
+    /// <summary>Late in the campaign: every building at a high level, every hero, every bed taken.</summary>
+    public static Action Full => () =>
+        {
+            TestServer.WinStages(17);
+            foreach (var id in Places.All)
+                Raise(id, level: 7, groupLevel: int.MaxValue);
+            foreach (var hero in Heroes)
+                Recruit(hero, level: 30);
+            Settle(stock: 1e6);
+        };
+
+    /// <summary>Builds a building and raises it without cost or wait. Its groups stop where its level allows.</summary>
+    public static void Raise(int buildingId, int level, int groupLevel)
+    {
+        var building = TestServer.Building(buildingId);
+        if (!building.isFinish())
+            TestServer.Build(buildingId);
+        while (building.Level() < Math.Min(level, building.MaxLevel()))
+            building.immediateUpgrade();
+
+        foreach (var group in building.getGroupItemObjList())
+        {
+            var target = Math.Min(groupLevel, building.levelCapOf(group));
+            for (var reached = group.Level(); reached < target; reached++)
+                building.upgradeGroupItem(group.Id());
+        }
+    }
+
+    /// <summary>Runs the server alone, and leaves what the change has made of it in the world's data folder.</summary>
+    internal static void Write(Action change)
+    {
+        TipUtils.needLog = false;
+        TestTables.UseShipped();
+        ServerController.instance.ServerInitialized();
+        XBuildingEvent.OnAllBuildingInited!(Current.Scene.Id);
+        change();
+    }
+
+    private static void Recruit(int heroId, int level)
+    {
+        if (GameUIInterface.Instance.GetHero(heroId) is null)
+            TestServer.Give(heroId, 1);
+
+        var hero = GameUIInterface.Instance.GetHero(heroId)!;
+        hero.HModel.Level = level;
+        hero.save();
+    }
+
+    /// <summary>Fills the stores and the beds, lights the fire, and sends people to work, one workplace after another.</summary>
+    private static void Settle(double stock)
+    {
+        foreach (var item in Goods)
+            TestServer.Give(item, stock);
+
+        GameUIInterface.Instance.OpenSmallFire(true);
+        while (Current.Scene.getVillagerCount() < Current.Scene.getVillagerPosCount())
+            Current.Scene.produceVillager();
+
+        while (Current.Scene.peekOneIdleVillager() is not null && LeastStaffed() is { } workplace)
+            GameRequestEvent.Request_DispathcerVillager!(workplace.Id(), true);
+    }
+
+    private static BuildingObj? LeastStaffed()
+    {
+        var server = GameUIInterface.Instance;
+        int Staff(BuildingObj building) => server.GetCurBuildingVillagerCount(building.Id());
+        return Current
+            .Scene.getAllBuildings()
+            .Where(building => building.isWorkplace() && building.isFinish())
+            .Where(building => Staff(building) < server.GetBuildingAvailableVillagerPos(building.Id()))
+            .MinBy(Staff);
+    }
+}
