@@ -64,5 +64,4 @@ global using Tarnwik.Game.Village.Buildings.Layers;
 global using Tarnwik.Game.Village.Weather;
 global using Tarnwik.Game.Views.Buildings;
 global using Tarnwik.Game.Views.Main;
-global using Tarnwik.Game.Views.Battle;
 global using Tarnwik.Game.Views.Stages;

@@ -1,5 +1,6 @@
 using Tarnwik.Game.Core.Events;
 using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Db;
 using Tarnwik.Game.Server.Objects;
 using Tarnwik.Game.Village;
 
@@ -68,7 +69,7 @@ public static class Saves
 
         var hero = GameUIInterface.Instance.GetHero(heroId)!;
         hero.HModel.Level = level;
-        hero.save();
+        DBManager.Instance.UpdateModel(hero.HModel);
     }
 
     /// <summary>Fills the stores and the beds, lights the fire, and sends people to work, one workplace after another.</summary>

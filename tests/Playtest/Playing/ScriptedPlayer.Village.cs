@@ -21,6 +21,7 @@ public sealed partial class ScriptedPlayer
                 host =>
                 {
                     SkipOpening(host);
+                    host.ExpectError("资源找不到");
                     Saves.Write(save ?? Saves.New);
                 },
                 seed
