@@ -125,7 +125,10 @@ public class XScence : SingletonSceneUniversal<XScence>
 
     private void onInitErrectBuildingUI(int buildingId)
     {
-        if (getXBuilding(buildingId) is not { } building || GenerateBar(erectBarPrefab, xBuildingErectBars) is not { } bar)
+        if (
+            getXBuilding(buildingId) is not { } building
+            || GenerateBar(erectBarPrefab, xBuildingErectBars) is not { } bar
+        )
             return;
 
         building.xBuildingErectBar = bar;
@@ -137,7 +140,10 @@ public class XScence : SingletonSceneUniversal<XScence>
 
     private void onInitFightBuildingUI(int buildingId)
     {
-        if (getXBuilding(buildingId) is not { } building || GenerateBar(fightBarPrefab, xBuildingCanFightBars) is not { } bar)
+        if (
+            getXBuilding(buildingId) is not { } building
+            || GenerateBar(fightBarPrefab, xBuildingCanFightBars) is not { } bar
+        )
             return;
 
         building.xBuildingFightBar = bar;

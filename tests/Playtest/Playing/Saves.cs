@@ -16,7 +16,8 @@ public static class Saves
     public static Action New => () => { };
 
     /// <summary>Two stages won: a cabin, the lumber yard, the kitchen and the hunter, with people and a stock.</summary>
-    public static Action Small => () =>
+    public static Action Small =>
+        () =>
         {
             TestServer.WinStages(2);
             foreach (var id in (int[])[Places.HearthCabin, Places.LumberYard, Places.Kitchen, Places.Hunter])
@@ -25,7 +26,8 @@ public static class Saves
         };
 
     /// <summary>Late in the campaign: every building at a high level, every hero, every bed taken.</summary>
-    public static Action Full => () =>
+    public static Action Full =>
+        () =>
         {
             TestServer.WinStages(17);
             foreach (var id in Places.All)

@@ -21,6 +21,7 @@ public sealed partial class ScriptedPlayer
                 host =>
                 {
                     SkipOpening(host);
+                    host.ExpectError("check that the content has this address");
                     host.ExpectError("资源找不到");
                     Saves.Write(save ?? Saves.New);
                 },
@@ -33,7 +34,8 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>Waits until the start screen has gone and the camera has come to rest. Also for after a restart.</summary>
     public ScriptedPlayer WaitForVillage() =>
-        WaitUntil(() => GameController.Existing?.gameState == enumGameState.Running).Wait(CameraSetting.EnterZoomSetting.duration_to + 0.1);
+        WaitUntil(() => GameController.Existing?.gameState == enumGameState.Running)
+            .Wait(CameraSetting.EnterZoomSetting.duration_to + 0.1);
 
     /// <summary>Drags the map until the building is in the open, and taps it.</summary>
     public ScriptedPlayer TapBuilding(int id) => TapInVillage(Building(id).Node);

@@ -9,7 +9,15 @@ public sealed class BuildingStatesShot : IShot
     private const int Subject = Places.Sawmill;
 
     public IEnumerable<string> Names =>
-        ["state_mist", "state_held", "state_ruin", "state_construction", "state_wrapped", "state_unwrapping", "state_finished"];
+        [
+            "state_mist",
+            "state_held",
+            "state_ruin",
+            "state_construction",
+            "state_wrapped",
+            "state_unwrapping",
+            "state_finished",
+        ];
 
     public void Play(Studio studio)
     {

@@ -10,7 +10,15 @@ public sealed class VillageShot : IShot
     private const double SecondsToSettle = 25;
 
     public IEnumerable<string> Names =>
-        ["village_new", "village_day", "village_far", "village_night", "village_night_near", "village_blizzard", "village_blizzard_night"];
+        [
+            "village_new",
+            "village_day",
+            "village_far",
+            "village_night",
+            "village_night_near",
+            "village_blizzard",
+            "village_blizzard_night",
+        ];
 
     public void Play(Studio studio)
     {

@@ -35,7 +35,11 @@ public class XBuildingErectBar : UIBaseTimeBar
         base.OnUpdate();
         if (isNeedUpdateTime)
             updateLeftTime(force: false);
-        ImageProgress?.FillAmount = Maths.MoveTowards(ImageProgress.FillAmount, targetValue, FillSpeed * Clock.DeltaTime);
+        ImageProgress?.FillAmount = Maths.MoveTowards(
+            ImageProgress.FillAmount,
+            targetValue,
+            FillSpeed * Clock.DeltaTime
+        );
     }
 
     private void updateLeftTime(bool force)

@@ -9,7 +9,16 @@ public partial class XBuilding
 
     private static readonly BuildingView[] SearchOrder =
     [
-        building, brokenView, bugView, unlockView, inView, midView, outView, mistView, packageView, RoomLight,
+        building,
+        brokenView,
+        bugView,
+        unlockView,
+        inView,
+        midView,
+        outView,
+        mistView,
+        packageView,
+        RoomLight,
     ];
 
     private List<XBuildingBaseView> lstBuildingViews = [];
@@ -24,7 +33,8 @@ public partial class XBuilding
     }
 
     /// <summary>Where the countdown bar hangs.</summary>
-    public Node GetBuildingUITrans() => lstBuildingViews.Find(view => view.EnumXBuildingView == unlockView)?.Node ?? Node;
+    public Node GetBuildingUITrans() =>
+        lstBuildingViews.Find(view => view.EnumXBuildingView == unlockView)?.Node ?? Node;
 
     public void FindRender() => renderers = new RendererSet(Node);
 
@@ -53,7 +63,8 @@ public partial class XBuilding
         }
     }
 
-    public virtual void RefreshDayAndNightView() => lstBuildingViews.ForEach(view => view.RefreshDayView(isTween: false));
+    public virtual void RefreshDayAndNightView() =>
+        lstBuildingViews.ForEach(view => view.RefreshDayView(isTween: false));
 
     public virtual void updateFinishedView()
     {
@@ -88,7 +99,8 @@ public partial class XBuilding
         RefreshDayAndNightView();
     }
 
-    private XBuildingGroup? GroupOf(int groupItemId) => lstBuildingGroups.Find(group => group.GroupItemId == groupItemId);
+    private XBuildingGroup? GroupOf(int groupItemId) =>
+        lstBuildingGroups.Find(group => group.GroupItemId == groupItemId);
 
     private XBuildingBaseView? findView(BuildingView layer)
     {
@@ -109,7 +121,10 @@ public partial class XBuilding
         lstBuildingGroups = [];
         if (XBuildingData.instance.GetBuildingTabById(BuildingsId) is not { } row)
         {
-            GameDebug.Instance.CustomLogError(XBuildingData.LOG_TAG, $"get buildingsId: {BuildingsId} from {BuildingsTable.ExcelFile} failed");
+            GameDebug.Instance.CustomLogError(
+                XBuildingData.LOG_TAG,
+                $"get buildingsId: {BuildingsId} from {BuildingsTable.ExcelFile} failed"
+            );
             return;
         }
 
@@ -122,7 +137,10 @@ public partial class XBuilding
     {
         if (Node.FindChildEx(key.Split('_')[^1]) is not { } node)
         {
-            GameDebug.Instance.CustomLogError(XBuildingData.LOG_TAG, $"get groupItemId:{key} from  ScenceNode:{Node.Name} faild by {BuildingsTable.ExcelFile}");
+            GameDebug.Instance.CustomLogError(
+                XBuildingData.LOG_TAG,
+                $"get groupItemId:{key} from  ScenceNode:{Node.Name} faild by {BuildingsTable.ExcelFile}"
+            );
             return;
         }
 

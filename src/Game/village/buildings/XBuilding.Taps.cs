@@ -115,7 +115,10 @@ public partial class XBuilding
 
     private static void ExplainLevelLimit(StageService.RetVO verdict)
     {
-        if (XBuildingData.instance.GetBuildingObj(verdict.buildingId) is { } blocker && DataManager.instance.GetDataById<ErrorCodeTable>((int)verdict.code) is { } error)
+        if (
+            XBuildingData.instance.GetBuildingObj(verdict.buildingId) is { } blocker
+            && DataManager.instance.GetDataById<ErrorCodeTable>((int)verdict.code) is { } error
+        )
         {
             var name = DataManager.instance.GetString(blocker.BuildingXml.name);
             name = name == "" ? $"建筑Id{blocker.Id()}文字没有配置" : name;
@@ -161,7 +164,13 @@ public partial class XBuilding
         enterFocus();
 
         if (XBuildingData.instance.IsBuildingFinished(BuildingsId))
-            UIManager.instance.OpenUI<UIBuildingCtr>(UIPanelType.Building, null, _ => PointOutGroup(blinkGroupItemId), tip, BuildingsId);
+            UIManager.instance.OpenUI<UIBuildingCtr>(
+                UIPanelType.Building,
+                null,
+                _ => PointOutGroup(blinkGroupItemId),
+                tip,
+                BuildingsId
+            );
         else
             UIManager.instance.OpenUI<UIBuildingCtr>(UIPanelType.BuildingUnlock, null, null, tip, BuildingsId);
     }

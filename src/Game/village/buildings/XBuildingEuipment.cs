@@ -34,7 +34,10 @@ public class XBuildingEuipment : Component
     public void FindX(int sceneId, int buildingId, int groupItemId, int equipId)
     {
         (ScenceId, BuildingsId, GroupItemId, EquipId) = (sceneId, buildingId, groupItemId, equipId);
-        lst_res ??= [.. Node.Children.Where(child => !child.Name.StartsWith(ignoreResPrefix, StringComparison.Ordinal))];
+        lst_res ??=
+        [
+            .. Node.Children.Where(child => !child.Name.StartsWith(ignoreResPrefix, StringComparison.Ordinal)),
+        ];
         GameUtil.SetObjValue(lst_res, false);
     }
 
@@ -55,7 +58,9 @@ public class XBuildingEuipment : Component
     }
 
     public virtual void PlayScaleAni() =>
-        Node.TweenScale(new Vector3(BounceScale), BounceSeconds).WithEase(Ease.InBounce).OnComplete(() => Node.LocalScale = localScale);
+        Node.TweenScale(new Vector3(BounceScale), BounceSeconds)
+            .WithEase(Ease.InBounce)
+            .OnComplete(() => Node.LocalScale = localScale);
 
     public virtual void PlayInteactionAni(string? name) => playAniOnActiveNode(name);
 
@@ -79,13 +84,19 @@ public class XBuildingEuipment : Component
     {
         GameUtil.SetObjValue(lst_res, false);
         var data = XBuildingData.instance;
-        if (data.GetGroupItemTabById(GroupItemId) is not { } group || data.GetEuipmentTabById(EquipId) is not { } equipment)
+        if (
+            data.GetGroupItemTabById(GroupItemId) is not { } group
+            || data.GetEuipmentTabById(EquipId) is not { } equipment
+        )
             return;
 
         showLevel = data.GetEuipmentLevel(group.itemShow, equipment.equipId, level);
         var name = data.CombinationEquipmentRes(EquipId, showLevel);
         if (showLog)
-            GameDebug.Instance.CustomLog(XBuildingData.LOG_TAG, $"init cur equipment:buildingsId:{BuildingsId},groupItemId:{GroupItemId},equipId:{EquipId},activeRes:{name}");
+            GameDebug.Instance.CustomLog(
+                XBuildingData.LOG_TAG,
+                $"init cur equipment:buildingsId:{BuildingsId},groupItemId:{GroupItemId},equipId:{EquipId},activeRes:{name}"
+            );
 
         ActiveNode = lst_res?.Find(look => look.Name == name);
         ActiveNode?.SetActive(true);

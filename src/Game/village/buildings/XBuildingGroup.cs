@@ -25,11 +25,15 @@ public class XBuildingGroup : Component
             return;
 
         var free = lstBuildingEuipments.ToList();
-        foreach (var entry in DataManager.instance.GetDataById<ItemShowTable>(group.itemShow)?.itemAdd ?? JsonTree.Empty)
+        foreach (
+            var entry in DataManager.instance.GetDataById<ItemShowTable>(group.itemShow)?.itemAdd ?? JsonTree.Empty
+        )
         {
-            if (entry is [var needLevel, var key, ..]
+            if (
+                entry is [var needLevel, var key, ..]
                 && free.Find(candidate => candidate.Node.Name == key.Text) is { } piece
-                && XBuildingData.instance.GetEuipmentTabById(key.Text) is { } row)
+                && XBuildingData.instance.GetEuipmentTabById(key.Text) is { } row
+            )
             {
                 free.Remove(piece);
                 piece.NeedLevel = needLevel.Int;

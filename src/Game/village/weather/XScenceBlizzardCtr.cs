@@ -41,7 +41,10 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
     private static bool IsDayTime => TarnwikTimer.instance.IsDayTime();
 
     private bool IsSettled =>
-        cur_value == NoPhase || cur_value == normal_temperature || cur_value == temperature_bad_value1 || cur_value == temperature_bad_value2;
+        cur_value == NoPhase
+        || cur_value == normal_temperature
+        || cur_value == temperature_bad_value1
+        || cur_value == temperature_bad_value2;
 
     public void OnOpenFightUI(bool value)
     {
@@ -71,7 +74,10 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
         initDataiyang();
         xiaotaiyang?.SetActive(false);
         cur_value = NoPhase;
-        GameDebug.Instance.CustomLog("Blizzard", $"on Buildings Inited->IsBlizzard:{GameUIInterface.Instance.IsSnowing()},isDayTime:{IsDayTime}");
+        GameDebug.Instance.CustomLog(
+            "Blizzard",
+            $"on Buildings Inited->IsBlizzard:{GameUIInterface.Instance.IsSnowing()},isDayTime:{IsDayTime}"
+        );
     }
 
     private void onBlizzard(long time, bool value) => initDataiyang();
@@ -117,6 +123,8 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
     private void setXParticlesProperty(float value)
     {
         cur_value = value;
-        particleSystemRenderer.IfExists()?.OwnMaterial.SetVector(particleContrlProperty, initialParticlesProperty with { X = value });
+        particleSystemRenderer
+            .IfExists()
+            ?.OwnMaterial.SetVector(particleContrlProperty, initialParticlesProperty with { X = value });
     }
 }

@@ -65,7 +65,8 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
             NightTint.Apply(tinter, night, isNight, isTween);
     }
 
-    private BlinkMaterials? TinterOf(enumEnviromentNode child) => Node.FindChildEx(child.ToString())?.GetOrAddComponent<BlinkMaterials>();
+    private BlinkMaterials? TinterOf(enumEnviromentNode child) =>
+        Node.FindChildEx(child.ToString())?.GetOrAddComponent<BlinkMaterials>();
 
     private void onTimeStateChange(bool isDayTime, bool isInit)
     {

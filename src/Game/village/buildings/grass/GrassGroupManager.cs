@@ -78,6 +78,9 @@ public class GrassGroupManager : Component
     private void SetScreenLocked(bool isLocked, string verb)
     {
         XBuilding.LockVillage(isLocked);
-        GameDebug.Instance.CustomLog(XBuildingData.LOG_TAG, $"buildingId->{buildingId},{verb} Screen from Play Grass Growth Animations");
+        GameDebug.Instance.CustomLog(
+            XBuildingData.LOG_TAG,
+            $"buildingId->{buildingId},{verb} Screen from Play Grass Growth Animations"
+        );
     }
 }

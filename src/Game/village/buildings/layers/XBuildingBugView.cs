@@ -54,11 +54,13 @@ public class XBuildingBugView : XBuildingBaseView
         }
     }
 
-    public override void PlayClickEffect() => UICommon.Instance.SpawnEffect<BaseEffect>(ClickEffect, effect_hang_point2);
+    public override void PlayClickEffect() =>
+        UICommon.Instance.SpawnEffect<BaseEffect>(ClickEffect, effect_hang_point2);
 
     public override void SetMaterails(bool isTween) => FadeWithNight(isTween);
 
-    public void setEffectHangPointSubNodeVisible(string name, bool visible) => effect_hang_point1?.Find(name)?.SetActive(visible);
+    public void setEffectHangPointSubNodeVisible(string name, bool visible) =>
+        effect_hang_point1?.Find(name)?.SetActive(visible);
 
     private void KeepLoopEffect(BaseEffect? effect)
     {

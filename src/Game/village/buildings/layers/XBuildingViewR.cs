@@ -12,7 +12,8 @@ public class XBuildingViewR : XBuildingBaseView
     private Node? packageObj;
 
     private bool WantsPackage =>
-        packageNodeAddres != "" && XBuildingData.instance.GetBuildingState(BuildingsId) == enumXBuildingUnlockStatus.Constructed;
+        packageNodeAddres != ""
+        && XBuildingData.instance.GetBuildingState(BuildingsId) == enumXBuildingUnlockStatus.Constructed;
 
     public override void InitX()
     {
