@@ -50,7 +50,10 @@ public static class Saves
         {
             var target = Math.Min(groupLevel, building.levelCapOf(group));
             for (var reached = group.Level(); reached < target; reached++)
+            {
+                TestServer.Give(group.getLevelupCostResType(), group.getLevelupCostResValue() + 1);
                 building.upgradeGroupItem(group.Id());
+            }
         }
     }
 

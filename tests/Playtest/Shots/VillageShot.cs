@@ -1,6 +1,4 @@
-using Tarnwik.Game.Core.Events;
 using Tarnwik.Game.Server;
-using Tarnwik.Game.Village.Cameras;
 
 namespace Tarnwik.Playtest.Shots;
 
@@ -17,7 +15,7 @@ public sealed class VillageShot : IShot
             "village_night",
             "village_night_near",
             "village_blizzard",
-            "village_blizzard_night",
+            "village_blizzard_no_fire",
         ];
 
     public void Play(Studio studio)
@@ -34,9 +32,10 @@ public sealed class VillageShot : IShot
         game.Wheel(3).Wait(1);
         studio.Take("village_night_near");
 
-        game.Wheel(-3).StartBlizzard().Wait(1);
-        studio.Take("village_blizzard_night");
-        game.SetHour(10).Wait(SecondsToSettle / 2);
+        game.Wheel(-3).SetHour(10).Wait(SecondsToSettle).StartBlizzard();
         studio.Take("village_blizzard");
+        GameUIInterface.Instance.OpenSmallFire(false);
+        game.Wait(5);
+        studio.Take("village_blizzard_no_fire");
     }
 }

@@ -6,6 +6,8 @@ public class GameModaManager : SafeSingleton<GameModaManager>
     private readonly List<IModuleData> moduleDatas =
     [
         VillagerData.instance,
+        XScenceData.instance,
+        XBuildingData.instance,
         UIHeroData.instance,
         XFightData.instance,
         UITaskData.instance,
