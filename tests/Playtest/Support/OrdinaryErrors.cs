@@ -12,6 +12,8 @@ public static class OrdinaryErrors
         "^###### cann't find peekOneVillager",
         // The player asks for an upgrade before the building's equipment is high enough.
         "^arow condition is not reached",
+        // The small fire is switched, or goes out, while the campfire's page is open.
+        "^onOpenSmallFire",
     ];
 
     public static bool Includes(string message) => Patterns.Any(pattern => Regex.IsMatch(message, pattern));

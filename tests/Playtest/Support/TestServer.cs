@@ -76,6 +76,15 @@ public sealed class TestServer : IDisposable
         return villager;
     }
 
+    /// <summary>Puts a healthy villager into the infirmary, without the walk.</summary>
+    public static VillagerObj Hospitalise()
+    {
+        var patient = Current.Scene.Villagers.First(villager => !villager.isSick());
+        patient.sick();
+        GameRequestEvent.Request_VillagerInHospital!(patient.Id);
+        return patient;
+    }
+
     /// <summary>Every row of the save, as text.</summary>
     public static string SavedRows()
     {

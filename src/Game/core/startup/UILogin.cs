@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Core.Startup;
 
 /// <summary>The start screen: it moves start-up along, shows how far it has come, and hands over to the village.</summary>
-public class UILogin : Component
+public class UILogin : UIBase
 {
     /// <summary>The opening fight of a new game.</summary>
     private const int ZeroStageId = 9999;
@@ -76,6 +76,11 @@ public class UILogin : Component
     /// <param name="openOfflineUI">The offline reward was shown, so the main panel is open already.</param>
     public void CheckTutorial(bool openOfflineUI)
     {
+        if (!openOfflineUI)
+        {
+            OpenMainPanel();
+        }
+
         if (GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage)
         {
             GameEvent.EnterBattleScence?.Invoke(ZeroStageId);
@@ -84,6 +89,8 @@ public class UILogin : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
+
         // The screen covers the village while that is being loaded and built.
         Node.KeepAcrossScenes();
         ButtonStart?.OnClick.Add(onButtonStart);
@@ -101,6 +108,8 @@ public class UILogin : Component
         GameController.OnStartFailed -= ShowFailure;
     }
 
+    private static void OpenMainPanel() => UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.Main);
+
     private void ShowFailure(string reason)
     {
         loading?.SetActive(false);
@@ -113,6 +122,16 @@ public class UILogin : Component
         loading?.SetActive(false);
         Node.Destroy();
         var offlineReward = GameUIInterface.Instance.GetOfflineRewardInfo();
-        CheckTutorial(openOfflineUI: offlineReward.hasReward);
+        if (offlineReward.hasReward)
+        {
+            OpenMainPanel();
+            UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Offline, null, OnOfflineOpened, offlineReward);
+        }
+        else
+        {
+            CheckTutorial(openOfflineUI: false);
+        }
     }
+
+    private void OnOfflineOpened(UIBase panel) => panel.OnCloseCallBack = () => CheckTutorial(openOfflineUI: true);
 }

@@ -27,6 +27,8 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
     /// <summary>Whether input is paused while a template loads.</summary>
     protected virtual bool PausesInput => true;
 
+    protected virtual string TemplatePath => UIManager.GetUIPath(panelType);
+
     protected bool IsLoading => loading.Count > 0;
 
     public virtual void Open(
@@ -117,7 +119,7 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
         is_open = true;
         var request = new Request(panelType, loadcallback, popubcallback, datas);
         loading.Add(request);
-        GameMainFactory.Instance.CreatePrefabUI(UIManager.GetUIPath(panelType), node => Receive(request, node));
+        GameMainFactory.Instance.CreatePrefabUI(TemplatePath, node => Receive(request, node));
     }
 
     public virtual void OnCreateCallBack(Node? node)

@@ -1,0 +1,42 @@
+namespace Tarnwik.Game.Views;
+
+/// <summary>Filling the rows of cells that panels hold.</summary>
+public static class Cells
+{
+    /// <summary>Shows one cell for each value and hides the rest. Values beyond the last cell are left out.</summary>
+    public static void Fill<TCell, TValue>(
+        this IReadOnlyList<TCell> cells,
+        IReadOnlyList<TValue>? values,
+        Action<TCell, TValue> fill
+    )
+        where TCell : Component
+    {
+        int count = values?.Count ?? 0;
+        foreach (var (index, cell) in cells.Index())
+        {
+            cell.Node.SetActive(index < count);
+            if (index < count)
+            {
+                fill(cell, values![index]);
+            }
+        }
+    }
+
+    /// <summary>Makes one more cell like this one, at the end of a list.</summary>
+    public static TCell CopyInto<TCell>(this TCell template, Node list)
+        where TCell : Component
+    {
+        var node = template.Node.Copy(list);
+        UICommon.PlaceOn(list, node);
+        node.SetActive(true);
+        return node.GetComponent<TCell>()!;
+    }
+
+    public static void ShowFirst(this IReadOnlyList<Node> nodes, int count)
+    {
+        foreach (var (index, node) in nodes.Index())
+        {
+            node.SetActive(index < count);
+        }
+    }
+}

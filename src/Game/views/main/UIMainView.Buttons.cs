@@ -1,0 +1,129 @@
+namespace Tarnwik.Game.Views.Main;
+
+/// <summary>The buttons, what unlocks them, and their red points.</summary>
+public partial class UIMainView
+{
+    private const string NotMadeYet = "尚未开发";
+    private const int VillagerWorkTab = 1;
+
+    // The entries of MathUtils.StageUnlock.
+    private const int HeroesUnlock = 0;
+    private const int TasksUnlock = 1;
+    private const int TechUnlock = 2;
+    private const int StagesUnlock = 3;
+
+    private static readonly UIPanelType[] BuildingPanels =
+    [
+        .. Enum.GetValues<UIPanelType>().Where(UICommon.IsBuildingPanel),
+    ];
+
+    public Node? WorkerRedPoint;
+    public Node? ResStatusRedPoint;
+    public Button? ButtonTemprature;
+    public Button? ButtonRescoure;
+    public Button? ButtonTime;
+    public Button? ButtonVillagers;
+    public Button? ButtonDiamond;
+    public Button? ButtonHero;
+    public Button? ButtonShop;
+    public Button? ButtonTask;
+    public Button? ButtonStage;
+    public Button? ButtonTech;
+    public Button? ButtonWorkerVacantPosition;
+
+    public override void RegisterRedPoint() => GameDataEvent.UsualReminder += onUsualReminder;
+
+    public override void UnRegisterRedPoint() => GameDataEvent.UsualReminder -= onUsualReminder;
+
+    public override void RefreshRedPoint()
+    {
+        ShowRedPoint(ButtonTech, Server.canOneTechTreeShowRedPoint());
+        ShowRedPoint(ButtonTask, Server.HasOneTaskShowRedPoint());
+        ShowRedPoint(ButtonShop, Server.canDrawCard());
+        ShowRedPoint(ButtonStage, Server.HasStarBoxCanGain() || Server.HasNewMonster());
+        ShowRedPoint(ButtonHero, Server.HasOneHeroCanUpgradeOrStarUp());
+        ShowVillagerReminders();
+        ResStatusRedPoint?.SetActive(
+            Server.GetSceneResourceStatusStatistics().list.Exists(supply => supply.status <= ResouceStatus.Low)
+        );
+    }
+
+    private static void ShowRedPoint(Button? button, bool isShown)
+    {
+        if (button.Exists())
+        {
+            StaticUtils.findRedPointObject(button.Node)?.SetActive(isShown);
+        }
+    }
+
+    private static void Open<TController>(UIPanelType type, params object[] datas)
+        where TController : UIBaseController<TController>, new()
+    {
+        GameEvent.PlayClickButtonSound?.Invoke();
+        UIManager.instance.OpenUI<TController>(type, null, null, datas);
+    }
+
+    private static void TellNotMadeYet()
+    {
+        GameEvent.PlayClickButtonSound?.Invoke();
+        GameEvent.OnTipString?.Invoke(NotMadeYet);
+    }
+
+    private static void onButtonTemprature()
+    {
+        GameEvent.PlayGeneralButtonSound?.Invoke();
+        TellNotMadeYet();
+    }
+
+    private static void ShowOnceUnlocked(Button? button, int unlock)
+    {
+        if (Server.IsStageChallegeSuccess(MathUtils.StageUnlock[unlock]))
+        {
+            button?.Node.SetActive(true);
+        }
+    }
+
+    private void BindButtons()
+    {
+        UICommon.Bind(ButtonDiamond, TellNotMadeYet);
+        UICommon.Bind(ButtonTemprature, onButtonTemprature);
+        UICommon.Bind(ButtonVillagers, () => Open<UIMainCtr>(UIPanelType.VillagerMgr));
+        UICommon.Bind(ButtonWorkerVacantPosition, () => Open<UIMainCtr>(UIPanelType.VillagerMgr, VillagerWorkTab));
+        UICommon.Bind(ButtonTime, () => Open<UIMainCtr>(UIPanelType.Clock));
+        UICommon.Bind(ButtonRescoure, () => UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.BuildingResoureStatic));
+        UICommon.Bind(ButtonHero, () => Open<UIHeroCtr>(UIPanelType.HeroList));
+        UICommon.Bind(ButtonShop, () => Open<UIDrawBoxCtrl>(UIPanelType.DrawBox));
+        UICommon.Bind(ButtonStage, () => Open<UIStageCtr>(UIPanelType.StageList));
+        UICommon.Bind(ButtonTech, () => Open<UIMainCtr>(UIPanelType.Tech));
+        UICommon.Bind(ButtonTask, () => Open<UITaskCtrl>(UIPanelType.Task));
+    }
+
+    private void ShowUnlockedButtons()
+    {
+        ShowOnceUnlocked(ButtonShop, HeroesUnlock);
+        ShowOnceUnlocked(ButtonHero, HeroesUnlock);
+        ShowOnceUnlocked(ButtonTask, TasksUnlock);
+        ShowOnceUnlocked(ButtonTech, TechUnlock);
+        ShowOnceUnlocked(ButtonStage, StagesUnlock);
+    }
+
+    private void ShowVillagerReminders()
+    {
+        if (!WorkerRedPoint.Exists())
+        {
+            return;
+        }
+
+        bool hasVacancy = Server.GetVillagerWorkStatistics().Tips;
+        WorkerRedPoint.SetActive(hasVacancy || Server.GetVillagerPropertyStatistics().tips);
+        ButtonWorkerVacantPosition?.Node.SetActive(hasVacancy && !BuildingPanels.Any(UIManager.instance.IsOpenPanel));
+    }
+
+    private void onUsualReminder(EUsualReminderKey key, bool show)
+    {
+        if (key is >= EUsualReminderKey.EURK_CanDrawCard and <= EUsualReminderKey.EURK_CanGainTaskReward)
+        {
+            RefreshRedPoint();
+        }
+    }
+}
