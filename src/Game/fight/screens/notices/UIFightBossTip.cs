@@ -1,0 +1,30 @@
+namespace Tarnwik.Game.Fight.Screens.Notices;
+
+/// <summary>The warning that a boss has entered the field.</summary>
+public class UIFightBossTip : UIBasePanel
+{
+    private const int NoTimer = -1;
+
+    public Image? ImageIcon;
+
+    /// <summary>Seconds of game time for which the warning stays.</summary>
+    public float duration = 3;
+
+    private int timeId = NoTimer;
+
+    /// <summary>Playing again starts the wait afresh; only the last callback runs.</summary>
+    public void PlayView(int monsterExcelId, Action? callback)
+    {
+        Show();
+        FightWidgets.ShowMonster(ImageIcon, monsterExcelId);
+        TimerHelper.DropCallback(timeId);
+        timeId = TimerHelper.AddCallback(_ => Finish(callback), duration);
+    }
+
+    private void Finish(Action? callback)
+    {
+        timeId = NoTimer;
+        callback?.Invoke();
+        Hide();
+    }
+}
