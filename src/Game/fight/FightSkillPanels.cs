@@ -6,9 +6,20 @@ public class FightSkillPanels : ISkillPanels
     public void Open(UIPanelType panel, List<int> skills, Action onClosed) =>
         UIManager.instance.OpenUI<UIFightCtr>(
             panel,
-            popubcallback: view => view.OnCloseCallBack = onClosed,
+            loadcallback: view => view.OnCloseCallBack = onClosed,
             datas: [.. skills.Cast<object>()]
         );
 
-    public void Close(UIPanelType panel) => UIManager.instance.CloseUI(panel);
+    public void Close(UIPanelType panel)
+    {
+        if (UIManager.instance.IsOpenPanel(panel))
+        {
+            UIManager.instance.CloseUI(panel);
+            return;
+        }
+
+        // It is still loading, and a close would take the fight screen off the stack in its place.
+        UIFightCtr.instance.CloseImmediateExcept([UIPanelType.Fight]);
+        UIManager.instance.RemoveController(panel);
+    }
 }

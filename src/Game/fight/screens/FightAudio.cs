@@ -38,7 +38,11 @@ public static class FightAudio
     public static void PlayResultMusic(bool win)
     {
         StopFightMusic();
-        Sound.PlayMusic(win ? SoundSceneType.FightWin : SoundSceneType.FightLose, win ? WinMusic : LossMusic, loop: false);
+        Sound.PlayMusic(
+            win ? SoundSceneType.FightWin : SoundSceneType.FightLose,
+            win ? WinMusic : LossMusic,
+            loop: false
+        );
     }
 
     public static void StopResultMusic()

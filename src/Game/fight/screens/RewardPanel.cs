@@ -20,7 +20,9 @@ public abstract class RewardPanel : UIBasePanel
         var cells = lstItem2;
         foreach (var (itemId, amount) in rewards ?? [])
         {
-            GamePool.instance.AllocateCommonUI(UIConst.ui_base_bag_item, cell => AddReward(cells, cell, itemId, amount));
+            GamePool.instance.AllocateCommonUI(UIConst.ui_base_bag_item, cell =>
+                AddReward(cells, cell, itemId, amount)
+            );
         }
     }
 

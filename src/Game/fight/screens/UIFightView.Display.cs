@@ -216,7 +216,7 @@ public partial class UIFightView
     private void OnMonsterDead(int monsterId, bool isLevelFinished)
     {
         initSkillLevelBar(doAni: true);
-        if (IsBoss(monsterId) && !hasResult)
+        if (IsBoss(monsterId) && !HasResult)
         {
             FightAudio.PlayStageMusic(after: SoundSceneType.BossFight);
         }

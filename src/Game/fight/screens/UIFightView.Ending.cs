@@ -9,7 +9,7 @@ public partial class UIFightView
     /// <summary>In a stage's <see cref="StageModel.Reward"/>: its draw has been made.</summary>
     private const int DrawMade = 1;
 
-    private bool hasResult;
+    public bool HasResult { get; private set; }
 
     /// <summary>A first win, or the end of the prologue, however it went.</summary>
     private static bool MovesStoryOn => !fightData.IsPassed && !fightData.isIgnoreEndProduce();
@@ -82,12 +82,12 @@ public partial class UIFightView
 
     private void onChallengeFinishReward(List<(int itemId, double amount)>? rewards)
     {
-        if (hasResult)
+        if (HasResult)
         {
             return;
         }
 
-        hasResult = true;
+        HasResult = true;
         ResponseDebug.Instance.ActionLog(nameof(GameDataEvent.ChallengeFinishReward), $"stageId:{fightData.StageId}");
         Pause();
         StopBossAlarm();

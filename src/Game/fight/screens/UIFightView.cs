@@ -37,7 +37,7 @@ public partial class UIFightView : UIBase
     public override void Init(UIPanelType type, object[] datas)
     {
         base.Init(type, datas);
-        isInited = isPlayered = canUpdateTime = hasResult = false;
+        isInited = isPlayered = canUpdateTime = HasResult = false;
         HideSubPanels();
         uIFightNoticeView?.InitView();
         if (Setting.UseTest)
@@ -237,7 +237,7 @@ public partial class UIFightView : UIBase
         {
             Pause();
         }
-        else if (!hasResult)
+        else if (!HasResult)
         {
             Resume();
         }
@@ -281,9 +281,8 @@ public partial class UIFightView : UIBase
 
         GameEvent.PlayGeneralButtonSound?.Invoke();
         XFightEvent.PauseFight?.Invoke(true);
-        UIManager.instance.OpenUI<UIStageCtr>(
-            UIPanelType.MonsterList,
-            book => book.OnCloseCallBack = () => XFightEvent.PauseFight?.Invoke(false)
+        UIManager.instance.OpenUI<UIStageCtr>(UIPanelType.MonsterList, book =>
+            book.OnCloseCallBack = () => XFightEvent.PauseFight?.Invoke(false)
         );
     }
 }

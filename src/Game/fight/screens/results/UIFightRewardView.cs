@@ -9,7 +9,10 @@ public class UIFightRewardView : StagePreviewPanel
     public override void Init()
     {
         var fight = XFightData.instance;
-        ShowStage(fight.StageId, GameUIInterface.Instance.GetStageItemRewardPreview(fight.StageId, fight.GetMaxWaveCount()));
+        ShowStage(
+            fight.StageId,
+            GameUIInterface.Instance.GetStageItemRewardPreview(fight.StageId, fight.GetMaxWaveCount())
+        );
     }
 
     protected override void OnCreate()

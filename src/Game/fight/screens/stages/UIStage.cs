@@ -66,9 +66,8 @@ public class UIStage : UIBase
         if (XScenceEvent.GetXBuilding?.Invoke(buildingId)?.Node is { } building)
         {
             var point = building.FindDescendant(EffectPoint) ?? building;
-            CameraEvent.PanCameraRigTo?.Invoke(
-                building.Position,
-                () => UICommon.Instance.SpawnEffect<BaseEffect>(SelectionEffect, point)
+            CameraEvent.PanCameraRigTo?.Invoke(building.Position, () =>
+                UICommon.Instance.SpawnEffect<BaseEffect>(SelectionEffect, point)
             );
         }
     }

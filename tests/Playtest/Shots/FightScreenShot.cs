@@ -1,0 +1,57 @@
+namespace Tarnwik.Playtest.Shots;
+
+/// <summary>The screens of a fight with a boss, from its banner to its result, and of a retreat.</summary>
+public sealed class FightScreenShot : IShot
+{
+    private const int BossStage = 12;
+
+    public IEnumerable<string> Names =>
+        [
+            "battle_banner",
+            "battle_notice",
+            "battle_choice",
+            "battle_boss",
+            "battle_running",
+            "battle_pause",
+            "battle_chest",
+            "battle_chest_open",
+            "battle_victory",
+            "battle_defeat",
+            "battle_advice",
+        ];
+
+    public void Play(Studio studio)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full);
+        game.OpenStageList().TapOnStage(BossStage, "ButtonEnter").Wait(1.2);
+        studio.Take("battle_banner");
+        game.FightUntil(() => game.Sees("ui_battle_new_monster")).Wait(0.4);
+        studio.Take("battle_notice");
+        game.WaitFor("ui_fight_choose").Wait(0.55);
+        studio.Take("battle_choice");
+
+        PlayBoss(game, studio);
+        game.PlayFight().Wait(1.5);
+        studio.Take("battle_victory");
+
+        game.LeaveFight().EnterStage(1).Wait(5).Retreat().Wait(1);
+        studio.Take("battle_defeat");
+        game.Tap("ButtonGetWay").Wait(0.5);
+        studio.Take("battle_advice");
+    }
+
+    private static void PlayBoss(ScriptedPlayer game, Studio studio)
+    {
+        game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
+        studio.Take("battle_boss");
+        game.FightUntil(() => !game.Sees("BossWarning") && game.CanTap("ui_battle/ButtonBox"));
+        studio.Take("battle_running");
+        game.Tap("ui_battle/ButtonBox").Wait(0.5);
+        studio.Take("battle_pause");
+        game.Tap("ButtonContinue").FightUntil(() => game.Sees("ui_fight_skill_reward")).Wait(0.6);
+        studio.Take("battle_chest");
+        game.Tap("ui_fight_skill_reward/ButtonBox").Wait(0.85);
+        studio.Take("battle_chest_open");
+        game.Tap("ui_fight_skill_reward/ButtonConfirm");
+    }
+}
