@@ -12,12 +12,17 @@ public sealed class AudioStep : IBuildStep
         var instruments = Path.Combine(content.Root, "audio", InstrumentsFile);
         return from file in content.Files("audio", "*.xml")
             where file != instruments
-            select new BuildJob($"sound {content.Relative(file)}", [file, instruments], output => Render(file, instruments, output));
+            select new BuildJob($"sound {content.Relative(file)}", [file, instruments], output =>
+                Render(file, instruments, output)
+            );
     }
 
     private static void Render(string file, string instrumentsFile, JobOutput output)
     {
-        var instruments = Recipe.Load(instrumentsFile).Children("Instrument").ToDictionary(r => r.Text("name"), r => new Instrument(r));
+        var instruments = Recipe
+            .Load(instrumentsFile)
+            .Children("Instrument")
+            .ToDictionary(r => r.Text("name"), r => new Instrument(r));
         foreach (var recipe in Recipe.Load(file).Children("Sound"))
         {
             var score = new Score(recipe, instruments);

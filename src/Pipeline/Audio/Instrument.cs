@@ -27,7 +27,11 @@ internal sealed class Instrument(Recipe recipe)
         var samples = new float[(int)((note.Length + release) * Mix.SampleRate)];
         foreach (var layer in layers)
         {
-            layer.AddTo(samples, time => note.HertzAt(time) * (1 + vibrato * Rise(time / VibratoOnset) * Waver(time)), noise);
+            layer.AddTo(
+                samples,
+                time => note.HertzAt(time) * (1 + vibrato * Rise(time / VibratoOnset) * Waver(time)),
+                noise
+            );
         }
 
         for (var i = 0; i < samples.Length; i++)

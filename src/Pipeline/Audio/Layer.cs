@@ -19,7 +19,9 @@ internal sealed class Layer(Recipe recipe)
     /// <summary>Pitch and filter are set anew once in this many samples.</summary>
     private const int ControlInterval = 16;
 
-    private readonly Wave wave = Enum.TryParse<Wave>(recipe.Text("wave", "sine"), true, out var named) ? named : throw recipe.Error("unknown wave");
+    private readonly Wave wave = Enum.TryParse<Wave>(recipe.Text("wave", "sine"), true, out var named)
+        ? named
+        : throw recipe.Error("unknown wave");
     private readonly float gain = recipe.Number("gain", 1);
 
     /// <summary>Its frequency as a multiple of the note's.</summary>

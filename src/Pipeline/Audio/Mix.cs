@@ -18,7 +18,16 @@ internal sealed class Mix(bool stereo)
 
     private const int StereoSpread = 19;
 
-    private readonly float[][] channels = stereo ? [[], []] : [[]];
+    private readonly float[][] channels = stereo
+        ?
+        [
+            [],
+            [],
+        ]
+        :
+        [
+            [],
+        ];
     private int length;
 
     /// <param name="pan">From -1, left, to 1, right.</param>

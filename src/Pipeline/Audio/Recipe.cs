@@ -34,7 +34,9 @@ internal sealed class Recipe(string file, XElement element)
         element.Attribute(attribute) is { } found ? ToNumber(found.Value) : fallback;
 
     public float ToNumber(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Error($"\"{text}\" is not a number");
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Error($"\"{text}\" is not a number");
 
     public ContentException Error(string reason) => new(file, ((IXmlLineInfo)element).LineNumber, reason);
 }

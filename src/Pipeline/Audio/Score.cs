@@ -29,7 +29,9 @@ internal sealed class Score(Recipe recipe, IReadOnlyDictionary<string, Instrumen
         mix.AddReverb(recipe.Number("reverb"));
         if (loops)
         {
-            mix.WrapRound(Bars > 0 ? Bars * beatsPerBar * secondsPerBeat : throw recipe.Error("a loop needs bars or chords"));
+            mix.WrapRound(
+                Bars > 0 ? Bars * beatsPerBar * secondsPerBeat : throw recipe.Error("a loop needs bars or chords")
+            );
         }
 
         mix.SetLoudness(recipe.Number("loudness", -18));
