@@ -22,3 +22,4 @@ global using Tarnwik.Game.Tables;
 global using Tarnwik.Game.Village;
 global using Tarnwik.Playtest.Playing;
 global using Tarnwik.Playtest.Support;
+global using Tarnwik.Game.UI;

@@ -52,15 +52,6 @@ public partial class UIManager
         return FindActive(type) ?? (IUIController)new Node(type.Name).AddComponent(type);
     }
 
-    /// <summary>Opens a panel, unless it is open already, through the game's controller class of that name.</summary>
-    public void OpenUIByControllerName(string className, UIPanelType panelType, params object[] datas)
-    {
-        if (!IsOpen(panelType))
-        {
-            OpenUI(Registered(panelType) ?? GetCtrlByRefelect(className, MainLibrary), panelType, null, null, datas);
-        }
-    }
-
     public void OpenUIByModuleType(
         int moduleType,
         UIPanelType panelType,

@@ -12,6 +12,8 @@ public class GameController : SingletonSceneUniversal<GameController>
     public static Action<string>? OnStartFailed;
 
     public GameCommandMgr? gameCommandMgr { get; private set; }
+    public UIJumpController? uIJumpController { get; private set; }
+
     public enumGameState gameState { get; private set; }
 
     /// <summary>
@@ -99,6 +101,7 @@ public class GameController : SingletonSceneUniversal<GameController>
     {
         GameParameters.instance.InitGameSetting();
         gameCommandMgr = GameCommandMgr.instance;
+        uIJumpController = UIJumpController.instance;
     }
 
     private IEnumerator Preload(Action onComplete)
