@@ -19,7 +19,7 @@ global using Tarnwik.Game.Server.Objects;
 global using Tarnwik.Game.Server.Services;
 global using Tarnwik.Game.Server.Values;
 global using Tarnwik.Game.Tables;
+global using Tarnwik.Game.UI;
 global using Tarnwik.Game.Village;
 global using Tarnwik.Playtest.Playing;
 global using Tarnwik.Playtest.Support;
-global using Tarnwik.Game.UI;

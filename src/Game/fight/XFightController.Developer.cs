@@ -39,7 +39,7 @@ public partial class XFightController
         GameParameters.UpdateLanguage();
         Data.InitStage(Setting.TestLevel, InitHeroId);
         InitFight();
-        UIManager.instance.OpenUIByControllerName("UITipController", UIPanelType.Tip);
+        UIManager.instance.OpenUI<UITipController>(UIPanelType.Tip);
         UIManager.instance.OpenUI<UIFightCtr>(UIPanelType.Fight);
     }
 

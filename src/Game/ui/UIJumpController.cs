@@ -21,7 +21,8 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
 
     private GetWayTable? Way => DataManager.instance.GetDataById<GetWayTable>(iGetWayId);
 
-    private FocusHint Hint => Way?.tipWay is [var kind, var target, ..] ? new FocusHint(kind.Int, target.Text) : default;
+    private FocusHint Hint =>
+        Way?.tipWay is [var kind, var target, ..] ? new FocusHint(kind.Int, target.Text) : default;
 
     public void JumpTo(UIPanelType from, object[]? param, Action? callback)
     {
@@ -37,7 +38,9 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
             return;
         }
 
-        GameDebug.Instance.Log($"On Jump to UI from:{from},iGetWayId:{wayId},functionId:{way.functionId},jump:{way.jump}");
+        GameDebug.Instance.Log(
+            $"On Jump to UI from:{from},iGetWayId:{wayId},functionId:{way.functionId},jump:{way.jump}"
+        );
         if (JumpOfKind(way.jump) is { } jump)
         {
             jump(from, callback, param);
@@ -86,8 +89,10 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
         {
             enumXBuildingUnlockStatus.Constructible => DataManager.instance.GetUIString(BuildText),
             enumXBuildingUnlockStatus.Constructed => DataManager.instance.GetUIString(FinishText),
-            _ when DataManager.instance.GetDataById<ScenesTable>(buildingId) is { } row =>
-                string.Format(DataManager.instance.GetUIString(WinStageText), row.levelCondition),
+            _ when DataManager.instance.GetDataById<ScenesTable>(buildingId) is { } row => string.Format(
+                DataManager.instance.GetUIString(WinStageText),
+                row.levelCondition
+            ),
             _ => null,
         };
 
@@ -98,7 +103,8 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
             1 or 2 or 4 or 5 or 7 or 9 => ToBuilding,
             3 => ToGroupItem,
             6 => (from, _, param) => ToPanel<UIHeroCtr>(from, UIPanelType.HeroList, null, SelectionOf(param)),
-            8 => (from, callback, param) => ToPanel<UIStageCtr>(from, UIPanelType.StageList, callback, SelectionOf(param)),
+            8 => (from, callback, param) =>
+                ToPanel<UIStageCtr>(from, UIPanelType.StageList, callback, SelectionOf(param)),
             10 => (from, callback, _) => ToPanel<UIDrawBoxCtrl>(from, UIPanelType.DrawBox, callback),
             11 => (from, callback, _) => ToPanel<UIMainCtr>(from, UIPanelType.Tech, callback),
             12 => ToListedBuilding,
@@ -157,7 +163,9 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
             return;
         }
 
-        UIManager.instance.CloseUI(from, () => TimerHelper.AddCallback(_ => PanAndExplain(buildingId, state), SecondsBeforePan));
+        UIManager.instance.CloseUI(from, () =>
+            TimerHelper.AddCallback(_ => PanAndExplain(buildingId, state), SecondsBeforePan)
+        );
         callback?.Invoke();
     }
 }

@@ -56,7 +56,10 @@ public sealed class ConsoleTests : IDisposable
         foreach (var (line, toast, staysOpen) in cases)
         {
             game.RunCommand(line).Wait(0.5);
-            Assert.Equal((line, toast, staysOpen), (line, game.Sees("Toast") ? game.TextOf("Toast/Text") : null, IsOpen));
+            Assert.Equal(
+                (line, toast, staysOpen),
+                (line, game.Sees("Toast") ? game.TextOf("Toast/Text") : null, IsOpen)
+            );
             game.Wait(2.5);
         }
 
@@ -70,6 +73,7 @@ public sealed class ConsoleTests : IDisposable
         TipUtils.needLog = false;
         game.Host.ExpectError("掉落");
         game.Host.ExpectError("物品Id");
+        game.Host.ExpectError("解锁所有未解锁的建筑");
         var dropId = DataManager.instance.GetAllDatas<dropTable>()[0].Id;
         foreach (var word in GameCommands.Guarded.Keys.Concat(GameCommands.Unguarded.Keys).Except(["enterbattle"]))
         {
@@ -125,7 +129,11 @@ public sealed class ConsoleTests : IDisposable
     [Fact]
     public void The_test_buttons_cope_with_tables_that_lack_their_rows()
     {
-        TestTables.Use(new LocalizationTable { id = 2, language = "en" }, new ItemTable { id = 101 }, new VillagerTable { id = 1 });
+        TestTables.Use(
+            new LocalizationTable { id = 2, language = "en" },
+            new ItemTable { id = 101 },
+            new VillagerTable { id = 1 }
+        );
         var villagers = DBManager.Instance.AllRecords<VillagerModel>().Count;
 
         game.OpenConsole().Tap("ButtonTests").Tap("ButtonLanguage").Tap("ButtonVillager");

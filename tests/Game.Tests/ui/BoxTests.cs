@@ -64,7 +64,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Each_hero_of_a_draw_gets_a_box_of_its_own_and_the_callback_comes_last()
     {
-        game.Host.WriteSounds(seconds: 1, "UI_sound08");
+        game.Host.WriteSounds(seconds: 1, "UI_sound01", "UI_sound02", "UI_sound08");
         var finished = 0;
         UITipController.ShowTempCallBack = () => finished++;
         int[] heroes = [Ylva, Brand, Ylva];

@@ -4,7 +4,8 @@ namespace Tarnwik.Game.Tests.UI;
 
 public sealed class ListTests
 {
-    private const string Cell = """<Node name="Cell" size="300 100"><Button /><UIBaseItem UseTip="false" imagSelect="@Mark" /><Image name="Mark" active="false" /></Node>""";
+    private const string Cell =
+        """<Node name="Cell" size="300 100"><Button /><UIBaseItem UseTip="false" imagSelect="@Mark" /><Image name="Mark" active="false" /></Node>""";
 
     [Theory]
     [InlineData(1)]
@@ -57,7 +58,9 @@ public sealed class ListTests
     [Fact]
     public void A_limited_choice_refuses_one_too_many_and_a_single_choice_moves()
     {
-        using var game = Facing("""<ScrollContent contentItemPrefab="@Cell" shouldDisablePrefab="true" row="7" col="1" /><UIBaseChoosePanel scrollContent="@." IsLimitType="true" ILimitCount="2" />""");
+        using var game = Facing(
+            """<ScrollContent contentItemPrefab="@Cell" shouldDisablePrefab="true" row="7" col="1" /><UIBaseChoosePanel scrollContent="@." IsLimitType="true" ILimitCount="2" />"""
+        );
         var panel = game.Find<UIBaseChoosePanel>("Content");
         var told = new List<int>();
         panel.OnChooseClickAction = told.Add;
@@ -74,10 +77,14 @@ public sealed class ListTests
     [Fact]
     public void An_inserted_panel_pushes_the_later_rows_down_and_is_scrolled_into_view()
     {
-        using var game = Facing("""<ScrollContentEx contentItemPrefab="@Cell" shouldDisablePrefab="true" row="8" col="3" bUseTopOffSet="false" />""");
+        using var game = Facing(
+            """<ScrollContentEx contentItemPrefab="@Cell" shouldDisablePrefab="true" row="8" col="3" bUseTopOffSet="false" />"""
+        );
         var list = game.Find<ScrollContentEx>("Content");
         list.Init(60);
-        var panel = Template.FromText("""<Node name="Details" pivot="top" size="900 400" />""").Instantiate(game.Find("Page"));
+        var panel = Template
+            .FromText("""<Node name="Details" pivot="top" size="900 400" />""")
+            .Instantiate(game.Find("Page"));
 
         list.InsertVerticleItem(panel, 4, 400);
 
@@ -93,7 +100,9 @@ public sealed class ListTests
     [Fact]
     public void Cells_of_different_heights_follow_each_other_through_scrolling_shrinking_and_jumps()
     {
-        using var game = Facing("""<ScrollContentExpand contentItemPrefab="@Cell" shouldDisablePrefab="true" row="6" col="1" verticalSpacing="10" isVariableSize="true" />""");
+        using var game = Facing(
+            """<ScrollContentExpand contentItemPrefab="@Cell" shouldDisablePrefab="true" row="6" col="1" verticalSpacing="10" isVariableSize="true" />"""
+        );
         var list = game.Find<ScrollContentExpand>("Content");
         float[] heights = [.. Enumerable.Range(0, 20).Select(index => index % 2 == 0 ? 100f : 200f)];
         list.SetHeights(heights);
@@ -115,18 +124,29 @@ public sealed class ListTests
         AssertStacked(0);
 
         list.ResortPos(16);
-        Assert.Equal(Enumerable.Range(12, 6), Enumerable.Range(0, 20).Where(index => list.GetContentItem(index) != null));
+        Assert.Equal(
+            Enumerable.Range(12, 6),
+            Enumerable.Range(0, 20).Where(index => list.GetContentItem(index) != null)
+        );
         Assert.Equal(new Vector3(-540, 320, 0), list.GetTopPosByIndex(2));
 
         void AssertStacked(int first) =>
             Assert.All(Enumerable.Range(first, 6), index =>
-                Assert.Equal(-list.GetCurVerticlePos(index) - heights[index] / 2, list.GetContentItem(index)!.LocalPosition.Y, 0.1));
+                Assert.Equal(
+                    -list.GetCurVerticlePos(index) - heights[index] / 2,
+                    list.GetContentItem(index)!.LocalPosition.Y,
+                    0.1
+                )
+            );
     }
 
     private static ScriptedPlayer Facing(string list) =>
-        ScriptedPlayer.Facing($"""{Cell}<Use piece="scroll_view" size="1000 500"><At path="Content">{list}</At></Use>""");
+        ScriptedPlayer.Facing(
+            $"""{Cell}<Use piece="scroll_view" size="1000 500"><At path="Content">{list}</At></Use>"""
+        );
 
-    private static IEnumerable<int> Ids(Node content) => content.Children.Select(cell => cell.GetComponent<UIBaseItem>()!.charId);
+    private static IEnumerable<int> Ids(Node content) =>
+        content.Children.Select(cell => cell.GetComponent<UIBaseItem>()!.charId);
 
     private static float Y(RecyclingList list, int index) => MathF.Round(list.Node.Find($"{index}")!.LocalPosition.Y);
 }

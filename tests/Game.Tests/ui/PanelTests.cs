@@ -10,7 +10,10 @@ public sealed class PanelTests : IDisposable
     private const UIPanelType Lower = UIPanelType.Bag;
     private const UIPanelType Upper = UIPanelType.Email;
 
-    private readonly ScriptedPlayer game = ScriptedPlayer.OnBareInterface(Sample(Lower, y: 400), Sample(Upper, y: -400));
+    private readonly ScriptedPlayer game = ScriptedPlayer.OnBareInterface(
+        Sample(Lower, y: 400),
+        Sample(Upper, y: -400)
+    );
 
     private static UIManager Panels => UIManager.instance;
 
@@ -48,7 +51,9 @@ public sealed class PanelTests : IDisposable
         UIManager.OnOpenUI += _ => heard.Add("open");
         var opener = Template.FromText("""<Use piece="primary_button" name="Opener" />""").Instantiate();
         UICommon.PlaceOn(UICommon.FindCanvas(UIConst.canvas_top)!.Node, opener);
-        UICommon.Bind(opener.GetComponent<Button>(), () => Panels.OpenUI<UICommonCtroller>(Lower, _ => heard.Add("load"), _ => heard.Add("popup")));
+        UICommon.Bind(opener.GetComponent<Button>(), () =>
+            Panels.OpenUI<UICommonCtroller>(Lower, _ => heard.Add("load"), _ => heard.Add("popup"))
+        );
 
         game.Tap("Opener").Tap("Opener").Wait(0.5);
 
@@ -68,7 +73,8 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(before, Leftovers());
         Assert.Null(GameEvent.CheckRedPoint);
 
-        static (int, int?, int) Leftovers() => (SceneGraph.AllNodes.Count(), UIManager.OnShowUI?.GetInvocationList().Length, Tweens.Count);
+        static (int, int?, int) Leftovers() =>
+            (SceneGraph.AllNodes.Count(), UIManager.OnShowUI?.GetInvocationList().Length, Tweens.Count);
 
         void ShowAndClose(string text)
         {
@@ -83,7 +89,11 @@ public sealed class PanelTests : IDisposable
     [InlineData(Lower, Upper, 0.5)]
     [InlineData(Upper, Lower, 0.5)]
     [InlineData(Lower, Upper, 0)]
-    public void Closing_all_but_one_keeps_that_one_even_in_a_shared_stack(UIPanelType kept, UIPanelType other, double loadSeconds)
+    public void Closing_all_but_one_keeps_that_one_even_in_a_shared_stack(
+        UIPanelType kept,
+        UIPanelType other,
+        double loadSeconds
+    )
     {
         Open(Lower);
         Open(Upper);
@@ -155,7 +165,8 @@ public sealed class PanelTests : IDisposable
         game.WaitFor("ui_bag");
     }
 
-    private static void Open(UIPanelType type, params object[] datas) => Panels.OpenUI<UICommonCtroller>(type, null, null, datas);
+    private static void Open(UIPanelType type, params object[] datas) =>
+        Panels.OpenUI<UICommonCtroller>(type, null, null, datas);
 
     private static (string, string) Sample(UIPanelType type, int y) =>
         (

@@ -72,7 +72,11 @@ public sealed class TipTests : IDisposable
     [InlineData(Wood, -1, true)]
     [InlineData(Wood, LumberYard, false)]
     [InlineData(Warmth, -1, false)]
-    public void A_resource_tip_offers_the_way_to_the_source_unless_there_is_none_or_it_is_here(int item, int here, bool offered)
+    public void A_resource_tip_offers_the_way_to_the_source_unless_there_is_none_or_it_is_here(
+        int item,
+        int here,
+        bool offered
+    )
     {
         object[]? jump = null;
         GameEvent.JumpTo = (_, data, _) => jump = data;
@@ -111,7 +115,8 @@ public sealed class TipTests : IDisposable
     [Fact]
     public void A_timed_bar_fills_pauses_and_removes_itself()
     {
-        const string markup = """<Node name="Bar"><Canvas /><Image name="Fill" /><UIBaseTimeBar ImageProgress="@Fill" canvas="@." /></Node>""";
+        const string markup =
+            """<Node name="Bar"><Canvas /><Image name="Fill" /><UIBaseTimeBar ImageProgress="@Fill" canvas="@." /></Node>""";
         var bar = Template.FromText(markup).Instantiate().GetComponent<UIBaseTimeBar>()!;
         bar.InitStatic(new Node("Post"), 2);
         bar.StartStatic(true);
@@ -128,7 +133,10 @@ public sealed class TipTests : IDisposable
     [Fact]
     public void A_bark_types_its_line_holds_it_and_goes_on_until_stopped()
     {
-        var bark = Show("""<Node name="Bubble"><Label style="body" /><UIBaseBark TextContent="@." MaxIntevalTime="4" /></Node>""").GetComponent<UIBaseBark>()!;
+        var bark = Show(
+                """<Node name="Bubble" size="600 60"><Label /><UIBaseBark TextContent="@." MaxIntevalTime="4" /></Node>"""
+            )
+            .GetComponent<UIBaseBark>()!;
         bark.Init(["0123456789"]);
 
         Assert.Equal("01234", game.Wait(1.1).TextOf("Bubble"));

@@ -21,7 +21,8 @@ public sealed partial class ScriptedPlayer
         return WaitFor("ui_gm/ButtonRun");
     }
 
-    public ScriptedPlayer RunCommand(string line) => OpenConsole().Tap("ButtonClear").Type("Command", line).Tap("ButtonRun");
+    public ScriptedPlayer RunCommand(string line) =>
+        OpenConsole().Tap("ButtonClear").Type("Command", line).Tap("ButtonRun");
 
     private static void StartBareInterface()
     {

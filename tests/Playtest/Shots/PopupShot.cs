@@ -10,12 +10,21 @@ public sealed class PopupShot : IShot
     private const int Edda = 3005;
 
     public IEnumerable<string> Names =>
-        ["popup-message-box", "popup-toast", "popup-reward-box", "popup-resource-tip", "popup-new-hero", "popup-new-hero-tokens", "popup-console", "popup-reward-box-full"];
+        [
+            "popup-message-box",
+            "popup-toast",
+            "popup-reward-box",
+            "popup-resource-tip",
+            "popup-new-hero",
+            "popup-new-hero-tokens",
+            "popup-console",
+            "popup-reward-box-full",
+        ];
 
     public void Play(Studio studio)
     {
         using var game = ScriptedPlayer.OnBareInterface();
-        game.Host.WriteSounds(seconds: 1, "UI_sound08");
+        game.Host.WriteSounds(seconds: 1, "UI_sound01", "UI_sound02", "UI_sound08");
         ShowMessages(game, studio);
         ShowRewards(game, studio);
         game.OpenConsole().Type("Command", "additem 101 500").Tap("ButtonTests").Wait(0.5);

@@ -11,7 +11,7 @@ public static class LongList
     {
         var game = ScriptedPlayer.Facing(
             $"""
-            <Node name="Cell" size="300 100"><Button /><UIBaseItem UseTip="false" /><Label style="body" /></Node>
+            <Node name="Cell" size="300 100"><Button /><UIBaseItem UseTip="false" /><Label /></Node>
             <Use piece="recycling_list" name="List" cell="@Cell" rows="{Rows}" columns="{columns}" spacing="10" size="1000 500" />
             """
         );

@@ -227,8 +227,7 @@ public partial class ScrollContentExpand : RecyclingList
             _contentItemIndexDictionary.Remove(index);
             if (first > 0)
             {
-                _contentItemIndexDictionary[first - 1] = cell;
-                Place(cell, first - 1, before: true);
+                Bind(cell, first - 1, before: true);
             }
         }
 

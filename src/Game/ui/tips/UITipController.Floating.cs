@@ -49,7 +49,8 @@ public partial class UITipController
         }
     }
 
-    private static Camera? CameraOf(enumflutterType kind) => kind == enumflutterType.TextAndImg ? Camera.Main : XFightCamera.Existing?.Camera.IfExists();
+    private static Camera? CameraOf(enumflutterType kind) =>
+        kind == enumflutterType.TextAndImg ? Camera.Main : XFightCamera.Existing?.Camera.IfExists();
 
     private static void PropFlutter(flutterTip record)
     {
