@@ -72,3 +72,7 @@ global using Tarnwik.Game.Village.Weather;
 global using Tarnwik.Game.Villagers;
 global using Tarnwik.Game.Villagers.Points;
 global using Tarnwik.Game.Villagers.Settings;
+global using Tarnwik.Game.Views.Statistics;
+global using Tarnwik.Game.Views.Tech;
+global using Tarnwik.Game.Views.Timekeeping;
+global using Tarnwik.Game.Views.Workforce;

@@ -13,6 +13,24 @@ public partial class UICommon : SafeSingleton<UICommon>
         }
     }
 
+    /// <summary>Makes the action the toggle's only listener.</summary>
+    public static void Bind(Toggle? toggle, Action<bool> action)
+    {
+        toggle?.OnValueChanged.Clear();
+        toggle?.OnValueChanged.Add(action);
+    }
+
+    /// <summary>Switches every tab off and then one on, so that its listener runs even if it was on before.</summary>
+    public static void SelectTab(int index, params Toggle?[] tabs)
+    {
+        Array.ForEach(tabs, tab => tab?.IsOn = false);
+        tabs.ElementAtOrDefault(index)?.IsOn = true;
+    }
+
+    /// <summary>Shows or hides the red point that is a direct child of a control.</summary>
+    public static void ShowRedPoint(Component? control, bool shown) =>
+        control.IfExists()?.Node.Find("RedPoint")?.SetActive(shown);
+
     public static void SetItemName(Label? label, int itemId)
     {
         if (label.Exists() && DataManager.instance.GetDataById<ItemTable>(itemId) is { } item)

@@ -25,6 +25,9 @@ public static class Saves
             Settle(stock: 500);
         };
 
+    /// <summary>The small village after five stages, when the main display has all its buttons.</summary>
+    public static Action FeaturesOpen => Small + (() => TestServer.WinStages(5));
+
     /// <summary>Late in the campaign: every building at a high level, every hero, every bed taken.</summary>
     public static Action Full =>
         () =>
@@ -55,6 +58,13 @@ public static class Saves
                 building.upgradeGroupItem(group.Id());
             }
         }
+    }
+
+    /// <summary>Activates the first techs. The village must meet their conditions and hold their price.</summary>
+    public static void Research(int count)
+    {
+        for (var tech = 1; tech <= count; tech++)
+            GameRequestEvent.Request_ActivateTechTree!(tech);
     }
 
     /// <summary>Runs the server alone, and leaves what the change has made of it in the world's data folder.</summary>

@@ -4,12 +4,6 @@ namespace Tarnwik.Game.UI.Boxes;
 public class UIBaseMessageBoxHero : UIBaseMessageBox
 {
     private const float LeastSeconds = 2;
-    private const int NormalQuality = 1;
-    private const int RareQuality = 2;
-    private const int FuelBonus = 1;
-    private const int OutputBonus = 2;
-    private const int RecoveryBonus = 3;
-    private const string IdleClip = "Idle";
 
     /// <summary>Where the hero stands.</summary>
     public Node HangingPoint = null!;
@@ -35,25 +29,26 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
 
     private bool isShowFinished;
     private Delay? finishing;
-    private Villager? curHole;
-    private heroTable? heroTab;
+    private HeroFigure? figure;
 
     public override void InitContent(string? title, string? message)
     {
         base.InitContent(title, message);
-        heroTab = hashtable?[MessageBoxKeys.HeroId] is int id ? DataManager.instance.GetDataById<heroTable>(id) : null;
+        var heroTab = hashtable?[MessageBoxKeys.HeroId] is int id ? DataManager.instance.GetDataById<heroTable>(id) : null;
         if (heroTab is not { } hero)
         {
             return;
         }
 
-        UICommon.SetVisible(qualityNormal, hero.quality == NormalQuality);
-        UICommon.SetVisible(qualityRare, hero.quality == RareQuality);
-        GameMainFactory.Instance.CreateNPC<Villager>(hero.heroResourceFront, figure => ShowFigure(hero, figure));
+        UICommon.SetVisible(qualityNormal, hero.quality == HeroLook.NormalQuality);
+        UICommon.SetVisible(qualityRare, hero.quality == HeroLook.RareQuality);
+        figure ??= new HeroFigure(this, HangingPoint, addSortLayer);
+        figure.Show(hero);
         TextName?.Text = DataManager.instance.GetString(hero.heroName);
         TextDes?.Text = DataManager.instance.GetString(hero.skillDes);
         ShowPieces();
-        ShowBonus(hero);
+        HeroLook.ShowBuildingType(hero, ImageBuildingType);
+        HeroLook.ShowBonus(hero, GameUIInterface.Instance.GetHeroAdd(hero.id).value, TypeObjs, TextTypeValues);
     }
 
     public override void OnBeforePopub()
@@ -86,14 +81,13 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
     public override void SetLayerAndOrder()
     {
         base.SetLayerAndOrder();
-        SortFigure();
+        figure?.Sort();
     }
 
     public override bool OnRecycle()
     {
         finishing?.Cancel();
-        heroTab = null;
-        ReturnFigure();
+        figure?.Return();
         return base.OnRecycle();
     }
 
@@ -112,73 +106,5 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
         {
             UICommon.SetItemIcon(ImagePieceHeroIcon, UITipController.heroPieceId);
         }
-    }
-
-    private void ShowBonus(heroTable hero)
-    {
-        if (
-            DataManager.instance.GetFirstData<BuildingsTypeTable>(
-                nameof(BuildingsTypeTable.type),
-                hero.buildingsType
-            ) is
-            { } building
-        )
-        {
-            UICommon.SetCommonIcon(ImageBuildingType, building.icon);
-        }
-
-        var shown = hero.businesstType - 1;
-        foreach (var (index, marker) in TypeObjs.Index())
-        {
-            marker?.SetActive(index == shown);
-        }
-
-        var value = GameUIInterface.Instance.GetHeroAdd(hero.id).value;
-        TextTypeValues
-            .ElementAtOrDefault(shown)
-            ?.Text = hero.businesstType switch
-            {
-                FuelBonus => value.ToString("P0"),
-                OutputBonus => "x" + value.ToGameString(),
-                RecoveryBonus => "+" + value.ToGameString(),
-                _ => value.ToGameString(),
-            };
-    }
-
-    private void ShowFigure(heroTable hero, Villager? figure)
-    {
-        if (hero != heroTab)
-        {
-            figure?.OnRecycle();
-            return;
-        }
-
-        ReturnFigure();
-        curHole = figure;
-        if (figure != null)
-        {
-            UICommon.PlaceOn(HangingPoint, figure.Node);
-            figure.Node.LocalPosition = Vector3.Zero;
-            figure.WalkGroupName = VillagerInteactionSetting.heroWalk;
-            figure.Quadrant = RotQuadrant.UpLeft;
-            figure.ClearCurrentAnimation();
-            figure.PlayIdle(IdleClip);
-            SortFigure();
-        }
-    }
-
-    private void SortFigure()
-    {
-        if (curHole.Exists())
-        {
-            curHole.SetSortLayer(sortingLayerName);
-            curHole.SetLayerAndOrder(HangingPoint.Layer, sortingOrder + addSortLayer);
-        }
-    }
-
-    private void ReturnFigure()
-    {
-        curHole.IfExists()?.OnRecycle();
-        curHole = null;
     }
 }
