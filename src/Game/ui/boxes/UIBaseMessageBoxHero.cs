@@ -34,7 +34,9 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
     public override void InitContent(string? title, string? message)
     {
         base.InitContent(title, message);
-        var heroTab = hashtable?[MessageBoxKeys.HeroId] is int id ? DataManager.instance.GetDataById<heroTable>(id) : null;
+        var heroTab = hashtable?[MessageBoxKeys.HeroId] is int id
+            ? DataManager.instance.GetDataById<heroTable>(id)
+            : null;
         if (heroTab is not { } hero)
         {
             return;

@@ -21,10 +21,8 @@ public partial class UIHeroInspector
 
     private void PlayLevelUpEffects()
     {
-        UICommon.Instance.SpawnEffect<BaseEffect>(
-            EffectConfig.P_leveup02_111,
-            HangingPoint,
-            effect => effect?.SetOrder(sortingOrder + addSortLayer + 1)
+        UICommon.Instance.SpawnEffect<BaseEffect>(EffectConfig.P_leveup02_111, HangingPoint, effect =>
+            effect?.SetOrder(sortingOrder + addSortLayer + 1)
         );
 
         // The last level that can be paid for swaps the button for its grey twin.

@@ -33,8 +33,9 @@ public class UIHeroSkillTip : UIBasePanel
             var slot = kind.Int - 1;
             var value = parseAttrbuteValue(slot, stateValue.Double, row);
             StateObjs.ElementAtOrDefault(slot)?.SetActive(true);
-            TextValue.ElementAtOrDefault(slot)?.Text =
-                slot == IntervalSlot ? HeroLook.FormatInterval(value) : value.ToGameString();
+            TextValue
+                .ElementAtOrDefault(slot)
+                ?.Text = slot == IntervalSlot ? HeroLook.FormatInterval(value) : value.ToGameString();
         }
 
         RefreshLayout();

@@ -76,7 +76,11 @@ public class UITechItem : UIBaseItem
         )
         {
             var data = DataManager.instance;
-            TextCondition?.Text = string.Format(data.GetUIString(ConditonUIString), data.GetString(building.name), level.Int);
+            TextCondition?.Text = string.Format(
+                data.GetUIString(ConditonUIString),
+                data.GetString(building.name),
+                level.Int
+            );
             TextCondition?.Node.SetActive(true);
         }
     }
