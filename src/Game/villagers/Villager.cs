@@ -5,6 +5,9 @@ namespace Tarnwik.Game.Villagers;
 /// <summary>What villagers and heroes have in common: anchors, facing, a behaviour tree and the points that they use.</summary>
 public partial class Villager : NavAgent
 {
+    /// <summary>That of everything that stands in the village, so that nearer things cover farther ones.</summary>
+    public const string SortingLayer = "Default";
+
     /// <summary>Below this squared speed a walker has no direction.</summary>
     private const float StandingStill = 1e-6f;
 

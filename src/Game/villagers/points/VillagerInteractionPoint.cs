@@ -44,6 +44,7 @@ public partial class VillagerInteractionPoint : VillagerNavPoint
     {
         Villager = villager;
         isOccupy = true;
+        startCountdown();
         activeNode.IfExists()?.SetActive(true);
     }
 
@@ -54,6 +55,7 @@ public partial class VillagerInteractionPoint : VillagerNavPoint
 
         Villager = null;
         isOccupy = false;
+        cancelCountdown();
         activeNode.IfExists()?.SetActive(false);
     }
 
