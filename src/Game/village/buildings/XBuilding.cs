@@ -14,6 +14,9 @@ public partial class XBuilding : Component
     /// <summary>The server ends a construction on its own tick, so its state is read a little later.</summary>
     private const long TicksOfGrace = TimeSpan.TicksPerSecond;
 
+    /// <summary>Groups of clips of its own, in place of the shared ones.</summary>
+    public VillagerInteractionSetting? inteactionSetting;
+
     // The walk animations of villagers who walk for this building.
     public string walkGroupName = "walkDefault";
     public string walkGroupName2 = "walkDefault";
@@ -32,6 +35,7 @@ public partial class XBuilding : Component
     public string finish_sound_addresble = "";
     public string WorkingStateBarHangPointName = "Bubble Tips";
 
+    private List<VillagerNavPoint> villagerPoints = [];
     private XBuildingWorkingStateBar? buildingWorkingStateBar;
     private bool isStateBarOnItsWay;
 
@@ -49,6 +53,10 @@ public partial class XBuilding : Component
     public XBuildingErectBar? xBuildingErectBar { get; set; }
     public XBuildingFightBar? xBuildingFightBar { get; set; }
 
+    /// <summary>The groups of clips that the two walk group names may name.</summary>
+    public IEnumerable<string>? lstVillagerAnimationGroup =>
+        getVillagerInteactionSetting()?.lstVillagerAnimationSetting.Select(group => group.Group).Where(name => name.Contains("walk"));
+
     protected static BuildingBlinkSetting Setting => BuildingBlinkSetting.Instance;
 
     protected bool IsUpgrading => GameUIInterface.Instance.IsBuildingUpgrading(BuildingsId);
@@ -58,7 +66,10 @@ public partial class XBuilding : Component
         (ScenceId, BuildingsId) = (sceneId, buildingId);
         isNeedUpdateTime = false;
         findX();
+        villagerPoints.ForEach(point => point.BuildingId = buildingId);
     }
+
+    public VillagerInteractionSetting? getVillagerInteractionSetting() => inteactionSetting ?? VillagerInteractionSetting.Instance;
 
     public virtual void Init()
     {
@@ -122,6 +133,7 @@ public partial class XBuilding : Component
         GameDataEvent.UnlockBuildingFinish += onUnlockBuildingFinish;
         GameDataEvent.UpgradeBuildingGroupItem += onUpgradeBuildingGroupItem;
 
+        villagerPoints = GetAllInChildren<VillagerNavPoint>(includeInactive: true);
         GetAllInChildren<ClickTrigger>(includeInactive: true).ForEach(part => part.OnClickEvent = onChildClick);
         FindRender();
     }

@@ -5,6 +5,9 @@ public class XBuildingEuipment : Component
 {
     public const string IdleActiveNodeAnimation = "idle";
 
+    /// <summary>The type of equipment whose points are work positions.</summary>
+    private const int Workplace = 1;
+
     private const float BounceScale = 1.2f;
     private const float BounceSeconds = 0.2f;
 
@@ -13,6 +16,7 @@ public class XBuildingEuipment : Component
 
     private BlinkMaterials? blinkMaterials;
     private List<Node>? lst_res;
+    private List<VillagerInteractionPoint> villagerInteractionPoints = [];
     private Vector3 localScale = Vector3.One;
     private string? activeNodeAnimation;
 
@@ -39,12 +43,21 @@ public class XBuildingEuipment : Component
             .. Node.Children.Where(child => !child.Name.StartsWith(ignoreResPrefix, StringComparison.Ordinal)),
         ];
         GameUtil.SetObjValue(lst_res, false);
+
+        var isWorkplace = XBuildingData.instance.GetEuipmentTabById(equipId)?.euipmentType == Workplace;
+        foreach (var point in villagerInteractionPoints)
+        {
+            (point.BuildingId, point.GroupItemId, point.EquipId, point.Index) = (buildingId, groupItemId, equipId, Index);
+            if (isWorkplace)
+                point.FindX(sceneId, buildingId, groupItemId, equipId, Index);
+        }
     }
 
     public void InitX(bool showLog)
     {
         var level = GameUIInterface.Instance.GetGroupItemLevel(BuildingsId, GroupItemId);
         SetVisible(level >= NeedLevel);
+        villagerInteractionPoints.ForEach(point => point.InitX());
         if (level >= NeedLevel)
             ShowLook(level, showLog);
     }
@@ -76,6 +89,8 @@ public class XBuildingEuipment : Component
     protected override void OnCreate()
     {
         localScale = Node.LocalScale;
+        villagerInteractionPoints = GetAllInChildren<VillagerInteractionPoint>(includeInactive: true);
+        villagerInteractionPoints.ForEach(point => point.XBuildingEuipment = this);
         foreach (var model in GetAllInChildren<Animator>(includeInactive: true))
             model.Node.GetOrAddComponent<BaseRole>().FindComs();
     }

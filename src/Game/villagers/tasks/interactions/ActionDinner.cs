@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Eats. A meal that is cut short still counts in full.</summary>
-public class ActionDinner : ActionInteaction
+public class ActionDinner : TimedInteaction
 {
     protected override float? PassSeconds => SecondGroupSeconds;
 

@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Treats a patient once in each pass, and fails when the patient has left the bed or is well.</summary>
-public class ActionHeroDoctor : ActionInteaction
+public class ActionHeroDoctor : TimedInteaction
 {
     private const float MillisecondsPerSecond = 1000;
 

@@ -30,13 +30,6 @@ public class ActionInteaction : ActionTask
     protected float? ClipSeconds =>
         inteactionPoint is { } point ? villager?.GetAniLength(point.AnimationName ?? "") : null;
 
-    /// <summary>How long a meal or a wash takes at equipment; elsewhere, the clip's length.</summary>
-    protected float? SecondGroupSeconds =>
-        inteactionPoint is { IsEuipmentInteaction: true } point ? villagerData.GetSecondInteactionTime(point.BuildingId) : ClipSeconds;
-
-    /// <summary>Whether each pass chooses and plays a clip anew, as only the plain interaction does unless told.</summary>
-    protected virtual bool ChangesClip => GetType() == typeof(ActionInteaction);
-
     protected override void OnAwake() => villager = Node.GetComponent<Villager>();
 
     protected override void OnStart()
@@ -88,11 +81,15 @@ public class ActionInteaction : ActionTask
     {
         startTime = Clock.Time;
         LogWaitDuration.Value = waitDuration = PassSeconds ?? waitDuration;
-        if (ChangesClip && inteactionPoint is { } point)
-        {
-            chooseClip(IsIdle.Value);
+        changeClip();
+    }
+
+    /// <summary>Chooses and plays a clip anew for the pass that begins.</summary>
+    protected virtual void changeClip()
+    {
+        chooseClip(IsIdle.Value);
+        if (inteactionPoint is { } point)
             villager?.PlayAnimation(point.AnimationName);
-        }
     }
 
     protected void chooseClip(bool isIdle) =>

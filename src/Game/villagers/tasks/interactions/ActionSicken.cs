@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Lies in a hospital bed.</summary>
-public class ActionSicken : ActionInteaction
+public class ActionSicken : TimedInteaction
 {
     protected override float? PassSeconds =>
         villager is null

@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Sleeps. The rest is paid when the villager gets up, however long it lay.</summary>
-public class ActionSleep : ActionInteaction
+public class ActionSleep : TimedInteaction
 {
     protected override float? PassSeconds =>
         inteactionPoint is { } point ? villagerData.GetInteactionTime(point.BuildingId) : null;

@@ -1,7 +1,4 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Stands at a point and refuses to work.</summary>
-public class ActionStrick : ActionInteaction
-{
-    protected override bool ChangesClip => true;
-}
+public class ActionStrick : ActionInteaction;

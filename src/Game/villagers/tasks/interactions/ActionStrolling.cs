@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Passes the time at a point. At a piece of equipment that is a wash.</summary>
-public class ActionStrolling : ActionInteaction
+public class ActionStrolling : TimedInteaction
 {
     protected override float? PassSeconds => SecondGroupSeconds;
 

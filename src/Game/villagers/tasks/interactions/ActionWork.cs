@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Interactions;
 
 /// <summary>Works at a point. Each pass produces, if it could when it began; otherwise the villager stands idle through it.</summary>
-public class ActionWork : ActionInteaction
+public class ActionWork : TimedInteaction
 {
     protected int buildingId;
     protected bool isCanProduce;

@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Tasks.Queueing;
 
 /// <summary>The stay at the head of a queue. As it begins, the line moves up.</summary>
-public class ActionQueueHead : ActionInteaction
+public class ActionQueueHead : TimedInteaction
 {
     public ActionQueue? actionQueue;
 
