@@ -19,7 +19,7 @@ public partial class StandardVillager
     public static float ToStatePercent(float value) => value / FullNeed;
 
     /// <summary>Fills the bars of the needs that an interaction restores while it lasts.</summary>
-    public void InitStatusBar(VillagerInteractionPoint? point, bool isEnter)
+    public void InitStatusBar(VillagerInteactionPoint? point, bool isEnter)
     {
         if (!canShowFor(point) || villagerHeadBar is not { } bar)
             return;
@@ -37,19 +37,21 @@ public partial class StandardVillager
         }
     }
 
-    public void FlutterBarTip(VillagerInteractionPoint? point)
+    public void FlutterBarTip(VillagerInteactionPoint? point)
     {
         if (!canShowFor(point))
             return;
 
         GainTips.Play(this, Data.ParseInteactionData(Id, point), (itemId, text, icon) =>
-            villagerHeadBar.IfExists()?.ViewOf(needOf(itemId))?.PlayFlutter(text, true, UIConst.Atlas_Item, icon));
+            villagerHeadBar.IfExists()?.ViewOf(needOf(itemId))?.PlayFlutter(text, true, UIConst.Atlas_Item, icon)
+        );
     }
 
     private static enumVState needOf(int itemId) =>
         itemId == EResourceType.E_RESOURCE_Satiety ? enumVState.Satiety : enumVState.Vigor;
 
-    private bool canShowFor(VillagerInteractionPoint? point) => point.IfExists() is { IsEuipmentInteaction: true } && IsShownAndKnown;
+    private bool canShowFor(VillagerInteactionPoint? point) =>
+        point.IfExists() is { IsEuipmentInteaction: true } && IsShownAndKnown;
 
     private void fillNeedBar(VillagerHeadBar bar, int itemId, double amount, float seconds)
     {

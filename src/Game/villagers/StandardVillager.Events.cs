@@ -106,7 +106,12 @@ public partial class StandardVillager
         if (villagerId != Id)
             return;
 
-        var (isSick, isInHospital, isOnTheWay, freeBeds) = (IsSicken(), IsInHospital(), IsGotoHospital(), Server.GetHospitalBedPos());
+        var (isSick, isInHospital, isOnTheWay, freeBeds) = (
+            IsSicken(),
+            IsInHospital(),
+            IsGotoHospital(),
+            Server.GetHospitalBedPos()
+        );
         VillagerLog.Info(
             $"enter sick->villagerId:{Id},isSicken:{isSick},isInHospital:{isInHospital},"
                 + $"isGotoHospital:{isOnTheWay},isHaveLeftBed:{freeBeds > 0},bedPos:{freeBeds}"

@@ -3,7 +3,7 @@ namespace Tarnwik.Game.Villagers;
 public partial class Villager
 {
     /// <summary>The point that it is on its way to, and that nobody else may take meanwhile.</summary>
-    public VillagerInteractionPoint? ReservedPoint { get; private set; }
+    public VillagerInteactionPoint? ReservedPoint { get; private set; }
 
     /// <summary>The queue whose first slot is still its own while it steps up to the head.</summary>
     public VillagerQueue? CalledFrom { get; set; }
@@ -12,7 +12,7 @@ public partial class Villager
     public int seekedBuildingId { get; set; }
 
     /// <summary>The point of its current or last interaction.</summary>
-    public VillagerInteractionPoint? inteactionPoint { get; private set; }
+    public VillagerInteactionPoint? inteactionPoint { get; private set; }
 
     /// <summary>What was last handed to the tree.</summary>
     public Node? destination { get; private set; }
@@ -27,18 +27,18 @@ public partial class Villager
 
     public void SetInteactionPoint(Node? point) => setPlace(VillagerData.INTEACTION_VARIABLE, point);
 
-    public VillagerInteractionPoint? GetInteactionPoint() =>
-        GetMomoVariableValue<VillagerInteractionPoint>(VillagerData.INTEACTION_VARIABLE);
+    public VillagerInteactionPoint? GetInteactionPoint() =>
+        GetMomoVariableValue<VillagerInteactionPoint>(VillagerData.INTEACTION_VARIABLE);
 
     /// <summary>Keeps a point for itself, in place of any that it had reserved before.</summary>
-    public void Reserve(VillagerInteractionPoint point)
+    public void Reserve(VillagerInteactionPoint point)
     {
         releaseReservation();
         ReservedPoint = point;
         point.Occupy(true);
     }
 
-    public void EnterInteaction(VillagerInteractionPoint? point)
+    public void EnterInteaction(VillagerInteactionPoint? point)
     {
         isInteaction = true;
         if (!point.Exists())
@@ -54,7 +54,7 @@ public partial class Villager
             ReservedPoint = null;
     }
 
-    public void ExitInteaction(VillagerInteractionPoint? point) => isInteaction = false;
+    public void ExitInteaction(VillagerInteactionPoint? point) => isInteaction = false;
 
     private void setPlace(string variable, Node? place)
     {

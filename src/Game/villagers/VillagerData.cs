@@ -81,7 +81,7 @@ public class VillagerData : BaseModuleData<VillagerData>
         Server.GetResourceValue(EResourceType.E_RESOURCE_Food) > queueCount;
 
     /// <summary>What the villager gets from one interaction at the point; null where it should get something and doesn't.</summary>
-    public produceData? ParseInteactionData(int villagerId, VillagerInteractionPoint? point) =>
+    public produceData? ParseInteactionData(int villagerId, VillagerInteactionPoint? point) =>
         point.IfExists()?.inteactionType switch
         {
             null => null,

@@ -27,10 +27,10 @@ public static class VillagerEvent
     public static Action<int>? CheckSickenAI;
 
     // The last argument is true when no bar is to be shown.
-    public static Action<Villager?, VillagerInteractionPoint?, bool>? OnEnterInteaction;
-    public static Action<Villager?, VillagerInteractionPoint?, bool>? OnExitInteaction;
+    public static Action<Villager?, VillagerInteactionPoint?, bool>? OnEnterInteaction;
+    public static Action<Villager?, VillagerInteactionPoint?, bool>? OnExitInteaction;
 
     // A patient lies down on a hospital bed, or leaves it.
-    public static Action<Villager, VillagerInteractionPoint>? OnEnterSickVillager;
-    public static Action<Villager, VillagerInteractionPoint>? OnExitSickVillager;
+    public static Action<Villager, VillagerInteactionPoint>? OnEnterSickVillager;
+    public static Action<Villager, VillagerInteactionPoint>? OnExitSickVillager;
 }

@@ -19,7 +19,7 @@ public partial class VillagerManager
     }
 
     /// <summary>Floats the gains of an interaction that has paid out.</summary>
-    public void FlutterTip(VillagerInteractionPoint? point, Villager? villager)
+    public void FlutterTip(VillagerInteactionPoint? point, Villager? villager)
     {
         if (villager.IfExists() is not StandardVillager standard || !point.Exists())
             return;
@@ -31,13 +31,18 @@ public partial class VillagerManager
             point.FlutterBarTip(standard);
     }
 
-    private static void OnEnterInteaction(Villager? villager, VillagerInteractionPoint? point, bool isIgnoreBar) =>
+    private static void OnEnterInteaction(Villager? villager, VillagerInteactionPoint? point, bool isIgnoreBar) =>
         showStatusBar(villager, point, isIgnoreBar, isEnter: true);
 
-    private static void OnExitInteaction(Villager? villager, VillagerInteractionPoint? point, bool isIgnoreBar) =>
+    private static void OnExitInteaction(Villager? villager, VillagerInteactionPoint? point, bool isIgnoreBar) =>
         showStatusBar(villager, point, isIgnoreBar, isEnter: false);
 
-    private static void showStatusBar(Villager? villager, VillagerInteractionPoint? point, bool isIgnoreBar, bool isEnter)
+    private static void showStatusBar(
+        Villager? villager,
+        VillagerInteactionPoint? point,
+        bool isIgnoreBar,
+        bool isEnter
+    )
     {
         if (isIgnoreBar || villager.IfExists() is not StandardVillager standard || !point.Exists())
             return;
@@ -49,7 +54,7 @@ public partial class VillagerManager
             point.InitStatusBar(standard, isEnter);
     }
 
-    private static int barKindOf(VillagerInteractionPoint point, string purpose)
+    private static int barKindOf(VillagerInteactionPoint point, string purpose)
     {
         var kind = VillagerData.instance.GetStatusBar(point.GroupItemId);
         if (kind is not (VillagerData.NoBar or VillagerData.PointBar or VillagerData.HeadBar))

@@ -130,13 +130,14 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
 
     private void onRcycleOneVillager(Villager villager) => Remove(villager);
 
-    private void onEnterSickVillager(Villager villager, VillagerInteractionPoint point)
+    private void onEnterSickVillager(Villager villager, VillagerInteactionPoint point)
     {
         if (!lst_standard_sickers.Contains(villager))
             lst_standard_sickers.Add(villager);
     }
 
-    private void onExitSickVillager(Villager villager, VillagerInteractionPoint point) => lst_standard_sickers.Remove(villager);
+    private void onExitSickVillager(Villager villager, VillagerInteactionPoint point) =>
+        lst_standard_sickers.Remove(villager);
 
     private void spawnVillager(int villagerId, Action<StandardVillager> callback, float delaySeconds)
     {
@@ -146,34 +147,37 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
             return;
 
         StartRoutine(create<StandardVillager>(look.resource, delaySeconds, villager =>
-        {
-            // It has died or left while its figure was on the way.
-            if (obj.delete)
             {
-                villager.OnRecycle();
-                return;
-            }
+                // It has died or left while its figure was on the way.
+                if (obj.delete)
+                {
+                    villager.OnRecycle();
+                    return;
+                }
 
-            admit(villager, villager.GetScale());
-            villager.SetSkin(look.skinId);
-            villager.Init(villagerId);
-            callback(villager);
-        }));
+                admit(villager, villager.GetScale());
+                villager.SetSkin(look.skinId);
+                villager.Init(villagerId);
+                callback(villager);
+            }));
     }
 
     private void spawnHero(int heroId, int buildingId)
     {
-        if (DataManager.instance.GetDataById<heroTable>(heroId) is not { } row || !spawnedHeroes.Add((heroId, buildingId)))
+        if (
+            DataManager.instance.GetDataById<heroTable>(heroId) is not { } row
+            || !spawnedHeroes.Add((heroId, buildingId))
+        )
             return;
 
         StartRoutine(create<HeroVillager>(row.heroResource, HeroDelay, hero =>
-        {
-            admit(hero, hero.GetScale());
-            hero.SetSortLayer(Villager.SortingLayer);
-            hero.SetLayerAndOrder(Node.DefaultLayer, 0);
-            hero.buildingId = buildingId;
-            hero.Init(heroId);
-        }));
+            {
+                admit(hero, hero.GetScale());
+                hero.SetSortLayer(Villager.SortingLayer);
+                hero.SetLayerAndOrder(Node.DefaultLayer, 0);
+                hero.buildingId = buildingId;
+                hero.Init(heroId);
+            }));
     }
 
     private IEnumerator create<T>(string? address, float delaySeconds, Action<T> arrived)

@@ -15,7 +15,7 @@ public partial class XBuilding : Component
     private const long TicksOfGrace = TimeSpan.TicksPerSecond;
 
     /// <summary>Groups of clips of its own, in place of the shared ones.</summary>
-    public VillagerInteractionSetting? inteactionSetting;
+    public VillagerInteactionSetting? inteactionSetting;
 
     // The walk animations of villagers who walk for this building.
     public string walkGroupName = "walkDefault";
@@ -55,7 +55,9 @@ public partial class XBuilding : Component
 
     /// <summary>The groups of clips that the two walk group names may name.</summary>
     public IEnumerable<string>? lstVillagerAnimationGroup =>
-        getVillagerInteactionSetting()?.lstVillagerAnimationSetting.Select(group => group.Group).Where(name => name.Contains("walk"));
+        getVillagerInteactionSetting()
+            ?.lstVillagerAnimationSetting.Select(group => group.Group)
+            .Where(name => name.Contains("walk"));
 
     protected static BuildingBlinkSetting Setting => BuildingBlinkSetting.Instance;
 
@@ -69,7 +71,8 @@ public partial class XBuilding : Component
         villagerPoints.ForEach(point => point.BuildingId = buildingId);
     }
 
-    public VillagerInteractionSetting? getVillagerInteractionSetting() => inteactionSetting ?? VillagerInteractionSetting.Instance;
+    public VillagerInteactionSetting? getVillagerInteactionSetting() =>
+        inteactionSetting ?? VillagerInteactionSetting.Instance;
 
     public virtual void Init()
     {

@@ -16,7 +16,7 @@ public class XBuildingEuipment : Component
 
     private BlinkMaterials? blinkMaterials;
     private List<Node>? lst_res;
-    private List<VillagerInteractionPoint> villagerInteractionPoints = [];
+    private List<VillagerInteactionPoint> villagerInteactionPoints = [];
     private Vector3 localScale = Vector3.One;
     private string? activeNodeAnimation;
 
@@ -45,9 +45,14 @@ public class XBuildingEuipment : Component
         GameUtil.SetObjValue(lst_res, false);
 
         var isWorkplace = XBuildingData.instance.GetEuipmentTabById(equipId)?.euipmentType == Workplace;
-        foreach (var point in villagerInteractionPoints)
+        foreach (var point in villagerInteactionPoints)
         {
-            (point.BuildingId, point.GroupItemId, point.EquipId, point.Index) = (buildingId, groupItemId, equipId, Index);
+            (point.BuildingId, point.GroupItemId, point.EquipId, point.Index) = (
+                buildingId,
+                groupItemId,
+                equipId,
+                Index
+            );
             if (isWorkplace)
                 point.FindX(sceneId, buildingId, groupItemId, equipId, Index);
         }
@@ -57,7 +62,7 @@ public class XBuildingEuipment : Component
     {
         var level = GameUIInterface.Instance.GetGroupItemLevel(BuildingsId, GroupItemId);
         SetVisible(level >= NeedLevel);
-        villagerInteractionPoints.ForEach(point => point.InitX());
+        villagerInteactionPoints.ForEach(point => point.InitX());
         if (level >= NeedLevel)
             ShowLook(level, showLog);
     }
@@ -89,8 +94,8 @@ public class XBuildingEuipment : Component
     protected override void OnCreate()
     {
         localScale = Node.LocalScale;
-        villagerInteractionPoints = GetAllInChildren<VillagerInteractionPoint>(includeInactive: true);
-        villagerInteractionPoints.ForEach(point => point.XBuildingEuipment = this);
+        villagerInteactionPoints = GetAllInChildren<VillagerInteactionPoint>(includeInactive: true);
+        villagerInteactionPoints.ForEach(point => point.XBuildingEuipment = this);
         foreach (var model in GetAllInChildren<Animator>(includeInactive: true))
             model.Node.GetOrAddComponent<BaseRole>().FindComs();
     }

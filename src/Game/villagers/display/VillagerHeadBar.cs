@@ -110,7 +110,9 @@ public class VillagerHeadBar : UIBaseTimeBar
 
     /// <summary>Flight hides all else, and sickness hides the cold that it came from.</summary>
     private static bool IsShown(enumVillagerBadStatus status, List<enumVillagerBadStatus> statuses) =>
-        statuses.Contains(Flee) ? status == Flee : statuses.Contains(status) && !(status == Overheated && statuses.Contains(Sick));
+        statuses.Contains(Flee)
+            ? status == Flee
+            : statuses.Contains(status) && !(status == Overheated && statuses.Contains(Sick));
 
     private static void Rebuild(Node? group)
     {

@@ -3,7 +3,7 @@ namespace Tarnwik.Game.Villagers.Points;
 /// <summary>Finds points and queues. It knows only those that are active when it is created.</summary>
 public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
 {
-    private List<VillagerInteractionPoint> villagerInteactionPoints = [];
+    private List<VillagerInteactionPoint> villagerInteactionPoints = [];
     private List<VillagerNavPoint> villagerNavPoints = [];
     private List<VillagerQueue> villagerQueue = [];
 
@@ -13,11 +13,11 @@ public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
             point.BuildingId == buildingId && point.navigationType == NavigationType.PositionOnly
         );
 
-    public VillagerInteractionPoint? SeekInteactionPoint(int buildingId, InteactionType type, bool isRandom) =>
+    public VillagerInteactionPoint? SeekInteactionPoint(int buildingId, InteactionType type, bool isRandom) =>
         choose(SeekInteactionPoints(buildingId, type), isRandom);
 
     /// <summary>The free point of a work position, while somebody is meant to work there.</summary>
-    public VillagerInteractionPoint? SeekWorkInteactionPoint(
+    public VillagerInteactionPoint? SeekWorkInteactionPoint(
         int buildingId,
         InteactionType type,
         bool isRandom,
@@ -30,7 +30,7 @@ public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
         );
 
     /// <summary>The building's free, active points of a kind.</summary>
-    public List<VillagerInteractionPoint> SeekInteactionPoints(int buildingId, InteactionType type) =>
+    public List<VillagerInteactionPoint> SeekInteactionPoints(int buildingId, InteactionType type) =>
         villagerInteactionPoints.FindAll(point =>
             point.BuildingId == buildingId
             && point.inteactionType == type
@@ -42,13 +42,13 @@ public class VillagerPointMgr : SingletonSceneUniversal<VillagerPointMgr>
 
     protected override void OnCreate()
     {
-        villagerInteactionPoints = SceneGraph.FindComponents<VillagerInteractionPoint>();
+        villagerInteactionPoints = SceneGraph.FindComponents<VillagerInteactionPoint>();
         villagerNavPoints = SceneGraph
             .FindComponents<VillagerNavPoint>()
-            .FindAll(point => point is not VillagerInteractionPoint);
+            .FindAll(point => point is not VillagerInteactionPoint);
         villagerQueue = SceneGraph.FindComponents<VillagerQueue>();
     }
 
-    private static VillagerInteractionPoint? choose(List<VillagerInteractionPoint> points, bool isRandom) =>
+    private static VillagerInteactionPoint? choose(List<VillagerInteactionPoint> points, bool isRandom) =>
         isRandom && points.Count > 0 ? Chance.Pick(points) : points.FirstOrDefault();
 }

@@ -9,7 +9,7 @@ public class VillagerQueue : Component
     public const string FetchFoodQueue = "FetchFoodQueue";
 
     /// <summary>Where the one who is being served stands.</summary>
-    public VillagerInteractionPoint? HeadPoint;
+    public VillagerInteactionPoint? HeadPoint;
 
     /// <summary>The direction in which the line grows.</summary>
     public Vector3 quequeOffset = Vector3.UnitX;
@@ -86,7 +86,7 @@ public class VillagerQueue : Component
         if (HeadPoint.Exists())
             return;
 
-        HeadPoint = new Node("head_point", Node).AddComponent<VillagerInteractionPoint>();
+        HeadPoint = new Node("head_point", Node).AddComponent<VillagerInteactionPoint>();
         HeadPoint.pointColor = new Color(1, 0.92156863f, 0.015686275f, 1);
         HeadPoint.drawPoint = HeadPoint.showRay = true;
     }

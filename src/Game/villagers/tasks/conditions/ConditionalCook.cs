@@ -5,5 +5,6 @@ public class ConditionalCook : ConditionalInteaction
 {
     public ActionTime? actionTime;
 
-    protected override TaskState OnUpdate() => SucceedIf(!villagerData.IsCanProduceFood(villager?.GetWorkBuildingId() ?? -1));
+    protected override TaskState OnUpdate() =>
+        SucceedIf(!villagerData.IsCanProduceFood(villager?.GetWorkBuildingId() ?? -1));
 }

@@ -7,5 +7,7 @@ public class ConditionalTime : ConditionTask
     public Shared<int> ConditionMinuteTimeEnd = new();
 
     protected override TaskState OnUpdate() =>
-        SucceedIf(VillagerData.instance.IsInTimeRangeByMinute(ConditionMinuteTimeStart.Value, ConditionMinuteTimeEnd.Value));
+        SucceedIf(
+            VillagerData.instance.IsInTimeRangeByMinute(ConditionMinuteTimeStart.Value, ConditionMinuteTimeEnd.Value)
+        );
 }

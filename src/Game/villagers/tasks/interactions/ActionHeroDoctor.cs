@@ -7,7 +7,8 @@ public class ActionHeroDoctor : TimedInteaction
 
     public Villager? Sicker { get; set; }
 
-    protected override float? PassSeconds => (float)GameUIInterface.Instance.GetHospitalInterTime() / MillisecondsPerSecond;
+    protected override float? PassSeconds =>
+        (float)GameUIInterface.Instance.GetHospitalInterTime() / MillisecondsPerSecond;
 
     private bool IsCanBeCure => Sicker.Exists() && Sicker.IsInteactoning() && Sicker.IsSicken();
 

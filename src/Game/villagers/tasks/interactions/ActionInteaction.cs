@@ -14,7 +14,7 @@ public class ActionInteaction : ActionTask
     public Shared<float> LogWaitDuration = new();
 
     protected Villager? villager;
-    protected VillagerInteractionPoint? inteactionPoint;
+    protected VillagerInteactionPoint? inteactionPoint;
 
     private float waitDuration;
     private double startTime;
@@ -104,7 +104,7 @@ public class ActionInteaction : ActionTask
             request?.Invoke(villager.Id);
     }
 
-    private void logVisit(string verb, VillagerInteractionPoint point)
+    private void logVisit(string verb, VillagerInteactionPoint point)
     {
         if (GameValue.logNpcEnabled)
         {

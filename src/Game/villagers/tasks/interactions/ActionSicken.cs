@@ -6,7 +6,8 @@ public class ActionSicken : TimedInteaction
     protected override float? PassSeconds =>
         villager is null
             ? null
-            : (float)GameUIInterface.Instance.GetSickRecoveryTotalValue(villager.Id) / GameUIInterface.Instance.GetRecoveryValuePerSecond();
+            : (float)GameUIInterface.Instance.GetSickRecoveryTotalValue(villager.Id)
+                / GameUIInterface.Instance.GetRecoveryValuePerSecond();
 
     protected override void EnterInteaction()
     {

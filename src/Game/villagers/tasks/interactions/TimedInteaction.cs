@@ -5,7 +5,9 @@ public abstract class TimedInteaction : ActionInteaction
 {
     /// <summary>How long a meal or a wash takes at equipment; elsewhere, the clip's length.</summary>
     protected float? SecondGroupSeconds =>
-        inteactionPoint is { IsEuipmentInteaction: true } point ? villagerData.GetSecondInteactionTime(point.BuildingId) : ClipSeconds;
+        inteactionPoint is { IsEuipmentInteaction: true } point
+            ? villagerData.GetSecondInteactionTime(point.BuildingId)
+            : ClipSeconds;
 
     protected override void changeClip() { }
 }

@@ -27,7 +27,7 @@ public class ConditionalQueue : ConditionTask
         return TaskState.Success;
     }
 
-    private void GoNext(VillagerInteractionPoint head)
+    private void GoNext(VillagerInteactionPoint head)
     {
         villager?.SetNavDestination(head.Node);
         villager?.SetInteactionPoint(head.Node);

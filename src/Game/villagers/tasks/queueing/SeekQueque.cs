@@ -7,7 +7,10 @@ public class SeekQueque : ConditionTask
 
     protected override TaskState OnUpdate()
     {
-        if (Node.GetComponent<Villager>() is not { } villager || VillagerPointMgr.instance.SeekQueue(QuequeName.Value) is not { } queue)
+        if (
+            Node.GetComponent<Villager>() is not { } villager
+            || VillagerPointMgr.instance.SeekQueue(QuequeName.Value) is not { } queue
+        )
             return TaskState.Failure;
 
         villager.SetQueue(queue.Node);

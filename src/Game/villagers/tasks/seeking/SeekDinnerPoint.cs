@@ -7,6 +7,6 @@ public class SeekDinnerPoint : SeekInteactionPoint
 
     protected override int seekBuildingId() => XBuildingData.instance.GetFirsBuildingIdByType(enumBuildingType.Kitchen);
 
-    protected override VillagerInteractionPoint? seekInteactionPoint(int buildingId) =>
+    protected override VillagerInteactionPoint? seekInteactionPoint(int buildingId) =>
         VillagerPointMgr.instance.SeekInteactionPoint(buildingId, inteactionType.Value, isRandom: false);
 }

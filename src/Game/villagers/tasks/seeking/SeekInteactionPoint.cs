@@ -20,7 +20,7 @@ public class SeekInteactionPoint : ConditionTask
 
     protected Villager? villager;
 
-    private VillagerInteractionPoint? inteactionPoint;
+    private VillagerInteactionPoint? inteactionPoint;
 
     protected virtual bool Reserves => isOccupy.Value;
 
@@ -40,7 +40,7 @@ public class SeekInteactionPoint : ConditionTask
 
     protected virtual int seekBuildingId() => villager?.GetBuildingIdByState() ?? -1;
 
-    protected virtual VillagerInteractionPoint? seekInteactionPoint(int buildingId) =>
+    protected virtual VillagerInteactionPoint? seekInteactionPoint(int buildingId) =>
         VillagerPointMgr.instance.SeekInteactionPoint(buildingId, inteactionType.Value, isRandom.Value);
 
     protected virtual bool seekPoint()

@@ -7,7 +7,8 @@ public class SeekNavPoint : ConditionTask
     public Shared<int> LogBuildingId = new();
     public Shared<Node> Sdestination = new();
 
-    protected override TaskState OnUpdate() => SucceedIf(Node.GetComponent<StandardVillager>() is { } villager && seekPoint(villager));
+    protected override TaskState OnUpdate() =>
+        SucceedIf(Node.GetComponent<StandardVillager>() is { } villager && seekPoint(villager));
 
     protected virtual int seekBuildingId(StandardVillager villager) => villager.GetBuildingIdByState();
 

@@ -6,7 +6,7 @@ public class SeekSikerPoint : SeekInteactionPoint
     public SharedeEnumBuildingType buildingType = new();
     public ActionHeroDoctor? actionHeroDoctor;
 
-    protected override VillagerInteractionPoint? seekInteactionPoint(int buildingId)
+    protected override VillagerInteactionPoint? seekInteactionPoint(int buildingId)
     {
         if (VillagerManager.instance.GetSickerOnBed() is not { } patient)
             return null;

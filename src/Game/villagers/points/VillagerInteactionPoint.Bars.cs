@@ -1,6 +1,6 @@
 namespace Tarnwik.Game.Villagers.Points;
 
-public partial class VillagerInteractionPoint
+public partial class VillagerInteactionPoint
 {
     /// <summary>Counts the stay down while the point is held, in place of showing the work's progress.</summary>
     public bool useInteactionBar;
@@ -68,7 +68,8 @@ public partial class VillagerInteractionPoint
             return;
 
         GainTips.Play(this, VillagerData.instance.ParseInteactionData(villager.Id, this), (_, text, icon) =>
-            Bar?.PlayFlutter(text, true, UIConst.Atlas_Item, icon));
+            Bar?.PlayFlutter(text, true, UIConst.Atlas_Item, icon)
+        );
     }
 
     private VillagerInteactionBar? showBar()

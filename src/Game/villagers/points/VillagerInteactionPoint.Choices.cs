@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Points;
 
 // What an authoring tool offers for the three lists of clips: a group of the settings, a type in it, and their clips.
-public partial class VillagerInteractionPoint
+public partial class VillagerInteactionPoint
 {
     public string? animationInteactionGroup;
     public string? animationInteacionType;

@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Villagers.Points;
 
 /// <summary>A place where one villager at a time does something: a bed, a seat, a place of work, the head of a queue.</summary>
-public partial class VillagerInteractionPoint : VillagerNavPoint
+public partial class VillagerInteactionPoint : VillagerNavPoint
 {
     // One of each list is played, chosen by chance.
     public List<string> InteactionAnimations = [];
