@@ -4,7 +4,7 @@ namespace Tarnwik.Game.UI;
 /// Takes the player to the place where something can be had. A jump's data is the id of a get-way row, followed by what
 /// its kind needs: a building and a group item, a hero or a stage.
 /// </summary>
-public class UIJumpController : SingletonSceneUniversal<UIJumpController>
+public partial class UIJumpController : SingletonSceneUniversal<UIJumpController>
 {
     private const string NotOpenTip = "尚未开放，敬请期待";
     private const int NoId = -1;
@@ -16,8 +16,6 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
     private const int FinishText = 10032;
 
     private int iGetWayId;
-
-    private delegate void Jump(UIPanelType from, Action? callback, object[] param);
 
     private GetWayTable? Way => DataManager.instance.GetDataById<GetWayTable>(iGetWayId);
 
@@ -41,13 +39,14 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
         GameDebug.Instance.Log(
             $"On Jump to UI from:{from},iGetWayId:{wayId},functionId:{way.functionId},jump:{way.jump}"
         );
-        if (JumpOfKind(way.jump) is { } jump)
+        var name = $"jumpTo_{way.jump}";
+        if (GetType().GetMethod(name) is { } jump)
         {
-            jump(from, callback, param);
+            jump.CreateDelegate<Action<UIPanelType, Action?, object[]>>(this)(from, callback, param);
         }
         else
         {
-            Refuse($"game Jump to:jumpTo_{way.jump} failed !");
+            Refuse($"game Jump to:{name} failed !");
         }
     }
 
@@ -96,24 +95,6 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
             _ => null,
         };
 
-    /// <summary>The kinds are the numbers in the get-way table's jump column.</summary>
-    private Jump? JumpOfKind(int kind) =>
-        kind switch
-        {
-            1 or 2 or 4 or 5 or 7 or 9 => ToBuilding,
-            3 => ToGroupItem,
-            6 => (from, _, param) => ToPanel<UIHeroCtr>(from, UIPanelType.HeroList, null, SelectionOf(param)),
-            8 => (from, callback, param) =>
-                ToPanel<UIStageCtr>(from, UIPanelType.StageList, callback, SelectionOf(param)),
-            10 => (from, callback, _) => ToPanel<UIDrawBoxCtrl>(from, UIPanelType.DrawBox, callback),
-            11 => (from, callback, _) => ToPanel<UIMainCtr>(from, UIPanelType.Tech, callback),
-            12 => ToListedBuilding,
-            13 => (from, callback, _) => ToPanel<UIMainCtr>(from, UIPanelType.VillagerMgr, callback),
-            14 => ToSource,
-            15 => (from, _, _) => ToPanel<UIHeroCtr>(from, UIPanelType.HeroList, null),
-            _ => null,
-        };
-
     private static object[] SelectionOf(object[] param) => param.Length > 1 ? [param[1]] : [];
 
     private void ToPanel<T>(UIPanelType from, UIPanelType panel, Action? callback, params object[] selection)
@@ -143,7 +124,7 @@ public class UIJumpController : SingletonSceneUniversal<UIJumpController>
         }
     }
 
-    private void ToListedBuilding(UIPanelType from, Action? callback, object[] param) =>
+    private void ToListedBuilding(UIPanelType from, Action? callback) =>
         ToBuilding(from, callback, [iGetWayId, UICommon.FindBuilding(Way!.parameter)]);
 
     /// <summary>From the building panel, it turns to the other building, or shows why that one does not work yet.</summary>

@@ -132,8 +132,9 @@ public sealed class ConsoleTests : IDisposable
         TestTables.Use(
             new LocalizationTable { id = 2, language = "en" },
             new ItemTable { id = 101 },
-            new VillagerTable { id = 1 }
+            new VillagerTable { id = 1, isOpen = -1 }
         );
+        game.Host.ExpectError("have no villager");
         var villagers = DBManager.Instance.AllRecords<VillagerModel>().Count;
 
         game.OpenConsole().Tap("ButtonTests").Tap("ButtonLanguage").Tap("ButtonVillager");

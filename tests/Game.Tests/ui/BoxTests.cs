@@ -7,7 +7,7 @@ namespace Tarnwik.Game.Tests.UI;
 public sealed class BoxTests : IDisposable
 {
     private const int Wood = 101;
-    private const int Ylva = 3001;
+    private const int Nessa = 3003;
     private const int Brand = 3002;
 
     private readonly ScriptedPlayer game = ScriptedPlayer.OnBareInterface();
@@ -64,12 +64,11 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Each_hero_of_a_draw_gets_a_box_of_its_own_and_the_callback_comes_last()
     {
-        game.Host.WriteSounds(seconds: 1, "UI_sound01", "UI_sound02", "UI_sound08");
         var finished = 0;
         UITipController.ShowTempCallBack = () => finished++;
-        int[] heroes = [Ylva, Brand, Ylva];
+        int[] heroes = [Nessa, Brand, Nessa];
         Array.ForEach(heroes, DropService.Instance.dropHero);
-        GameDataEvent.NormalDrawHero!([(Ylva, 1), (Wood, 5), (Brand, 1), (Ylva, 1)]);
+        GameDataEvent.NormalDrawHero!([(Nessa, 1), (Wood, 5), (Brand, 1), (Nessa, 1)]);
 
         var shown = new List<(string Name, bool AsPieces)>();
         foreach (var hero in heroes)
@@ -81,7 +80,7 @@ public sealed class BoxTests : IDisposable
             game.Tap("Scrim").WaitUntil(() => !game.Sees("CloseTip"));
         }
 
-        Assert.Equal([("Ylva", false), ("Brand", false), ("Ylva", true)], shown);
+        Assert.Equal([("Nessa", false), ("Brand", false), ("Nessa", true)], shown);
         game.Wait(1);
         Assert.Equal(1, finished);
         Assert.False(game.Sees("ui_hero_get"));

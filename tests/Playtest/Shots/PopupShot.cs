@@ -1,5 +1,3 @@
-using Tarnwik.Game.UI.Tips;
-
 namespace Tarnwik.Playtest.Shots;
 
 /// <summary>The boxes and tips that any screen may raise, and the console.</summary>
@@ -24,7 +22,6 @@ public sealed class PopupShot : IShot
     public void Play(Studio studio)
     {
         using var game = ScriptedPlayer.OnBareInterface();
-        game.Host.WriteSounds(seconds: 1, "UI_sound01", "UI_sound02", "UI_sound08");
         ShowMessages(game, studio);
         ShowRewards(game, studio);
         game.OpenConsole().Type("Command", "additem 101 500").Tap("ButtonTests").Wait(0.5);
@@ -59,8 +56,7 @@ public sealed class PopupShot : IShot
         studio.Take("popup-resource-tip");
         game.Tap("ButtonOk").Wait(0.5);
 
-        UITipController.instance.onGainHeroPic(Brand, 0, 0);
-        UITipController.instance.onGainHeroPic(Edda, 2005, 10);
+        Array.ForEach([Edda, Brand, Edda], DropService.Instance.dropHero);
         GameDataEvent.NormalDrawHero!([(Brand, 1), (Edda, 1)]);
         game.Wait(1.6);
         studio.Take("popup-new-hero");

@@ -12,6 +12,7 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
     public Node?[] getHeroView = [];
     public Node?[] getHeroPieceView = [];
     public Image? ImagePieceHeroIcon;
+    public Label? TextPieceNum;
     public Label? TextName;
     public Label? TextDes;
     public Label? TextCloseTip;
@@ -107,6 +108,7 @@ public class UIBaseMessageBoxHero : UIBaseMessageBox
         if (isPieces)
         {
             UICommon.SetItemIcon(ImagePieceHeroIcon, UITipController.heroPieceId);
+            TextPieceNum?.Text = $"x{UITipController.heroPieceNum}";
         }
     }
 }
