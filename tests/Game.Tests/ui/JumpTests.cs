@@ -25,7 +25,11 @@ public sealed class JumpTests : IDisposable
     [InlineData(UIPanelType.Building, true, ToBuilding, Places.LumberYard)]
     [InlineData(UIPanelType.Building, true, ToGroupItem, Places.LumberYard, 81)]
     [InlineData(UIPanelType.Building, true, ToKitchen)]
-    public void A_jump_closes_the_panel_it_came_from_and_opens_its_own(UIPanelType opened, bool callsBack, params int[] data)
+    public void A_jump_closes_the_panel_it_came_from_and_opens_its_own(
+        UIPanelType opened,
+        bool callsBack,
+        params int[] data
+    )
     {
         var calledBack = false;
         game.Hit(Key.F12).WaitFor("ui_gm/ButtonRun");
