@@ -4,7 +4,7 @@ namespace Tarnwik.Playtest.Shots;
 public sealed class FightFieldShot : IShot
 {
     private const int Snowling = 1;
-    private const int Tusker = 11;
+    private const int Toughness = 100_000;
 
     private static readonly (string Name, int Base)[] Families =
     [
@@ -56,16 +56,29 @@ public sealed class FightFieldShot : IShot
     {
         using var fight = new TestFight();
         fight.BeginEmpty(skills());
-        var hero = fight.Heroes[^1];
+        var (hero, shots) = (fight.Heroes[^1], 0);
+        XFightEvent.OnHeroFire += (_, shot, _) => shots += shot == 0 ? 1 : 0;
         for (var i = 0; i < 14; i++)
         {
-            fight.Spawn(i % 3 == 0 ? Tusker : 5, Chance.Range(-1.7f, 1.7f), Chance.Range(0.3f, 3.6f));
+            var kind = TestFight.Row<monstersTable>(1 + i % 5);
+            kind.HP = Toughness;
+            fight.Spawn(kind.id, Chance.Range(-1.7f, 1.7f), Chance.Range(1.8f, 4f), walks: false);
         }
 
-        fight.World.Until(() => hero.totalDamage > 0);
-        fight.World.Seconds(0.12);
+        // The second attack: the first has left its burns and frost on the crowd.
+        fight.World.Until(() => shots == 2);
+        fight.World.Seconds(SecondsInFlight(hero.skillGroup));
         studio.Take(name);
     }
+
+    private static float SecondsInFlight(SkillGroup family) =>
+        family switch
+        {
+            SkillGroup.ChainLightning => 0.15f,
+            SkillGroup.FrostNova => 0.65f,
+            SkillGroup.Wood => 1.1f,
+            _ => 0.45f,
+        };
 
     private static void TakeBoss(Studio studio, string name, int id)
     {
@@ -100,7 +113,7 @@ public sealed class FightFieldShot : IShot
             TestFight.Pim
         );
         fight.Begin(stageId).PlayUntil(() => isTime(fight) || fight.Results.Count > 0, TestFight.SensiblePick);
-        fight.World.Seconds(0.5);
+        fight.World.Seconds(0.3);
         studio.Take(name);
     }
 

@@ -87,6 +87,15 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
     public void SpawnSkillAttackEffect(effectParam param, Action<BaseEffect?>? callback = null) =>
         Spawn(param, param.effectParent, param.sortingOrder + 1, callback, effect => PlayOnce(effect, callback));
 
+    /// <summary>Also for an effect that was destroyed with its field, so that the pool stops counting it.</summary>
+    public static void RecycleEffect(BaseEffect? effect)
+    {
+        if (effect != null)
+        {
+            GamePool.instance.RecycleEffect(effect.Node);
+        }
+    }
+
     /// <summary>Restores the projectiles itself, because at the end of a fight it no longer hears the hub.</summary>
     public bool OnRecycle()
     {
@@ -114,7 +123,7 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
             // The holder may have been put away while the effect was loading.
             if (effect == null || holder is { ActiveInHierarchy: false })
             {
-                Recycle(effect);
+                RecycleEffect(effect);
                 onNone?.Invoke(null);
                 return;
             }
@@ -145,16 +154,8 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
         effect.Play(() =>
         {
             callback?.Invoke(effect);
-            Recycle(effect);
+            RecycleEffect(effect);
         });
-
-    private static void Recycle(BaseEffect? effect)
-    {
-        if (effect.Exists())
-        {
-            GamePool.instance.RecycleEffect(effect.Node);
-        }
-    }
 
     private T? Receive<T>(T? bullet)
         where T : XFightBullet

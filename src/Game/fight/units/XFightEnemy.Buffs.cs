@@ -183,7 +183,7 @@ public partial class XFightEnemy
     {
         if (isDead || !lst_buff_value.Contains(buff))
         {
-            RecycleEffect(effect);
+            XFightBulletMgr.RecycleEffect(effect);
         }
         else
         {

@@ -4,6 +4,7 @@ public partial class XFightEnemy
 {
     private const string DieEffect = "Die_01_01";
     private const string BossDieEffect = "Die_01_02";
+    private const string ExplosionEffect = "Die_explosion";
 
     public void BeDamaged(BulletParam? bulletParam, float damage, DamageType type) =>
         Damaged(bulletParam?.owner, damage, type);
@@ -113,6 +114,9 @@ public partial class XFightEnemy
     private void Explosion(XFightRole? atker, float attack, float explosiveSize)
     {
         XFightEvent.DrawCircle?.Invoke(Node.Position, 1);
+        Fight.bulletMgr.SpawnEffect(
+            new effectParam(ExplosionEffect, GetPosition(), sortingOrder) { scale = explosiveSize }
+        );
         foreach (var enemy in Fight.enemyMgr.GetEnemiesInExplosiveRange(Node.Position.XY(), explosiveSize))
         {
             enemy.Damaged(atker, attack, DamageType.Debuff);

@@ -259,18 +259,10 @@ public class XFightRole : XFightObj
 
     protected static void RecycleBuffEffect(Buff buff)
     {
-        RecycleEffect(buff.buffEffectObj);
-        RecycleEffect(buff.transmitParalysisEffectObj);
+        XFightBulletMgr.RecycleEffect(buff.buffEffectObj);
+        XFightBulletMgr.RecycleEffect(buff.transmitParalysisEffectObj);
         buff.buffEffectObj = null;
         buff.transmitParalysisEffectObj = null;
-    }
-
-    protected static void RecycleEffect(BaseEffect? effect)
-    {
-        if (effect.Exists())
-        {
-            GamePool.instance.RecycleEffect(effect.Node);
-        }
     }
 
     private void RecycleBuff()
@@ -282,7 +274,7 @@ public class XFightRole : XFightObj
 
         lst_buff_value.Clear();
         lst_triggerd_buff_type.Clear();
-        GetAllInChildren<BaseEffect>(includeInactive: true).ForEach(RecycleEffect);
+        GetAllInChildren<BaseEffect>(includeInactive: true).ForEach(XFightBulletMgr.RecycleEffect);
     }
 
     private void OnClick(Node tapped)
