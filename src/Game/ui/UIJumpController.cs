@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Tarnwik.Game.UI;
 
 /// <summary>
@@ -108,8 +110,30 @@ public partial class UIJumpController : SingletonSceneUniversal<UIJumpController
     private void ToBuilding(UIPanelType from, Action? callback, object[] param)
     {
         UIManager.instance.CloseUI(from);
-        XScenceEvent.GetXBuilding?.Invoke(IdAt(param, 1))?.OnJump(Hint, IdAt(param, 2));
+        var hint = Hint;
+        void Arrive() => XScenceEvent.GetXBuilding?.Invoke(IdAt(param, 1))?.OnJump(hint, IdAt(param, 2));
+
+        // A camera that is still leaving one building would not turn to the next.
+        if (UICommon.IsBuildingPanel(from))
+        {
+            StartRoutine(OnceCameraIsFree(Arrive));
+        }
+        else
+        {
+            Arrive();
+        }
+
         callback?.Invoke();
+    }
+
+    private static IEnumerator OnceCameraIsFree(Action action)
+    {
+        while (CameraEvent.IsCameraFocusing)
+        {
+            yield return null;
+        }
+
+        action();
     }
 
     private void ToGroupItem(UIPanelType from, Action? callback, object[] param)
@@ -130,6 +154,13 @@ public partial class UIJumpController : SingletonSceneUniversal<UIJumpController
     /// <summary>From the building panel, it turns to the other building, or shows why that one does not work yet.</summary>
     private void ToSource(UIPanelType from, Action? callback, object[] param)
     {
+        // This page lies on the campfire's building panel, which makes the jump in its place.
+        if (from == UIPanelType.BuildingUpgradeFire)
+        {
+            UIManager.instance.CloseUI(from, () => ToSource(UIPanelType.Building, callback, param));
+            return;
+        }
+
         if (from != UIPanelType.Building)
         {
             ToBuilding(from, callback, param);

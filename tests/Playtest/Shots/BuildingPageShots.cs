@@ -13,13 +13,13 @@ public sealed class BuildingPageShots : IShot
         ("cabin", Places.HearthCabin),
         ("lumber_yard", Places.LumberYard),
         ("kitchen", Places.Kitchen),
+        ("hunter", Places.Hunter),
         ("campfire", Places.Campfire),
     ];
 
     private static readonly (string Name, int Id)[] LatePages =
     [
         .. EarlyPages,
-        ("hunter", Places.Hunter),
         ("foundry", Places.Foundry),
         ("infirmary", Places.Infirmary),
     ];

@@ -77,7 +77,8 @@ public partial class UIBuildingView : UIBase
     {
         if (ButtonUpgrade.Exists())
         {
-            StaticUtils.findRedPointObject(ButtonUpgrade.Node)?.SetActive(Server.IsBuildingCanUpgrade(buildingId));
+            bool canStart = Server.IsBuildingCanUpgrade(buildingId) && !Server.IsBuildingUpgrading(buildingId);
+            StaticUtils.findRedPointObject(ButtonUpgrade.Node)?.SetActive(canStart);
         }
     }
 

@@ -1,0 +1,82 @@
+using Tarnwik.Game.Views.Main;
+
+namespace Tarnwik.Game.Tests.Views;
+
+public sealed class MainDisplayTests
+{
+    private static readonly string[] Unlockable = ["ButtonHero", "ButtonShop", "ButtonTask", "ButtonTech", "ButtonStage"];
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(0.5, "0.5")]
+    [InlineData(-0.04, "0")]
+    [InlineData(-12.34, "-12.3")]
+    public void The_temperature_always_has_a_digit_before_the_point(float degrees, string shown) =>
+        Assert.Equal(shown, UIMainView.FormatTemperature(degrees));
+
+    [Fact]
+    public void The_top_bar_follows_the_clock_the_stock_and_the_cold()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        Assert.Equal(("4/4", "3/min"), (game.TextOf("ButtonVillagers/Value"), game.TextOf("TextYieldPer")));
+        Assert.True(game.Sees("Temperature/Mild"));
+
+        GameUIInterface.Instance.OpenSmallFire(false);
+        TestServer.Give(1001, 7);
+        game.SetHour(23, 59);
+
+        Assert.Equal(["Meal", "23:59"], game.TextsIn("ButtonTime"));
+        Assert.Equal(("557", "0/min"), (game.TextOf("Diamonds/Value"), game.TextOf("TextYieldPer")));
+        Assert.True(game.Sees("Temperature/Freezing") && !game.Sees("Temperature/Mild"));
+    }
+
+    [Fact]
+    public void Buttons_appear_as_their_stages_are_won()
+    {
+        using var game = ScriptedPlayer.InVillage();
+        foreach (var (stage, count) in new[] { (1, 0), (2, 2), (4, 3), (5, 5) })
+        {
+            TestServer.WinStages(stage);
+            Assert.Equal(Unlockable[..count], Unlockable.Where(name => game.Sees($"ui_main/{name}")));
+        }
+    }
+
+    [Fact]
+    public void The_vacancy_button_gives_way_to_a_building_page()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        game.WaitFor("ButtonVacancy").TapBuilding(Places.Kitchen).WaitUntilGone("ButtonVacancy", withinSeconds: 1);
+
+        game.ClosePage().Tap("ButtonVacancy").WaitFor("ui_woker_Management");
+    }
+
+    [Fact]
+    public void Timed_notices_stand_first_and_stay_while_short_and_stale_ones_go()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(10);
+        Current.Scene.sNotice(EMessageType.EM_VillagerSick, Places.Kitchen);
+        Current.Scene.sNotice(EMessageType.EM_VillagerSick, 0);
+        Current.Scene.startBlizzard(Current.Time);
+
+        var notices = game.Wait(2).TextsIn("Notices");
+        Assert.Equal("Blizzard! Stoke the big fire.", notices[0]);
+        Assert.Matches(@"^00:0\d:\d\d$", notices[1]);
+        Assert.Equal(["A Cook has fallen ill.", "A Villager has fallen ill."], notices[2..]);
+        Assert.Equal(2, game.Wait(6).TextsIn("Notices").Count);
+
+        game.Host.Time.Advance(TimeSpan.FromTicks(GameUIInterface.Instance.GetSnowExpireTime() - Current.Time));
+        game.WaitUntilGone("ui_notice_timed", withinSeconds: 2);
+    }
+
+    [Fact]
+    public void The_main_display_opens_under_the_offline_reward()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(15);
+
+        game.Restart(after: TimeSpan.FromHours(2)).WaitForVillage().WaitFor("ui_offline");
+        Assert.True(game.Sees("ButtonTime") && !game.CanTap("ButtonTime"));
+
+        game.Tap("ui_offline/ButtonConfirm").WaitUntil(() => game.CanTap("ButtonTime"), withinSeconds: 3);
+        Assert.Single(SceneGraph.FindComponents<UIMainView>(), view => view.isOpen);
+    }
+}
