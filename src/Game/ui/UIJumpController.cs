@@ -114,7 +114,7 @@ public partial class UIJumpController : SingletonSceneUniversal<UIJumpController
         void Arrive() => XScenceEvent.GetXBuilding?.Invoke(IdAt(param, 1))?.OnJump(hint, IdAt(param, 2));
 
         // A camera that is still leaving one building would not turn to the next.
-        if (UICommon.IsBuildingPanel(from))
+        if (from is UIPanelType.Building or UIPanelType.BuildingUnlock)
         {
             StartRoutine(OnceCameraIsFree(Arrive));
         }
@@ -128,7 +128,7 @@ public partial class UIJumpController : SingletonSceneUniversal<UIJumpController
 
     private static IEnumerator OnceCameraIsFree(Action action)
     {
-        while (CameraEvent.IsCameraFocusing)
+        while (CameraEvent.IsCameraInFocus)
         {
             yield return null;
         }

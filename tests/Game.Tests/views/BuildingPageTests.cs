@@ -1,5 +1,5 @@
-using Tarnwik.Game.Village.Cameras;
 using Tarnwik.Game.Views.Buildings;
+using Tarnwik.Game.Village.Cameras;
 using static Tarnwik.Game.Server.Values.EResourceType;
 
 namespace Tarnwik.Game.Tests.Views;
@@ -53,7 +53,9 @@ public sealed class BuildingPageTests
     public void An_upgrade_counts_down_and_lifts_the_limit_of_the_equipment()
     {
         using var game = ScriptedPlayer.InVillage(ReadyToUpgrade);
-        game.TapBuilding(Places.LumberYard).Tap("Group1/ButtonUnableImprove").WaitFor("NoticeBack_01", withinSeconds: 1);
+        game.TapBuilding(Places.LumberYard)
+            .Tap("Group1/ButtonUnableImprove")
+            .WaitFor("NoticeBack_01", withinSeconds: 1);
         Assert.Equal("Needs building Lv.2", game.TextOf("Group1/Limit"));
 
         game.Tap("ButtonUpgrade").Tap("ButtonBuild");
@@ -87,7 +89,10 @@ public sealed class BuildingPageTests
         Assert.False(game.Sees("Group1/ButtonImprove"));
 
         TestServer.Give(Wood, cost);
-        Assert.NotEqual(lacking, game.WaitFor("Group1/ButtonImprove", withinSeconds: 1).Find<Label>("Group1/Price/Value").Color);
+        Assert.NotEqual(
+            lacking,
+            game.WaitFor("Group1/ButtonImprove", withinSeconds: 1).Find<Label>("Group1/Price/Value").Color
+        );
         game.Tap("Group1/ButtonImprove").Wait(0.5);
 
         Assert.Equal((0, "4"), (TestServer.Held(Wood), game.TextOf("Group1/Level")));
@@ -170,7 +175,11 @@ public sealed class BuildingPageTests
     [InlineData(Places.Hunter, "ButtonUpgrade", "UpgradeView")]
     [InlineData(Places.Campfire, "ButtonUpgrade", "ui_building_fire_unlock")]
     [InlineData(Places.PineCabin, null, "ui_building_unlock")]
-    public void A_lacking_resource_leads_to_its_source_and_nothing_of_the_page_left_stays(int from, string? button, string page)
+    public void A_lacking_resource_leads_to_its_source_and_nothing_of_the_page_left_stays(
+        int from,
+        string? button,
+        string page
+    )
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + (() => Saves.Raise(Places.Hunter, 1, groupLevel: 10)));
         game.TapBuilding(from);
@@ -205,7 +214,9 @@ public sealed class BuildingPageTests
     [Fact]
     public void The_list_of_patients_follows_arrivals_and_recoveries()
     {
-        using var game = ScriptedPlayer.InVillage(Saves.Small + (() => Saves.Raise(Places.Infirmary, 1, groupLevel: 1)));
+        using var game = ScriptedPlayer.InVillage(
+            Saves.Small + (() => Saves.Raise(Places.Infirmary, 1, groupLevel: 1))
+        );
         game.TapBuilding(Places.Infirmary).Tap("ButtonDetail").WaitFor("Patients/Nobody");
 
         var patient = Current.Scene.Villagers.First();

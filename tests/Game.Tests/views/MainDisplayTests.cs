@@ -4,7 +4,14 @@ namespace Tarnwik.Game.Tests.Views;
 
 public sealed class MainDisplayTests
 {
-    private static readonly string[] Unlockable = ["ButtonHero", "ButtonShop", "ButtonTask", "ButtonTech", "ButtonStage"];
+    private static readonly string[] Unlockable =
+    [
+        "ButtonHero",
+        "ButtonShop",
+        "ButtonTask",
+        "ButtonTech",
+        "ButtonStage",
+    ];
 
     [Theory]
     [InlineData(0, "0")]
@@ -51,7 +58,7 @@ public sealed class MainDisplayTests
     }
 
     [Fact]
-    public void Timed_notices_stand_first_and_stay_while_short_and_stale_ones_go()
+    public void Timed_notices_stand_first_and_stay_while_short_ones_go()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(10);
         Current.Scene.sNotice(EMessageType.EM_VillagerSick, Places.Kitchen);
@@ -64,7 +71,7 @@ public sealed class MainDisplayTests
         Assert.Equal(["A Cook has fallen ill.", "A Villager has fallen ill."], notices[2..]);
         Assert.Equal(2, game.Wait(6).TextsIn("Notices").Count);
 
-        game.Host.Time.Advance(TimeSpan.FromTicks(GameUIInterface.Instance.GetSnowExpireTime() - Current.Time));
+        game.Host.Time.Advance(TimeSpan.Parse(notices[1]));
         game.WaitUntilGone("ui_notice_timed", withinSeconds: 2);
     }
 

@@ -42,6 +42,7 @@ public class UIMainCtr : UIStackController<UIMainCtr>
     {
         main.ShowNoticeBar(!isFighting);
         CameraController.instance.isOpenFightUI = isFighting;
+        VillagerManager.instance.OnOpenFightUI(isFighting);
         XScenceEnviromentCtr.instance.OnOpenFightUI(isFighting);
         XScence.instance.OnOpenFightUI(isFighting);
         XScenceBlizzardCtr.instance.OnOpenFightUI(isFighting);
