@@ -21,8 +21,6 @@ public sealed partial class ScriptedPlayer
                 host =>
                 {
                     SkipOpening(host);
-                    host.ExpectError("check that the content has this address");
-                    host.ExpectError("资源找不到");
                     Saves.Write(save ?? Saves.New);
                 },
                 seed

@@ -22,7 +22,7 @@ public sealed class BuildingInsidesShot : IShot
 
     public void Play(Studio studio)
     {
-        using var game = ScriptedPlayer.InVillage(Saves.Full).Wheel(5).Wait(30);
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wheel(4).Wait(30);
         foreach (var (name, id) in Subjects)
         {
             CameraEvent.PanCameraRigImmediateTo!(ScriptedPlayer.Building(id).Node.Position);

@@ -1,0 +1,69 @@
+using Tarnwik.Game.Village.Weather;
+
+namespace Tarnwik.Game.Tests.Village;
+
+public class DayAndWeatherTests
+{
+    private static SpriteView Shell => Part("outView/out_1/Shell");
+    private static SpriteView WindowLight => Part("RoomLight/Lights/Windows/Light");
+
+    [Fact]
+    public void The_day_starts_at_eight_and_goes_on_while_the_game_is_closed()
+    {
+        using var game = ScriptedPlayer.InVillage();
+        Assert.InRange(TarnwikTimer.TotalMinute, 480, 495);
+
+        game.Restart(after: TimeSpan.FromMinutes(1)).WaitForVillage();
+        Assert.InRange(TarnwikTimer.TotalMinute, 600, 625);
+    }
+
+    [Fact]
+    public void Night_fades_in_and_a_roof_that_comes_back_is_dark_and_lit()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        var night = XScenceEnviromentCtr.NightColor;
+        Assert.Equal((Color.White, 0), (Shell.Color, WindowLight.Color.A));
+
+        game.SetHour(18).Wait(5);
+        Assert.InRange(WindowLight.Color.A, 0.4f, 0.6f);
+
+        game.Wait(6).Wheel(4).Wait(1).Wheel(-4).Wait(1);
+        Assert.Equal((night, 1), (Shell.Color, WindowLight.Color.A));
+    }
+
+    [Theory]
+    [InlineData(false, false, "Storm")]
+    [InlineData(true, false, "SmallFire Calm")]
+    [InlineData(true, true, "BigFire Calm")]
+    public void The_fire_and_the_cold_are_shown(bool small, bool big, string shown)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+
+        GameUIInterface.Instance.OpenSmallFire(small);
+        GameUIInterface.Instance.OpenBigFire(big);
+        game.Wait(5);
+
+        Assert.Equal(shown, Showing("SmallFire", "BigFire", "Calm", "Chill", "Storm"));
+    }
+
+    [Fact]
+    public void A_blizzard_changes_the_sun_and_thickens_the_snow()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(1);
+        var snow = XScenceBlizzardCtr.instance.particleSystemRenderer!;
+        Assert.Equal(
+            ("SmallSun", 0),
+            (Showing("SmallSun", "BigSun"), snow.Material!.GetFloat(Particles.StormProperty))
+        );
+
+        game.StartBlizzard();
+
+        Assert.Equal(("BigSun", 1), (Showing("SmallSun", "BigSun"), snow.Material.GetFloat(Particles.StormProperty)));
+    }
+
+    private static string Showing(params string[] names) =>
+        string.Join(' ', names.Where(name => SceneGraph.FindActive(name) is not null));
+
+    private static SpriteView Part(string path) =>
+        ScriptedPlayer.Building(Places.HearthCabin).Node.Find(path)!.GetComponent<SpriteView>()!;
+}
