@@ -48,7 +48,9 @@ public sealed class FightFieldShot : IShot
 
         TakeMonsters(studio);
         TakeStage(studio, "field_prologue", MathUtils.ZeroStageId, _ => XFightData.instance.killedRecordNumber > 30);
-        TakeStage(studio, "field_crowd", 12, fight => XFightData.instance.HeroLevel > 8 && fight.Enemies.Count > 12);
+        TakeStage(studio, "field_crowd", 12, fight =>
+            XFightData.instance.HeroLevel > 8 && fight.Enemies.Count(enemy => enemy.Node.Position.Y < 3) > 7
+        );
         TakeLoss(studio);
     }
 
@@ -67,8 +69,18 @@ public sealed class FightFieldShot : IShot
 
         // The second attack: the first has left its burns and frost on the crowd.
         fight.World.Until(() => shots == 2);
-        fight.World.Seconds(SecondsInFlight(hero.skillGroup));
+        Watch(fight, SecondsInFlight(hero.skillGroup));
         studio.Take(name);
+    }
+
+    /// <summary>Trails are laid only in frames that are drawn.</summary>
+    private static void Watch(TestFight fight, float seconds)
+    {
+        fight.World.FrameSeconds = 1f / 60;
+        for (var end = Clock.Time + seconds; Clock.Time < end; fight.World.Frames())
+        {
+            World.Get<DrawQueue>().Build();
+        }
     }
 
     private static float SecondsInFlight(SkillGroup family) =>
@@ -77,7 +89,7 @@ public sealed class FightFieldShot : IShot
             SkillGroup.ChainLightning => 0.15f,
             SkillGroup.FrostNova => 0.65f,
             SkillGroup.Wood => 1.1f,
-            _ => 0.45f,
+            _ => 0.35f,
         };
 
     private static void TakeBoss(Studio studio, string name, int id)
@@ -86,7 +98,7 @@ public sealed class FightFieldShot : IShot
         fight.Spawn(id, y: 1);
         fight.Spawn(Snowling, -1.2f, 3.5f);
         fight.Spawn(Snowling, 1.3f, 4);
-        fight.World.Seconds(9.6);
+        Watch(fight, 8.6f);
         studio.Take(name);
     }
 
@@ -113,7 +125,7 @@ public sealed class FightFieldShot : IShot
             TestFight.Pim
         );
         fight.Begin(stageId).PlayUntil(() => isTime(fight) || fight.Results.Count > 0, TestFight.SensiblePick);
-        fight.World.Seconds(0.3);
+        Watch(fight, 0.3f);
         studio.Take(name);
     }
 

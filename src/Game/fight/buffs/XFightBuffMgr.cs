@@ -1,11 +1,12 @@
-using System.Collections;
-
 namespace Tarnwik.Game.Fight.Buffs;
 
 /// <summary>The clock of all buffs: it ticks them, ends them, and holds them while the fight is paused.</summary>
 public class XFightBuffMgr : SingletonSceneUniversal<XFightBuffMgr>, IRecycle
 {
     private readonly Dictionary<int, Buff> activeBuffs = [];
+
+    /// <summary>In the order added. A removed buff stays here until the end of the next update.</summary>
+    private readonly List<Buff> lst_buff = [];
     private bool isPause;
 
     public static BuffType ConvertToBuff(TraitsType trait) =>
@@ -45,7 +46,7 @@ public class XFightBuffMgr : SingletonSceneUniversal<XFightBuffMgr>, IRecycle
         if (isNew)
         {
             buff.Pause(isPause);
-            StartRoutine(CountDown(buff));
+            lst_buff.Add(buff);
         }
 
         buff.fightObj = role ?? buff.fightObj;
@@ -65,8 +66,19 @@ public class XFightBuffMgr : SingletonSceneUniversal<XFightBuffMgr>, IRecycle
     public bool OnRecycle()
     {
         activeBuffs.Clear();
-        StopAllRoutines();
+        lst_buff.Clear();
         return true;
+    }
+
+    protected override void OnUpdate()
+    {
+        // By index, because a tick may kill, and a death may add buffs or pause the fight.
+        for (var i = 0; i < lst_buff.Count && !isPause; i++)
+        {
+            CountDown(lst_buff[i]);
+        }
+
+        lst_buff.RemoveAll(buff => !activeBuffs.ContainsKey(buff.Id));
     }
 
     private void onPauseFight(bool value)
@@ -78,21 +90,13 @@ public class XFightBuffMgr : SingletonSceneUniversal<XFightBuffMgr>, IRecycle
         }
     }
 
-    private IEnumerator CountDown(Buff buff)
+    /// <summary>The tick comes first, because the last one falls due at the very end.</summary>
+    private void CountDown(Buff buff)
     {
-        while (isPause || (buff.IsActive() && activeBuffs.ContainsKey(buff.Id)))
-        {
-            if (!isPause)
-            {
-                buff.UpdateTrigger();
-            }
-
-            yield return null;
-        }
-
-        // The last tick falls due at the very end, and is still delivered.
-        yield return null;
         buff.UpdateTrigger();
-        RemoveBuff(buff.Id);
+        if (!buff.IsActive())
+        {
+            RemoveBuff(buff.Id);
+        }
     }
 }

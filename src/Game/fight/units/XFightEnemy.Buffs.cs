@@ -32,7 +32,7 @@ public partial class XFightEnemy
 
         if (getBuff(buff.Type) is { } replaced)
         {
-            RemoveBuff(replaced);
+            Fight.buffMgr.RemoveBuff(replaced.Id);
         }
 
         lst_buff_value.Add(buff);
@@ -63,7 +63,7 @@ public partial class XFightEnemy
         }
     }
 
-    /// <summary>The end of a buff that was replaced leaves its successor alone.</summary>
+    /// <summary>The end of a buff that it does not hold changes nothing.</summary>
     public override void RemoveBuff(Buff buff)
     {
         RecycleBuffEffect(buff);

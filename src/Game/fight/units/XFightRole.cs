@@ -33,6 +33,7 @@ public class XFightRole : XFightObj
 
     private float check_time;
     private FightBlinkMaterials? blinkMaterials;
+    private double nextBlinkTime;
     private Node? hp_node;
 
     /// <summary>The id of the unit's row in the hero or monster table.</summary>
@@ -247,8 +248,12 @@ public class XFightRole : XFightObj
             blinkMaterials.blinkInterval = Setting.enemyblinkInterval;
         }
 
-        blinkMaterials.StopAllRoutines();
-        blinkMaterials.StartBlinking();
+        // Under a hail of hits it still flickers, instead of staying tinted.
+        if (Clock.Time >= nextBlinkTime)
+        {
+            nextBlinkTime = Clock.Time + 2 * Setting.enemyblinkInterval;
+            blinkMaterials.StartBlinking();
+        }
     }
 
     protected void destroyFightBar()
