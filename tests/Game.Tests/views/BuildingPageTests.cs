@@ -151,7 +151,35 @@ public sealed class BuildingPageTests
         Assert.Equal(["New", "New"], game.TextsIn("ui_building_fire_unlock/Buildings"));
 
         game.Tap("ButtonBuild").WaitUntilGone("ui_building_fire_unlock", withinSeconds: 1);
-        game.WaitUntil(() => game.TextOf(Level) == "Lv.2");
+        game.Tap("ButtonUpgrade").WaitFor("ui_building_fire_unlock/Running", withinSeconds: 1);
+        game.WaitUntilGone("ui_building_fire_unlock").WaitUntil(() => game.TextOf(Level) == "Lv.2", withinSeconds: 2);
+    }
+
+    [Fact]
+    public void A_kind_of_building_without_a_row_is_left_out_of_what_the_campfire_opens()
+    {
+        using var game = ScriptedPlayer.InVillage();
+        BuildingRows.Environment!.addBuildingData = """[[], [["tower", 1], [], ["mine", 3]]]""";
+
+        game.TapBuilding(Places.Campfire).Tap("ButtonUpgrade").Wait(0.5);
+
+        Assert.Equal(["New 3"], game.TextsIn("ui_building_fire_unlock/Buildings"));
+    }
+
+    [Theory]
+    [InlineData(1, Places.Hunter, "HintUpgrade")]
+    [InlineData(1, Places.PineCabin, "HintUpgrade")]
+    [InlineData(4, Places.Hunter, "HintWorkers")]
+    [InlineData(12, 0, "HintEquipment")]
+    [InlineData(121, 0, "HintFire")]
+    public void A_jump_points_at_its_control_for_a_moment(int getWay, int buildingId, string hint)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+
+        GameEvent.JumpTo!(UIPanelType.None, [getWay, buildingId], null);
+
+        game.WaitFor(hint, withinSeconds: 1);
+        Assert.False(game.Wait(3).Sees(hint));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class BuildingPageShots : IShot
     public IEnumerable<string> Names =>
         [
             .. "new small late blizzard".Split(' ').Select(stage => $"hud_main_{stage}"),
-            .. "construct construct_barred hint upgrade upgrading dishes patients".Split(' ').Select(Page),
+            .. "construct construct_barred hint source upgrade upgrading dishes patients".Split(' ').Select(Page),
             .. "campfire_out campfire_upgrade campfire_upgrade_late".Split(' ').Select(Page),
             .. EarlyPages.Select(page => Page(page.Name)),
             .. LatePages.Select(page => Page($"{page.Name}_late")),
@@ -65,7 +65,9 @@ public sealed class BuildingPageShots : IShot
         Take(studio, game.TapBuilding(Places.Kitchen).Tap("ButtonUnableUpgrade"), Page("hint"));
         Take(studio, game.Tap("ButtonDetail"), Page("dishes"));
         game.Tap("Dishes/ButtonClose").ClosePage();
-        Take(studio, game.TapBuilding(Places.Hunter).Tap("ButtonUpgrade"), Page("upgrade"));
+        Current.Scene.sNotice(EMessageType.EM_FireExtinguish, 0);
+        Take(studio, game.TapBuilding(Places.PineCabin).Tap("Cost1").Tap("ButtonGo"), Page("source"));
+        Take(studio, game.ClosePage().TapBuilding(Places.Hunter).Tap("ButtonUpgrade"), Page("upgrade"));
         Saves.Raise(Places.Campfire, level: 3, groupLevel: 0);
         TestServer.Give(EResourceType.E_RESOURCE_Wood, 5000);
         Take(studio, game.Tap("ButtonBuild").Wait(4), Page("upgrading"));

@@ -15,6 +15,9 @@ public class UIBuildingGroupItem : UIBaseItem
 
     /// <summary>Names the building level that lets the group grow further.</summary>
     public Label? TextLimit;
+
+    /// <summary>What gives way to <see cref="TextLimit"/>.</summary>
+    public List<Node> UnLimitedObjs = [];
     public Image? ImageIcon;
     public Image? ImageUpgradeEffect;
     public Label? TextUpgradeEffect;
@@ -166,6 +169,7 @@ public class UIBuildingGroupItem : UIBaseItem
     private void ShowLimits()
     {
         TextLimit?.Node.SetActive(IsHeldByBuilding);
+        UICommon.SetVisible(UnLimitedObjs, !IsHeldByBuilding);
         if (IsHeldByBuilding)
         {
             int buildingLevel = Server.GetBuildingLimitLevel(buildingId, groupItemId);

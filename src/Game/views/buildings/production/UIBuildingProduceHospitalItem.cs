@@ -14,13 +14,14 @@ public class UIBuildingProduceHospitalItem : Component
 
     private readonly SecondTicker ticker = new();
     private bool isNeedUpdateTime;
+    private int iVillagerId;
     private int buildingId;
 
     /// <summary>The recovery points needed, and those gained in a second.</summary>
     private int totalValue;
     private int speedRecovery;
 
-    public int VillagerId { get; private set; }
+    public int VillagerId => iVillagerId;
 
     /// <summary>Raised with the villager's id when the countdown reaches zero.</summary>
     public Action<int>? onUpdateFinished { get; set; }
@@ -30,7 +31,7 @@ public class UIBuildingProduceHospitalItem : Component
 
     public void Init(int villagerId, int building)
     {
-        VillagerId = villagerId;
+        iVillagerId = villagerId;
         buildingId = building;
         isNeedUpdateTime = true;
         ReadTreatment();
