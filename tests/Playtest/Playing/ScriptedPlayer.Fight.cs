@@ -95,7 +95,7 @@ public sealed partial class ScriptedPlayer
     /// <summary>Confirms the result and any hero that the stage calls, until the fight screen has closed.</summary>
     public ScriptedPlayer LeaveFight()
     {
-        string[] onward = [$"{FightResult}/ButtonConfirm", "ui_hero_get/ButtonOk"];
+        string[] onward = [$"{FightResult}/ButtonConfirm", "ui_hero_get/Scrim"];
         while (UIManager.instance.IsOpen(UIPanelType.Fight))
         {
             WaitUntil(() => !UIManager.instance.IsOpen(UIPanelType.Fight) || onward.Any(CanTap));

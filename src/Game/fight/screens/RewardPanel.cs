@@ -36,7 +36,7 @@ public abstract class RewardPanel : UIBasePanel
         }
 
         UICommon.PlaceOn(layoutRoot2, cell);
-        item.Init(itemId, amount);
+        item.Init(itemId, Math.Round(amount));
         cells.Add(item);
     }
 

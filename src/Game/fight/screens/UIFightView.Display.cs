@@ -20,6 +20,8 @@ public partial class UIFightView
     /// <summary>Its parent is the badge that is shown and pulsed.</summary>
     public Label? TextCountTime;
     public Curve? shakeCurve;
+
+    /// <summary>Its parent is hidden in the prologue, whose number means nothing to the player.</summary>
     public Label? TextStage;
     public List<UIFightHeroIcon> lstHeroIcons = [];
     public Image? ImageWallHp;
@@ -93,6 +95,7 @@ public partial class UIFightView
         initWave();
         initSkillLv();
         TextStage?.Text = fightData.StageId.ToString();
+        TextStage?.Node.Parent?.SetActive(!fightData.IsZeroStage());
         curTime = sinceClockShown = 0;
         updateTimeText();
         isUpdateCountDown = false;

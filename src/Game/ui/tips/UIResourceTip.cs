@@ -27,7 +27,9 @@ public class UIResourceTip : UIItemTip
         {
             Describe(item);
             var isThereAlready = exceptBuildingId != NoBuilding && exceptBuildingId == getJumpBuilding();
-            ButtonGo?.Node.SetActive(!UnshowBtnGoTypes.Contains(item.type) && item.getWay.Count > 0 && !isThereAlready);
+            var hasWay = !UnshowBtnGoTypes.Contains(item.type) && item.getWay.Count > 0;
+            var isVillageHidden = UIManager.instance.IsOpenPanel(UIPanelType.Fight);
+            ButtonGo?.Node.SetActive(hasWay && !isThereAlready && !isVillageHidden);
             Show();
         }
 

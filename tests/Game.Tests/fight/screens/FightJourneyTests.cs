@@ -1,0 +1,167 @@
+using Tarnwik.Game.UI;
+using Tarnwik.Game.Village.Cameras;
+using static Tarnwik.Playtest.Playing.ScriptedPlayer;
+
+namespace Tarnwik.Game.Tests.Fight.Screens;
+
+/// <summary>Whole fights, from the village and back, played through the pointer.</summary>
+public class FightJourneyTests
+{
+    private const int Wood = 101;
+    private const int Brand = 3002;
+    private const int SalvageStage = 8;
+
+    private static GameUIInterface Server => GameUIInterface.Instance;
+
+    [Fact]
+    public void A_win_from_the_list_earns_stars_and_rewards_and_unlocks_the_building()
+    {
+        using var game = InVillage(Saves.BeforeStage(SalvageStage, heroLevel: 30));
+        var view = Camera.Main!.VisibleArea;
+        var embers = Server.GetResourceValue(MathUtils.HeroUpgradeCostItem);
+        Assert.Equal(EBuildingState.EB_Challenge, (int)Building(Places.Salvage).unlockState);
+
+        game.OpenStageList().EnterStage(SalvageStage);
+        Assert.False(game.Sees("ui_main") || game.Sees("ui_battle_stage_list"));
+        game.FightUntil(() => game.Sees("Hero2/Face"));
+        Assert.Contains("Ylva", game.TextsIn("Hero1"));
+        game.PlayFight().Wait(2);
+
+        Assert.True(game.Reads("Victory!"));
+        Assert.Equal("5/5", game.TextOf("TextWave"));
+        Assert.Equal(3, Sight.Matching("Settlement/Star").Count(Sight.IsVisible));
+        var gained = Server.GetResourceValue(MathUtils.HeroUpgradeCostItem) - embers;
+        Assert.Contains($"{gained}", game.TextsIn("Settlement/Rewards"));
+        Assert.Empty(game.OverflowingTexts());
+
+        game.LeaveFight();
+        Assert.NotEqual(EBuildingState.EB_Challenge, (int)Building(Places.Salvage).unlockState);
+        Assert.True(Sight.IsVisible(game.StageCell(SalvageStage).FindDescendant("Perfect")!));
+        game.Tap("Stages/ButtonClose").WaitUntil(() => game.CanTap("ButtonStage"));
+        Assert.Equal(view, Camera.Main.VisibleArea);
+        AssertVillageIsBack(game);
+    }
+
+    [Fact]
+    public void The_first_stage_is_won_at_the_kitchen_and_calls_a_hero_only_once()
+    {
+        using var game = InVillage(Saves.New);
+        game.TapBuilding(Places.Kitchen).WaitForFight().PlayFight().Tap($"{FightResult}/ButtonConfirm");
+        game.WaitFor("ui_hero_get").LeaveFight();
+        Assert.NotNull(Server.GetHero(Brand));
+        AssertVillageIsBack(game);
+
+        game.Restart().WaitForVillage();
+        Assert.Equal(1, Current.Game.getStage(1)!.Reward);
+        GameDataEvent.NormalDrawHero += _ => Assert.Fail("A replay draws nothing.");
+        GameEvent.EnterBattleScence!(1);
+        game.WaitForFight().PlayFight().LeaveFight();
+    }
+
+    [Fact]
+    public void A_draw_that_cannot_be_paid_is_not_marked_and_the_fight_still_closes()
+    {
+        using var game = InVillage(Saves.New);
+        game.TapBuilding(Places.Kitchen).WaitForFight();
+        foreach (var item in DataManager.instance.GetAllDatas<ItemTable>().Where(item => item.id > 1000))
+        {
+            ItemService.Instance.deductItem(item.id, Server.GetResourceValue(item.id));
+        }
+
+        XFightEvent.OnLevelFinished!(true);
+        game.LeaveFight();
+
+        Assert.Null(Server.GetHero(Brand));
+        Assert.Equal(0, Current.Game.getStage(1)!.Reward);
+        AssertVillageIsBack(game);
+    }
+
+    [Fact]
+    public void A_fallen_wall_is_a_loss_whose_advice_leads_to_the_heroes()
+    {
+        const int hardStage = 17;
+        using var game = InVillage(Saves.BeforeStage(hardStage, heroLevel: 1));
+        game.OpenStageList().EnterStage(hardStage).PlayFight(skills => skills.Min()).Wait(2);
+
+        Assert.True(game.Reads("Defeat"));
+        Assert.Equal("0/2000", game.TextOf("WallBar/Value"));
+        Assert.False(game.Sees("Settlement/Star"));
+        Assert.False(Server.IsStageChallegeSuccess(hardStage));
+
+        game.Tap("ButtonGetWay").Tap("ButtonToHeroInspector").WaitFor("ui_hero_panel", withinSeconds: 3);
+        Assert.False(UIManager.instance.IsOpen(UIPanelType.Fight) || UIManager.instance.IsOpen(UIPanelType.StageList));
+        game.Tap("ui_hero_panel/ButtonClose");
+        AssertVillageIsBack(game);
+    }
+
+    [Theory]
+    [InlineData("ButtonBox", "ButtonContinue")]
+    [InlineData("ButtonPictorial", "Book/ButtonClose")]
+    public void The_fight_stands_still_behind_the_pause_and_the_book(string open, string close)
+    {
+        using var game = InVillage(Saves.BeforeStage(SalvageStage, heroLevel: 1));
+        game.OpenStageList().TapOnStage(SalvageStage, "ButtonEnter").Wait(1);
+        Assert.False(game.CanTap($"ui_battle/{open}"));
+        game.WaitForFight().Wait(2).Tap($"ui_battle/{open}");
+        var monster = XFightController.instance.enemyMgr.Enemies[0].Node;
+        var paused = (monster.Position, XFightData.instance.DefendTime);
+
+        game.Wait(5);
+        Assert.Equal(paused, (monster.Position, XFightData.instance.DefendTime));
+
+        game.Tap(close).Wait(1.5);
+        Assert.True(monster.Position.Y < paused.Position.Y);
+        Assert.Equal("00:03", game.TextOf("ui_battle/TextTime"));
+        game.Retreat().LeaveFight();
+        Assert.Contains("Held out for 3s", game.Texts());
+    }
+
+    [Fact]
+    public void Retreats_keep_what_was_earned_and_leave_nothing_behind()
+    {
+        using var game = InVillage(Saves.New);
+        var wood = Server.GetResourceValue(Wood);
+        (int Nodes, int Listeners) FightAndRetreat()
+        {
+            game.TapBuilding(Places.Kitchen).WaitForFight().Wait(1.5).Retreat();
+            Assert.False(game.Sees("ButtonGetWay"));
+            game.LeaveFight().Wait(1);
+            var listeners = XFightEvent.PauseFight?.GetInvocationList().Length ?? 0;
+            return (SceneGraph.AllNodes.Count(), listeners + (GameDataEvent.ChallengeFinishReward?.GetInvocationList().Length ?? 0));
+        }
+
+        var first = FightAndRetreat();
+        Assert.Equal(wood + 40, Server.GetResourceValue(Wood));
+        var last = Enumerable.Range(0, 10).Select(_ => FightAndRetreat()).ToList()[^1];
+
+        Assert.Equal(first.Listeners, last.Listeners);
+        Assert.InRange(last.Nodes, 0, first.Nodes);
+        AssertVillageIsBack(game);
+    }
+
+    [Fact]
+    public void A_first_launch_opens_with_the_prologue_which_has_no_way_out_and_no_result_screen()
+    {
+        using var game = Start();
+        game.WaitFor("ui_battle/Banner");
+        Assert.True(game.Reads("The Night the Fire Went Out"));
+        game.WaitForFight().Wait(1);
+        Assert.True(game.Sees("Hero5/Face"));
+        Assert.False(game.Sees("ui_battle/ButtonBox") || game.Sees("ButtonPictorial") || game.Reads("9999"));
+
+        game.PlayFight();
+        Assert.False(game.Sees(FightResult));
+        game.LeaveFight().Wait(1);
+        Assert.Empty(Sight.Matching(XFightSetting.DefaultSetting.fightZeroObjAddressble));
+        Assert.False(CameraController.instance.isOpenFightUI);
+    }
+
+    private static void AssertVillageIsBack(ScriptedPlayer game)
+    {
+        game.Wait(3);
+        Assert.True(game.Sees("ui_main"));
+        Assert.Contains("Forest_ready", TestSounds.Playing());
+        Assert.DoesNotContain("Forest_bgm2_loop", TestSounds.Playing());
+        game.TapBuilding(Places.Campfire).WaitFor("ui_building_fire", withinSeconds: 3);
+    }
+}

@@ -1,0 +1,137 @@
+using Tarnwik.Game.Fight.Screens.Notices;
+using Tarnwik.Game.Fight.Screens.Offers;
+using Tarnwik.Game.UI;
+
+namespace Tarnwik.Game.Tests.Fight.Screens;
+
+/// <summary>How the screens take events that are rare in play, which these tests raise themselves.</summary>
+public sealed class FightScreenTests : IDisposable
+{
+    private const int Stage = 6;
+    private const int Yeti = 13;
+
+    private readonly ScriptedPlayer game = ScriptedPlayer.InVillage(Saves.BeforeStage(Stage, heroLevel: 1));
+    private readonly List<int> taken = [];
+
+    public FightScreenTests()
+    {
+        game.OpenStageList().EnterStage(Stage);
+        XFightController.instance.enemyMgr.StopAllRoutines();
+        XFightEvent.AddSkillToPool += taken.Add;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Offers_earned_together_come_one_after_the_other_and_each_is_taken()
+    {
+        XFightEvent.OnLevelUp!(false);
+        XFightEvent.CheckBossReward!(Yeti, false, null);
+        XFightEvent.OnLevelUp(false);
+
+        var picked = game.Find<SkillCard>("ui_fight_choose/Card2").CharId;
+        game.Tap("ui_fight_choose/Card2").Tap("ui_fight_skill_reward/ButtonBox");
+        var dropped = game.Find("Opened").GetAllInChildren<SkillCard>().ConvertAll(card => card.CharId);
+        game.Tap("ui_fight_skill_reward/ButtonConfirm");
+        Assert.Equal([picked, .. dropped], taken);
+
+        game.Tap("ui_fight_choose/Card1").WaitForFight();
+        Assert.Equal(dropped.Count + 2, taken.Count);
+    }
+
+    [Theory]
+    [InlineData(0)] // Its template is still loading.
+    [InlineData(5)] // It is popping up.
+    [InlineData(60)]
+    public void The_result_withdraws_an_offer_and_only_the_first_result_is_shown(int framesLater)
+    {
+        XFightEvent.CheckBossReward!(Yeti, false, null);
+        game.Host.Frames(framesLater);
+        XFightEvent.OnLevelFinished!(false);
+        XFightEvent.OnLevelFinished(true);
+        XFightEvent.OnLevelUp!(false);
+
+        game.Wait(1);
+        Assert.True(game.Reads("Defeat"));
+        Assert.False(game.Sees("ui_fight_skill_reward") || game.Sees("ui_fight_choose"));
+        game.LeaveFight();
+        Assert.True(game.Sees("ui_main") && game.Sees("ui_battle_stage_list"));
+        Assert.Empty(taken);
+    }
+
+    [Fact]
+    public void Notices_show_three_at_a_time_and_one_that_failed_frees_its_place()
+    {
+        int Shown() => Sight.Matching("ui_battle_new_monster").Count(Sight.IsVisible);
+        var strip = game.Find<UIFightNoticeView>("Notices");
+        var card = strip.noticeBarAddressble;
+        strip.noticeBarAddressble = UIConst.ui_base_bag_item;
+        XFightEvent.NewMonsterCome!(1);
+        game.Wait(0.5);
+
+        strip.noticeBarAddressble = card;
+        Enumerable.Range(1, 5).ToList().ForEach(XFightEvent.NewMonsterCome);
+        game.Wait(1);
+        Assert.Equal(3, Shown());
+        game.Wait(4);
+        Assert.Equal(2, Shown());
+    }
+
+    [Fact]
+    public void The_level_bar_is_empty_when_no_kills_are_needed()
+    {
+        XFightData.instance.InitStage(stageId: -5, MathUtils.getInitHeroId());
+        XFightEvent.OnMonsterDead!(1, false);
+        Assert.Equal(0, game.Find<Image>("LevelBar/Fill").FillAmount);
+    }
+
+    [Fact]
+    public void The_boss_alarm_and_music_do_not_outlast_the_fight()
+    {
+        XFightEvent.OnMonsterSpawn!(1, Yeti);
+        game.Wait(1);
+        Assert.True(game.Sees("BossWarning"));
+        Assert.Superset(new HashSet<string> { "FightingSound_01", "Forest_danger" }, TestSounds.Playing().ToHashSet());
+
+        game.Retreat().Wait(2);
+        Assert.Empty(TestSounds.Playing().Intersect(["FightingSound_01", "Forest_danger"]));
+    }
+
+    [Fact]
+    public void Holding_a_hero_icon_shows_the_range()
+    {
+        var line = XFightController.instance.heroMgr.atkRangeLine!;
+        Assert.False(line.ActiveInHierarchy);
+        game.Press("Hero1").Wait(3);
+        Assert.True(line.ActiveInHierarchy);
+        game.Release().Wait(3);
+        Assert.False(line.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(Enum_Language.English)]
+    [InlineData(Enum_Language.zh_Hans)]
+    public void Every_skill_and_every_monster_fits_its_card(Enum_Language language)
+    {
+        TableManager.language = language;
+        XFightEvent.NewMonsterCome!(1);
+        var notice = game.Find<UIFightNewMonsterTip>("ui_battle_new_monster");
+        XFightEvent.OnLevelUp!(false);
+        var card = game.Wait(1).Find<SkillCard>("ui_fight_choose/Card1");
+
+        var overflows = new List<string>();
+        foreach (var skill in DataManager.instance.GetAllDatas<skillTable>().Where(skill => skill.isOpen == 1))
+        {
+            card.Init(skill.id);
+            overflows.AddRange(game.OverflowingTexts());
+        }
+
+        foreach (var monster in DataManager.instance.GetAllDatas<monstersTable>())
+        {
+            notice.InitNotice(monster.id);
+            overflows.AddRange(game.OverflowingTexts());
+        }
+
+        Assert.Empty(overflows);
+    }
+}
