@@ -65,7 +65,7 @@ public class FightJourneyTests
         game.TapBuilding(Places.Kitchen).WaitForFight();
         foreach (var item in DataManager.instance.GetAllDatas<ItemTable>().Where(item => item.id > 1000))
         {
-            ItemService.Instance.deductItem(item.id, Server.GetResourceValue(item.id));
+            ItemService.Instance.deductItem(item.id, Server.GetResourceValue(item.id), immediateSave: true);
         }
 
         XFightEvent.OnLevelFinished!(true);

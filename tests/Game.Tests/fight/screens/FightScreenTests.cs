@@ -1,3 +1,4 @@
+using Tarnwik.Game.Core.Settings;
 using Tarnwik.Game.Fight.Screens.Notices;
 using Tarnwik.Game.Fight.Screens.Offers;
 using Tarnwik.Game.UI;
@@ -113,7 +114,7 @@ public sealed class FightScreenTests : IDisposable
     [InlineData(Enum_Language.zh_Hans)]
     public void Every_skill_and_every_monster_fits_its_card(Enum_Language language)
     {
-        TableManager.language = language;
+        TableManager.language = (int)language;
         XFightEvent.NewMonsterCome!(1);
         var notice = game.Find<UIFightNewMonsterTip>("ui_battle_new_monster");
         XFightEvent.OnLevelUp!(false);

@@ -1,6 +1,7 @@
 using Tarnwik.Game.Fight.Screens.Book;
 using Tarnwik.Game.Fight.Screens.Stages;
 using Tarnwik.Game.UI;
+using Tarnwik.Game.UI.Panels;
 
 namespace Tarnwik.Game.Tests.Fight.Screens;
 
