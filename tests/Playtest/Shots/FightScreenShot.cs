@@ -4,6 +4,7 @@ namespace Tarnwik.Playtest.Shots;
 public sealed class FightScreenShot : IShot
 {
     private const int BossStage = 18;
+    private const int Boss = 15;
 
     public IEnumerable<string> Names =>
         [
@@ -29,6 +30,8 @@ public sealed class FightScreenShot : IShot
         studio.Take("battle_notice");
         game.WaitFor("ui_fight_choose").Wait(0.55);
         studio.Take("battle_choice");
+        game.FightUntil(() => game.Sees("Hero3/Face") && game.Sees("ui_battle/CountDown"));
+        studio.Take("battle_running");
 
         PlayBoss(game, studio);
         game.PlayFight().Wait(1.5);
@@ -45,10 +48,13 @@ public sealed class FightScreenShot : IShot
         game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
         studio.Take("battle_boss");
         game.FightUntil(() => !game.Sees("BossWarning") && game.CanTap("ui_battle/ButtonBox"));
-        studio.Take("battle_running");
         game.Tap("ui_battle/ButtonBox").Wait(0.5);
         studio.Take("battle_pause");
-        game.Tap("ButtonContinue").FightUntil(() => game.Sees("ui_fight_skill_reward")).Wait(0.6);
+        game.Tap("ButtonContinue");
+
+        // A boss that is the last to fall drops nothing, so the picture does not wait for this one.
+        XFightEvent.CheckBossReward!(Boss, false, null);
+        game.FightUntil(() => game.Sees("ui_fight_skill_reward")).Wait(0.6);
         studio.Take("battle_chest");
         game.Tap("ui_fight_skill_reward/ButtonBox").Wait(0.85);
         studio.Take("battle_chest_open");

@@ -1,3 +1,4 @@
+using Tarnwik.Game.Core.Settings;
 using Tarnwik.Game.UI;
 using Tarnwik.Game.Village.Cameras;
 using static Tarnwik.Playtest.Playing.ScriptedPlayer;
@@ -74,6 +75,50 @@ public class FightJourneyTests
         Assert.Null(Server.GetHero(Brand));
         Assert.Equal(0, Current.Game.getStage(1)!.Reward);
         AssertVillageIsBack(game);
+    }
+
+    [Theory]
+    [InlineData(3, true, "opening closing")]
+    [InlineData(3, false, "opening")]
+    [InlineData(2, true, "opening")] // Won before.
+    public void A_stage_always_opens_with_its_conversation_but_closes_with_one_only_at_its_first_win(int stageId, bool isWin, string told)
+    {
+        using var game = InVillage(Saves.Small);
+        var level = TestFight.Row<levelTable>(stageId);
+        (level.dialogueStart, level.dialogueEnd, level.anime) = (1, 2, JsonTree.Empty);
+        GameValue.IsIgnoreCutScence = false;
+        List<string> heard = [];
+        GameEvent.InvokeConversation = (id, _, _, done) =>
+        {
+            heard.Add(id == level.dialogueStart ? "opening" : "closing");
+            Assert.Equal(id == level.dialogueStart, game.Sees("ui_battle"));
+            Delay.Seconds(1, done!);
+        };
+
+        GameEvent.EnterBattleScence!(stageId);
+        game.WaitForFight();
+        XFightEvent.OnLevelFinished!(isWin);
+        game.LeaveFight();
+        Assert.Equal(told.Split(), heard);
+    }
+
+    [Fact]
+    public void A_test_fight_shows_its_screens_without_the_village_or_a_server()
+    {
+        using var world = new TestWorld();
+        world.WriteContent("settings/XFightSetting.xml", """<XFightSetting UseTest="true" />""");
+        world.WriteContent("settings/GameSetting.xml", """<GameSetting gameMode="Testing" language="English" loadTableMethod="PackedAssetLoad" />""");
+        Template.FromText("""<Camera name="Camera" tag="MainCamera" layers="Default" />""").Instantiate();
+        Content.Require<Template>("interface_root").Instantiate();
+        UICommon.InitUI();
+        Content.Require<Template>("battleObj").Instantiate();
+        world.Seconds(5);
+        Assert.NotEmpty(XFightController.instance.enemyMgr.Enemies);
+        Assert.Contains(Sight.Labels, label => label.Text == "Ylva");
+
+        XFightEvent.OnLevelFinished!(true);
+        world.Seconds(1);
+        Assert.Contains(Sight.Labels, label => label.Text == "Victory!");
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class FightScreenTests : IDisposable
     public void Notices_show_three_at_a_time_and_one_that_failed_frees_its_place()
     {
         int Shown() => Sight.Matching("ui_battle_new_monster").Count(Sight.IsVisible);
-        var strip = game.Find<UIFightNoticeView>("Notices");
+        var strip = game.Find<UIFightNoticeView>("ui_battle/Notices");
         var card = strip.noticeBarAddressble;
         strip.noticeBarAddressble = UIConst.ui_base_bag_item;
         XFightEvent.NewMonsterCome!(1);

@@ -21,7 +21,7 @@ public class StageListTests
         List<int> asked = [];
         GameRequestEvent.Request_GainStageReward += (_, box) => asked.Add(box);
         game.OpenStageList();
-        Assert.Equal("7", game.TextOf("StageCell/Number"));
+        Assert.Equal("7", game.TextOf("List/Number"));
         Assert.Contains("Won with 87% of the wall", game.Texts());
 
         game.TapOnStage(stage, "Box3").TapOnStage(stage, "Box2").Wait(2).Tap("ui_message_item_drop/Scrim");
@@ -44,7 +44,7 @@ public class StageListTests
         Assert.Contains("Needs Campfire at level 3", game.Texts());
 
         game.TapOnStage(6, "ButtonUnLock").WaitUntil(() => campfire.FindDescendant("P_selected04") != null, 5);
-        Assert.False(game.Sees("ui_battle_stage_list"));
+        Assert.False(game.Wait(0.5).Sees("ui_battle_stage_list"));
         Assert.True(Camera.Main!.VisibleArea.Contains(campfire.Position.XY()));
     }
 
@@ -76,7 +76,7 @@ public class StageListTests
         Assert.Equal(["Resists", "Ylva", "-25%"], game.TextsIn("Page/Strong"));
 
         game.Tap("Page/ButtonClose").Wait(0.5);
-        Assert.False(game.Sees("ToggleNormal/RedPoint") || game.Sees("MonsterCell/RedPoint"));
+        Assert.False(game.Sees("ToggleNormal/RedPoint") || game.Sees("Book/List/RedPoint"));
         Assert.True(game.Sees("ToggleNonNormal/RedPoint"));
         game.Tap("ToggleNonNormal").Tap(Cell(Yeti)).Tap("Page/ButtonClose").Tap("Book/ButtonClose").Wait(0.5);
         Assert.False(game.Sees("ButtonMonsterList/RedPoint"));
