@@ -1,4 +1,4 @@
-using Tarnwik.Game.Core.Settings;
+using Tarnwik.Game.Core.Values;
 using Tarnwik.Game.UI;
 using Tarnwik.Game.Village.Cameras;
 using static Tarnwik.Playtest.Playing.ScriptedPlayer;
@@ -85,7 +85,7 @@ public class FightJourneyTests
     {
         using var game = InVillage(Saves.Small);
         var level = TestFight.Row<levelTable>(stageId);
-        (level.dialogueStart, level.dialogueEnd, level.anime) = (1, 2, JsonTree.Empty);
+        (level.dialogueStart, level.dialogueEnd) = (1, 2);
         GameValue.IsIgnoreCutScence = false;
         List<string> heard = [];
         GameEvent.InvokeConversation = (id, _, _, done) =>
@@ -109,6 +109,7 @@ public class FightJourneyTests
         world.WriteContent("settings/XFightSetting.xml", """<XFightSetting UseTest="true" />""");
         world.WriteContent("settings/GameSetting.xml", """<GameSetting gameMode="Testing" language="English" loadTableMethod="PackedAssetLoad" />""");
         Template.FromText("""<Camera name="Camera" tag="MainCamera" layers="Default" />""").Instantiate();
+        new Node("Tables").AddComponent<TableManager>();
         Content.Require<Template>("interface_root").Instantiate();
         UICommon.InitUI();
         Content.Require<Template>("battleObj").Instantiate();

@@ -19,8 +19,8 @@ public class UIMonsterList : UIBase
 
     public override void RefreshRedPoint()
     {
-        FightWidgets.ShowRedPoint(ToggleNormal, MonstersOnTab(isNormal: true).Exists(UIMonsterItem.IsUnread));
-        FightWidgets.ShowRedPoint(ToggleNonNormal, MonstersOnTab(isNormal: false).Exists(UIMonsterItem.IsUnread));
+        FightWidgets.ShowRedPoint(ToggleNormal, HasNewAMonster());
+        FightWidgets.ShowRedPoint(ToggleNonNormal, HasNewBMonster());
     }
 
     public override bool OnRecycle()
@@ -35,6 +35,10 @@ public class UIMonsterList : UIBase
         BindTab(ToggleNonNormal, isNormal: false);
         base.OnCreate();
     }
+
+    private static bool HasNewAMonster() => MonstersOnTab(isNormal: true).Exists(UIMonsterItem.IsUnread);
+
+    private static bool HasNewBMonster() => MonstersOnTab(isNormal: false).Exists(UIMonsterItem.IsUnread);
 
     private static List<int> MonstersOnTab(bool isNormal) =>
         [

@@ -14,14 +14,12 @@ public abstract class SkillOfferView : UIBase
         Skills = [.. datas.OfType<int>()];
     }
 
-    /// <summary>Each card's animation calls this as the card lands.</summary>
-    public void OnCardDealt()
-    {
-        if (isOpen)
-        {
-            FightAudio.Play(FightAudio.CardDealt);
-        }
-    }
+    // The cards' animations call these as the cards land.
+    public void show1() => SoundCard();
+
+    public void show2() => SoundCard();
+
+    public void show3() => SoundCard();
 
     protected void Deal<TCard>(List<TCard> cards)
         where TCard : SkillCard
@@ -40,6 +38,14 @@ public abstract class SkillOfferView : UIBase
         foreach (var skillId in skills)
         {
             XFightEvent.AddSkillToPool?.Invoke(skillId);
+        }
+    }
+
+    private void SoundCard()
+    {
+        if (isOpen)
+        {
+            FightAudio.Play(FightAudio.CardDealt);
         }
     }
 }

@@ -32,20 +32,26 @@ public class UIFightSettmentView : RewardPanel
         FightAudio.PlayResultMusic(win);
     }
 
-    /// <summary>Each star's animation calls this as the star lands.</summary>
-    public void OnStarLanded()
-    {
-        if (isOpen)
-        {
-            FightAudio.Play(FightAudio.StarEarned);
-        }
-    }
+    // The stars' animations call these as the stars land.
+    public void playHole1() => SoundStar();
+
+    public void playHole2() => SoundStar();
+
+    public void playHole3() => SoundStar();
 
     protected override void OnCreate()
     {
         UICommon.Bind(ButtonConfirm, onButtonConfirm);
         UICommon.Bind(ButtonGetWay, onButtonGetWay);
         base.OnCreate();
+    }
+
+    private void SoundStar()
+    {
+        if (isOpen)
+        {
+            FightAudio.Play(FightAudio.StarEarned);
+        }
     }
 
     private void onButtonConfirm()

@@ -19,6 +19,8 @@ public class UIStageItem : Component
     public Label? TextWallLeftHp;
 
     public Button? ButtonEnter;
+
+    /// <summary>Shown on a perfect stage. It only clicks, so it is dressed as a badge.</summary>
     public Button? ButtonRush;
     public Button? ButtonStageInfo;
     public UIStageItemBoxItem? FirstBoxItem;
@@ -84,11 +86,12 @@ public class UIStageItem : Component
 
     private void ShowResult(StageModel stage)
     {
-        var wasFought = stage.defenceTime >= 1;
+        // What bars a stage is told on the same line.
+        var hasRecord = stage.defenceTime >= 1 && !GameUIInterface.Instance.CanStageChallenge(StageId).isSpecail;
         var isPerfect = GameUIInterface.Instance.IsPerfectChallenge(StageId);
-        DefendTime?.SetActive(wasFought && !stage.Challenge);
-        WallLeftHp?.SetActive(wasFought && stage.Challenge && !isPerfect);
-        PerfectPass?.SetActive(wasFought && stage.Challenge && isPerfect);
+        DefendTime?.SetActive(hasRecord && !stage.Challenge);
+        WallLeftHp?.SetActive(hasRecord && stage.Challenge && !isPerfect);
+        PerfectPass?.SetActive(hasRecord && stage.Challenge && isPerfect);
         TextDefendTime?.Text = string.Format(Tables.GetUIString(HeldForText), TimeUtil.FormatTime(stage.defenceTime));
         TextWallLeftHp?.Text = string.Format(Tables.GetUIString(WallLeftText), $"{Math.Floor(stage.hpRate * 100)}%");
         ButtonRush?.Node.SetActive(isPerfect);
