@@ -43,14 +43,16 @@ public static class Saves
     /// <summary>A small village that may fight the stage for the first time, with every hero at a level.</summary>
     public static Action BeforeStage(int stageId, int heroLevel) =>
         Small
-        + (() =>
-        {
-            TestServer.WinStages(stageId - 1);
-            if (GameUIInterface.Instance.CanStageChallenge(stageId) is { isSpecail: true } check)
-                Raise(check.buildingId, check.limitLevel, groupLevel: 1);
-            foreach (var hero in Heroes)
-                Recruit(hero, heroLevel);
-        });
+        + (
+            () =>
+            {
+                TestServer.WinStages(stageId - 1);
+                if (GameUIInterface.Instance.CanStageChallenge(stageId) is { isSpecail: true } check)
+                    Raise(check.buildingId, check.limitLevel, groupLevel: 1);
+                foreach (var hero in Heroes)
+                    Recruit(hero, heroLevel);
+            }
+        );
 
     /// <summary>Builds a building and raises it without cost or wait. Its groups stop where its level allows.</summary>
     public static void Raise(int buildingId, int level, int groupLevel)

@@ -23,7 +23,8 @@ public sealed partial class ScriptedPlayer
     {
         var list = Find<ScrollView>("ui_battle_stage_list/List");
         Node? Cell() => list.GetAllInChildren<UIStageItem>().Find(cell => cell.StageId == stageId)?.Node;
-        bool IsInView() => Cell() is { } cell && Sight.VisiblePart(cell).Height > CanvasSpace.ScreenRect(cell).Height - 1;
+        bool IsInView() =>
+            Cell() is { } cell && Sight.VisiblePart(cell).Height > CanvasSpace.ScreenRect(cell).Height - 1;
         foreach (var direction in (int[])[1, -1])
         {
             while (!IsInView() && !IsAtEnd(list, direction))

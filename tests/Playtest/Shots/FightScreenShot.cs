@@ -3,8 +3,8 @@ namespace Tarnwik.Playtest.Shots;
 /// <summary>The screens of a fight with a boss, from its banner to its result, and of a retreat.</summary>
 public sealed class FightScreenShot : IShot
 {
-    private const int BossStage = 18;
-    private const int Boss = 15;
+    private const int BossStage = 12;
+    private const int Boss = 14;
 
     public IEnumerable<string> Names =>
         [

@@ -81,7 +81,11 @@ public class FightJourneyTests
     [InlineData(3, true, "opening closing")]
     [InlineData(3, false, "opening")]
     [InlineData(2, true, "opening")] // Won before.
-    public void A_stage_always_opens_with_its_conversation_but_closes_with_one_only_at_its_first_win(int stageId, bool isWin, string told)
+    public void A_stage_always_opens_with_its_conversation_but_closes_with_one_only_at_its_first_win(
+        int stageId,
+        bool isWin,
+        string told
+    )
     {
         using var game = InVillage(Saves.Small);
         var level = TestFight.Row<levelTable>(stageId);
@@ -107,7 +111,10 @@ public class FightJourneyTests
     {
         using var world = new TestWorld();
         world.WriteContent("settings/XFightSetting.xml", """<XFightSetting UseTest="true" />""");
-        world.WriteContent("settings/GameSetting.xml", """<GameSetting gameMode="Testing" language="English" loadTableMethod="PackedAssetLoad" />""");
+        world.WriteContent(
+            "settings/GameSetting.xml",
+            """<GameSetting gameMode="Testing" language="English" loadTableMethod="PackedAssetLoad" />"""
+        );
         Template.FromText("""<Camera name="Camera" tag="MainCamera" layers="Default" />""").Instantiate();
         new Node("Tables").AddComponent<TableManager>();
         Content.Require<Template>("interface_root").Instantiate();
@@ -173,7 +180,10 @@ public class FightJourneyTests
             Assert.False(game.Sees("ButtonGetWay"));
             game.LeaveFight().Wait(1);
             var listeners = XFightEvent.PauseFight?.GetInvocationList().Length ?? 0;
-            return (SceneGraph.AllNodes.Count(), listeners + (GameDataEvent.ChallengeFinishReward?.GetInvocationList().Length ?? 0));
+            return (
+                SceneGraph.AllNodes.Count(),
+                listeners + (GameDataEvent.ChallengeFinishReward?.GetInvocationList().Length ?? 0)
+            );
         }
 
         var first = FightAndRetreat();

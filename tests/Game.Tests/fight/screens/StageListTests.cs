@@ -16,7 +16,8 @@ public class StageListTests
     {
         const int stage = 6;
         using var game = ScriptedPlayer.InVillage(
-            Saves.BeforeStage(stage, heroLevel: 1) + (() => GameRequestEvent.Request_ChallengeFinish!(stage, true, 5, 0.876, 99))
+            Saves.BeforeStage(stage, heroLevel: 1)
+                + (() => GameRequestEvent.Request_ChallengeFinish!(stage, true, 5, 0.876, 99))
         );
         List<int> asked = [];
         GameRequestEvent.Request_GainStageReward += (_, box) => asked.Add(box);
@@ -64,7 +65,9 @@ public class StageListTests
     [Fact]
     public void The_book_tells_only_of_monsters_met_and_marks_those_not_yet_read()
     {
-        using var game = ScriptedPlayer.InVillage(Saves.Full + (() => Array.ForEach([Crab, Yeti], GameUIInterface.Instance.AddMonstrId)));
+        using var game = ScriptedPlayer.InVillage(
+            Saves.Full + (() => Array.ForEach([Crab, Yeti], GameUIInterface.Instance.AddMonstrId))
+        );
         Node Cell(int id) => game.Find("Book").GetAllInChildren<UIMonsterItem>().Find(cell => cell.CharId == id)!.Node;
         game.OpenStageList();
         Assert.True(game.Sees("ButtonMonsterList/RedPoint"));
