@@ -9,6 +9,9 @@ public partial class BuildingObj
     /// <summary>Who works here, or lives here if this is a dormitory, in order of arrival.</summary>
     private readonly List<int> villagerIds = [];
 
+    /// <summary>The places are asked for on every tick, but change only with the sum of the groups' levels.</summary>
+    private readonly Dictionary<int, (int levels, int places)> countedPlaces = [];
+
     public void addVillager(VillagerObj villagerObj, bool needsave)
     {
         if (!villagerIds.Contains(villagerObj.Id))
@@ -63,14 +66,13 @@ public partial class BuildingObj
     /// <summary>The places that the first equipment of a type offers; further equipment of that type adds none.</summary>
     public int getGroupItemAddNum(int equipmentType)
     {
-        foreach (var (key, pieces) in getBuildingMapGroupEquipItemNum())
-        {
-            var equipment = DataManager.instance.GetFirstData<EuipmentTable>(nameof(EuipmentTable.equipId), key);
-            if (equipment?.euipmentType == equipmentType)
-                return pieces * equipment.addVillagerPosNum;
-        }
+        var levels = 0;
+        foreach (var group in mapGroupItem.Values)
+            levels += group.Level();
 
-        return 0;
+        if (!countedPlaces.TryGetValue(equipmentType, out var counted) || counted.levels != levels)
+            countedPlaces[equipmentType] = counted = (levels, countPlaces(equipmentType));
+        return counted.places;
     }
 
     public int getBuildingVillagerPosNum() => getGroupItemAddNum(PositionEquipment);
@@ -116,6 +118,18 @@ public partial class BuildingObj
         Current.Scene.Villagers.Count(villager => villager.VModel.IsGotoHospital || villager.VModel.InHospital);
 
     /// <summary>Null for a position that the table does not list.</summary>
+    private int countPlaces(int equipmentType)
+    {
+        foreach (var (key, pieces) in getBuildingMapGroupEquipItemNum())
+        {
+            var equipment = DataManager.instance.GetFirstData<EuipmentTable>(nameof(EuipmentTable.equipId), key);
+            if (equipment?.euipmentType == equipmentType)
+                return pieces * equipment.addVillagerPosNum;
+        }
+
+        return 0;
+    }
+
     private int? heroLevelFor(int index)
     {
         var levels = getFirstGroupItemObj()?.GroupItemXml.heroLevelUnlockPosNum ?? JsonTree.Empty;
