@@ -5,6 +5,7 @@ public sealed class FightBenchmark : IBenchmark
 {
     private const int Crowd = 100;
     private const int FramesPerSecond = 60;
+    private const int WarmUpSeconds = 20;
     private const int Toughness = 100_000_000;
 
     private static readonly int[] Kinds = [1, 2, 3, 4, 5, 6, 9, 11];
@@ -12,9 +13,11 @@ public sealed class FightBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var second = MillisecondsForAGameSecond(Crowd);
-        yield return new Figure("fight_speed", 1000 / second, AtLeast: 20);
-        yield return new Figure("fight_growth", MillisecondsForAGameSecond(4 * Crowd) / second, AtMost: 5);
+        // The large crowd goes first, so that the runtime has optimised the code before the small one is timed.
+        var large = MillisecondsForAGameSecond(4 * Crowd);
+        var small = MillisecondsForAGameSecond(Crowd);
+        yield return new Figure("fight_speed", 1000 / small, AtLeast: 20);
+        yield return new Figure("fight_growth", large / small, AtMost: 5);
 
         using var fight = Against(Crowd);
         yield return new Figure("fight_draw_ratio", BareLoop.RatioFor(fight.World), AtMost: 1.5);
@@ -23,13 +26,17 @@ public sealed class FightBenchmark : IBenchmark
     private static double MillisecondsForAGameSecond(int monsters)
     {
         using var fight = Against(monsters);
-        return Measure.Milliseconds(PlayASecond, runs: 21);
+        return Measure.Milliseconds(() => PlayASecond(fight), runs: 21);
+    }
 
-        // Some burns take a share of full health, which no toughness outlasts.
-        void PlayASecond()
+    /// <summary>Then restores the crowd, which would be knocked out of range or burnt by shares of its health.</summary>
+    private static void PlayASecond(TestFight fight)
+    {
+        fight.World.Frames(FramesPerSecond);
+        foreach (var enemy in fight.Enemies)
         {
-            fight.World.Frames(FramesPerSecond);
-            fight.Enemies.ToList().ForEach(enemy => enemy.BeCured(enemy.FullHp));
+            enemy.BeCured(enemy.FullHp);
+            enemy.Node.Position = enemy.Node.Position with { Y = Chance.Range(-1f, 5f) };
         }
     }
 
@@ -45,7 +52,11 @@ public sealed class FightBenchmark : IBenchmark
             fight.Spawn(kind.id, Chance.Range(-1.8f, 1.8f), Chance.Range(-1f, 5f));
         }
 
-        fight.World.Seconds(5);
+        for (var second = 0; second < WarmUpSeconds; second++)
+        {
+            PlayASecond(fight);
+        }
+
         return fight;
     }
 }

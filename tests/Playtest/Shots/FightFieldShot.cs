@@ -49,7 +49,7 @@ public sealed class FightFieldShot : IShot
         TakeMonsters(studio);
         TakeStage(studio, "field_prologue", MathUtils.ZeroStageId, _ => XFightData.instance.killedRecordNumber > 30);
         TakeStage(studio, "field_crowd", 12, fight =>
-            XFightData.instance.HeroLevel > 8 && fight.Enemies.Count(enemy => enemy.Node.Position.Y < 3) > 7
+            XFightData.instance.HeroLevel > 4 && fight.Enemies.Count(enemy => enemy.Node.Position.Y < 3) > 7
         );
         TakeLoss(studio);
     }

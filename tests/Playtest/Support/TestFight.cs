@@ -23,7 +23,6 @@ public sealed class TestFight : ISkillPanels, IDisposable
     public TestFight(int seed = 1)
     {
         Chance.Reseed(seed);
-        Game.Sound.SimpleSoundManager.SoundEffectIsOpen = false;
         screen.Layers.Add(Node.DefaultLayer);
         GameRequestEvent.Request_ChallengeFinish += (_, isWin, _, wall, _) => Results.Add((isWin, wall));
     }
