@@ -1,14 +1,15 @@
 using Tarnwik.Engine.Animation;
+using Tarnwik.Engine.Behaviour;
 
 namespace Tarnwik.Playtest.Checks;
 
-/// <summary>Every template, scene and animation set loads, and none is hidden by another of the same address.</summary>
+/// <summary>Every template, scene, animation set and tree loads, and none is hidden by another of the same address.</summary>
 public sealed class LoadingCheck : IContentCheck
 {
     public IEnumerable<string> FindFaults()
     {
         using var world = new TestWorld();
-        return [.. FaultsOf<Template>(), .. FaultsOf<SceneLayout>(), .. FaultsOf<AnimationSet>()];
+        return [.. FaultsOf<Template>(), .. FaultsOf<SceneLayout>(), .. FaultsOf<AnimationSet>(), .. FaultsOf<BehaviourTree>()];
     }
 
     private static IEnumerable<string> FaultsOf<T>()
