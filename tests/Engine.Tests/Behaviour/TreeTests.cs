@@ -13,7 +13,10 @@ public class TreeTests
     [InlineData("<Forever><Step n='a' frames='1'/></Forever>", "+a/-a+a/-a+a/")]
     [InlineData("<While><Flag up='$Up'/><Step n='a' frames='9'/></While>", "+a//-a/")]
     [InlineData("<Forever><Sequence><Step n='a' stopsOn='start'/><Step n='b'/></Sequence></Forever>", "+a-a///")]
-    [InlineData("<Race><Step n='a' frames='9'/><Sequence><Step n='b' stopsOn='end'/><Step n='c'/></Sequence></Race>", "+a+b-b-a///")]
+    [InlineData(
+        "<Race><Step n='a' frames='9'/><Sequence><Step n='b' stopsOn='end'/><Step n='c'/></Sequence></Race>",
+        "+a+b-b-a///"
+    )]
     public void Tasks_start_and_end_in_order_also_when_one_stops_its_own_tree(string tree, string trace)
     {
         using var world = new TestWorld();

@@ -20,14 +20,23 @@ public class NavigationTests
     [InlineData(3, -8, 5, 3, -8)] // In plain sight.
     [InlineData(2, 4, 6.708 + 2 + 5, 2, 4)] // Round the wall's two corners.
     [InlineData(0, -0.5, 3, 0, -1)] // Inside the wall.
-    public void An_agent_takes_the_shortest_way_and_ends_exactly_there(float x, float y, float length, float endX, float endY)
+    public void An_agent_takes_the_shortest_way_and_ends_exactly_there(
+        float x,
+        float y,
+        float length,
+        float endX,
+        float endY
+    )
     {
         using var world = new TestWorld();
         var agent = Template.FromText(Field).Instantiate().GetInChildren<PathAgent>()!;
 
         Assert.True(agent.SetDestination(new Vector3(x, y, 0)));
         Assert.Equal(length, agent.RemainingDistance, 0.03f);
-        world.Until(() => agent.RemainingDistance == 0 || !NavSurface.Mesh!.Contains(agent.NextPosition.XY()), length / 2 + 0.5);
+        world.Until(
+            () => agent.RemainingDistance == 0 || !NavSurface.Mesh!.Contains(agent.NextPosition.XY()),
+            length / 2 + 0.5
+        );
 
         Assert.InRange(Vector2.Distance(new Vector2(endX, endY), agent.NextPosition.XY()), 0, 0.01f);
     }
@@ -47,8 +56,12 @@ public class NavigationTests
     {
         var chance = new Random(1);
         Vector2 Anywhere() => new Vector2(chance.NextSingle(), chance.NextSingle()) * 20;
-        static Vector2[] Square(Vector2 low, float side) => [low, low + new Vector2(side, 0), low + new Vector2(side), low + new Vector2(0, side)];
-        var lows = Enumerable.Range(0, 64).Select(i => new Vector2(i % 8, i / 8) * 2.4f + Anywhere() / 25 + new Vector2(0.5f)).ToList();
+        static Vector2[] Square(Vector2 low, float side) =>
+            [low, low + new Vector2(side, 0), low + new Vector2(side), low + new Vector2(0, side)];
+        var lows = Enumerable
+            .Range(0, 64)
+            .Select(i => new Vector2(i % 8, i / 8) * 2.4f + Anywhere() / 25 + new Vector2(0.5f))
+            .ToList();
         var mesh = NavMeshBaker.Bake([Square(Vector2.Zero, 20)], lows.Select(low => Square(low, 1.2f)), 0.1f);
 
         float Walk(Vector2 from, Vector2 to)
@@ -56,7 +69,9 @@ public class NavigationTests
             List<Vector2> path = [];
             Assert.True(mesh.FindPath(from, to, path));
             var legs = path.Prepend(from).Zip(path).ToList();
-            var steps = legs.SelectMany(leg => Enumerable.Range(0, 50).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 50f)));
+            var steps = legs.SelectMany(leg =>
+                Enumerable.Range(0, 50).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 50f))
+            );
             Assert.DoesNotContain(steps, step => lows.Any(low => new Rect(low.X, low.Y, 1.2f, 1.2f).Contains(step)));
             return legs.Sum(leg => Vector2.Distance(leg.First, leg.Second));
         }

@@ -4,27 +4,35 @@ using static Tarnwik.Game.Tests.Villagers.VillageWatch;
 namespace Tarnwik.Game.Tests.Villagers;
 
 /// <summary>Whole days in the shipped village. The watch fails them for walls, standstills and abandoned places.</summary>
-public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
+public class VillageLifeTests
 {
     private static readonly int[] Workplaces =
     [
-        Places.Kitchen, Places.Hunter, Places.LumberYard, Places.Sawmill, Places.Salvage, Places.Mine, Places.Foundry,
+        Places.Kitchen,
+        Places.Hunter,
+        Places.LumberYard,
+        Places.Sawmill,
+        Places.Salvage,
+        Places.Mine,
+        Places.Foundry,
     ];
 
     [Fact]
     public void For_three_days_everybody_works_eats_and_sleeps_in_the_right_place_and_hours()
     {
-        using var game = ScriptedPlayer.InVillage(Saves.Full + (() => ItemService.Instance.deductItem(EResourceType.E_RESOURCE_Food, GameUIInterface.Instance.GetCurFoodCount(), true)));
+        using var game = ScriptedPlayer.InVillage(Saves.Full + EmptyTheLarder);
+        GameUIInterface.Instance.OpenBigFire(true);
         var watch = new VillageWatch(game);
 
         for (var day = 0; day < 3; day++)
         {
             watch.Deeds.Clear();
             watch.Live(SecondsPerDay);
-            output.WriteLine(string.Join(" ", watch.Deeds.CountBy(d => (d.What, d.Building)).Order(Comparer<KeyValuePair<(string, int), int>>.Create((a, b) => a.Key.CompareTo(b.Key)))) + $" last meal {watch.DeedsOf("eat").Where(d => d.Hour < 16).Max(d => d.Hour)}");
 
             Assert.Equal(Workplaces, watch.DeedsOf("produce").Select(deed => deed.Building).Distinct().Order());
-            Assert.All(Current.Scene.Villagers, villager => AssertOrdinaryDay(villager, watch.Deeds.FindAll(deed => deed.Who == villager.Id)));
+            Assert.All(Current.Scene.Villagers, villager =>
+                AssertOrdinaryDay(villager, watch.Deeds.FindAll(deed => deed.Who == villager.Id))
+            );
         }
 
         Assert.Equal(32, People.Count(villager => !villager.IsWeak()));
@@ -35,7 +43,7 @@ public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData(1)]
     public void Life_goes_on_through_deaths_newcomers_recalls_and_upgrades(int seed)
     {
-        using var game = ScriptedPlayer.InVillage(Saves.Small + (() => Places.All.ToList().ForEach(id => Saves.Raise(id, level: 3, groupLevel: 4))), seed);
+        using var game = ScriptedPlayer.InVillage(Saves.Small + RaiseEverythingHalfway, seed);
         var watch = new VillageWatch(game);
         var fate = new Random(seed);
 
@@ -46,11 +54,16 @@ public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
         watch.Live(SecondsPerDay);
 
         var figures = People.Where(villager => !villager.villagerObj!.delete).Select(villager => villager.Id);
-        Assert.Equal(Current.Scene.Villagers.Where(villager => !villager.delete).Select(villager => villager.Id).Order(), figures.Order());
+        Assert.Equal(
+            Current.Scene.Villagers.Where(villager => !villager.delete).Select(villager => villager.Id).Order(),
+            figures.Order()
+        );
         Assert.All(residents.Where(villager => !villager.delete), villager =>
         {
-            Assert.Contains(watch.Deeds, deed => deed.Who == villager.Id && deed.What is "sleep" or "admitted" && deed.Who == villager.Id);
-            Assert.All(watch.DeedsOf("produce").Where(deed => deed.Who == villager.Id), deed => Assert.Equal(villager.VModel.BuildingId, deed.Building));
+            Assert.Contains(watch.Deeds, deed => deed.Who == villager.Id && deed.What is ("sleep" or "admitted"));
+            Assert.All(watch.DeedsOf("produce").Where(deed => deed.Who == villager.Id), deed =>
+                Assert.Equal(villager.VModel.BuildingId, deed.Building)
+            );
         });
     }
 
@@ -63,19 +76,23 @@ public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
 
         watch.Live(2 * SecondsPerDay, () => Current.Scene.gmStartSnow());
 
-        output.WriteLine(string.Join(" ", watch.Deeds.CountBy(d => d.What)));
         Assert.All(watch.DeedsOf("admitted"), deed => Assert.Equal(Places.Infirmary, deed.Building));
         Assert.NotEmpty(watch.DeedsOf("treated"));
         Assert.NotEmpty(watch.DeedsOf("cured"));
-        Assert.Subset(watch.DeedsOf("admitted").Select(deed => deed.Who).ToHashSet(), watch.DeedsOf("cured").Select(deed => deed.Who).ToHashSet());
+        Assert.Subset(
+            watch.DeedsOf("admitted").Select(deed => deed.Who).ToHashSet(),
+            watch.DeedsOf("cured").Select(deed => deed.Who).ToHashSet()
+        );
     }
 
     [Fact]
-    public void Without_food_or_a_hospital_the_sick_die_the_hungry_wither_and_the_tired_run_away()
+    public void The_sick_die_the_hungry_wither_and_the_tired_run_away()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + (() => TestServer.WinStages(17)));
         var watch = new VillageWatch(game);
-        var (sick, hungry, tired) = Current.Scene.Villagers.ToList() is [var a, var b, var c, ..] ? (a, b, c) : throw new InvalidOperationException();
+        var (sick, hungry, tired) = Current.Scene.Villagers.ToList() is [var a, var b, var c, ..]
+            ? (a, b, c)
+            : throw new InvalidOperationException();
         var runaway = Figure(tired.Id);
         sick.sick();
         (hungry.VModel.Satiety, tired.VModel.Vigor) = (10, 10);
@@ -85,12 +102,34 @@ public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
         sick.VModel.SickTick = hungry.VModel.SickTick = tired.VModel.SickTick = 750;
         game.WaitUntil(() => sick.delete && hungry.delete && tired.delete);
         game.SetHour(0).Wait(1);
-        Assert.Equal(["Die01", "Die02", "Flee"], new[] { sick, hungry, tired }.Select(lost => Figure(lost.Id).CurrentType!.Replace("Back", "")));
+        Assert.Equal(
+            ["Die01", "Die02", "Flee"],
+            new[] { sick, hungry, tired }.Select(lost => Figure(lost.Id).CurrentType!.Replace("Back", ""))
+        );
 
         game.WaitUntil(() => runaway.Node.Position.Y < -17);
         watch.Live(2);
-        Assert.DoesNotContain(People, villager => villager.Id == sick.Id || villager.Id == hungry.Id || villager.Id == tired.Id);
+        Assert.DoesNotContain(People, villager =>
+            villager.Id == sick.Id || villager.Id == hungry.Id || villager.Id == tired.Id
+        );
     }
+
+    private static void RaiseEverythingHalfway()
+    {
+        TestServer.WinStages(17);
+        foreach (var id in Places.All)
+            Saves.Raise(id, level: id == Places.Campfire ? 9 : 2, groupLevel: 3);
+        foreach (var item in Current.Scene.ScenesEnvironment.unlockResource.ToInts())
+            TestServer.Give(item, 1e9);
+    }
+
+    /// <summary>Cooks rest while there is a meal in store for every bed.</summary>
+    private static void EmptyTheLarder() =>
+        ItemService.Instance.deductItem(
+            EResourceType.E_RESOURCE_Food,
+            GameUIInterface.Instance.GetCurFoodCount(),
+            immediateSave: true
+        );
 
     private static void AssertOrdinaryDay(VillagerObj villager, List<Deed> deeds)
     {
@@ -106,7 +145,21 @@ public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
         var work = deeds.FindAll(deed => deed.What == "produce");
         Assert.Equal(villager.isWorking(), work.Count > 0);
         Assert.All(work, round => Assert.Equal(villager.VModel.BuildingId, round.Building));
-        Assert.All(work, round => Assert.True(round.Hour is >= 6 and <= 12 or >= 15 and <= 21, $"Work at {round.Hour}"));
+        Assert.All(work, round =>
+            Assert.True(round.Hour is >= 6 and <= 12 or >= 15 and <= 21, $"Work at {round.Hour}")
+        );
+    }
+
+    /// <summary>Adds the equipment that the building's level allows, and asks for the next level.</summary>
+    private static void Upgrade(BuildingObj building)
+    {
+        foreach (var group in building.getGroupItemObjList())
+        {
+            for (var level = group.Level(); level < building.levelCapOf(group); level++)
+                GameRequestEvent.Request_UpgradeBuildingGroupItem!(building.Id(), group.Id());
+        }
+
+        GameRequestEvent.Request_UpgradeBuilding!(building.Id(), -1);
     }
 
     /// <summary>About every sixth second something happens.</summary>
@@ -127,14 +180,13 @@ public class VillageLifeTests(Xunit.Abstractions.ITestOutputHelper output)
             case 2 when !someone.isSick():
                 someone.sick();
                 break;
-            case < 6:
-                Saves.Raise(building.Id(), building.Level(), building.getFirstGroupItemObj()?.Level() + 3 ?? 0);
-                building.immediateUpgrade();
+            case < 10:
+                Upgrade(building);
                 break;
-            case < 14:
+            case < 18:
                 GameRequestEvent.Request_DispathcerVillager!(workplace, false);
                 break;
-            case < 34:
+            case < 36:
                 GameRequestEvent.Request_DispathcerVillager!(workplace, true);
                 break;
         }

@@ -16,7 +16,12 @@ internal sealed class VillageWatch
     private readonly ScriptedPlayer game;
     private readonly List<VillagerInteactionPoint> points = SceneGraph.FindComponents<VillagerInteactionPoint>(true);
     private readonly List<VillagerQueue> queues = SceneGraph.FindComponents<VillagerQueue>(true);
-    private readonly Rect[] walls = [.. SceneGraph.FindComponents<NavObstacle>(true).Select(wall => Rect.Around(wall.Node.Position.XY(), wall.Extent))];
+    private readonly Rect[] walls =
+    [
+        .. SceneGraph
+            .FindComponents<NavObstacle>(true)
+            .Select(wall => Rect.Around(wall.Node.Position.XY(), wall.Extent)),
+    ];
     private readonly Dictionary<Villager, (Vector3 Place, int Seconds)> standing = [];
 
     public VillageWatch(ScriptedPlayer game)
@@ -83,8 +88,14 @@ internal sealed class VillageWatch
     private static void CheckSlots(VillagerQueue queue)
     {
         // Whoever moves up learns of its new slot in the next frame, so the slots are counted, not matched.
-        var slots = Enumerable.Range(0, queue.Count).Select(queue.GetPosbyIndex).Append(queue.GenerateNextPos()).ToList();
-        var waiting = People.Count(villager => villager.CalledFrom == queue || slots.Any(slot => IsBoundFor(villager, slot)));
+        var slots = Enumerable
+            .Range(0, queue.Count)
+            .Select(queue.GetPosbyIndex)
+            .Append(queue.GenerateNextPos())
+            .ToList();
+        var waiting = People.Count(villager =>
+            villager.CalledFrom == queue || slots.Any(slot => IsBoundFor(villager, slot))
+        );
         Assert.True(queue.Count <= waiting, $"{queue.QuequeName} has {queue.Count} slots for {waiting} people");
     }
 
@@ -112,7 +123,8 @@ internal sealed class VillageWatch
 
     /// <summary>One who is recalled at a mealtime keeps its state, and waits by its door, until the work bell.</summary>
     private static bool IsWaitingForDuty(Villager villager) =>
-        villager is StandardVillager { behiviorState: enumVBehiviorState.Work } && VillagerData.instance.IsInTimeDinner();
+        villager is StandardVillager { behiviorState: enumVBehiviorState.Work }
+        && VillagerData.instance.IsInTimeDinner();
 
     private void Note(string what, int id)
     {

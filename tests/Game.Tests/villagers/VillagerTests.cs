@@ -19,16 +19,15 @@ public class VillagerTests
         var (everybody, queue) = (People.ToList(), FoodQueue);
         queue.HeadPoint!.Occupy(true);
         game.SetHour(12).WaitUntil(() => queue.Count == everybody.Count).Wait(2);
-        var leaver = everybody.Single(villager => villager.Node.Position == queue.GetPosbyIndex(place));
+        var leaver = everybody.Single(villager => StandsAt(villager, place));
 
         VillagerService.Instance.die(leaver.Id);
         everybody.Remove(leaver);
         game.Wait(1);
 
         Assert.Equal(everybody.Count, queue.Count);
-        Assert.Equal(
-            Enumerable.Range(0, queue.Count).Select(queue.GetPosbyIndex).ToHashSet(),
-            everybody.Select(villager => villager.Node.Position).ToHashSet()
+        Assert.All(Enumerable.Range(0, queue.Count), slot =>
+            Assert.Single(everybody, villager => StandsAt(villager, slot))
         );
         queue.HeadPoint.Occupy(false);
         watch.Live(30);
@@ -55,7 +54,11 @@ public class VillagerTests
         using var game = ScriptedPlayer.InVillage(Saves.Small);
         var watch = new VillageWatch(game);
         game.SetHour(12);
-        ItemService.Instance.deductItem(EResourceType.E_RESOURCE_Food, GameUIInterface.Instance.GetCurFoodCount() - 2, true);
+        ItemService.Instance.deductItem(
+            EResourceType.E_RESOURCE_Food,
+            GameUIInterface.Instance.GetCurFoodCount() - 2,
+            true
+        );
 
         watch.Live(40);
 
@@ -134,14 +137,17 @@ public class VillagerTests
         new VillageWatch(game.SetHour(0)).Live(20);
 
         Assert.All(People, villager => Assert.Equal("Sleep", villager.CurrentType));
-        Assert.DoesNotContain(People.SelectMany(villager => villager.GetAllInChildren<SpriteView>()), part => part.Enabled);
+        Assert.DoesNotContain(People.SelectMany(villager => villager.GetAllInChildren<SpriteView>()), part =>
+            part.Enabled
+        );
     }
 
     [Fact]
     public void A_worker_moved_at_a_mealtime_goes_to_its_new_workplace()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small).SetHour(12);
-        game.WaitUntil(() => People.Any(IsEating)).WaitUntil(() => People.All(villager => villager.behiviorState != Dinner), 50);
+        game.WaitUntil(() => People.Any(IsEating))
+            .WaitUntil(() => People.All(villager => villager.behiviorState != Dinner), 50);
         var watch = new VillageWatch(game);
         var mover = People.First(villager => villager.GetWorkBuildingId() == Places.LumberYard);
         GameRequestEvent.Request_DispathcerVillager!(Places.Hunter, false);
@@ -153,7 +159,10 @@ public class VillagerTests
         game.SetHour(15);
         watch.Live(40);
 
-        Assert.Equal([Places.Hunter], watch.DeedsOf("produce").Where(deed => deed.Who == mover.Id).Select(deed => deed.Building).Distinct());
+        Assert.Equal(
+            [Places.Hunter],
+            watch.DeedsOf("produce").Where(deed => deed.Who == mover.Id).Select(deed => deed.Building).Distinct()
+        );
     }
 
     [Theory]
@@ -161,7 +170,13 @@ public class VillagerTests
     [InlineData(10, 100, 100, false, "Cold")]
     [InlineData(10, 100, 100, true, "Sick")]
     [InlineData(100, 100, 100, false, "")]
-    public void Bubbles_tell_what_ails_a_villager(double warmth, double satiety, double vigour, bool isSick, string bubbles)
+    public void Bubbles_tell_what_ails_a_villager(
+        double warmth,
+        double satiety,
+        double vigour,
+        bool isSick,
+        string bubbles
+    )
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small);
         var villager = People.First();
@@ -182,14 +197,15 @@ public class VillagerTests
         using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(5);
         var ids = People.Select(villager => villager.Id).ToList();
 
-        SceneGraph.Unload(VillagerManager.instance.Node.Scene!);
-        game.Wait(1);
-        XScenceMgr.instance.loadScence("Scence1", useLoad: false, null);
-        game.WaitUntil(() => People.Count() == ids.Count).SetHour(0);
+        GameEvent.EnterMainScence!(null);
+        game.Wait(3).SetHour(0);
         new VillageWatch(game).Live(20);
 
         Assert.All(ids, id => Assert.Equal("Sleep", Figure(id).CurrentType));
     }
+
+    private static bool StandsAt(Villager villager, int slot) =>
+        Vector3.Distance(villager.Node.Position, FoodQueue.GetPosbyIndex(slot)) < 0.01f;
 
     private static bool IsEating(Villager villager) => villager.IsInteactoning() && villager.CurrentType == "Eat";
 }

@@ -9,7 +9,13 @@ public sealed class LoadingCheck : IContentCheck
     public IEnumerable<string> FindFaults()
     {
         using var world = new TestWorld();
-        return [.. FaultsOf<Template>(), .. FaultsOf<SceneLayout>(), .. FaultsOf<AnimationSet>(), .. FaultsOf<BehaviourTree>()];
+        return
+        [
+            .. FaultsOf<Template>(),
+            .. FaultsOf<SceneLayout>(),
+            .. FaultsOf<AnimationSet>(),
+            .. FaultsOf<BehaviourTree>(),
+        ];
     }
 
     private static IEnumerable<string> FaultsOf<T>()

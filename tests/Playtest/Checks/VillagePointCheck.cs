@@ -14,15 +14,26 @@ public sealed class VillagePointCheck : IContentCheck
         var points = SceneGraph.FindComponents<NavPoint>(includeInactive: true);
         var jetty = NavWayManager.instance.RandEnterWay()!.GetFirst()!.Node.Position.XY();
         var clips = Content.Require<AnimationSet>("villager");
-        var walkClips = VillagerInteactionSetting.Instance!.lstVillagerAnimationSetting.SelectMany(group => group.villagerAnimation);
-        var pointClips = points.OfType<VillagerInteactionPoint>()
-            .SelectMany(point => point.InteactionAnimations.Concat(point.IdleAnimations).Concat(point.weakIdleAnimations));
+        var walkClips = VillagerInteactionSetting.Instance!.lstVillagerAnimationSetting.SelectMany(group =>
+            group.villagerAnimation
+        );
+        var pointClips = points
+            .OfType<VillagerInteactionPoint>()
+            .SelectMany(point =>
+                point.InteactionAnimations.Concat(point.IdleAnimations).Concat(point.weakIdleAnimations)
+            );
         return
         [
-            .. points.Where(point => !CanWalk(jetty, point.Node.Position.XY())).Select(point => $"{point.Node.Path} can't be reached"),
-            .. pointClips.Union(walkClips.Select(clip => clip.Name)).Where(name => clips.Find(name) is null).Select(name => $"villagers have no clip '{name}'"),
+            .. points
+                .Where(point => !CanWalk(jetty, point.Node.Position.XY()))
+                .Select(point => $"{point.Node.Path} can't be reached"),
+            .. pointClips
+                .Union(walkClips.Select(clip => clip.Name))
+                .Where(name => clips.Find(name) is null)
+                .Select(name => $"villagers have no clip '{name}'"),
         ];
     }
 
-    private static bool CanWalk(Vector2 from, Vector2 to) => NavSurface.Mesh is { } mesh && mesh.Contains(to) && mesh.FindPath(from, to, []);
+    private static bool CanWalk(Vector2 from, Vector2 to) =>
+        NavSurface.Mesh is { } mesh && mesh.Contains(to) && mesh.FindPath(from, to, []);
 }

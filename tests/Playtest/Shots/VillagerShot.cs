@@ -7,14 +7,26 @@ namespace Tarnwik.Playtest.Shots;
 public sealed class VillagerShot : IShot
 {
     public IEnumerable<string> Names =>
-        ["people_working", "people_carrying", "people_queueing", "people_eating", "people_at_leisure", "people_washing", "people_sleeping", "people_sick", "people_unwell"];
+        [
+            "people_working",
+            "people_carrying",
+            "people_queueing",
+            "people_eating",
+            "people_at_leisure",
+            "people_washing",
+            "people_sleeping",
+            "people_sick",
+            "people_unwell",
+        ];
 
     public void Play(Studio studio)
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wheel(6).Wait(20);
         void Take(string name, int buildingId, float right = 0, float up = 0)
         {
-            CameraEvent.PanCameraRigImmediateTo!(ScriptedPlayer.Building(buildingId).Node.Position + new Vector3(right, up, 0));
+            CameraEvent.PanCameraRigImmediateTo!(
+                ScriptedPlayer.Building(buildingId).Node.Position + new Vector3(right, up, 0)
+            );
             game.Wait(0.3);
             studio.Take(name);
         }
