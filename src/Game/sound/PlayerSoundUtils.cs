@@ -14,12 +14,12 @@ public static class PlayerSoundUtils
 
     private static readonly Dictionary<int, string> CallsByHeroId = new()
     {
-        [3001] = "pea",
-        [3002] = "corn",
-        [3003] = "cactus",
-        [3004] = "durian",
-        [3005] = "garlic01",
-        [3006] = "sunflower",
+        [3001] = SoundConfig.Ylva_1301,
+        [3002] = SoundConfig.Brand_1302,
+        [3003] = SoundConfig.Nessa_1303,
+        [3004] = SoundConfig.Torvald_1304,
+        [3005] = SoundConfig.Edda_1305,
+        [3006] = SoundConfig.Pim_1306,
     };
 
     private static SimpleSoundManager Sounds => SimpleSoundManager.Instance;

@@ -105,7 +105,12 @@ public partial class UICommon
             effect.UpdateLayer();
             if (parent.GetInParents<Canvas>() is { } canvas)
             {
-                effect.SetOrder(canvas.SortingOrder);
+                // A pooled effect still has the scale of its last place. One unit of it is to be one world unit.
+                var scale = parent.Scale;
+                effect.SetScale(new Vector3(1 / scale.X, 1 / scale.Y, 1));
+
+                // At an equal order the canvas could be drawn over it.
+                effect.SetOrder(canvas.SortingOrder + 1);
                 effect.SetLayerAndOrder(parent.Layer, canvas.SortingLayer);
             }
 

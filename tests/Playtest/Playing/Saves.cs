@@ -74,6 +74,25 @@ public static class Saves
         }
     }
 
+    /// <summary>Leaves exactly this much of an item in the store.</summary>
+    public static void Leave(int itemId, double amount)
+    {
+        ItemService.Instance.deductItem(itemId, TestServer.Held(itemId), immediateSave: true);
+        TestServer.Give(itemId, amount);
+    }
+
+    /// <summary>Makes the small village use wood without cutting any.</summary>
+    public static void MoveWoodcuttersToASawmill()
+    {
+        Raise(Places.Sawmill, level: 1, groupLevel: 1);
+        while (GameUIInterface.Instance.GetCurBuildingVillagerCount(Places.LumberYard) > 0)
+        {
+            GameRequestEvent.Request_DispathcerVillager!(Places.LumberYard, false);
+        }
+
+        GameRequestEvent.Request_DispathcerVillager!(Places.Sawmill, true);
+    }
+
     /// <summary>Activates the first techs. The village must meet their conditions and hold their price.</summary>
     public static void Research(int count)
     {

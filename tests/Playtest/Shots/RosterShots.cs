@@ -31,8 +31,10 @@ public sealed class RosterShots : IShot
         "offline",
     ];
 
+    private static readonly string[] Moments = ["panel_running_out", "panel_hint", "panel_level_up", "panel_loading"];
+
     public IEnumerable<string> Names =>
-        [.. Pictures.SelectMany(name => new[] { $"panel_early_{name}", $"panel_late_{name}" }), "panel_loading"];
+        [.. Pictures.SelectMany(name => new[] { $"panel_early_{name}", $"panel_late_{name}" }), .. Moments];
 
     public void Play(Studio studio)
     {
@@ -42,16 +44,37 @@ public sealed class RosterShots : IShot
         }
 
         const int techsKnown = 22;
-        using var late = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(techsKnown))).SetHour(22);
+        using (var late = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(techsKnown))).SetHour(22))
+{
         Tour(late, name => Take(late, $"panel_late_{name}"), techsKnown, away: TimeSpan.FromHours(31.5));
-        UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Loading);
-        Take(late, "panel_loading");
+}
+
+TakeMoments(studio);
 
         void Take(ScriptedPlayer game, string name)
         {
             game.Wait(SecondsToOpen);
             studio.Take(name);
         }
+    }
+
+    private static void TakeMoments(Studio studio)
+    {
+        const int trainHeroesWay = 201;
+        using var game = ScriptedPlayer.InVillage(Saves.Small + Saves.MoveWoodcuttersToASawmill);
+        game.Tap("ButtonResource").Tap("ToggleMap").Wait(SecondsToOpen);
+        studio.Take("panel_running_out");
+
+        GameEvent.JumpTo!(UIPanelType.BuildingResoureStatic, [trainHeroesWay], null);
+        game.Wait(SecondsToOpen);
+        studio.Take("panel_hint");
+
+        game.Tap("Owned/heroItem_0").Tap("ButtonUpgrade").Wait(2).Tap("ButtonUpgrade").Wait(0.25);
+        studio.Take("panel_level_up");
+
+        UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Loading);
+        game.Wait(1.2);
+        studio.Take("panel_loading");
     }
 
     private static void Tour(ScriptedPlayer game, Action<string> take, int nextTech, TimeSpan away)

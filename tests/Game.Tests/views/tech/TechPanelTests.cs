@@ -1,0 +1,67 @@
+using static Tarnwik.Playtest.Support.TestServer;
+
+namespace Tarnwik.Game.Tests.Views.Tech;
+
+public class TechPanelTests
+{
+    private const int Wood = 101;
+    private const int FirstPrice = 1600;
+
+    [Fact]
+    public void Researching_a_tech_pays_for_it_opens_the_next_and_shows_in_the_overview()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 3, wood: FirstPrice)));
+        game.Tap("ButtonTech").WaitFor("techItem_0/RedPoint");
+        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_1/TextCondition"));
+
+        game.Tap("techItem_0/Plate").Tap("ButtonActive");
+
+        Assert.InRange(Held(Wood), 0, 100);
+        Assert.False(game.Sees("ResearchTip") || game.Sees("techItem_0/RedPoint"));
+        Assert.True(game.Sees("techItem_0/Known") && game.Sees("techItem_1/Next"));
+        Assert.Equal("Hero attack +8%", game.Tap("ButtonOverView").TextOf("Effects/TextDescription"));
+        game.Restart(killed: true).WaitForVillage();
+        Assert.True(UITechData.instance.IsActived(1));
+    }
+
+    [Fact]
+    public void A_tech_is_refused_without_its_price_or_its_campfire()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 2, wood: 0)));
+        game.Tap("ButtonTech").Tap("techItem_0/Plate").Wait(0.5);
+        Assert.True(game.Sees("ButtonActive"));
+        Assert.False(game.CanTap("ButtonActive"));
+
+        Give(Wood, FirstPrice);
+        game.Tap("techItem_0/Plate").Tap("ButtonActive").WaitFor("ui_tip").Wait(0.3);
+
+        Assert.Contains("campfire", string.Concat(game.TextsIn("ui_tip")));
+        Assert.False(UITechData.instance.IsActived(1));
+        Assert.True(Held(Wood) >= FirstPrice);
+    }
+
+    [Fact]
+    public void The_tree_opens_at_the_next_tech_and_its_cards_stay_on_the_screen_until_it_scrolls()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(12)));
+
+        game.Tap("ButtonTech").Wait(1);
+
+        Assert.True(game.Sees("techItem_11/Known") && game.Sees("techItem_12/Next"));
+        Assert.False(game.Sees("techItem_10/Plate"));
+        foreach (var node in (string[])["techItem_11/Plate", "techItem_17/Plate"])
+        {
+            var card = CanvasSpace.ScreenRect(game.Tap(node).Wait(0.5).Find("ui_tech/Tip"));
+            Assert.True(card.Min.Y > 0 && card.Max.Y < Screen.Height);
+            Assert.True(card.Intersect(CanvasSpace.ScreenRect(game.Find(node))).IsEmpty);
+        }
+
+        game.Wheel(-1).WaitUntilGone("ui_tech/Tip", withinSeconds: 1);
+    }
+
+    private static void Prepare(int campfire, double wood)
+    {
+        Saves.Raise(Places.Campfire, campfire, groupLevel: 1);
+        Saves.Leave(Wood, wood);
+    }
+}
