@@ -45,11 +45,11 @@ public sealed class RosterShots : IShot
 
         const int techsKnown = 22;
         using (var late = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(techsKnown))).SetHour(22))
-{
-        Tour(late, name => Take(late, $"panel_late_{name}"), techsKnown, away: TimeSpan.FromHours(31.5));
-}
+        {
+            Tour(late, name => Take(late, $"panel_late_{name}"), techsKnown, away: TimeSpan.FromHours(31.5));
+        }
 
-TakeMoments(studio);
+        TakeMoments(studio);
 
         void Take(ScriptedPlayer game, string name)
         {

@@ -32,7 +32,10 @@ public class StatisticsPanelTests
         Assert.Equal(TimeUtil.FormatTime(wood.residueTime * 60), game.TextOf("Wood/Short/Value"));
         Assert.True(game.Sees("FromWood/Starved") && game.Sees("Boards/Fine"));
         Assert.True(game.Sees("Ingots/Locked") && game.Sees("FromCoal/Idle"));
-        game.Tap("ui_supply_chain/Wood").Tap("ui_item_getway/ButtonGo").WaitUntilGone("ui_Statistics").WaitFor("ui_building");
+        game.Tap("ui_supply_chain/Wood")
+            .Tap("ui_item_getway/ButtonGo")
+            .WaitUntilGone("ui_Statistics")
+            .WaitFor("ui_building");
         game.WaitUntil(() => game.Reads("Lumber Yard"));
     }
 

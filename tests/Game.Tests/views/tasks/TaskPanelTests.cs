@@ -27,7 +27,10 @@ public class TaskPanelTests
         game.Tap("ButtonTask").Wait(0.5);
         while (game.Sees("ui_task/ButtonReward"))
         {
-            game.Tap("ui_task/ButtonReward").Wait(1).Tap("ui_message_item_drop/ButtonOk").WaitUntilGone("ui_message_item_drop");
+            game.Tap("ui_task/ButtonReward")
+                .Wait(1)
+                .Tap("ui_message_item_drop/ButtonOk")
+                .WaitUntilGone("ui_message_item_drop");
         }
 
         Assert.Equal("Build the Hearth Cabin", game.TextOf("ui_task/TextTaskName"));
