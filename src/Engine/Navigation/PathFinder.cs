@@ -8,7 +8,9 @@ internal sealed class PathFinder
 {
     private readonly NavMesh mesh;
     private readonly Corner[] corners;
-    private readonly PriorityQueue<Corner, float> open = new();
+
+    /// <summary>A guess is a corner that may be the first turn; whether the start sees it is asked only when it is due.</summary>
+    private readonly PriorityQueue<(Corner Corner, bool IsGuess), float> open = new();
 
     public PathFinder(NavMesh mesh, IReadOnlyList<Vector2[]> rings)
     {
@@ -70,26 +72,49 @@ internal sealed class PathFinder
         foreach (var corner in corners)
         {
             corner.Travelled = float.PositiveInfinity;
-            if (corner.IsGrazedFrom(start) && mesh.IsClear(start, corner.Place))
+            if (corner.IsGrazedFrom(start))
             {
-                Reach(corner, null, Vector2.Distance(start, corner.Place), goal);
+                open.Enqueue(
+                    (corner, true),
+                    Vector2.Distance(start, corner.Place) + Vector2.Distance(corner.Place, goal)
+                );
             }
         }
 
-        while (open.TryDequeue(out var corner, out _))
+        while (open.TryDequeue(out var due, out _))
         {
-            if (mesh.IsClear(corner.Place, goal))
+            var corner = due.Corner;
+            if (due.IsGuess)
+            {
+                ReachFromStart(corner, start, goal);
+            }
+            else if (corner.IsGrazedFrom(goal) && mesh.IsClear(corner.Place, goal))
             {
                 return corner;
             }
-
-            foreach (var next in corner.Neighbours)
+            else
             {
-                Reach(next, corner, corner.Travelled + Vector2.Distance(corner.Place, next.Place), goal);
+                ReachNeighbours(corner, goal);
             }
         }
 
         return null;
+    }
+
+    private void ReachFromStart(Corner corner, Vector2 start, Vector2 goal)
+    {
+        if (mesh.IsClear(start, corner.Place))
+        {
+            Reach(corner, null, Vector2.Distance(start, corner.Place), goal);
+        }
+    }
+
+    private void ReachNeighbours(Corner corner, Vector2 goal)
+    {
+        foreach (var next in corner.Neighbours)
+        {
+            Reach(next, corner, corner.Travelled + Vector2.Distance(corner.Place, next.Place), goal);
+        }
     }
 
     private void Reach(Corner corner, Corner? previous, float travelled, Vector2 goal)
@@ -97,7 +122,7 @@ internal sealed class PathFinder
         if (travelled < corner.Travelled)
         {
             (corner.Previous, corner.Travelled) = (previous, travelled);
-            open.Enqueue(corner, travelled + Vector2.Distance(corner.Place, goal));
+            open.Enqueue((corner, false), travelled + Vector2.Distance(corner.Place, goal));
         }
     }
 

@@ -29,10 +29,10 @@ public sealed class BareLoop
     }
 
     /// <summary>The bytes that a frame of this world allocates, drawing included.</summary>
-    public static double BytesPerFrameOf(TestWorld world)
+    public static double BytesPerFrameOf(TestWorld world, int frames = 120)
     {
         using var window = new GameWindow();
-        return Measure.Bytes(() => FrameInWindow(world, window));
+        return Measure.Bytes(() => FrameInWindow(world, window), frames);
     }
 
     private static void FrameInWindow(TestWorld world, GameWindow window)

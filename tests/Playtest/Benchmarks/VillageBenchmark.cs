@@ -9,6 +9,9 @@ public sealed class VillageBenchmark : IBenchmark
     /// <summary>From the morning's work into the midday meal, when most people walk.</summary>
     private const double MeasuredSeconds = 120;
 
+    /// <summary>Garbage comes in bursts, as rounds of work end; the longest round takes ten seconds.</summary>
+    private const int FramesOfARound = 600;
+
     public IEnumerable<Figure> Run()
     {
         using (var game = FullVillage())
@@ -21,7 +24,11 @@ public sealed class VillageBenchmark : IBenchmark
             yield return new Figure("village_draw_ratio", BareLoop.RatioFor(game.Host), AtMost: 1.5);
 
         using (var game = FullVillage())
-            yield return new Figure("village_bytes_per_frame", BareLoop.BytesPerFrameOf(game.Host), AtMost: 4096);
+            yield return new Figure(
+                "village_bytes_per_frame",
+                BareLoop.BytesPerFrameOf(game.Host, FramesOfARound),
+                AtMost: 4096
+            );
     }
 
     private static ScriptedPlayer FullVillage() => ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
