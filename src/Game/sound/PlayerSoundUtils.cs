@@ -5,21 +5,21 @@ namespace Tarnwik.Game.Sound;
 /// <summary>The ambience of the building that the camera is on, and the calls of heroes.</summary>
 public static class PlayerSoundUtils
 {
-    private const string SmallFireClip = "SceneSound01";
-    private const string BigFireClip = "SceneSound02";
-    private const string HunterHutClip = "SceneSound08";
-    private const string KitchenClip = "SceneSound09";
-    private const string CoalMineClip = "SceneSound10";
+    private const string SmallFireClip = SoundConfig.SceneSound01_1101;
+    private const string BigFireClip = SoundConfig.SceneSound02_1102;
+    private const string HunterHutClip = SoundConfig.SceneSound08_1105;
+    private const string KitchenClip = SoundConfig.SceneSound09_1106;
+    private const string CoalMineClip = SoundConfig.SceneSound10_1107;
     private const float RestartPauseSeconds = 1;
 
     private static readonly Dictionary<int, string> CallsByHeroId = new()
     {
-        [3001] = SoundConfig.Ylva_1301,
-        [3002] = SoundConfig.Brand_1302,
-        [3003] = SoundConfig.Nessa_1303,
-        [3004] = SoundConfig.Torvald_1304,
-        [3005] = SoundConfig.Edda_1305,
-        [3006] = SoundConfig.Pim_1306,
+        [3001] = SoundConfig.pea_1301,
+        [3002] = SoundConfig.corn_1302,
+        [3003] = SoundConfig.cactus_1303,
+        [3004] = SoundConfig.durian_1304,
+        [3005] = SoundConfig.garlic01_1305,
+        [3006] = SoundConfig.sunflower_1306,
     };
 
     private static SimpleSoundManager Sounds => SimpleSoundManager.Instance;

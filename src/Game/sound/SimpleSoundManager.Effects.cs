@@ -9,8 +9,8 @@ public partial class SimpleSoundManager
 
     private const int MaxOneShotsOfAClip = 2;
     private const float LoopFadeSeconds = 1f;
-    private const string ButtonClip = "UI_sound01";
-    private const string CloseButtonClip = "UI_sound02";
+    private const string ButtonClip = SoundConfig.UI_sound01_1202;
+    private const string CloseButtonClip = SoundConfig.UI_sound02_1203;
 
     private readonly List<SoundSource> _persistedSoundAudioSources = [];
     private readonly List<SoundSource> _shootSoundAudioSources = [];

@@ -113,6 +113,23 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void The_tagged_cache_hands_a_copy_out_again_only_for_its_own_template()
+    {
+        var cache = GamePool.instance.instancePool;
+        var (row, other) = (new Node("Row"), new Node("Other"));
+        var first = cache.RequestCacheSceneObject(row, 3);
+        var second = cache.RequestCacheSceneObject(row, 4);
+
+        cache.ReturnCacheSceneObject(new Node("Stranger"));
+        cache.ReturnCacheSceneObject(second);
+        cache.ReturnCacheSceneObject(first);
+
+        Assert.Equal("Other5", cache.RequestCacheSceneObject(other, 5).Name);
+        Assert.Equal("Row4", cache.RequestCacheSceneObject(row, 6).Name);
+        Assert.Equal((false, true), (first.ActiveSelf, second.ActiveSelf));
+    }
+
+    [Fact]
     public void A_sprite_comes_from_the_first_atlas_that_has_it()
     {
         Sprite? found = null;

@@ -13,7 +13,6 @@ public sealed class StartUpTests : IDisposable
 
     public StartUpTests()
     {
-        world.WriteSounds(seconds: 1, "lgoin", "Forest_ready");
         GameEvent.OnGameStateChange += announced.Add;
     }
 
@@ -24,9 +23,6 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_states_follow_in_order_while_the_bar_fills()
     {
-        // Failed preloads count as progress, so start-up does not depend on the panels.
-        world.ExpectError("ui_");
-        world.ExpectError("battleObj");
         var shown = new List<float>();
         GameEvent.OnUpdatePreloadGameRes += (value, _) => shown.Add(value);
         TarnwikGame.Start();

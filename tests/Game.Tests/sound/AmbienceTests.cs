@@ -50,6 +50,18 @@ public sealed class AmbienceTests : IDisposable
         Assert.Empty(TestSounds.Playing());
     }
 
+    [Fact]
+    public void Each_hero_of_the_game_has_a_call_of_their_own()
+    {
+        var heroes = UIHeroData.instance.GetAllHerosForTextFight();
+
+        heroes.ForEach(PlayerSoundUtils.playSelectHeroSound);
+        world.Frames(2);
+
+        Assert.NotEmpty(heroes);
+        Assert.Equal(heroes.Count, TestSounds.Playing().Distinct().Count());
+    }
+
     private static BuildingObj BuildingOf(int type) =>
         Current.Scene.getBuilding(
             DataManager.instance.GetFirstData<BuildingsTable>(nameof(BuildingsTable.type), type)!.id

@@ -11,7 +11,6 @@ public sealed class StartScreenShot : IShot
     public void Play(Studio studio)
     {
         using var world = new TestWorld();
-        world.WriteSounds(seconds: 1, "lgoin");
         TarnwikGame.Start();
         world.Seconds(0.6);
         studio.Take("start");

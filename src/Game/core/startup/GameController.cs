@@ -5,8 +5,8 @@ namespace Tarnwik.Game.Core.Startup;
 /// <summary>Takes the game from process start to the running village, one <see cref="enumGameState"/> at a time.</summary>
 public class GameController : SingletonSceneUniversal<GameController>
 {
-    private const string LaunchMusic = "lgoin";
-    private const string VillageMusic = "Forest_ready";
+    private const string LaunchMusic = SoundConfig.lgoin_1001;
+    private const string VillageMusic = SoundConfig.Forest_ready_1002;
 
     /// <summary>Start-up has stopped for good; the text says why.</summary>
     public static Action<string>? OnStartFailed;

@@ -84,13 +84,13 @@ public static class SoundConfig
     public const string FightingSound_02_1211 = "FightingSound_02";
     public const string FightingSound_03_1212 = "FightingSound_03";
 
-    // Hero calls
-    public const string Ylva_1301 = "Ylva";
-    public const string Brand_1302 = "Brand";
-    public const string Nessa_1303 = "Nessa";
-    public const string Torvald_1304 = "Torvald";
-    public const string Edda_1305 = "Edda";
-    public const string Pim_1306 = "Pim";
+    // The calls of heroes 3001 to 3006
+    public const string pea_1301 = "pea";
+    public const string corn_1302 = "corn";
+    public const string cactus_1303 = "cactus";
+    public const string durian_1304 = "durian";
+    public const string garlic01_1305 = "garlic01";
+    public const string sunflower_1306 = "sunflower";
 
     // Rewards and story
     public const string UI_sound10_1307 = "UI_sound10";
