@@ -77,9 +77,9 @@ public class VillagerTests
 
         game.WaitUntil(() => People.Contains(figure), withinSeconds: 60);
         Assert.Equal(Born, figure.behiviorState);
-        game.Wait(4);
+        game.Wait(1.5);
 
-        Assert.InRange(figure.Node.Position.Y, -15, -11);
+        Assert.InRange(figure.Node.Position.Y, -16.5, -15);
         game.WaitUntil(() => figure.behiviorState == Jobless && figure.IsInteactoning(), withinSeconds: 40);
     }
 
