@@ -137,7 +137,7 @@ public sealed class RowStore
             SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile => "is damaged",
             SQLite3.Result.Busy or SQLite3.Result.Locked => "is locked by another program",
             SQLite3.Result.Full => "can't be written, because the disk is full",
-            _ => "can't be read or written",
+            _ => "can't be read or written: it may be write-protected, or the disk may be full",
         };
         return new StorageException($"The save {FullPath} {reason}. It has been left as it was.", exception);
     }

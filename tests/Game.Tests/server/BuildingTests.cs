@@ -235,4 +235,30 @@ public sealed class BuildingTests : ServerTest
         Give(Wood, 20);
         Assert.Equal(BuildingIconStatus.CanUpgrade, Icon(Kitchen));
     }
+
+    [Fact]
+    public void The_work_statistics_count_workers_and_point_to_open_positions()
+    {
+        Start();
+        Build(LumberYard);
+        Give(Wood, 100);
+        Request_UpgradeBuildingGroupItem!(LumberYard, ChopBlocks);
+        AddVillager().sick();
+        AddVillager();
+        AddVillager();
+        Request_DispathcerVillager!(LumberYard, true);
+
+        var work = Ask.GetVillagerWorkStatistics();
+
+        Assert.Equal((1, 1, 1, true), (work.WorkingNum, work.NoWorkingNum, work.NoMallocNum, work.Tips));
+        Assert.Equal(
+            [(Kitchen, 1, 1), (LumberYard, 2, 3)],
+            work.villagerWorkInfos.Select(info => (info.BuildingId, info.AvailablePosNum, info.TotalPosNum))
+        );
+        Assert.Equal(
+            "BPS_None BPS_Working BPS_Vacant BPS_HeroLevelLimit BPS_None",
+            string.Join(' ', Enumerable.Range(-1, 5).Select(index => Ask.GetBuildingPosStatus(LumberYard, index)))
+        );
+        Assert.Equal((Wood, 3), Ask.GetGroupItemUpgradeAdd(LumberYard, ChopBlocks));
+    }
 }

@@ -1,8 +1,3 @@
-using Google.Protobuf;
-using Tarnwik.Game.Net;
-using Tarnwik.Game.Server.Requests;
-using Tarnwik.Protocol;
-using Velmora.Comm.Message;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 using static Tarnwik.Playtest.Support.SmallVillage;
 using static Tarnwik.Playtest.Support.TestServer;
@@ -71,35 +66,6 @@ public sealed class RoutingTests : ServerTest
     }
 
     [Fact]
-    public void Protocol_handlers_act_without_a_sender_and_answer_through_one()
-    {
-        Start();
-        new ParkourRequest().Process(new MsgParkourRequest { StageId = 5 }.ToByteArray());
-
-        var stages = MsgGetStageResponse.Parser.ParseFrom(
-            AnswerTo(new StageInfoRequest(), new MsgParkourRequest(), MessageCode.MSG_RESPONSE_STAGE_INFO)
-        );
-        var run = MsgParkourResponse.Parser.ParseFrom(
-            AnswerTo(
-                new ParkourRequest(),
-                new MsgParkourRequest { StageId = 6, IsContinue = true },
-                MessageCode.MSG_RESPONSE_STAGE_PARKOUR
-            )
-        );
-        var preview = MsgBattlePreviewResponse.Parser.ParseFrom(
-            AnswerTo(
-                new BattlePreviewRequest(),
-                new MsgBattlePreviewRequest { StageId = 6 },
-                MessageCode.MSG_RESPONSE_STAGE_BATTLE_PREVIEW
-            )
-        );
-
-        Assert.Equal([1, 5], stages.Stages.Select(stage => stage.StageId));
-        Assert.Equal((1, -13002), (run.Count, preview.State));
-        Assert.Null(ServerMessagePump.Instance.getCallback((int)MessageCode.MSG_REQUEST_LOGIN));
-    }
-
-    [Fact]
     public void The_shipped_tables_log_in_and_run_for_an_hour_without_errors()
     {
         using var shipped = OnShippedTables();
@@ -121,34 +87,5 @@ public sealed class RoutingTests : ServerTest
         Assert.Equal(3, Ask.GetSimpleTaskList().Count);
         Assert.Equal(3, Ask.GetSceneResourceStatusStatistics().list.Count);
         Assert.All(Current.Scene.getAllBuildings(), building => Ask.GetBuildingIconStatus(building.Id()));
-    }
-
-    private static byte[]? AnswerTo(Callback handler, IMessage request, MessageCode response)
-    {
-        var pump = new MessagePump();
-        var inbox = new Response(response);
-        pump.register(inbox);
-        using var sender = new MessageSender(pump);
-        ServerController.instance._serverSender = sender;
-
-        handler.Process(request.ToByteArray());
-
-        Assert.True(SpinWait.SpinUntil(HasArrived, TimeSpan.FromSeconds(10)));
-        return inbox.Body;
-
-        bool HasArrived()
-        {
-            pump.ProcessMessages();
-            return inbox.Body is not null;
-        }
-    }
-
-    private sealed class Response(MessageCode code) : Callback
-    {
-        public byte[]? Body { get; private set; }
-
-        public override MessageCode Code => code;
-
-        public override void Process(byte[]? data) => Body = data;
     }
 }

@@ -98,4 +98,16 @@ public sealed class StageTests : ServerTest
 
         Assert.True(Ask.HasStarBoxCanGain());
     }
+
+    [Fact]
+    public void A_first_win_goes_through_when_the_next_stage_is_saved_already()
+    {
+        Start();
+        StageService.Instance.createStage(2);
+
+        WinStages(1);
+        Server.Restart();
+
+        Assert.Equal([true, false], Ask.GetAllStage().Select(stage => stage.Challenge));
+    }
 }

@@ -152,6 +152,37 @@ public sealed class VillagerTests : ServerTest
         Assert.False(Ask.IsVillagerExisted(1));
     }
 
+    [Fact]
+    public void A_second_illness_is_treated_at_once_with_the_points_of_the_first()
+    {
+        var patient = StartWithPatient(healRate: 1);
+        Server.Seconds(121);
+        Assert.False(patient.isSick());
+
+        patient.sick();
+        Request_VillagerInHospital!(patient.Id);
+
+        Assert.Contains("VillagerRecovery(1)", EventsOf(() => Server.Seconds(1)));
+    }
+
+    [Fact]
+    public void The_kitchens_hero_raises_the_meal_that_is_listed_but_not_the_one_that_is_eaten()
+    {
+        var villager = StartUnsheltered(tables =>
+        {
+            var cook = tables.Row<heroTable>(Huntress);
+            cook.buildingsIdData = """["kitchen"]""";
+            cook.businesstType = (int)EHeroAddType.EH_SatietyAdd;
+            cook.specialTypeData = "[[1,35]]";
+        });
+        villager.VModel.Satiety = 40;
+
+        Request_VillagerEat!(villager.Id);
+
+        Assert.Equal((EResourceType.E_RESOURCE_Satiety, 35), Ask.GetRestaurantEatingProduce()![0]);
+        Assert.Equal(60, villager.getSatiety());
+    }
+
     /// <summary>One villager, with the stages won that end the floors under its needs.</summary>
     private VillagerObj StartUnsheltered(Action<SmallVillage>? edit = null)
     {

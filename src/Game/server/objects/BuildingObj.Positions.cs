@@ -117,7 +117,6 @@ public partial class BuildingObj
     public int calcInHospitalVaillagerNum() =>
         Current.Scene.Villagers.Count(villager => villager.VModel.IsGotoHospital || villager.VModel.InHospital);
 
-    /// <summary>Null for a position that the table does not list.</summary>
     private int countPlaces(int equipmentType)
     {
         foreach (var (key, pieces) in getBuildingMapGroupEquipItemNum())
@@ -130,6 +129,7 @@ public partial class BuildingObj
         return 0;
     }
 
+    /// <summary>Null for a position that the table does not list.</summary>
     private int? heroLevelFor(int index)
     {
         var levels = getFirstGroupItemObj()?.GroupItemXml.heroLevelUnlockPosNum ?? JsonTree.Empty;

@@ -187,10 +187,9 @@ public partial class BuildingObj
     /// <summary>Its first amount is the base value's, or its own when there is no base value.</summary>
     private (int, double) secondProduct(GroupItemTable second, bool init)
     {
+        var firstAmount = second.BaseValue.Count > 0 ? second.BaseValue : second.baseProduce;
         if (init)
-            BModel.modProduceSecondValue = (second.BaseValue.Count > 0 ? second.BaseValue : second.baseProduce)[
-                1
-            ].Double;
+            BModel.modProduceSecondValue = firstAmount[1].Double;
         return (second.baseProduce[0].Int, BModel.modProduceSecondValue);
     }
 }

@@ -63,8 +63,6 @@ public class SchedulerService : SafeSingleton<SchedulerService>
         }
     }
 
-    private static IDModel Create() => IdService.Instance.Create(EIDType.EID_Scheduler);
-
     /// <summary>The timer goes first, so that work which fails is not tried again and again.</summary>
     public void fire(SchedulerModel timer)
     {
@@ -78,4 +76,6 @@ public class SchedulerService : SafeSingleton<SchedulerService>
             Log.Error(failure.ToString());
         }
     }
+
+    private static IDModel Create() => IdService.Instance.Create(EIDType.EID_Scheduler);
 }

@@ -100,14 +100,13 @@ public partial class TaskService : SafeSingleton<TaskService>
             return 0;
         }
 
+        var cell = row.param1;
         return (ETaskConditionType)row.conditionType switch
         {
-            ETCT_VillagerNum or ETCT_VillagerAction or ETCT_ChallengeStage or ETCT_UpgradeTechTree => row.param1[
-                0
-            ].Double,
-            ETCT_BuildingLevel or ETCT_GroupItemLevel or ETCT_HeroLevel => row.param1[1].Double,
-            ETCT_CollectResourceV or ETCT_CostItem or ETCT_DrawCardNum => row.param1[1].Double,
-            ETCT_CollectResourceT => Math.Truncate(SceneService.Instance.getFullProduction(row.param1[0].Int)),
+            ETCT_VillagerNum or ETCT_VillagerAction or ETCT_ChallengeStage or ETCT_UpgradeTechTree => cell[0].Double,
+            ETCT_BuildingLevel or ETCT_GroupItemLevel or ETCT_HeroLevel => cell[1].Double,
+            ETCT_CollectResourceV or ETCT_CostItem or ETCT_DrawCardNum => cell[1].Double,
+            ETCT_CollectResourceT => Math.Truncate(SceneService.Instance.getFullProduction(cell[0].Int)),
             _ => 0,
         };
     }
