@@ -84,7 +84,26 @@ public partial class XFightController : SingletonSceneUniversal<XFightController
     }
 
     /// <summary>Plays the cut-scene at an address, if there is one, and calls back.</summary>
-    public void CheckCutScence(string? address, Action? callback) => callback?.Invoke();
+    public void CheckCutScence(string? address, Action? callback)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        GameMainFactory.Instance.CreatePrefab(address, cutScene =>
+        {
+            if (cutScene == null)
+            {
+                callback?.Invoke();
+            }
+            else
+            {
+                cutScene.GetOrAddComponent<StageCutScencePlayer>().Play(callback);
+            }
+        });
+    }
 
     protected override void OnUpdate()
     {

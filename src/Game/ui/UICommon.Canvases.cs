@@ -48,6 +48,7 @@ public partial class UICommon
         }
 
         UIManager.instance.OpenUI<UITipController>(UIPanelType.Tip);
+        UIManager.instance.OpenUI<UIConversationCtrl>(UIPanelType.Conversation);
     }
 
     public static void InsertCameraStack(Camera? baseCamera, Camera? camera, int index)

@@ -42,7 +42,10 @@ public sealed partial class ScriptedPlayer
     /// <summary>Enters a stage from the open list, and waits for the fight to begin.</summary>
     public ScriptedPlayer EnterStage(int stageId) => TapOnStage(stageId, "ButtonEnter").WaitForFight();
 
-    public ScriptedPlayer WaitForFight() => WaitUntil(() => FightScreen is { IsRunning: true });
+    public ScriptedPlayer WaitForFight() =>
+        WaitUntil(() => FightScreen is { IsRunning: true } || Sees(ContinueTalk))
+            .TalkThrough()
+            .WaitUntil(() => FightScreen is { IsRunning: true });
 
     /// <summary>Takes the skills that are on offer, if any are: a card of a choice, or all that a boss's chest holds.</summary>
     /// <param name="pick">Chooses among skill ids; without it, a new hero comes first.</param>
@@ -90,10 +93,10 @@ public sealed partial class ScriptedPlayer
 
     public ScriptedPlayer Retreat() => Tap("ui_battle/ButtonBox").Tap("ButtonGiveUp").WaitFor(FightResult);
 
-    /// <summary>Confirms the result and any hero that the stage calls, until the fight screen has closed.</summary>
+    /// <summary>Confirms the result and any hero that the stage calls, and skips any talk, until the fight screen has closed.</summary>
     public ScriptedPlayer LeaveFight()
     {
-        string[] onward = [$"{FightResult}/ButtonConfirm", "ui_hero_get/Scrim"];
+        string[] onward = [$"{FightResult}/ButtonConfirm", "ui_hero_get/Scrim", SkipButton];
         while (UIManager.instance.IsOpen(UIPanelType.Fight))
         {
             WaitUntil(() => !UIManager.instance.IsOpen(UIPanelType.Fight) || onward.Any(CanTap));

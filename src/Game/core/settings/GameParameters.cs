@@ -58,6 +58,12 @@ public class GameParameters : SingletonPersistent<GameParameters>
         }
 
         TableManager.language = (int)language;
+        DialogueManager.Current.Language = language switch
+        {
+            Enum_Language.zh_Hans => "",
+            Enum_Language.English => nameof(Enum_Language.English),
+            _ => DialogueManager.Current.Language,
+        };
         GameDebug.Instance.Log($"set language GameParameters.language->{language}");
     }
 }

@@ -19,7 +19,7 @@ public class XFightWall : XFightRole
     public List<Node> WallLines = [];
 
     /// <summary>Takes the wall's place when the fight is lost.</summary>
-    public Node? faildObj;
+    public TimeLineCtrl? faildObj;
 
     private int curWallIdx;
 
@@ -35,7 +35,8 @@ public class XFightWall : XFightRole
         isSettled = false;
         curWallIdx = getApprenceIdx();
         ShowAppearance(curWallIdx);
-        faildObj?.SetActive(false);
+        faildObj?.SampleToStrat();
+        faildObj?.Node.SetActive(false);
     }
 
     public override void OnFaild()
@@ -43,7 +44,8 @@ public class XFightWall : XFightRole
         if (faildObj != null)
         {
             ShowAppearance(XFightData.None);
-            faildObj.SetActive(true);
+            faildObj.Node.SetActive(true);
+            faildObj.Play();
         }
     }
 
