@@ -50,6 +50,7 @@ global using Tarnwik.Game.Sound;
 global using Tarnwik.Game.Story.Conversation;
 global using Tarnwik.Game.Story.Cutscene;
 global using Tarnwik.Game.Story.Effects;
+global using Tarnwik.Game.Story.Guide;
 global using Tarnwik.Game.Tables;
 global using Tarnwik.Game.UI;
 global using Tarnwik.Game.UI.Boxes;

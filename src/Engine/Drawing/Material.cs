@@ -19,7 +19,10 @@ public enum MaterialKind
     /// <summary>Crossed by two slanted bands of light.</summary>
     Sweep,
 
-    /// <summary>Flat colour but for a hole at "_Origin"; "_MaskType" is 0 circle, 1 rectangle, 2 soft circle.</summary>
+    /// <summary>
+    /// Flat colour but for a hole at "_Origin". "_MaskType" is 0 circle, 1 rectangle, 2 soft circle; its second number
+    /// rounds a rectangle's corners.
+    /// </summary>
     Hole,
 }
 

@@ -35,14 +35,10 @@ public sealed class SceneGraph
     private static IEnumerable<Scene> AllScenes => Instance.loaded.Prepend(Instance.Kept);
 
     /// <summary>The first active node with a name, or at a path that may begin anywhere in the tree.</summary>
-    public static Node? FindActive(string path)
-    {
-        var names = path.Split('/', 2);
-        return AllNodes
-            .Where(node => node.Name == names[0])
-            .Select(node => names is [_, var rest] ? node.Find(rest) : node)
-            .FirstOrDefault(node => node is { ActiveInHierarchy: true });
-    }
+    public static Node? FindActive(string path) => AllAt(path).FirstOrDefault(node => node.ActiveInHierarchy);
+
+    /// <summary>Like <see cref="FindActive"/>, but settles for an inactive node.</summary>
+    public static Node? FindActiveOrNot(string path) => FindActive(path) ?? AllAt(path).FirstOrDefault();
 
     /// <summary>The node, active or not, at a path from the top of a scene.</summary>
     public static Node? FindByPath(string path) =>
@@ -109,6 +105,15 @@ public sealed class SceneGraph
     {
         list.Clear();
         spareLists.Push(list);
+    }
+
+    private static IEnumerable<Node> AllAt(string path)
+    {
+        var names = path.Split('/', 2);
+        return AllNodes
+            .Where(node => node.Name == names[0])
+            .Select(node => names is [_, var rest] ? node.Find(rest) : node)
+            .OfType<Node>();
     }
 
     private static bool Found(object? candidate) => candidate is not null;

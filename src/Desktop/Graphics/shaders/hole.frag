@@ -5,8 +5,9 @@ void main() {
   float edge = max(fwidth(uv.x), 1e-6);
   float outside = distance(uv, _Origin.xy) - _Origin.z;
   if (_MaskType.x == 1.0) {
-    vec2 beyond = max(_Origin.xy - uv, uv - _Origin.zw);
-    outside = max(beyond.x, beyond.y);
+    float rounding = _MaskType.y;
+    vec2 beyond = max(_Origin.xy - uv, uv - _Origin.zw) + rounding;
+    outside = length(max(beyond, 0.0)) + min(max(beyond.x, beyond.y), 0.0) - rounding;
   } else if (_MaskType.x == 2.0) {
     edge = max(edge, _Origin.z * 0.35);
   }

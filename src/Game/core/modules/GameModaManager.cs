@@ -12,6 +12,7 @@ public class GameModaManager : SafeSingleton<GameModaManager>
         XFightData.instance,
         UITaskData.instance,
         UITechData.instance,
+        TutorialData.instance,
     ];
 
     public void Initialized() => moduleDatas.ForEach(module => module.OnGameInit());

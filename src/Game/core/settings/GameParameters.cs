@@ -43,6 +43,7 @@ public class GameParameters : SingletonPersistent<GameParameters>
         GameValue.logUIEnabled = setting.LogUIEnabled;
         GameValue.IsIgnoreCutScence = setting.IsIgnoreCutScence;
         GameValue.IsIgnoreZeroStage = setting.IsIgnoreZeroStage;
+        TutorialData.instance.IsIgnore = setting.IsIgnoreTutorial;
         TipUtils.needLog = setting.NeedServerLog;
     }
 

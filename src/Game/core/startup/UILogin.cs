@@ -76,14 +76,24 @@ public class UILogin : UIBase
     /// <param name="openOfflineUI">The offline reward was shown, so the main panel is open already.</param>
     public void CheckTutorial(bool openOfflineUI)
     {
+        var opensWithFight = GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage;
+        if (!opensWithFight && !GameUIInterface.Instance.IsFirstPlayStory())
+        {
+            TutorialManager.Instance?.StartListenGameEvent();
+        }
+
         if (!openOfflineUI)
         {
             OpenMainPanel();
         }
 
-        if (GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage)
+        if (opensWithFight)
         {
             GameEvent.EnterBattleScence?.Invoke(ZeroStageId);
+        }
+        else
+        {
+            TutorialManager.Instance?.Init();
         }
     }
 
@@ -133,5 +143,9 @@ public class UILogin : UIBase
         }
     }
 
-    private void OnOfflineOpened(UIBase panel) => panel.OnCloseCallBack = () => CheckTutorial(openOfflineUI: true);
+    private void OnOfflineOpened(UIBase panel)
+    {
+        TutorialManager.Instance?.StartListenGameEvent();
+        panel.OnCloseCallBack = () => CheckTutorial(openOfflineUI: true);
+    }
 }

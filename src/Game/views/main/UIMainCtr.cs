@@ -35,6 +35,12 @@ public class UIMainCtr : UIStackController<UIMainCtr>
     public override void OnCloseUI(UIPanelType type)
     {
         base.OnCloseUI(type);
+        if (type == UIPanelType.Fight && stack_panel.Count > 0 && !GameValue.IsIgnoreZeroStage)
+        {
+            TutorialManager.Instance?.StartListenGameEvent();
+            TutorialManager.Instance?.Init();
+        }
+
         MainOnTop?.RefreshRedPoint();
     }
 

@@ -1,0 +1,154 @@
+using Tarnwik.Engine.Drawing;
+using Tarnwik.Engine.Interface;
+
+namespace Tarnwik.Engine.Guide;
+
+/// <summary>The picture of a <see cref="GuideOverlay"/>. Its node fills the screen, and its parts are anchored in the middle.</summary>
+public sealed class GuideView : Component
+{
+    private const float RectangularHole = 1;
+
+    private Node? highlightTemplate;
+    private Node? highlight;
+    private float secondsShown;
+
+    /// <summary>The camera that a curtain has moved nearer, and by what factor.</summary>
+    private Camera? zoomed;
+    private float zoom = 1;
+
+    /// <summary>Holds the parts, and is inactive while nothing is shown.</summary>
+    public CanvasGroup Parts { get; set; } = null!;
+
+    /// <summary>Fills the screen, with a material of the kind <see cref="MaterialKind.Hole"/>.</summary>
+    public Image Dimming { get; set; } = null!;
+
+    /// <summary>Takes the place and size of the hole, and holds the highlight.</summary>
+    public Node Frame { get; set; } = null!;
+
+    public Node Finger { get; set; } = null!;
+    public Node TextPanel { get; set; } = null!;
+    public Label Message { get; set; } = null!;
+    public Image Portrait { get; set; } = null!;
+
+    public float FadeSeconds { get; set; } = 0.18f;
+
+    // In canvas units: the room round the target in the hole, the hole's rounding, and the gap to the text.
+    public float HolePadding { get; set; } = 14;
+    public float HoleRadius { get; set; } = 40;
+    public float TextGap { get; set; } = 60;
+
+    private Rect Screen => Node.Rect.Local;
+
+    internal void Begin() => secondsShown = 0;
+
+    /// <param name="area">The target, in pixels.</param>
+    /// <param name="fingerTip">None while no tap is asked for.</param>
+    internal void Show(GuideStep step, Rect area, Vector2? fingerTip, Camera? sceneCamera)
+    {
+        secondsShown += Clock.RealDeltaTime;
+        Fade(1);
+        var target = Rect.FromCorners(ToLocal(area.Min), ToLocal(area.Max));
+        var hole = Rect.Around(target.Center, target.Size + new Vector2(2 * HolePadding));
+        ShowDimming(step.GetComponent<GuideDimming>(), hole, sceneCamera);
+        ShowHighlight(step.GetComponent<GuideHighlight>()?.MaskTemplate, hole);
+        ShowFinger(step.GetComponent<GuideFinger>(), fingerTip);
+        ShowText(step.GetComponent<GuideText>(), hole);
+    }
+
+    internal void FadeOut()
+    {
+        Zoom(null, 1);
+        Fade(-1);
+    }
+
+    internal void HideNow()
+    {
+        Parts.Alpha = 0;
+        FadeOut();
+    }
+
+    private Vector2 ToLocal(Vector2 screenPoint) => CanvasSpace.ScreenToLocal(Node, screenPoint);
+
+    private void Fade(int direction)
+    {
+        Parts.Alpha = Maths.Clamp01(Parts.Alpha + direction * Clock.RealDeltaTime / FadeSeconds);
+        Parts.Node.SetActive(Parts.Alpha > 0);
+    }
+
+    private void ShowDimming(GuideDimming? dimming, Rect hole, Camera? sceneCamera)
+    {
+        Dimming.Color = dimming?.Color ?? Color.Clear;
+        var nearness = 1f;
+        if (dimming?.Curtain is { } curtain)
+        {
+            var (closed, opened) = curtain.At(secondsShown);
+            var closing = Vector2.Lerp(Screen.Size * 2, hole.Size * curtain.MinScale, closed);
+            hole = Rect.Around(hole.Center, Vector2.Lerp(closing, hole.Size, opened));
+            Dimming.Color = Color.Lerp(curtain.Color, dimming.Color, opened);
+            nearness = curtain.ZoomIn > 0 ? Maths.Lerp(1, curtain.ZoomIn, closed - opened) : 1;
+        }
+
+        Zoom(sceneCamera, nearness);
+        Dimming.Material?.SetVector("_MaskType", new Vector4(RectangularHole, HoleRadius, 0, 0));
+        Dimming.Material?.SetVector("_Origin", new Vector4(hole.Left, hole.Bottom, hole.Right, hole.Top));
+    }
+
+    private void Zoom(Camera? camera, float nearness)
+    {
+        if (nearness == zoom)
+            return;
+
+        zoomed.IfExists()?.OrthographicSize *= zoom;
+        (zoomed, zoom) = (camera, nearness);
+        zoomed?.OrthographicSize /= zoom;
+    }
+
+    private void ShowHighlight(Node? template, Rect hole)
+    {
+        if (template != highlightTemplate)
+        {
+            highlight?.Destroy();
+            highlightTemplate = template;
+            highlight = template?.Copy(Frame);
+            highlight?.SelfAndDescendants().ToList().ForEach(node => node.Layer = Frame.Layer);
+        }
+
+        Frame.Rect.AnchoredPosition = hole.Center;
+        Frame.Rect.Size = hole.Size;
+    }
+
+    /// <summary>The hand comes from below and from the right, unless the screen ends there.</summary>
+    private void ShowFinger(GuideFinger? finger, Vector2? fingerTip)
+    {
+        Finger.SetActive(finger is not null && fingerTip is not null);
+        if (finger is null || fingerTip is not { } screenPoint)
+            return;
+
+        var tip = ToLocal(screenPoint);
+        Finger.Rect.Pivot = finger.Anchor;
+        Finger.Rect.AnchoredPosition = tip;
+        var hand = Finger.Rect.Local;
+        Finger.LocalScale = new Vector3(
+            tip.X + hand.Right > Screen.Right ? -1 : 1,
+            tip.Y + hand.Bottom < Screen.Bottom ? -1 : 1,
+            1
+        );
+    }
+
+    private void ShowText(GuideText? text, Rect hole)
+    {
+        TextPanel.SetActive(text is { Message.Length: > 0 });
+        if (text is null)
+            return;
+
+        Message.Text = text.Message;
+        Portrait.Sprite = text.Portrait;
+        Portrait.Enabled = text.Portrait is not null;
+
+        // The text keeps clear of the hand, whichever way that points.
+        var taken = hole.Union(Rect.Around(hole.Center, Finger.Rect.Size * new Vector2(1, 2)));
+        var distance = TextGap + TextPanel.Rect.Height / 2;
+        var y = hole.Center.Y > Screen.Center.Y ? taken.Bottom - distance : taken.Top + distance;
+        TextPanel.Rect.AnchoredPosition = new Vector2(0, y) + text.Offset;
+    }
+}
