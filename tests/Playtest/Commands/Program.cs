@@ -7,6 +7,7 @@ internal static class Program
         usage: ./dev check [NAME]    check the content
                ./dev bench [NAME]    measure speed
                ./dev window          try the real window with the real mouse and keys
+               ./dev opening [NAME]  play the tutorial, and try to get stuck in it
                ./dev shots DIR [NAME] [--tall] [--language zh]
                                      picture the game's screens
                ./dev look ADDRESS[,...] PICTURE.png [--zoom PIXELS_PER_UNIT] [--at X,Y] [--size WxH]
@@ -28,6 +29,7 @@ internal static class Program
                 "shots" => ShotsCommand.Run(arguments),
                 "look" => LookCommand.Run(arguments),
                 "window" => Window.WindowCommand.Run(),
+                "opening" => OpeningCommand.Run(arguments.NameFilter()),
                 _ => throw new FormatException("Which command?"),
             };
         }

@@ -61,17 +61,18 @@ public partial class TutorialManager
     public void moveMainCamera(Vector3 position)
     {
         StopRoutines(CameraRoutine);
-        StartRoutine(MoveWhenAtRest(), CameraRoutine);
+        StartRoutine(When(() => !CameraEvent.IsCameraFocusing, () => CameraEvent.PanCameraRigImmediateTo?.Invoke(position)), CameraRoutine);
+    }
 
-        IEnumerator MoveWhenAtRest()
+    /// <summary>Acts at once if it can, or else in the first frame in which it can.</summary>
+    private static IEnumerator When(Func<bool> isReady, Action action)
+    {
+        while (!isReady())
         {
-            while (CameraEvent.IsCameraFocusing)
-            {
-                yield return null;
-            }
-
-            CameraEvent.PanCameraRigImmediateTo?.Invoke(position);
+            yield return null;
         }
+
+        action();
     }
 
     private static void RecordGroup(NoviceGuideTable row) => Data.SendTutorialRecordRequest(KeepProgress, row.returnId);
@@ -145,7 +146,8 @@ public partial class TutorialManager
             return;
         }
 
-        converse(row.fucid, false, false, OnEnd, _ => StopStage(false));
+        // A conversation that is still closing would drop the request, and never call back.
+        StartRoutine(When(() => !UIConversationCtrl.IsPlaying, () => converse(row.fucid, false, false, OnEnd, _ => StopStage(false))));
 
         void OnEnd()
         {

@@ -1,0 +1,69 @@
+using Tarnwik.Game.Story.Guide;
+
+namespace Tarnwik.Playtest.Playing;
+
+// Following the tutorial, as a stranger to the game does.
+public sealed partial class ScriptedPlayer
+{
+    /// <summary>The opening must be over within this much of the game's time.</summary>
+    public const double OpeningSeconds = 15 * 60;
+
+    /// <summary>What a player taps to get on when no finger points anywhere.</summary>
+    private static readonly (UIPanelType Panel, string Button)[] Onward =
+    [
+        (UIPanelType.MessageBoxHero, "ui_hero_get/ButtonOk"),
+        (UIPanelType.Conversation, "ui_conversation/Reply1"),
+        (UIPanelType.Conversation, "ui_conversation/ButtonContinue"),
+        (UIPanelType.Fight, $"{FightResult}/ButtonConfirm"),
+        (UIPanelType.Offline, "ui_offline/ButtonConfirm"),
+    ];
+
+    /// <summary>Where the tutorial's finger asks for a tap, while it does.</summary>
+    public static Vector2? Finger => TutorialManager.Instance?.tutorialManager?.FingerTip;
+
+    /// <summary>The id of the running step of the tutorial, or -1.</summary>
+    public static int GuideStep => TutorialData.instance.CurrentRunningTutorialId;
+
+    public static bool IsOpeningOver => TutorialData.instance.TutorialIds.Contains(MathUtils.TutorialIdKitchen);
+
+    /// <summary>Plays from wherever the game stands to the end of the opening, when the clock is set free.</summary>
+    public ScriptedPlayer PlayOpening() => FollowGuideUntil(() => IsOpeningOver);
+
+    /// <summary>Does what the tutorial asks for now, if anything, until it asks no more. A page may be left open.</summary>
+    public ScriptedPlayer FollowGuide() =>
+        FollowGuideUntil(() => GuideStep < 0 && TutorialData.instance.NextTutorialId <= 0);
+
+    /// <summary>Taps only where the finger points, and otherwise picks skills and taps through talk and results.</summary>
+    public ScriptedPlayer FollowGuideUntil(Func<bool> condition, double withinSeconds = OpeningSeconds)
+    {
+        var giveUpAt = Clock.RealTime + withinSeconds;
+        while (!condition())
+        {
+            if (Clock.RealTime > giveUpAt)
+            {
+                var guide = TutorialData.instance;
+                throw new PlaytestException(
+                    $"The tutorial is stuck: running {GuideStep}, last {guide.LastTutorialId}, next {guide.NextTutorialId}."
+                        + $"\nOn the screen: {string.Join(" | ", Texts())}"
+                );
+            }
+
+            TakeGuidedMove();
+        }
+
+        return this;
+    }
+
+    /// <summary>One tap of <see cref="FollowGuideUntil"/>, or a moment's wait if there is nothing to tap.</summary>
+    public ScriptedPlayer TakeGuidedMove()
+    {
+        const double glanceSeconds = 0.1;
+        if (Finger is { } tip)
+        {
+            return TapAt(tip);
+        }
+
+        var (_, button) = Array.Find(Onward, way => UIManager.instance.IsOpenPanel(way.Panel) && CanTap(way.Button));
+        return button is null ? TakeOfferedSkills().Wait(glanceSeconds) : Tap(button);
+    }
+}
