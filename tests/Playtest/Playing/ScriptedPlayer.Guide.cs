@@ -54,6 +54,19 @@ public sealed partial class ScriptedPlayer
         return this;
     }
 
+    /// <summary>Closes the pages and boxes that lie over the main display, unless the tutorial takes over first.</summary>
+    public ScriptedPlayer CloseWhatIsOpen()
+    {
+        const double closingSeconds = 0.6;
+        string[] ways = ["ButtonClose", "Scrim", "Backdrop"];
+        while (GuideStep < 0 && Array.Find(ways, CanTap) is { } way)
+        {
+            Tap(way).Wait(closingSeconds);
+        }
+
+        return this;
+    }
+
     /// <summary>One tap of <see cref="FollowGuideUntil"/>, or a moment's wait if there is nothing to tap.</summary>
     public ScriptedPlayer TakeGuidedMove()
     {

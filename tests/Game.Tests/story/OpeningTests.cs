@@ -1,0 +1,36 @@
+using Tarnwik.Game.Story.Guide;
+
+namespace Tarnwik.Game.Tests.Story;
+
+/// <summary>The shipped tutorial. These are a sample of the trials that <c>./dev opening</c> runs.</summary>
+public class OpeningTests
+{
+    [Fact]
+    public void Following_the_finger_frees_the_clock_in_time_and_later_guides_come_with_their_stages()
+    {
+        const int noon = 12 * 60;
+        using var game = ScriptedPlayer.Start().PlayOpening().FollowGuide();
+        game.WaitUntil(() => TarnwikTimer.TotalMinute >= noon, withinSeconds: 120);
+
+        TestServer.WinStages(7);
+        game.StartBlizzard().Tap("ButtonTime");
+        var groups = DataManager.instance.GetAllDatas<NoviceGuideTable>().Where(row => row.trigger.Count > 0);
+        for (var pages = 0; pages < 6; pages++)
+        {
+            game.Wait(1).CloseWhatIsOpen().Wait(1).FollowGuide();
+        }
+
+        Assert.Empty(groups.Select(row => row.id).Except(TutorialData.instance.TutorialSubIds));
+    }
+
+    [Fact]
+    public void A_lost_first_fight_is_offered_again() => OpeningTrials.LosingTheFirstFight();
+
+    [Fact]
+    public void Stray_taps_lead_nowhere() => OpeningTrials.WithStrayTaps(seed: 1);
+
+    /// <summary>In the first talk, on an open page, during a construction, before a fight, and on the last step.</summary>
+    [Fact]
+    public void A_killed_game_takes_the_opening_up_again() =>
+        OpeningTrials.Restarting(killed: true, steps: [1011, 2012, 3013, 4021, 4043, 6013, 6052]);
+}
