@@ -179,6 +179,9 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
         isLookingBeneath = false;
         return isUncovered
             && target.AreaOnScreen(SceneCamera).Contains(point)
-            && (step.GetComponent<GuideDimming>() is not { CastsIntoScene: true } || target.IsPickedAt(point, SceneCamera));
+            && (
+                step.GetComponent<GuideDimming>() is not { CastsIntoScene: true }
+                || target.IsPickedAt(point, SceneCamera)
+            );
     }
 }

@@ -1,4 +1,5 @@
 using Tarnwik.Game.Core.Values;
+using Tarnwik.Game.Story.Cutscene;
 using Tarnwik.Game.Story.Guide;
 using Velmora.Comm.Message;
 using static Tarnwik.Playtest.Playing.ScriptedPlayer;
@@ -125,7 +126,9 @@ public class TutorialTests
         Assert.Equal((-1, 1), (GuideStep, Data.LastTutorialId));
         Data.LastTutorialId = TutorialData.None;
 
-        CommonEvent.OnRecordTutorialMsgToClient!(new MsgRecordTutorialProgressResponse { Completed = true, TutorialIds = { 3 } });
+        CommonEvent.OnRecordTutorialMsgToClient!(
+            new MsgRecordTutorialProgressResponse { Completed = true, TutorialIds = { 3 } }
+        );
 
         Assert.Equal((1, false, true), (GuideStep, Data.TutorialRunning, Data.isTutorialFinished(3)));
     }

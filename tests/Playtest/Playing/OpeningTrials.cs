@@ -20,7 +20,9 @@ public static class OpeningTrials
             ("restart killed", () => Restarting(killed: true)),
             ("restart after a long absence", () => Restarting(killed: true, after: LongAbsence)),
             ("restart just after the tap", () => Restarting(killed: true, onceTapped: true)),
-            .. Enumerable.Range(1, StrayRuns).Select(seed => ($"stray taps {seed}", (Func<string>)(() => WithStrayTaps(seed)))),
+            .. Enumerable
+                .Range(1, StrayRuns)
+                .Select(seed => ($"stray taps {seed}", (Func<string>)(() => WithStrayTaps(seed)))),
         ];
 
     public static string Straight()
@@ -51,7 +53,10 @@ public static class OpeningTrials
         const double duringTheFight = 10;
         HashSet<int> met = [];
         bool IsAtNewStep() =>
-            GuideStep > 0 && !met.Contains(GuideStep) && steps?.Contains(GuideStep) != false && (!onceTapped || Finger is not null);
+            GuideStep > 0
+            && !met.Contains(GuideStep)
+            && steps?.Contains(GuideStep) != false
+            && (!onceTapped || Finger is not null);
 
         using var game = Start().Wait(duringTheFight).Restart(after, killed);
         while (!IsOpeningOver)
@@ -119,7 +124,10 @@ public static class OpeningTrials
             Require(!isStaffed || server.GetCurBuildingVillagerCount(id) > 0, $"Nobody works in building {id}.");
         }
 
-        Require(server.IsBuildingUpgrading(Places.Campfire) || TestServer.Building(Places.Campfire).Level() > 1, "The campfire did not grow.");
+        Require(
+            server.IsBuildingUpgrading(Places.Campfire) || TestServer.Building(Places.Campfire).Level() > 1,
+            "The campfire did not grow."
+        );
     }
 
     private static void Require(bool holds, string fault)

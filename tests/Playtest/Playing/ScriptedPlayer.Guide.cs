@@ -11,9 +11,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>What a player taps to get on when no finger points anywhere.</summary>
     private static readonly (UIPanelType Panel, string Button)[] Onward =
     [
-        (UIPanelType.MessageBoxHero, "ui_hero_get/ButtonOk"),
-        (UIPanelType.Conversation, "ui_conversation/Reply1"),
-        (UIPanelType.Conversation, "ui_conversation/ButtonContinue"),
+        (UIPanelType.MessageBoxHero, "ui_hero_get/Scrim"),
+        (UIPanelType.Conversation, FirstReply),
+        (UIPanelType.Conversation, ContinueTalk),
         (UIPanelType.Fight, $"{FightResult}/ButtonConfirm"),
         (UIPanelType.Offline, "ui_offline/ButtonConfirm"),
     ];

@@ -66,7 +66,8 @@ public static class TutorialConditions
             TriggerKind.AfterStep => TutorialData.instance.LastTutorialId == id,
             TriggerKind.FunctionUnlocked => FunctionUnlockData.instance.IsHaveData(id),
             TriggerKind.ConversationEnded => int.TryParse(parameter?.ToString() ?? "0", out var ended) && ended == id,
-            TriggerKind.StepNotDone => DataManager.instance.GetDataById<NoviceGuideTable>(id) is { } row && !IsDone(row),
+            TriggerKind.StepNotDone => DataManager.instance.GetDataById<NoviceGuideTable>(id) is { } row
+                && !IsDone(row),
             TriggerKind.StageWon => Server.IsStageChallegeSuccess(id),
             _ => false,
         };

@@ -125,7 +125,17 @@ public partial class TutorialManager
     }
 
     private static GuideCurtain? CurtainOf(JsonTree mask) =>
-        mask is [{ Int: CurtainOn }, [var r, var g, var b, var a, ..], var close, var delay, var open, var zoom, var scale, ..]
+        mask
+            is [
+                { Int: CurtainOn },
+                [var r, var g, var b, var a, ..],
+                var close,
+                var delay,
+                var open,
+                var zoom,
+                var scale,
+                ..,
+            ]
             ? new GuideCurtain(
                 Color.FromBytes(r.Int, g.Int, b.Int, a.Int),
                 close.Float,
@@ -168,7 +178,9 @@ public partial class TutorialManager
         }
 
         var (index, node) = getTargetFromPathData(paths);
-        var stageId = (OperateType)row.operateType is OperateType.Timed or OperateType.SaveAndTimed ? TimedStage : TapStage;
+        var stageId = (OperateType)row.operateType is OperateType.Timed or OperateType.SaveAndTimed
+            ? TimedStage
+            : TapStage;
         var stepId = (kind.Int, row.desResource.Count) switch
         {
             (ColliderPath, 0) => SceneStep,
@@ -176,7 +188,10 @@ public partial class TutorialManager
             (_, 0) => InterfaceStep,
             _ => InterfaceStepWithText,
         };
-        if (TargetOn(node, row, !ignoreTrigger) is not { } target || tutorialManager?.FindStage(stageId)?.FindStep(stepId) is not { } step)
+        if (
+            TargetOn(node, row, !ignoreTrigger) is not { } target
+            || tutorialManager?.FindStage(stageId)?.FindStep(stepId) is not { } step
+        )
         {
             return false;
         }
@@ -234,7 +249,11 @@ public partial class TutorialManager
 
         if (step.GetComponent<GuideText>() is { } text)
         {
-            Introduce(text, row.desResource.ElementAtOrDefault(pathIndex), row.stringsPosition.ElementAtOrDefault(pathIndex));
+            Introduce(
+                text,
+                row.desResource.ElementAtOrDefault(pathIndex),
+                row.stringsPosition.ElementAtOrDefault(pathIndex)
+            );
         }
 
         playTutorial(stageId, step.Index, () => tutorialComplete(row, null), reset: true);

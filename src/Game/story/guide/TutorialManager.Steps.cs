@@ -61,7 +61,10 @@ public partial class TutorialManager
     public void moveMainCamera(Vector3 position)
     {
         StopRoutines(CameraRoutine);
-        StartRoutine(When(() => !CameraEvent.IsCameraFocusing, () => CameraEvent.PanCameraRigImmediateTo?.Invoke(position)), CameraRoutine);
+        StartRoutine(
+            When(() => !CameraEvent.IsCameraFocusing, () => CameraEvent.PanCameraRigImmediateTo?.Invoke(position)),
+            CameraRoutine
+        );
     }
 
     /// <summary>Acts at once if it can, or else in the first frame in which it can.</summary>
@@ -147,7 +150,12 @@ public partial class TutorialManager
         }
 
         // A conversation that is still closing would drop the request, and never call back.
-        StartRoutine(When(() => !UIConversationCtrl.IsPlaying, () => converse(row.fucid, false, false, OnEnd, _ => StopStage(false))));
+        StartRoutine(
+            When(
+                () => !UIConversationCtrl.IsPlaying,
+                () => converse(row.fucid, false, false, OnEnd, _ => StopStage(false))
+            )
+        );
 
         void OnEnd()
         {

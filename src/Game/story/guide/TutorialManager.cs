@@ -82,7 +82,9 @@ public partial class TutorialManager : Component
         }
 
         var rows = DataManager.instance.GetAllDatas<NoviceGuideTable>();
-        return tryToTriggerTutorial(rows.Find(row => MayStart(row) && ListensTo(row, kind) && IsTriggered(row, parameter)));
+        return tryToTriggerTutorial(
+            rows.Find(row => MayStart(row) && ListensTo(row, kind) && IsTriggered(row, parameter))
+        );
     }
 
     protected override void OnCreate()

@@ -34,6 +34,10 @@ public partial class XBuilding
     /// <param name="blinkGroupItemId">The group to point out once the panel is up; -1 for none.</param>
     public void checkState(FocusHint tip, int blinkGroupItemId)
     {
+        // The scaffold stays for a moment after the work is done, and a tap must not find the state from before.
+        if (isNeedUpdateTime && !IsUpgrading)
+            endErect();
+
         switch (unlockState)
         {
             case Unavailable when Slot is { } slot:

@@ -208,9 +208,12 @@ public partial class XBuilding : Component
 
     private void updateLeftTime()
     {
-        if (TimeUtil.GetCurrSystemTime() < finished_time + TicksOfGrace)
-            return;
+        if (TimeUtil.GetCurrSystemTime() >= finished_time + TicksOfGrace)
+            endErect();
+    }
 
+    private void endErect()
+    {
         isNeedUpdateTime = false;
         initBuilding();
         StopPlayBlink();

@@ -43,10 +43,16 @@ public sealed class GuideTableCheck : TableCheck
                 break;
             case OperateType.Tap or OperateType.Timed or OperateType.SaveAndTap or OperateType.SaveAndTimed:
                 Cell(row, "path", Entry(Count, List(Name, atLeast: 1)));
-                Require(row.path is not [{ Int: 1 }, ..] || row.cameraPos.Count > 0 || IsInChain(row), row, "cameraPos", "must bring the target into view");
+                Require(
+                    row.path is not [{ Int: 1 }, ..] || row.cameraPos.Count > 0 || IsInChain(row),
+                    row,
+                    "cameraPos",
+                    "must bring the target into view"
+                );
                 break;
         }
     }
 
-    private static bool IsInChain(NoviceGuideTable row) => All<NoviceGuideTable>().Exists(other => other.next == row.id);
+    private static bool IsInChain(NoviceGuideTable row) =>
+        All<NoviceGuideTable>().Exists(other => other.next == row.id);
 }
