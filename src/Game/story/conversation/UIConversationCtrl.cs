@@ -23,12 +23,7 @@ public class UIConversationCtrl : UIBaseController<UIConversationCtrl>
         object[] datas
     )
     {
-        (this.panelType, this.loadcallback, this.popubcallback, this.datas) = (
-            panelType,
-            loadcallback,
-            popubcallback,
-            datas
-        );
+        Remember(panelType, loadcallback, popubcallback, datas);
         Register();
     }
 

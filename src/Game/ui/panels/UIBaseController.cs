@@ -38,12 +38,7 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
         object[] datas
     )
     {
-        (this.panelType, this.loadcallback, this.popubcallback, this.datas) = (
-            panelType,
-            loadcallback,
-            popubcallback,
-            datas
-        );
+        Remember(panelType, loadcallback, popubcallback, datas);
         Register();
         PauseInput(true);
         CreateUI();
@@ -214,6 +209,10 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
         is_open = false;
         StopListening();
     }
+
+    /// <summary>Keeps what the opener asked for, until the view is there.</summary>
+    protected void Remember(UIPanelType type, Action<UIBase>? load, Action<UIBase>? popup, object[] data) =>
+        (panelType, loadcallback, popubcallback, datas) = (type, load, popup, data);
 
     /// <summary>The templates of other types that are still loading will go straight back to the pool.</summary>
     protected void CancelLoadsExcept(IReadOnlyCollection<UIPanelType> keep) =>
