@@ -50,10 +50,13 @@ public partial class XFightController
         }
     }
 
-    /// <summary>An offer waits for a hero who is still on the way, whose skills would be missing from the pool.</summary>
+    /// <summary>
+    /// An offer waits for a hero who is still on the way, whose skills would be missing from the pool, and for the end
+    /// of a pause, which its closing would cut short.
+    /// </summary>
     private void OpenNextOffer()
     {
-        if (openOffer != null || heroMgr.IsFielding || !waitingOffers.TryDequeue(out var offer))
+        if (openOffer != null || isPause || heroMgr.IsFielding || !waitingOffers.TryDequeue(out var offer))
         {
             return;
         }

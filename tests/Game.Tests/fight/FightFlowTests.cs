@@ -99,6 +99,20 @@ public sealed class FightFlowTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_earned_during_a_pause_waits_for_its_end()
+    {
+        fight.Own(1, Ylva).Begin(1);
+        XFightEvent.PauseFight!(true);
+        XFightEvent.OnLevelUp!(false);
+        fight.World.Frames();
+        Assert.Empty(fight.Offered);
+
+        XFightEvent.PauseFight!(false);
+        fight.World.Frames();
+        Assert.NotEmpty(fight.Offered);
+    }
+
+    [Fact]
     public void A_result_closes_the_open_offer()
     {
         fight.Own(1, Ylva).Begin(1);

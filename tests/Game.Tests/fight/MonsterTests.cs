@@ -15,6 +15,7 @@ public sealed class MonsterTests : IDisposable
     private const int Owl = 9;
     private const int Troll = 10;
     private const int Tusker = 11;
+    private const int Yeti = 13;
 
     private readonly TestFight fight = new TestFight().BeginEmpty();
 
@@ -152,6 +153,25 @@ public sealed class MonsterTests : IDisposable
         fight.World.Until(() => attacks > 0);
 
         Assert.Equal([TestFight.Row<monstersTable>(monster).Atk], hits);
+    }
+
+    [Fact]
+    public void A_status_is_shown_in_the_size_of_its_bearer()
+    {
+        Assert.InRange(ScaleOfIceOn(Yeti), 2, 3);
+        Assert.InRange(ScaleOfIceOn(Snowling), 0.8, 1.1);
+
+        float ScaleOfIceOn(int monster)
+        {
+            var ice = new Buff(UniqueIntIDGenerator.GenerateUniqueIntID(), BuffType.Freeze, duration: 9)
+            {
+                buffEffect = "status_freeze",
+                isFllowObjBuffEffect = true,
+            };
+            fight.Controller.buffMgr.AddBuff(fight.Spawn(monster), ice);
+            fight.World.Until(() => ice.buffEffectObj != null);
+            return ice.buffEffectObj!.Node.LocalScale.X;
+        }
     }
 
     private Buff Give(XFightEnemy enemy, BuffType type, float value, float seconds, float interval = 0)

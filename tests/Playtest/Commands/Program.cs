@@ -6,6 +6,8 @@ internal static class Program
     private const string Usage = """
         usage: ./dev check [NAME]    check the content
                ./dev bench [NAME]    measure speed
+               ./dev stages [STAGE] [--seeds N]
+                                     fight the stages many times over, and show how hard they are
                ./dev window          try the real window with the real mouse and keys
                ./dev opening [NAME]  play the tutorial, and try to get stuck in it
                ./dev shots DIR [NAME] [--tall] [--language zh]
@@ -26,6 +28,7 @@ internal static class Program
             {
                 "check" => CheckCommand.Run(arguments.NameFilter()),
                 "bench" => BenchCommand.Run(arguments.NameFilter()),
+                "stages" => StagesCommand.Run(arguments),
                 "shots" => ShotsCommand.Run(arguments),
                 "look" => LookCommand.Run(arguments),
                 "window" => Window.WindowCommand.Run(),

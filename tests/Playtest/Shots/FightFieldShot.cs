@@ -29,6 +29,7 @@ public sealed class FightFieldShot : IShot
             .. Families.SelectMany(family => new[] { $"field_{family.Name}_early", $"field_{family.Name}_late" }),
             .. Bosses.Select(boss => $"field_boss_{boss.Name}"),
             "field_monsters",
+            "field_statuses",
             "field_prologue",
             "field_crowd",
             "field_lost",
@@ -47,6 +48,7 @@ public sealed class FightFieldShot : IShot
         }
 
         TakeMonsters(studio);
+        TakeStatuses(studio);
         TakeStage(studio, "field_prologue", MathUtils.ZeroStageId, _ => XFightData.instance.killedRecordNumber > 30);
         TakeStage(studio, "field_crowd", 12, fight =>
             XFightData.instance.HeroLevel > 4 && fight.Enemies.Count(enemy => enemy.Node.Position.Y < 3) > 7
@@ -107,11 +109,43 @@ public sealed class FightFieldShot : IShot
         using var fight = new TestFight().BeginEmpty();
         foreach (var (index, monster) in DataManager.instance.GetAllDatas<monstersTable>().Index())
         {
-            fight.Spawn(monster.id, index % 4 * 1.25f - 1.9f, index / 4 * 1.3f - 1.6f, walks: false);
+            // Three rows of four, and then the bosses in a zigzag.
+            var (x, y) =
+                index < 12
+                    ? (index % 4 * 1.2f - 1.8f, index / 4 * 0.9f - 1.9f)
+                    : (index % 4 * 1.3f - 1.95f, index % 2 * 1.3f + 1.3f);
+            fight.Spawn(monster.id, x, y, walks: false);
         }
 
         fight.World.Seconds(0.2);
         studio.Take("field_monsters");
+    }
+
+    private static void TakeStatuses(Studio studio)
+    {
+        using var fight = new TestFight().BeginEmpty();
+        string[] effects = ["burn", "freeze", "stun", "slow", "paralysis", "weak"];
+        foreach (var (index, effect) in effects.Index())
+        {
+            var (x, y) = (index % 3 * 1.8f - 1.8f, index / 3 * 3.3f - 1.7f);
+            foreach (var enemy in new[] { Spawn(Snowling, x, y), Spawn(Bosses[index % Bosses.Length].Id, x, y + 0.9f) })
+            {
+                var id = UniqueIntIDGenerator.GenerateUniqueIntID();
+                fight.Controller.buffMgr.AddBuff(
+                    enemy,
+                    new Buff(id, BuffType.None, duration: Buff.Endless)
+                    {
+                        buffEffect = $"status_{effect}",
+                        isFllowObjBuffEffect = true,
+                    }
+                );
+            }
+        }
+
+        Watch(fight, 0.5f);
+        studio.Take("field_statuses");
+
+        XFightEnemy Spawn(int monsterId, float x, float y) => fight.Spawn(monsterId, x, y, walks: false);
     }
 
     private static void TakeStage(Studio studio, string name, int stageId, Func<TestFight, bool> isTime)

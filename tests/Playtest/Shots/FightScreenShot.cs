@@ -4,7 +4,6 @@ namespace Tarnwik.Playtest.Shots;
 public sealed class FightScreenShot : IShot
 {
     private const int BossStage = 12;
-    private const int Boss = 14;
 
     public IEnumerable<string> Names =>
         [
@@ -52,8 +51,6 @@ public sealed class FightScreenShot : IShot
         studio.Take("battle_pause");
         game.Tap("ButtonContinue");
 
-        // A boss that is the last to fall drops nothing, so the picture does not wait for this one.
-        XFightEvent.CheckBossReward!(Boss, false, null);
         game.FightUntil(() => game.Sees("ui_fight_skill_reward")).Wait(0.6);
         studio.Take("battle_chest");
         game.Tap("ui_fight_skill_reward/ButtonBox").Wait(0.85);

@@ -38,6 +38,9 @@ public sealed class TestFight : ISkillPanels, IDisposable
     /// <summary>The skills on the open panel; empty when none is open.</summary>
     public List<int> Offered { get; private set; } = [];
 
+    /// <summary>How many bosses' rewards have been shown.</summary>
+    public int Chests { get; private set; }
+
     /// <summary>Takes a skill that brings a hero in, if there is one, as a player soon learns to.</summary>
     public static int SensiblePick(List<int> skills) => skills.MinBy(id => Row<skillTable>(id).requirement.Count > 0);
 
@@ -153,8 +156,11 @@ public sealed class TestFight : ISkillPanels, IDisposable
         Controller.OnRecycle();
     }
 
-    public void Open(UIPanelType panel, List<int> skills, Action onClosed) =>
+    public void Open(UIPanelType panel, List<int> skills, Action onClosed)
+    {
         (open, Offered) = ((panel, onClosed), skills);
+        Chests += panel == UIPanelType.FightSkillReward ? 1 : 0;
+    }
 
     public void Close(UIPanelType panel)
     {

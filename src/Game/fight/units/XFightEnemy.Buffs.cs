@@ -2,6 +2,9 @@ namespace Tarnwik.Game.Fight.Units;
 
 public partial class XFightEnemy
 {
+    /// <summary>The size of body, in world units, for which the status effects are drawn.</summary>
+    private static readonly Vector2 StatusBody = new(0.55f, 0.7f);
+
     /// <summary>The table ids of the heroes whose damage it ignores.</summary>
     private readonly List<int> immunityHeros = [];
 
@@ -21,6 +24,8 @@ public partial class XFightEnemy
 
     /// <summary>It can neither walk nor attack.</summary>
     private bool IsHeld => isStun || isFreeze || isParalysis;
+
+    private float StatusScale => xCollider2D is BoxCollider body ? body.Size.Length() / StatusBody.Length() : 1;
 
     /// <summary>Takes a buff in place of any that it holds of the same kind.</summary>
     public override void AddBuff(Buff buff)
@@ -188,6 +193,7 @@ public partial class XFightEnemy
         else
         {
             buff.buffEffectObj = effect;
+            effect?.SetScale(new Vector3(StatusScale));
         }
     }
 }

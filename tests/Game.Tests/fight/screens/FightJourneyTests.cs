@@ -10,6 +10,7 @@ public class FightJourneyTests
 {
     private const int Wood = 101;
     private const int Brand = 3002;
+    private const int FirstBossStage = 6;
     private const int SalvageStage = 8;
 
     private static GameUIInterface Server => GameUIInterface.Instance;
@@ -107,7 +108,7 @@ public class FightJourneyTests
     }
 
     [Fact]
-    public void A_test_fight_shows_its_screens_without_the_village_or_a_server()
+    public void A_test_fight_runs_without_the_village_or_a_server_and_obeys_the_developer_keys()
     {
         using var world = new TestWorld();
         world.WriteContent("settings/XFightSetting.xml", """<XFightSetting UseTest="true" />""");
@@ -124,9 +125,52 @@ public class FightJourneyTests
         Assert.NotEmpty(XFightController.instance.enemyMgr.Enemies);
         Assert.Contains(Sight.Labels, label => label.Text == "Ylva");
 
+        Assert.True(ShowsAfter(Key.Tab, "Level up!"));
+        Assert.False(ShowsAfter(Key.Tab, "Level up!"));
+        Assert.True(ShowsAfter(Key.X, "Boss defeated!"));
+        Assert.True(ShowsAfter(Key.End, "Victory!"));
+
+        bool ShowsAfter(Key key, string text)
+        {
+            World.Get<InputDevice>().KeyPressed(key);
+            world.Frames();
+            World.Get<InputDevice>().KeyReleased(key);
+            world.Seconds(1);
+            return Sight.Labels.Any(label => label.Text == text);
+        }
+    }
+
+    [Fact]
+    public void A_first_win_over_a_boss_goes_through_cut_scene_and_conversation_to_its_draw()
+    {
+        using var game = InVillage(Saves.BeforeStage(FirstBossStage, heroLevel: 1));
+        GameValue.IsIgnoreCutScence = false;
+        GameEvent.EnterBattleScence!(FirstBossStage);
+        game.WaitFor("ui_conversation/ButtonContinue").TalkThrough().WaitForFight();
         XFightEvent.OnLevelFinished!(true);
-        world.Seconds(1);
-        Assert.Contains(Sight.Labels, label => label.Text == "Victory!");
+
+        game.WaitFor($"{FightResult}/ButtonConfirm").Wait(1).Tap($"{FightResult}/ButtonConfirm");
+        game.WaitFor("stage_transition").WaitFor("ui_conversation/ButtonContinue");
+        Assert.False(game.Sees("ui_battle"));
+        game.TalkThrough().WaitFor("ui_hero_get").LeaveFight();
+        AssertVillageIsBack(game);
+    }
+
+    [Fact]
+    public void No_more_than_six_stages_end_with_a_draw()
+    {
+        const int Seventh = 7;
+        using var game = InVillage(Saves.BeforeStage(Seventh, heroLevel: 1));
+        TestFight.Row<levelTable>(Seventh).draw = 1;
+        Server.GetAllStage().FindAll(stage => stage.stageId < Seventh).ForEach(stage => stage.Reward = 1);
+        GameRequestEvent.Request_NormalDrawHero += _ => Assert.Fail("Six draws have been made.");
+        GameEvent.EnterBattleScence!(Seventh);
+        game.WaitForFight();
+
+        XFightEvent.OnLevelFinished!(true);
+        game.LeaveFight();
+
+        Assert.Equal(0, Current.Game.getStage(Seventh)!.Reward);
     }
 
     [Fact]

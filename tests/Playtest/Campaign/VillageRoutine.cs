@@ -1,11 +1,7 @@
 using Tarnwik.Game.Core.Timers;
-using Tarnwik.Game.Server;
-using Tarnwik.Game.Server.Db;
-using Tarnwik.Game.Server.Objects;
-using Tarnwik.Game.Village;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 
-namespace Tarnwik.Game.Tests.Campaign;
+namespace Tarnwik.Playtest.Campaign;
 
 /// <summary>Sends the requests that the villagers would send through their day, without anyone walking.</summary>
 internal sealed class VillageRoutine

@@ -1,19 +1,13 @@
-using Tarnwik.Game.Server;
-using Tarnwik.Game.Server.Db;
-using Tarnwik.Game.Server.Objects;
-using Tarnwik.Game.Server.Services;
-using Tarnwik.Game.Server.Values;
-using Tarnwik.Game.Tables;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 using static Tarnwik.Game.Server.Values.EErrorCode;
 
-namespace Tarnwik.Game.Tests.Campaign;
+namespace Tarnwik.Playtest.Campaign;
 
 /// <summary>
 /// Plays by the server's requests alone: buys whatever it can afford, keeps the fire going and fights each stage as
 /// it opens. A fight takes its time and is taken as won with two stars.
 /// </summary>
-internal sealed class SimplePlayer
+public sealed class SimplePlayer
 {
     private const double WallLeft = 0.7;
     private const int SecondsAfterLastWave = 45;
@@ -30,6 +24,8 @@ internal sealed class SimplePlayer
     private int secondsSinceFightBegan;
 
     public int StagesWon => Server.GetAllStage().Count(stage => stage.Challenge);
+
+    public int? StageFought => fight?.id;
 
     /// <summary>Seconds in a row without a fight, a purchase or a finished building.</summary>
     public int SecondsWaited { get; private set; }
