@@ -10,6 +10,8 @@ internal static class Program
                                      fight the stages many times over, and show how hard they are
                ./dev window          try the real window with the real mouse and keys
                ./dev opening [NAME]  play the tutorial, and try to get stuck in it
+               ./dev monkey [--seed N] [--actions M] [--life FIRST] [--controls]
+                                     play at random, and look for errors and dead ends
                ./dev shots DIR [NAME] [--tall] [--language zh]
                                      picture the game's screens
                ./dev look ADDRESS[,...] PICTURE.png [--zoom PIXELS_PER_UNIT] [--at X,Y] [--size WxH]
@@ -33,6 +35,7 @@ internal static class Program
                 "look" => LookCommand.Run(arguments),
                 "window" => Window.WindowCommand.Run(),
                 "opening" => OpeningCommand.Run(arguments.NameFilter()),
+                "monkey" => MonkeyCommand.Run(arguments),
                 _ => throw new FormatException("Which command?"),
             };
         }

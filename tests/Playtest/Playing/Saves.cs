@@ -10,6 +10,7 @@ namespace Tarnwik.Playtest.Playing;
 public static class Saves
 {
     private static readonly int[] Goods = [101, 102, 103, 104, 105, 106, 108, 1001, 1002];
+    private static readonly int[] HeroGoods = [1003, 1008, 1010, 2001, 2002, 2003, 2004, 2005, 2006];
     private static readonly int[] Heroes = [3001, 3002, 3003, 3004, 3005, 3006];
 
     /// <summary>What a new player finds.</summary>
@@ -74,6 +75,20 @@ public static class Saves
         }
     }
 
+    /// <summary>Adds this much of every good.</summary>
+    public static void Stock(double amount)
+    {
+        foreach (var item in Goods)
+            TestServer.Give(item, amount);
+    }
+
+    /// <summary>Adds this many shards, horns and tokens of every kind.</summary>
+    public static void StockForHeroes(int count)
+    {
+        foreach (var item in HeroGoods)
+            TestServer.Give(item, count);
+    }
+
     /// <summary>Leaves exactly this much of an item in the store.</summary>
     public static void Leave(int itemId, double amount)
     {
@@ -123,9 +138,7 @@ public static class Saves
     /// <summary>Fills the stores and the beds, lights the fire, and sends people to work, one workplace after another.</summary>
     private static void Settle(double stock)
     {
-        foreach (var item in Goods)
-            TestServer.Give(item, stock);
-
+        Stock(stock);
         GameUIInterface.Instance.OpenSmallFire(true);
         while (Current.Scene.getVillagerCount() < Current.Scene.getVillagerPosCount())
             Current.Scene.produceVillager();

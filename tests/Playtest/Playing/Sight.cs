@@ -75,7 +75,8 @@ public static class Sight
                 part.Intersect(CanvasSpace.ScreenRect(clip))
             );
 
-    private static bool Reaches(Vector2 point, Node node) =>
+    /// <summary>Whether a tap at the point is the node's.</summary>
+    public static bool Reaches(Vector2 point, Node node) =>
         PointerHits.Foremost(point) is { } hit
         && (hit.IsInside(node) || node.IsInside(hit))
         && (ControlOf(node) is not { } control || ControlOf(hit) == control);

@@ -1,0 +1,127 @@
+using Tarnwik.Game.Core.Startup;
+using Tarnwik.Game.Core.Values;
+using Tarnwik.Game.Village.Cameras;
+using static Tarnwik.Playtest.Playing.ScriptedPlayer;
+
+namespace Tarnwik.Playtest.Monkey;
+
+/// <summary>Gets from anywhere to the main display as a sensible player would, and fails if there is no way.</summary>
+internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
+{
+    /// <summary>What a fight waits for the player to take.</summary>
+    public static readonly string[] Offers =
+    [
+        "ui_fight_choose/Card1",
+        "ui_fight_skill_reward/ButtonBox",
+        "ui_fight_skill_reward/ButtonConfirm",
+    ];
+
+    private const double GlanceSeconds = 0.5;
+    private const string GiveUp = "ui_battle/ButtonGiveUp";
+
+    /// <summary>The first that can be tapped is.</summary>
+    private static readonly string[] Exits =
+    [
+        "ui_conversation/ButtonSkip",
+        FirstReply,
+        ContinueTalk,
+        .. Offers,
+        $"{FightResult}/ButtonConfirm",
+        "ui_offline/ButtonConfirm",
+        "ButtonClose",
+        "Scrim",
+        "Backdrop",
+        "Outside",
+    ];
+
+    /// <summary>Whether the fight stands still, or is over.</summary>
+    public static bool IsFightHeld(ScriptedPlayer game) =>
+        game.Sees(GiveUp) || game.Sees(FightResult) || UIManager.instance.IsOpen(UIPanelType.MonsterList);
+
+    public void Walk()
+    {
+        WalkUntil(WhyNotHome);
+        if (IsOpeningOver || GameValue.IsIgnoreZeroStage)
+            TryTheVillage();
+    }
+
+    /// <summary>Whatever was done in between, the tutorial must come to its end: the clock waits for that.</summary>
+    public void FinishOpening()
+    {
+        if (!GameValue.IsIgnoreZeroStage)
+            WalkUntil(() => IsOpeningOver ? null : "the opening is not over");
+    }
+
+    private string? WhyNotHome() =>
+        GameController.Existing?.gameState != enumGameState.Running ? "the game is not running"
+        : GuideStep > 0 ? "the tutorial runs"
+        : OpenPanels().Except([UIPanelType.Main]).Any() ? "a panel is open"
+        : !game.CanTap("ui_main/ButtonTime") ? "the main display is out of reach"
+        : CameraEvent.IsCameraInFocus || CameraEvent.IsCameraFocusing ? "the camera is held by a building"
+        : GameValue.Instance.cameraLocked ? "the camera is locked"
+        : Clock.Scale != 1 ? $"time runs at {Clock.Scale}"
+        : null;
+
+    private static IEnumerable<UIPanelType> OpenPanels() =>
+        Enum.GetValues<UIPanelType>().Where(type => type != UIPanelType.Tip && UIManager.instance.IsOpenPanel(type));
+
+    /// <summary>A main display over a dead village is no way home: the campfire must still open its page.</summary>
+    private void TryTheVillage()
+    {
+        const int mostTries = 3;
+        for (var tries = 0; tries < mostTries; tries++)
+        {
+            note("visit the campfire");
+            var place = Building(Places.Campfire).Node.Position;
+            game.DragIntoView(place).TapAt(CanvasSpace.WorldToScreen(place, Camera.Main)).Wait(1);
+            if (WhyNotHome() is not null)
+            {
+                WalkUntil(WhyNotHome);
+                return;
+            }
+        }
+
+        throw Stuck("the campfire does not answer");
+    }
+
+    private void WalkUntil(Func<string?> complaint)
+    {
+        var giveUpAt = Clock.RealTime + OpeningSeconds;
+        string? last = null;
+        while (complaint() is { } trouble)
+        {
+            if (Clock.RealTime > giveUpAt)
+                throw Stuck(trouble);
+
+            var step = TakeStep();
+            if (step is not null && step != last)
+                note($"on the way home, tap {last = step}");
+            game.Wait(GlanceSeconds);
+        }
+    }
+
+    private string? TakeStep()
+    {
+        if (Finger is { } tip)
+        {
+            game.TapAt(tip);
+            return $"the finger of step {GuideStep}";
+        }
+
+        // The opening's fights must be won; any other is quicker given up.
+        string[] fromFight =
+            IsOpeningOver || GameValue.IsIgnoreZeroStage
+                ? [GiveUp, .. Exits, "ui_battle/ButtonBox"]
+                : ["ui_battle/ButtonContinue", .. Exits];
+        var exit = Array.Find(fromFight, game.CanTap);
+        if (exit is not null)
+            game.Tap(exit);
+        return exit;
+    }
+
+    private PlaytestException Stuck(string trouble) =>
+        new(
+            $"Stuck: {trouble}. Open: {string.Join(", ", OpenPanels())}. Tutorial step {GuideStep}."
+                + $"\nOn the screen: {string.Join(" | ", game.Texts())}"
+        );
+}
