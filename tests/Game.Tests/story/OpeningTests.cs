@@ -13,11 +13,12 @@ public class OpeningTests
         game.WaitUntil(() => TarnwikTimer.TotalMinute >= noon, withinSeconds: 120);
 
         TestServer.WinStages(7);
-        game.StartBlizzard().Tap("ButtonTime");
+        game.StartBlizzard();
+        TutorialManager.Instance!.Init();
         var groups = DataManager.instance.GetAllDatas<NoviceGuideTable>().Where(row => row.trigger.Count > 0);
         for (var pages = 0; pages < 6; pages++)
         {
-            game.Wait(1).CloseWhatIsOpen().Wait(1).FollowGuide();
+            game.CloseWhatIsOpen().FollowGuide().Wait(2);
         }
 
         Assert.Empty(groups.Select(row => row.id).Except(TutorialData.instance.TutorialSubIds));
@@ -27,7 +28,7 @@ public class OpeningTests
     public void A_lost_first_fight_is_offered_again() => OpeningTrials.LosingTheFirstFight();
 
     [Fact]
-    public void Stray_taps_lead_nowhere() => OpeningTrials.WithStrayTaps(seed: 1);
+    public void Stray_taps_lead_nowhere() => OpeningTrials.WithStrayTaps(seed: 2);
 
     /// <summary>In the first talk, on an open page, during a construction, before a fight, and on the last step.</summary>
     [Fact]

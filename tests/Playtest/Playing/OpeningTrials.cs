@@ -1,4 +1,3 @@
-using Tarnwik.Game.Core.Values;
 using Tarnwik.Game.Story.Guide;
 using static Tarnwik.Playtest.Playing.ScriptedPlayer;
 
@@ -7,10 +6,13 @@ namespace Tarnwik.Playtest.Playing;
 /// <summary>Ways to play the opening from an empty data folder. Each fails unless it leads to a working village.</summary>
 public static class OpeningTrials
 {
-    private const int StrayRuns = 4;
+    private const int StrayRuns = 8;
 
     /// <summary>Long enough for an offline reward.</summary>
     private static readonly TimeSpan LongAbsence = TimeSpan.FromMinutes(10);
+
+    /// <summary>A run that is restarted at every step never meets these: the step before them saves their group.</summary>
+    private static readonly int[] StepsAfterASave = [4034, 6025];
 
     public static IEnumerable<(string Name, Func<string> Play)> All =>
         [
@@ -19,6 +21,7 @@ public static class OpeningTrials
             ("restart closed", () => Restarting(killed: false)),
             ("restart killed", () => Restarting(killed: true)),
             ("restart after a long absence", () => Restarting(killed: true, after: LongAbsence)),
+            ("restart where a saved group goes on", () => Restarting(killed: true, steps: StepsAfterASave)),
             ("restart just after the tap", () => Restarting(killed: true, onceTapped: true)),
             .. Enumerable
                 .Range(1, StrayRuns)
@@ -51,6 +54,7 @@ public static class OpeningTrials
     public static string Restarting(bool killed, TimeSpan after = default, bool onceTapped = false, int[]? steps = null)
     {
         const double duringTheFight = 10;
+        var restarts = 1;
         HashSet<int> met = [];
         bool IsAtNewStep() =>
             GuideStep > 0
@@ -63,6 +67,7 @@ public static class OpeningTrials
         {
             game.FollowGuideUntil(() => IsOpeningOver || IsAtNewStep());
             met.Add(GuideStep);
+            restarts++;
             if (onceTapped && Finger is { } tip)
             {
                 game.PressAt(tip);
@@ -74,30 +79,39 @@ public static class OpeningTrials
         }
 
         RequireVillage(isStaffed: false);
-        return $"{met.Count} restarts";
+        return $"{restarts} restarts";
     }
 
     /// <summary>Between the moves that the guide asks for, taps, drags and turns the wheel all over the screen.</summary>
     public static string WithStrayTaps(int seed)
     {
         const int mostBetweenMoves = 5;
+
+        // Such a player also pauses fights, and retreats from them.
+        const double withinSeconds = 4 * OpeningSeconds;
         var strays = 0;
         using var game = Start(seed: seed).WaitForVillage();
-        game.FollowGuideUntil(() =>
-        {
-            // Wherever the guide has let go, a tap is the player's own choice and no stray one.
-            for (var left = Chance.Range(0, mostBetweenMoves); left > 0 && IsGuided(); left--, strays++)
+        game.FollowGuideUntil(
+            () =>
             {
-                Stray(game);
-            }
+                for (var left = Chance.Range(0, mostBetweenMoves); left > 0; left--, strays++)
+                {
+                    Stray(game);
+                }
 
-            return IsOpeningOver;
-        });
+                // What a stray tap has opened while the guide had let go, a player closes again.
+                if (Finger is null && !UIManager.instance.IsOpenPanel(UIPanelType.FightChoose))
+                {
+                    game.CloseWhatIsOpen();
+                }
+
+                return IsOpeningOver;
+            },
+            withinSeconds
+        );
         RequireVillage(isStaffed: true);
         return $"{strays} strays, {Clock.RealTime:0} s";
     }
-
-    private static bool IsGuided() => GameValue.Instance.cameraLocked && !UIManager.instance.IsOpen(UIPanelType.Fight);
 
     private static void Stray(ScriptedPlayer game)
     {

@@ -8,6 +8,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>The opening must be over within this much of the game's time.</summary>
     public const double OpeningSeconds = 15 * 60;
 
+    /// <summary>Long enough for a page to close, and for the step that waits for that to start.</summary>
+    private const double ClosingSeconds = 0.6;
+
     /// <summary>What a player taps to get on when no finger points anywhere.</summary>
     private static readonly (UIPanelType Panel, string Button)[] Onward =
     [
@@ -30,8 +33,16 @@ public sealed partial class ScriptedPlayer
     public ScriptedPlayer PlayOpening() => FollowGuideUntil(() => IsOpeningOver);
 
     /// <summary>Does what the tutorial asks for now, if anything, until it asks no more. A page may be left open.</summary>
-    public ScriptedPlayer FollowGuide() =>
-        FollowGuideUntil(() => GuideStep < 0 && TutorialData.instance.NextTutorialId <= 0);
+    public ScriptedPlayer FollowGuide()
+    {
+        static bool IsQuiet() => GuideStep < 0 && TutorialData.instance.NextTutorialId <= 0;
+        do
+        {
+            FollowGuideUntil(IsQuiet).Wait(ClosingSeconds);
+        } while (!IsQuiet());
+
+        return this;
+    }
 
     /// <summary>Taps only where the finger points, and otherwise picks skills and taps through talk and results.</summary>
     public ScriptedPlayer FollowGuideUntil(Func<bool> condition, double withinSeconds = OpeningSeconds)
@@ -54,14 +65,14 @@ public sealed partial class ScriptedPlayer
         return this;
     }
 
-    /// <summary>Closes the pages and boxes that lie over the main display, unless the tutorial takes over first.</summary>
+    /// <summary>Closes the pages and boxes that lie over the main display, as far as the tutorial allows.</summary>
     public ScriptedPlayer CloseWhatIsOpen()
     {
-        const double closingSeconds = 0.6;
+        const int mostLayers = 3;
         string[] ways = ["ButtonClose", "Scrim", "Backdrop"];
-        while (GuideStep < 0 && Array.Find(ways, CanTap) is { } way)
+        for (var closed = 0; closed < mostLayers && Array.Find(ways, CanTap) is { } way; closed++)
         {
-            Tap(way).Wait(closingSeconds);
+            Tap(way).Wait(ClosingSeconds);
         }
 
         return this;
