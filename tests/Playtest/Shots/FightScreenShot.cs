@@ -5,6 +5,9 @@ public sealed class FightScreenShot : IShot
 {
     private const int BossStage = 12;
 
+    /// <summary>High enough to win whatever is offered.</summary>
+    private const int HeroLevel = 45;
+
     public IEnumerable<string> Names =>
         [
             "battle_banner",
@@ -23,6 +26,7 @@ public sealed class FightScreenShot : IShot
     public void Play(Studio studio)
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full);
+        GameUIInterface.Instance.GetAllHero().ForEach(hero => hero.HModel.Level = HeroLevel);
         game.OpenStageList().TapOnStage(BossStage, "ButtonEnter").Wait(1.2);
         studio.Take("battle_banner");
         game.FightUntil(() => game.Sees("ui_battle_new_monster")).Wait(0.4);
