@@ -34,6 +34,13 @@ public sealed class Layout
             Instance.Rebuild(OutermostGroupOf(node));
     }
 
+    /// <summary>Lays out at once every group and fitter of a subtree, hidden ones included, each of them once.</summary>
+    public static void RebuildAllNow(Node root)
+    {
+        if (!Instance.isRebuilding)
+            Instance.RebuildOutermost(root, root, isDone: false);
+    }
+
     /// <summary>Does at once all the layout that is waiting.</summary>
     public static void Flush()
     {
@@ -81,6 +88,19 @@ public sealed class Layout
     {
         scalers.ForEach(static scaler => scaler.Fit());
         Flush();
+    }
+
+    private void RebuildOutermost(Node root, Node node, bool isDone)
+    {
+        if (!isDone && (node.GetComponent<LayoutGroup>() is not null || node.GetComponent<SizeFitter>() is not null))
+        {
+            Rebuild(node == root ? OutermostGroupOf(node) : node);
+            isDone = true;
+        }
+
+        // A rebuild does not reach into hidden children.
+        for (var i = 0; i < node.Children.Count; i++)
+            RebuildOutermost(root, node.Children[i], isDone && node.Children[i].ActiveSelf);
     }
 
     private void Rebuild(Node node)

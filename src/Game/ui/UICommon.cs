@@ -79,11 +79,7 @@ public partial class UICommon : SafeSingleton<UICommon>
         where T : Component => SetVisible(components?.Select(component => component.IfExists()?.Node), visible);
 
     /// <summary>Rebuilds every layout group and then every size fitter below the node, at once.</summary>
-    public static void RefreshLayout(Node root)
-    {
-        root.GetAllInChildren<LayoutGroup>(includeInactive: true).ForEach(group => Layout.RebuildNow(group.Node));
-        root.GetAllInChildren<SizeFitter>(includeInactive: true).ForEach(fitter => Layout.RebuildNow(fitter.Node));
-    }
+    public static void RefreshLayout(Node root) => Layout.RebuildAllNow(root);
 
     /// <summary>Calls in the next frame, unless the owner has been destroyed by then.</summary>
     public static void NextFrame(Component owner, Action action) => owner.CallLater(0, action);

@@ -1,4 +1,5 @@
 using Tarnwik.Game.Views.Buildings;
+using Tarnwik.Game.Views.Buildings.Production;
 using Tarnwik.Game.Village.Cameras;
 using static Tarnwik.Game.Server.Values.EResourceType;
 
@@ -258,19 +259,38 @@ public sealed class BuildingPageTests
         Assert.False(game.Sees("ui_patient"));
     }
 
-    [Theory]
-    [InlineData(Places.LumberYard)]
-    [InlineData(Places.Campfire)]
-    [InlineData(Places.PineCabin)]
-    public void An_open_page_that_shows_nothing_new_does_no_layout(int buildingId)
+    [Fact]
+    public void The_red_point_is_that_of_the_building_stepped_to()
     {
-        using var game = ScriptedPlayer.InVillage(() => Saves.Raise(Places.LumberYard, level: 1, groupLevel: 1));
-        game.TapBuilding(buildingId).Wait(3);
-        int rebuilds = Layout.RebuildCount;
+        using var game = ScriptedPlayer.InVillage(ReadyToUpgrade + (() => Saves.Raise(Places.HearthCabin, 1, 10)));
+        TestServer.Give(Wood, 1e4);
+        game.TapBuilding(Places.HearthCabin).WaitFor("ButtonUpgrade/RedPoint");
+        GameRequestEvent.Request_UpgradeBuilding!(Places.LumberYard, -1);
 
-        game.Wait(5);
+        game.Tap("ButtonToLeft").WaitUntil(() => game.TextOf(Title) == "Lumber Yard", withinSeconds: 2);
 
-        Assert.Equal(rebuilds, Layout.RebuildCount);
+        Assert.True(game.Sees("ButtonUpgrade") && !game.Sees("ButtonUpgrade/RedPoint"));
+    }
+
+    /// <summary>A row of cells leaves out its surplus without a word.</summary>
+    [Fact]
+    public void The_page_has_a_cell_for_every_place_group_and_cost_of_any_building()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small).TapBuilding(Places.Kitchen);
+        var page = game.Find<UIBuildingView>("ui_building");
+        var beds = page.GetInChildren<UIBuildingProduceBaseT1>(includeInactive: true)!;
+        Saves.Raise(Places.Campfire, level: int.MaxValue, groupLevel: 0);
+
+        Assert.All(Places.All, id =>
+        {
+            Saves.Raise(id, level: int.MaxValue, groupLevel: int.MaxValue);
+            bool hasBeds = XBuildingData.instance.IsShowDispathcerDormitory(id);
+            int places = hasBeds ? beds.dispatherSlots.Count : page.dispatherSlots.Count;
+            int costs = page.uIBuidlingUpgradeView!.upgrade1DesItem.Count;
+            Assert.InRange(Server.GetBuildingVillagerPosCount(id), 0, places);
+            Assert.InRange(TestServer.Building(id).getGroupItemObjList().Count, 0, page.groupItems.Count);
+            Assert.All(BuildingRows.Of(id)!.upgradeCost, level => Assert.InRange(level.Count, 0, costs));
+        });
     }
 
     [Fact]

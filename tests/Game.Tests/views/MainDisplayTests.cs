@@ -49,6 +49,48 @@ public sealed class MainDisplayTests
     }
 
     [Fact]
+    public void Red_points_follow_what_can_be_done_and_what_runs_short()
+    {
+        const int embers = 1002;
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Saves.Leave(embers, 0)));
+        string[] marked = ["ButtonHero/RedPoint", "ButtonTech/RedPoint", "ButtonResource/RedPoint"];
+        Assert.DoesNotContain(marked, game.Wait(1).Sees);
+
+        Saves.Raise(Places.Campfire, level: 3, groupLevel: 0);
+        TestServer.Give(embers, 100);
+        TestServer.Give(EResourceType.E_RESOURCE_Wood, 5000);
+        Saves.Leave(GameUIInterface.Instance.GetFireCostResource().Item1, 1);
+
+        game.Tap("ButtonTime").Tap("ui_clock/ButtonClose").WaitUntilGone("ui_clock");
+        Assert.All(marked, mark => Assert.True(game.Sees(mark), mark));
+    }
+
+    [Fact]
+    public void A_fight_takes_the_display_off_the_screen_and_notices_wait_for_its_end()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen).OpenStageList().EnterStage(1);
+        Current.Scene.sNotice(EMessageType.EM_VillagerSick, Places.Kitchen);
+        Assert.False(game.Wait(1).Sees("ui_main"));
+
+        game.TakeOfferedSkills().Retreat().LeaveFight().WaitFor("ui_main");
+        UICommon.CloseToMainBase();
+
+        game.WaitUntil(() => game.Reads("A Cook has fallen ill."), withinSeconds: 10);
+    }
+
+    [Fact]
+    public void The_clock_pulses_when_the_time_is_set_and_comes_back_to_its_size()
+    {
+        using var game = ScriptedPlayer.InVillage();
+        var clock = game.Find("TextGameTime");
+
+        TarnwikTimer.OnTimerGM!();
+
+        game.WaitUntil(() => clock.LocalScale.X > 1.1f, withinSeconds: 0.2).Wait(0.5);
+        Assert.Equal(1, clock.LocalScale.X);
+    }
+
+    [Fact]
     public void The_vacancy_button_gives_way_to_a_building_page()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small);

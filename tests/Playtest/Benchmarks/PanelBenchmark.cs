@@ -26,7 +26,7 @@ public sealed class PanelBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var rounds = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound());
+        var rounds = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound().Append(ReopenConstruction()));
         var byPanel = rounds.GroupBy(opening => opening.Panel, opening => opening.Milliseconds);
         yield return new Figure("panel_open_ms", byPanel.Max(Measure.Median), AtMost: 16);
     }
@@ -36,17 +36,24 @@ public sealed class PanelBenchmark : IBenchmark
         using var game = ScriptedPlayer.InVillage(Saves.Full);
         return
         [
-            .. MainButtons.Select(button => Reopen(button, () => game.Press($"ui_main/{button}"))),
-            .. Buildings.Select(id => Reopen($"building {id}", () => PressBuilding(game, id))),
-            Reopen("fire upgrade", () => game.TapBuilding(Places.Campfire).Press("ButtonUpgrade")),
-            Reopen("hero", () => game.TapBuilding(Places.Kitchen).Press("HeroCard")),
+            .. MainButtons.Select(button => Reopen(game, button, () => game.Press($"ui_main/{button}"))),
+            .. Buildings.Select(id => Reopen(game, $"building {id}", () => PressBuilding(game, id))),
+            Reopen(game, "fire upgrade", () => game.TapBuilding(Places.Campfire).Press("ButtonUpgrade")),
+            Reopen(game, "hero", () => game.TapBuilding(Places.Kitchen).Press("HeroCard")),
         ];
+    }
 
-        (string, double) Reopen(string panel, Action press)
-        {
-            WorstFrame(game, press);
-            return (panel, WorstFrame(game, press));
-        }
+    /// <summary>The late village has nothing left to construct.</summary>
+    private static (string Panel, double Milliseconds) ReopenConstruction()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        return Reopen(game, "construction", () => PressBuilding(game, Places.PineCabin));
+    }
+
+    private static (string, double) Reopen(ScriptedPlayer game, string panel, Action press)
+    {
+        WorstFrame(game, press);
+        return (panel, WorstFrame(game, press));
     }
 
     private static void PressBuilding(ScriptedPlayer game, int id)

@@ -44,7 +44,7 @@ public sealed class RosterShots : IShot
         }
 
         const int techsKnown = 22;
-        using (var late = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(techsKnown))).SetHour(22))
+        using (var late = ScriptedPlayer.InVillage(Saves.Full + StarHeroes + (() => Saves.Research(techsKnown))).SetHour(22))
         {
             Tour(late, name => Take(late, $"panel_late_{name}"), techsKnown, away: TimeSpan.FromHours(31.5));
         }
@@ -55,6 +55,17 @@ public sealed class RosterShots : IShot
         {
             game.Wait(SecondsToOpen);
             studio.Take(name);
+        }
+    }
+
+    /// <summary>The first hero has room to grow; the others stand at their level limit.</summary>
+    private static void StarHeroes()
+    {
+        foreach (var (index, id) in UIHeroData.instance.GetObtainHeros().Index())
+        {
+            var hero = GameUIInterface.Instance.GetHero(id)!.HModel;
+            hero.Star = index == 0 ? 4 : 3;
+            DBManager.Instance.UpdateModel(hero);
         }
     }
 

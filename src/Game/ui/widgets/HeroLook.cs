@@ -7,9 +7,10 @@ public static class HeroLook
     public const int RareQuality = 2;
 
     // The kinds of building bonus, as in a hero's businesstType.
-    private const int FuelBonus = 1;
-    private const int OutputBonus = 2;
-    private const int RecoveryBonus = 3;
+    public const int FuelBonus = 1;
+    public const int OutputBonus = 2;
+    public const int RecoveryBonus = 3;
+    public const int DishBonus = 4;
 
     public static void ShowQuality(heroTable hero, Node? normal, Node? rare)
     {

@@ -3,7 +3,6 @@ namespace Tarnwik.Game.Views.Buildings;
 /// <summary>What the pages that construct or upgrade a building have in common: the offer, the wait, the requests.</summary>
 public static class BuildingWorks
 {
-    private const string UpgradeSound = "UI_sound10";
     private const int ConditionText = 228;
     private const int NoGroup = -1;
 
@@ -92,7 +91,7 @@ public static class BuildingWorks
         GameRequestEvent.Request_UpgradeBuildingReduceTime?.Invoke(buildingId);
     }
 
-    public static void PlayUpgradeSound() => GameEvent.PlayClickButtonSpecialSound?.Invoke(UpgradeSound);
+    public static void PlayUpgradeSound() => GameEvent.PlayClickButtonSpecialSound?.Invoke(SoundConfig.UI_sound10_1307);
 
     private static void LogRequest(string request, int buildingId) =>
         RequestActionDebug.Instance.ActionLog(request, $"buildingId : {buildingId}");

@@ -70,11 +70,7 @@ public partial class UIBuildingView
         lst_arr.Remove(XBuildingData.instance.GetFirsBuildingIdByType(enumBuildingType.Campfire));
     }
 
-    private int Neighbour(int step)
-    {
-        int index = lst_arr.IndexOf(buildingId);
-        return index < 0 ? FirstBuilding : lst_arr[(index + step + lst_arr.Count) % lst_arr.Count];
-    }
+    private int Neighbour(int step) => Ring.Neighbour(lst_arr, buildingId, step) ?? FirstBuilding;
 
     private void StepTo(int id)
     {

@@ -48,13 +48,5 @@ public partial class UIBuildingView
         dispatherTips.ElementAtOrDefault(FullyStaffed)?.SetActive(slotCount > 0 && count == slotCount);
     }
 
-    private void requestDispather(bool add)
-    {
-        GameEvent.PlayClickButtonSound?.Invoke();
-        RequestActionDebug.Instance.ActionLog(
-            "Request_DispathcerVillager",
-            $"buildingId : {buildingId}, isDispathcer : {add}"
-        );
-        GameRequestEvent.Request_DispathcerVillager?.Invoke(buildingId, add);
-    }
+    private void requestDispather(bool add) => UIBuildingDispathcerSlot.RequestDispatch(buildingId, add);
 }

@@ -75,11 +75,8 @@ public partial class UIBuildingView : UIBase
 
     public override void RefreshRedPoint()
     {
-        if (ButtonUpgrade.Exists())
-        {
-            bool canStart = Server.IsBuildingCanUpgrade(buildingId) && !Server.IsBuildingUpgrading(buildingId);
-            StaticUtils.findRedPointObject(ButtonUpgrade.Node)?.SetActive(canStart);
-        }
+        bool canStart = Server.IsBuildingCanUpgrade(buildingId) && !Server.IsBuildingUpgrading(buildingId);
+        UICommon.ShowRedPoint(ButtonUpgrade, canStart);
     }
 
     public override void OnButtonClose()

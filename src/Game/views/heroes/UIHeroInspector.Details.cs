@@ -59,6 +59,7 @@ public partial class UIHeroInspector
         var star = DataManager.instance.GetDataById<heroStarUpTable>(hero.Star());
         var maxLevel = growth != null && star != null ? star.maxLevel : Heroes.GetHeroMaxLevel();
         TextLevel?.Text = $"{hero.Level()}/{maxLevel}";
+        LimitHint?.SetActive(hero.Level() >= maxLevel && hero.Star() < Heroes.GetHeroMaxStarLevel());
         TextAttack?.Text = ((double)Heroes.GetHeroInitAttack(heroId)).ToGameString();
         GameUtil.SetObjValue(starList, hero.Star());
         setBuildingType(row, server.GetHeroAdd(heroId).value);
@@ -77,6 +78,7 @@ public partial class UIHeroInspector
 
     private void initUnObtainInfo(heroTable row)
     {
+        LimitHint?.SetActive(false);
         TextAttack?.Text = $"{row.Atk}";
         GameUtil.SetObjValue(starList, row.star);
         setBuildingType(row, GameUIInterface.Instance.GetHeroAddEx(heroId).value);

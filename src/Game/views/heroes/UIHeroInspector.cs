@@ -22,6 +22,9 @@ public partial class UIHeroInspector : UIBase
 
     /// <summary>Its parent is the badge, which only an owned hero has.</summary>
     public Label? TextLevel;
+
+    /// <summary>Says why a hero who needs another star cannot be levelled.</summary>
+    public Node? LimitHint;
     public Node? CostObj;
     public Label? TextCost;
     public Node?[]? starList;
@@ -164,11 +167,7 @@ public partial class UIHeroInspector : UIBase
         ButtonUnableUpgrade?.Enabled = false;
     }
 
-    private int Neighbour(int step)
-    {
-        var index = lst_arr.IndexOf(heroId);
-        return index < 0 ? NoHero : lst_arr[(index + step + lst_arr.Count) % lst_arr.Count];
-    }
+    private int Neighbour(int step) => Ring.Neighbour(lst_arr, heroId, step) ?? NoHero;
 
     private void OnButtonUpgrade()
     {

@@ -4,7 +4,6 @@ namespace Tarnwik.Game.Views.Main;
 public partial class UIMainView
 {
     private const string NotMadeYet = "尚未开发";
-    private const int VillagerWorkTab = 1;
 
     // The entries of MathUtils.StageUnlock.
     private const int HeroesUnlock = 0;
@@ -37,23 +36,15 @@ public partial class UIMainView
 
     public override void RefreshRedPoint()
     {
-        ShowRedPoint(ButtonTech, Server.canOneTechTreeShowRedPoint());
-        ShowRedPoint(ButtonTask, Server.HasOneTaskShowRedPoint());
-        ShowRedPoint(ButtonShop, Server.canDrawCard());
-        ShowRedPoint(ButtonStage, Server.HasStarBoxCanGain() || Server.HasNewMonster());
-        ShowRedPoint(ButtonHero, Server.HasOneHeroCanUpgradeOrStarUp());
+        UICommon.ShowRedPoint(ButtonTech, Server.canOneTechTreeShowRedPoint());
+        UICommon.ShowRedPoint(ButtonTask, Server.HasOneTaskShowRedPoint());
+        UICommon.ShowRedPoint(ButtonShop, Server.canDrawCard());
+        UICommon.ShowRedPoint(ButtonStage, Server.HasStarBoxCanGain() || Server.HasNewMonster());
+        UICommon.ShowRedPoint(ButtonHero, Server.HasOneHeroCanUpgradeOrStarUp());
         ShowVillagerReminders();
         ResStatusRedPoint?.SetActive(
             Server.GetSceneResourceStatusStatistics().list.Exists(supply => supply.status <= ResouceStatus.Low)
         );
-    }
-
-    private static void ShowRedPoint(Button? button, bool isShown)
-    {
-        if (button.Exists())
-        {
-            StaticUtils.findRedPointObject(button.Node)?.SetActive(isShown);
-        }
     }
 
     private static void Open<TController>(UIPanelType type, params object[] datas)
@@ -88,7 +79,7 @@ public partial class UIMainView
         UICommon.Bind(ButtonDiamond, TellNotMadeYet);
         UICommon.Bind(ButtonTemprature, onButtonTemprature);
         UICommon.Bind(ButtonVillagers, () => Open<UIMainCtr>(UIPanelType.VillagerMgr));
-        UICommon.Bind(ButtonWorkerVacantPosition, () => Open<UIMainCtr>(UIPanelType.VillagerMgr, VillagerWorkTab));
+        UICommon.Bind(ButtonWorkerVacantPosition, () => Open<UIMainCtr>(UIPanelType.VillagerMgr, UIVillagerManager.WorkTab));
         UICommon.Bind(ButtonTime, () => Open<UIMainCtr>(UIPanelType.Clock));
         UICommon.Bind(ButtonRescoure, () => UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.BuildingResoureStatic));
         UICommon.Bind(ButtonHero, () => Open<UIHeroCtr>(UIPanelType.HeroList));

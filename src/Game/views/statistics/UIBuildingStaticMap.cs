@@ -14,7 +14,7 @@ public class UIBuildingStaticMap : UIBasePanel
     public override void Init()
     {
         base.Init();
-        var scene = DataManager.instance.GetDataById<ScenesEnvironmentTable>(XScenceData.instance.ScenceId);
+        var scene = BuildingRows.Environment;
         if (uiHangPoint == null || scene == null)
         {
             return;

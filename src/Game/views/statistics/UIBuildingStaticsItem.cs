@@ -3,7 +3,6 @@ namespace Tarnwik.Game.Views.Statistics;
 /// <summary>A resource's card in the supply-chain picture: holding up, running out, or not made yet.</summary>
 public class UIBuildingStaticsItem : UIBaseItem
 {
-    private const int SecondsPerMinute = 60;
     private const int NoBuilding = -1;
 
     public int itemId;
@@ -43,7 +42,7 @@ public class UIBuildingStaticsItem : UIBaseItem
         SufficientNode?.SetActive(info is { isUnlock: true, isCostTooLarge: false });
         if (info.isCostTooLarge)
         {
-            TextLeftTime?.Text = TimeUtil.FormatTime((float)info.residueTime * SecondsPerMinute);
+            TextLeftTime?.Text = TimeUtil.FormatTime((float)info.residueTime * TimeUtil.minuteTime);
             ShowRates(TextProduceValuePerMinute2, TextCostValuePerMinute2, info);
         }
         else

@@ -20,6 +20,12 @@ public class UIOffline : UIBase
     public Label? TextOfflineTime;
     public Label? TextOverTime;
 
+    /// <summary>Shrinks by <see cref="SpareRowHeight"/> when the rewards fit into the list's first row.</summary>
+    public Node? Dialog;
+    public float DialogHeight;
+    public float SpareRowHeight;
+    public int RewardsPerRow;
+
     private List<int> _lst = [];
     private List<(int itemId, double amount)> rewards = [];
 
@@ -61,6 +67,8 @@ public class UIOffline : UIBase
 
     private void ShowRewards(List<(int itemId, double amount)> gained)
     {
+        var height = DialogHeight - (gained.Count <= RewardsPerRow ? SpareRowHeight : 0);
+        Dialog?.Rect.SizeDelta = Dialog.Rect.SizeDelta with { Y = height };
         scrowView?.OnRecycle();
         if (scrowView == null || gained.Count == 0)
         {

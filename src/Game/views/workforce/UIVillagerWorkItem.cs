@@ -19,7 +19,7 @@ public class UIVillagerWorkItem : Component
     {
         this.buildingId = buildingId;
         var data = DataManager.instance;
-        if (data.GetDataById<BuildingsTable>(buildingId) is not { } building)
+        if (BuildingRows.Of(buildingId) is not { } building)
         {
             return;
         }
@@ -27,7 +27,7 @@ public class UIVillagerWorkItem : Component
         Node.Name = building.buildingsId;
         TextBuildingName?.Text = data.GetString(building.name);
         UICommon.SetBuildingIcon(ImageBuilding, building.icon);
-        if (data.GetFirstData<BuildingsTypeTable>(nameof(BuildingsTypeTable.type), building.type) is { } kind)
+        if (BuildingRows.TypeOf(buildingId) is { } kind)
         {
             TextJob?.Text = data.GetString(kind.workerName);
         }
@@ -52,13 +52,5 @@ public class UIVillagerWorkItem : Component
         UICommon.Bind(ButtonUnDispather, () => requestDispather(false));
     }
 
-    private void requestDispather(bool isDispathcer)
-    {
-        GameEvent.PlayClickButtonSound?.Invoke();
-        RequestActionDebug.Instance.ActionLog(
-            "Request_DispathcerVillager",
-            $"buildingId : {buildingId}, isDispathcer : {isDispathcer}"
-        );
-        GameRequestEvent.Request_DispathcerVillager?.Invoke(buildingId, isDispathcer);
-    }
+    private void requestDispather(bool add) => UIBuildingDispathcerSlot.RequestDispatch(buildingId, add);
 }

@@ -46,6 +46,17 @@ public class HeroPanelTests
     }
 
     [Fact]
+    public void A_hero_at_the_level_limit_says_so_until_the_next_star()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.BeforeStage(3, heroLevel: 10) + GiveOneStar);
+        game.Tap("ButtonHero").Tap("Owned/heroItem_0").WaitFor("LimitHint");
+
+        game.Tap("ButtonUpgradeStar").Tap("ButtonStarUp").Tap("StarUp/ButtonClose");
+
+        Assert.True(game.Sees("ButtonUpgrade") && !game.Sees("LimitHint"));
+    }
+
+    [Fact]
     public void A_star_takes_tokens_and_a_shard_and_raises_the_level_limit()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + GiveOneStar);

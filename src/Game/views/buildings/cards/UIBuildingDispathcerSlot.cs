@@ -45,6 +45,17 @@ public class UIBuildingDispathcerSlot : Component
         });
     }
 
+    /// <summary>Asks for one more villager at a building, or one fewer. The server says why if it cannot be.</summary>
+    public static void RequestDispatch(int buildingId, bool isSent)
+    {
+        GameEvent.PlayClickButtonSound?.Invoke();
+        RequestActionDebug.Instance.ActionLog(
+            "Request_DispathcerVillager",
+            $"buildingId : {buildingId}, isDispathcer : {isSent}"
+        );
+        GameRequestEvent.Request_DispathcerVillager?.Invoke(buildingId, isSent);
+    }
+
     /// <param name="isFirst">The page is being opened: a free position flashes.</param>
     public void Init(int buildingId, int villagerId, int index, bool isFirst)
     {

@@ -3,11 +3,6 @@ namespace Tarnwik.Game.Views.Buildings.Cards;
 /// <summary>The card of the hero who belongs to a building, with the bonus that the hero gives it.</summary>
 public class UIBuildingHeroView : Component
 {
-    // The values of heroTable.businesstType.
-    private const int SavesFuel = 1;
-    private const int MultipliesOutput = 2;
-    private const int Heals = 3;
-    private const int Cooks = 4;
     private const int NoItem = -1;
 
     public List<Node> ObtainNode = [];
@@ -68,10 +63,10 @@ public class UIBuildingHeroView : Component
     private int BonusItem(int kind) =>
         kind switch
         {
-            SavesFuel => XBuildingData.instance.GetCurBuildingCostItemId(buildingId),
-            MultipliesOutput => XBuildingData.instance.GetCurBuildingProduceItemId(buildingId),
-            Heals => EResourceType.E_RESOURCE_Health,
-            Cooks => XBuildingData.instance.GetKitchenUnlockFoodItemId(heroId),
+            HeroLook.FuelBonus => XBuildingData.instance.GetCurBuildingCostItemId(buildingId),
+            HeroLook.OutputBonus => XBuildingData.instance.GetCurBuildingProduceItemId(buildingId),
+            HeroLook.RecoveryBonus => EResourceType.E_RESOURCE_Health,
+            HeroLook.DishBonus => XBuildingData.instance.GetKitchenUnlockFoodItemId(heroId),
             _ => NoItem,
         };
 
@@ -84,19 +79,13 @@ public class UIBuildingHeroView : Component
 
         UICommon.SetItemIcon(ImageTypeValues.ElementAtOrDefault(kind - 1), itemId);
         var label = TextTypeValues.ElementAtOrDefault(kind - 1);
-        if (kind == Cooks)
+        if (kind == HeroLook.DishBonus)
         {
             UICommon.SetItemName(label, itemId);
             return;
         }
 
-        label?.Text = kind switch
-        {
-            SavesFuel => value.ToString("P0"),
-            MultipliesOutput => $"x{value.ToGameString()}",
-            Heals => $"+{value.ToGameString()}",
-            _ => value.ToGameString(),
-        };
+        label?.Text = HeroLook.FormatBonus(kind, value);
     }
 
     private void onButtonHero()
