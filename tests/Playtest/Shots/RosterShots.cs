@@ -44,7 +44,11 @@ public sealed class RosterShots : IShot
         }
 
         const int techsKnown = 22;
-        using (var late = ScriptedPlayer.InVillage(Saves.Full + StarHeroes + (() => Saves.Research(techsKnown))).SetHour(22))
+        using (
+            var late = ScriptedPlayer
+                .InVillage(Saves.Full + StarHeroes + (() => Saves.Research(techsKnown)))
+                .SetHour(22)
+        )
         {
             Tour(late, name => Take(late, $"panel_late_{name}"), techsKnown, away: TimeSpan.FromHours(31.5));
         }

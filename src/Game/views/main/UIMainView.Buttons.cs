@@ -79,7 +79,9 @@ public partial class UIMainView
         UICommon.Bind(ButtonDiamond, TellNotMadeYet);
         UICommon.Bind(ButtonTemprature, onButtonTemprature);
         UICommon.Bind(ButtonVillagers, () => Open<UIMainCtr>(UIPanelType.VillagerMgr));
-        UICommon.Bind(ButtonWorkerVacantPosition, () => Open<UIMainCtr>(UIPanelType.VillagerMgr, UIVillagerManager.WorkTab));
+        UICommon.Bind(ButtonWorkerVacantPosition, () =>
+            Open<UIMainCtr>(UIPanelType.VillagerMgr, UIVillagerManager.WorkTab)
+        );
         UICommon.Bind(ButtonTime, () => Open<UIMainCtr>(UIPanelType.Clock));
         UICommon.Bind(ButtonRescoure, () => UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.BuildingResoureStatic));
         UICommon.Bind(ButtonHero, () => Open<UIHeroCtr>(UIPanelType.HeroList));
