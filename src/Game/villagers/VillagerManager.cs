@@ -205,6 +205,7 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
         figure.Node.LocalScale = new Vector3(scale);
         figure.Enabled = false;
         figure.UpdateLayer();
+        figure.Node.GetOrAddComponent<NightShade>();
         setVisible(figure, !isOpenFightUI);
         Add(figure);
     }

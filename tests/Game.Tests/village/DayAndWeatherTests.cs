@@ -31,6 +31,25 @@ public class DayAndWeatherTests
         Assert.Equal((night, 1), (Shell.Color, WindowLight.Color.A));
     }
 
+    [Fact]
+    public void The_night_shades_people_and_equipment_outdoors_but_not_those_in_a_room()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        var worker = VillagerManager
+            .instance.Villagers.OfType<StandardVillager>()
+            .First(villager => villager.GetWorkBuildingId() == Places.LumberYard);
+        var yard = ScriptedPlayer.Building(Places.LumberYard).Node.Find("E1")!;
+        static bool IsShaded(Node node) =>
+            node.GetInChildren<SpriteView>()!.OwnMaterial.GetColor(Material.MainColor) != Color.White;
+        Assert.Equal((false, false), (IsShaded(worker.Node), IsShaded(yard)));
+
+        game.SetHour(18).Wait(12);
+        Assert.Equal((true, true), (IsShaded(worker.Node), IsShaded(yard)));
+
+        game.SetHour(0).Wait(30);
+        Assert.Equal((false, true), (IsShaded(worker.Node), IsShaded(yard)));
+    }
+
     [Theory]
     [InlineData(false, false, "Storm")]
     [InlineData(true, false, "SmallFire Calm")]

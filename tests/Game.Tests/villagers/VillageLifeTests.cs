@@ -68,7 +68,7 @@ public class VillageLifeTests
     }
 
     [Fact]
-    public void With_the_fire_out_in_a_blizzard_people_fall_sick_and_are_nursed_or_lost()
+    public void With_the_fire_out_in_a_blizzard_people_fall_sick_and_are_nursed()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full);
         var watch = new VillageWatch(game);
@@ -83,6 +83,21 @@ public class VillageLifeTests
             watch.DeedsOf("admitted").Select(deed => deed.Who).ToHashSet(),
             watch.DeedsOf("cured").Select(deed => deed.Who).ToHashSet()
         );
+    }
+
+    [Fact]
+    public void With_the_fire_out_in_a_blizzard_and_no_hospital_people_are_lost()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small + (() => TestServer.WinStages(17)));
+        var watch = new VillageWatch(game);
+        var residents = Current.Scene.Villagers.ToList();
+        GameUIInterface.Instance.OpenSmallFire(false);
+
+        watch.Live(2 * SecondsPerDay, () => Current.Scene.gmStartSnow());
+
+        var lost = residents.FindAll(villager => villager.delete).ConvertAll(villager => villager.Id);
+        Assert.NotEmpty(lost);
+        Assert.DoesNotContain(People, figure => lost.Contains(figure.Id));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class VillagerShot : IShot
             "people_sleeping",
             "people_sick",
             "people_unwell",
+            "people_dying",
+            "people_gone",
+            "people_fleeing",
         ];
 
     public void Play(Studio studio)
@@ -53,5 +56,16 @@ public sealed class VillagerShot : IShot
         villagers[20..].ForEach(villager => villager.VModel.Vigor = 30);
         game.Wait(2);
         Take("people_unwell", Places.LumberYard, right: 2);
+
+        var woodcutters = villagers.FindAll(villager => villager.VModel.BuildingId == Places.LumberYard);
+        VillagerService.Instance.die(woodcutters[0].Id);
+        VillagerService.Instance.wizened(woodcutters[1].Id);
+        game.Wait(0.8);
+        Take("people_dying", Places.LumberYard, up: -1);
+        game.Wait(1);
+        Take("people_gone", Places.LumberYard, up: -1);
+        woodcutters[2..].ForEach(villager => VillagerService.Instance.escape(villager.Id));
+        game.Wait(0.7);
+        Take("people_fleeing", Places.LumberYard, right: 2, up: -2);
     }
 }

@@ -23,6 +23,7 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
     private BlinkMaterials? blinkMaterialsGround;
     private BlinkMaterials? blinkMaterialsUnGround;
     private RendererSet? renderers;
+    private float wantedDarkness;
 
     /// <summary>The names of the two children that are tinted.</summary>
     public enum enumEnviromentNode
@@ -30,6 +31,9 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
         Grounds,
         UnGround,
     }
+
+    /// <summary>How far the night has faded in, from 0 to 1.</summary>
+    public static float Darkness { get; private set; }
 
     public bool isOpenFightUI { get; private set; }
 
@@ -53,6 +57,9 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
         blinkMaterialsUnGround = TinterOf(enumEnviromentNode.UnGround);
     }
 
+    protected override void OnUpdate() =>
+        Darkness = Maths.MoveTowards(Darkness, wantedDarkness, Clock.DeltaTime / nightColorFadeTime);
+
     protected override void OnDestroy()
     {
         TarnwikTimer.OnTimeStateChange -= onTimeStateChange;
@@ -70,6 +77,9 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
 
     private void onTimeStateChange(bool isDayTime, bool isInit)
     {
+        wantedDarkness = isDayTime ? 0 : 1;
+        if (isInit)
+            Darkness = wantedDarkness;
         setNodeColor(blinkMaterialsGround, nightGroundColor, isNight: !isDayTime, isTween: !isInit);
         setNodeColor(blinkMaterialsUnGround, nightColor, isNight: !isDayTime, isTween: !isInit);
     }
