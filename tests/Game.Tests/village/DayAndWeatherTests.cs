@@ -1,4 +1,5 @@
 using Tarnwik.Game.Village.Weather;
+using Tarnwik.Game.Villagers;
 
 namespace Tarnwik.Game.Tests.Village;
 
