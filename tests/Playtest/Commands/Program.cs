@@ -8,6 +8,8 @@ internal static class Program
                ./dev bench [NAME]    measure speed
                ./dev stages [STAGE] [--seeds N]
                                      fight the stages many times over, and show how hard they are
+               ./dev campaign [--seed N] [--minutes M] [--keep DIR] [--from DIR/MINUTE]
+                                     play the whole game through the pointer, leaving or using checkpoints
                ./dev window          try the real window with the real mouse and keys
                ./dev opening [NAME]  play the tutorial, and try to get stuck in it
                ./dev monkey [--seed N] [--actions M] [--life FIRST] [--controls]
@@ -31,6 +33,7 @@ internal static class Program
                 "check" => CheckCommand.Run(arguments.NameFilter()),
                 "bench" => BenchCommand.Run(arguments.NameFilter()),
                 "stages" => StagesCommand.Run(arguments),
+                "campaign" => CampaignCommand.Run(arguments),
                 "shots" => ShotsCommand.Run(arguments),
                 "look" => LookCommand.Run(arguments),
                 "window" => Window.WindowCommand.Run(),
