@@ -1,3 +1,4 @@
+using Tarnwik.Game.Story.Conversation;
 using Tarnwik.Playtest.Campaign.Chores;
 
 namespace Tarnwik.Playtest.Campaign;
@@ -14,24 +15,25 @@ public sealed class CampaignPlayer : IDisposable
 
     private const double PatienceSeconds = 6;
 
-    private static readonly TimeSpan Sitting = TimeSpan.FromMinutes(20);
-    private static readonly TimeSpan Break = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Sitting = TimeSpan.FromMinutes(25);
     private static readonly TimeSpan DeadEnd = TimeSpan.FromMinutes(90);
 
+    /// <summary>The minutes away, in turn. Most earn no offline reward, which would hide the pace of play.</summary>
+    private static readonly int[] Breaks = [MathUtils.MinOfflineTime, 1, 0, 2];
+
     private readonly ScriptedPlayer game;
-    private readonly Fighting fighting;
     private readonly Chore[] chores;
+    private int breaksTaken;
     private TimeSpan earlierSittings;
     private TimeSpan? waitingSince;
 
     /// <param name="from">Goes on from a checkpoint, for a developer who is after a fault late in the game.</param>
     public CampaignPlayer(int seed, Action<string> write, Checkpoint? from = null)
     {
-        game = ScriptedPlayer.Start(host => { ScriptedPlayer.SkipOpening(host); from?.Restore(host); }, seed);
+        game = ScriptedPlayer.Start(from is null ? null : from.Restore, seed);
         game.Patience = PatienceSeconds;
         earlierSittings = from?.Played ?? TimeSpan.Zero;
         Diary = new Diary(() => Played, write);
-        fighting = new Fighting(game, Diary);
         chores =
         [
             new FireTending(game),
@@ -42,7 +44,7 @@ public sealed class CampaignPlayer : IDisposable
             new Equipping(game),
             new Calling(game),
             new Training(game),
-            fighting,
+            new Fighting(game, Diary),
         ];
     }
 
@@ -83,13 +85,31 @@ public sealed class CampaignPlayer : IDisposable
         GameDataEvent.VillagerDie += _ => Diary.NoteVillagerLost("died");
         GameDataEvent.VillagerWizened += _ => Diary.NoteVillagerLost("starved");
         GameDataEvent.VillagerEscape += _ => Diary.NoteVillagerLost("ran away");
-        game.ReturnToVillage();
+        if (!ScriptedPlayer.IsOpeningOver)
+            PlayOpening();
+        game.WaitUntil(() => game.Sees("ui_main")).Wait(1).ReturnToVillage();
+    }
+
+    private void PlayOpening()
+    {
+        game.Host.FrameSeconds = Fighting.FrameSeconds;
+        game.FollowGuideUntil(() =>
+        {
+            var isBusy = ScriptedPlayer.Finger is not null || UIManager.instance.IsOpen(UIPanelType.Fight);
+            if (isBusy || UIConversationCtrl.IsPlaying)
+                StopWaiting();
+            else
+                waitingSince ??= Played;
+            return ScriptedPlayer.IsOpeningOver;
+        });
+        game.Host.FrameSeconds = BusyFrameSeconds;
+        Diary.Note("the opening is over");
     }
 
     private void TakeBreak()
     {
         earlierSittings += ThisSitting;
-        game.Restart(after: Break);
+        game.Restart(after: TimeSpan.FromMinutes(Breaks[breaksTaken++ % Breaks.Length]));
         Diary.Note("  closed and reopened");
         if (Checkpoints is not null)
             Checkpoint.Leave(Checkpoints, game.Host, Played);
@@ -102,7 +122,7 @@ public sealed class CampaignPlayer : IDisposable
         foreach (var chore in chores)
         {
             var began = Played;
-            if (!chore.Attend())
+            if (!Attend(chore))
                 continue;
 
             acted = true;
@@ -113,6 +133,19 @@ public sealed class CampaignPlayer : IDisposable
 
         if (!acted)
             WaitASecond();
+    }
+
+    /// <summary>A guide may take over in the middle of a chore, which is then left for the next round.</summary>
+    private static bool Attend(Chore chore)
+    {
+        try
+        {
+            return chore.Attend();
+        }
+        catch (PlaytestException) when (ScriptedPlayer.IsGuiding)
+        {
+            return true;
+        }
     }
 
     private void WaitASecond()

@@ -19,7 +19,10 @@ public sealed class Checkpoint(string folder)
     public void Restore(TestWorld host)
     {
         CopyFiles(folder, host.DataFolder);
-        var then = DateTimeOffset.Parse(File.ReadAllText(Path.Combine(folder, ClockFile)), CultureInfo.InvariantCulture);
+        var then = DateTimeOffset.Parse(
+            File.ReadAllText(Path.Combine(folder, ClockFile)),
+            CultureInfo.InvariantCulture
+        );
         host.Time.Advance(then - host.Time.GetUtcNow());
     }
 

@@ -4,7 +4,12 @@ namespace Tarnwik.Playtest.Campaign;
 public sealed class Diary(Func<TimeSpan> played, Action<string> write)
 {
     private static readonly TimeSpan NotableWait = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan[] ReportedSpans = [TimeSpan.FromMinutes(10), TimeSpan.FromHours(2), TimeSpan.MaxValue];
+    private static readonly TimeSpan[] ReportedSpans =
+    [
+        TimeSpan.FromMinutes(10),
+        TimeSpan.FromHours(2),
+        TimeSpan.MaxValue,
+    ];
 
     private readonly HashSet<string> milestones = [];
     private readonly List<(TimeSpan From, TimeSpan Length)> waits = [];

@@ -10,7 +10,8 @@ public static class Standing
 
     public static int CampfireLevel => Campfire.Level();
 
-    public static int Techs => Tables.GetAllDatas<TechTreeTable>().Count(tech => UITechData.instance.IsActived(tech.id));
+    public static int Techs =>
+        Tables.GetAllDatas<TechTreeTable>().Count(tech => UITechData.instance.IsActived(tech.id));
 
     public static int Tasks =>
         Tables.GetAllDatas<TaskTable>().Count(task => Current.Scene.getTask(task.id)?.Status == TaskModel.Gained);

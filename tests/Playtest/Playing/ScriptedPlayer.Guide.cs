@@ -27,6 +27,8 @@ public sealed partial class ScriptedPlayer
     /// <summary>The id of the running step of the tutorial, or -1.</summary>
     public static int GuideStep => TutorialData.instance.CurrentRunningTutorialId;
 
+    public static bool IsGuiding => GuideStep >= 0 || TutorialData.instance.NextTutorialId > 0;
+
     public static bool IsOpeningOver => TutorialData.instance.TutorialIds.Contains(MathUtils.TutorialIdKitchen);
 
     /// <summary>Plays from wherever the game stands to the end of the opening, when the clock is set free.</summary>
@@ -35,11 +37,10 @@ public sealed partial class ScriptedPlayer
     /// <summary>Does what the tutorial asks for now, if anything, until it asks no more. A page may be left open.</summary>
     public ScriptedPlayer FollowGuide()
     {
-        static bool IsQuiet() => GuideStep < 0 && TutorialData.instance.NextTutorialId <= 0;
         do
         {
-            FollowGuideUntil(IsQuiet).Wait(ClosingSeconds);
-        } while (!IsQuiet());
+            FollowGuideUntil(() => !IsGuiding).Wait(ClosingSeconds);
+        } while (IsGuiding);
 
         return this;
     }

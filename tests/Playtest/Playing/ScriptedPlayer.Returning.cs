@@ -11,6 +11,7 @@ public sealed partial class ScriptedPlayer
     [
         (UIPanelType.Offline, "ui_offline/ButtonConfirm"),
         (UIPanelType.MessageBoxHero, "ui_hero_get/Scrim"),
+        (UIPanelType.MessageBoxItemDroping, "ui_message_item_drop/ButtonOk"),
         (UIPanelType.HeroList, "ui_hero_panel/Header/ButtonClose"),
         (UIPanelType.DrawBox, "ui_shop/Header/ButtonClose"),
         (UIPanelType.Tech, "ui_tech/Header/ButtonClose"),
@@ -23,12 +24,14 @@ public sealed partial class ScriptedPlayer
         (UIPanelType.Building, "Sheet/Header/ButtonClose"),
     ];
 
-    /// <summary>Closes panels until only the main display is left, and the camera is at rest.</summary>
+    /// <summary>Follows any guide, and closes panels until only the main display is left, and the camera is at rest.</summary>
     public ScriptedPlayer ReturnToVillage() => Await(CloseOnePanel, LongestReturnSeconds);
 
     /// <returns>What was still in the way, if anything.</returns>
     private string? CloseOnePanel()
     {
+        if (IsGuiding)
+            FollowGuide();
         if (CameraEvent.IsCameraFocusing || EventSystem.Current is null)
             return "Input stays paused.";
 

@@ -22,7 +22,9 @@ internal sealed class Calling(ScriptedPlayer game) : Chore(game)
 
     private static string? NextBox()
     {
-        var owesGoldenCall = Standing.OpenTasks.Any(task => task.param1 is [var horn, _] && horn.Text == $"{GoldenHorn}");
+        var owesGoldenCall = Standing.OpenTasks.Any(task =>
+            task.param1 is [var horn, _] && horn.Text == $"{GoldenHorn}"
+        );
         var (diamonds, price) = (MathUtils.SeniorDraw[1, 0], MathUtils.SeniorDraw[1, 1]);
         if (Server.GetResourceValue(GoldenHorn) >= 1 || (owesGoldenCall && Server.GetResourceValue(diamonds) >= price))
             return "Golden";

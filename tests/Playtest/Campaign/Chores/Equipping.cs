@@ -23,7 +23,9 @@ internal sealed class Equipping(ScriptedPlayer game) : Chore(game)
     private static Offer? NextAt(int building)
     {
         var offers = Offers();
-        return offers.Find(offer => offer.Building == building && offer.Price <= offers[0].Price * PriceWorthStayingFor);
+        return offers.Find(offer =>
+            offer.Building == building && offer.Price <= offers[0].Price * PriceWorthStayingFor
+        );
     }
 
     private static List<Offer> Offers() =>

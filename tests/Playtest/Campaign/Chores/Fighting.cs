@@ -9,7 +9,7 @@ namespace Tarnwik.Playtest.Campaign.Chores;
 internal sealed class Fighting(ScriptedPlayer game, Diary diary) : Chore(game)
 {
     /// <summary>Missiles must not leap over what they would hit in the window.</summary>
-    private const float FrameSeconds = 1f / 30;
+    public const float FrameSeconds = 1f / 30;
 
     private bool wasDefeated;
 
@@ -36,7 +36,9 @@ internal sealed class Fighting(ScriptedPlayer game, Diary diary) : Chore(game)
         stageId <= Standing.LastStage && Server.CanStageChallenge(stageId).code == EErrorCode.E_Success;
 
     private static bool NeedsPay(TaskTable task) =>
-        (Enum_TaskConditionType)task.conditionType is Enum_TaskConditionType.HeroLevel or Enum_TaskConditionType.DrawCardCount;
+        (Enum_TaskConditionType)task.conditionType
+            is Enum_TaskConditionType.HeroLevel
+                or Enum_TaskConditionType.DrawCardCount;
 
     private void Fight(int stageId)
     {
@@ -49,14 +51,13 @@ internal sealed class Fighting(ScriptedPlayer game, Diary diary) : Chore(game)
         PlayOut();
     }
 
-    /// <summary>Plays the fight that is beginning, whoever began it.</summary>
-    public void PlayOut()
+    private void PlayOut()
     {
         var usual = Game.Host.FrameSeconds;
         Game.Host.FrameSeconds = FrameSeconds;
         Game.WaitForFight().PlayFight();
         diary.NoteFight(XFightData.instance);
         Game.Host.FrameSeconds = usual;
-        Game.LeaveFight();
+        Game.LeaveFight().Wait(1);
     }
 }
