@@ -90,6 +90,7 @@ public partial class StandardVillager
         UnRegisterBehiviorFSM();
         stopBehivior();
         SetNavigationValue(false);
+        villagerHeadBar.IfExists()?.SetVisible(false);
         PlayAnimation(clip, 0, () =>
         {
             UICommon.Instance.SpawnEffect<BaseEffect>(DeathEffect, Node.Position);

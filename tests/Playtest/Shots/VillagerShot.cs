@@ -46,7 +46,7 @@ public sealed class VillagerShot : IShot
         game.Wait(40);
         Take("people_at_leisure", Places.Campfire);
         game.SetHour(0).Wait(30);
-        Take("people_sleeping", Places.PineCabin, up: -2.5f);
+        Take("people_sleeping", Places.PineCabin);
 
         var villagers = Current.Scene.Villagers.ToList();
         villagers[..5].ForEach(villager => villager.sick());
@@ -58,13 +58,13 @@ public sealed class VillagerShot : IShot
         Take("people_unwell", Places.LumberYard, right: 2);
 
         var woodcutters = villagers.FindAll(villager => villager.VModel.BuildingId == Places.LumberYard);
-        VillagerService.Instance.die(woodcutters[0].Id);
-        VillagerService.Instance.wizened(woodcutters[1].Id);
+        VillagerService.Instance.die(woodcutters[^1].Id);
+        VillagerService.Instance.wizened(woodcutters[^2].Id);
         game.Wait(0.8);
         Take("people_dying", Places.LumberYard, up: -1);
         game.Wait(1);
         Take("people_gone", Places.LumberYard, up: -1);
-        woodcutters[2..].ForEach(villager => VillagerService.Instance.escape(villager.Id));
+        woodcutters[..^2].ForEach(villager => VillagerService.Instance.escape(villager.Id));
         game.Wait(0.7);
         Take("people_fleeing", Places.LumberYard, right: 2, up: -2);
     }
