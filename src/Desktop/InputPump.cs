@@ -6,11 +6,12 @@ namespace Tarnwik.Desktop;
 /// <summary>Hands the window's mouse and keyboard to the engine, once a frame.</summary>
 internal sealed class InputPump(GameWindow window)
 {
-    private static readonly (KeyboardKey Physical, Key Key)[] Keys =
-    [
-        .. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key)),
-        (KeyboardKey.KpEnter, Key.Enter),
-    ];
+    private static readonly Dictionary<KeyboardKey, Key> Keys = new(
+        Enum.GetValues<Key>().ToDictionary(key => Enum.Parse<KeyboardKey>(key.ToString()))
+    )
+    {
+        [KeyboardKey.KpEnter] = Key.Enter,
+    };
 
     private Vector2 lastPosition;
 
@@ -61,31 +62,16 @@ internal sealed class InputPump(GameWindow window)
         // The queue, unlike the key states, also holds keys that went down and up between two frames.
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
-            PassPress(input, pressed);
-        }
-
-        foreach (var (physical, key) in Keys)
-        {
-            if (Raylib.IsKeyReleased(physical))
-            {
-                input.KeyReleased(key);
-            }
-            else if (key is Key.Backspace or Key.Delete or Key.Left or Key.Right && Raylib.IsKeyPressedRepeat(physical))
+            if (Keys.TryGetValue(pressed, out var key))
             {
                 input.KeyPressed(key);
             }
         }
-    }
 
-    private static void PassPress(InputDevice input, KeyboardKey pressed)
-    {
-        foreach (var (_, key) in Keys.Where(pair => pair.Physical == pressed))
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            input.KeyPressed(key);
-            if (Raylib.IsKeyUp(pressed) && !Raylib.IsKeyReleased(pressed))
-            {
-                input.KeyReleased(key);
-            }
+            input.KeyPressed(Key.Backspace);
         }
     }
+
 }

@@ -8,22 +8,11 @@ public static class Maths
     /// <summary>Blends, with the amount held between 0 and 1.</summary>
     public static float Lerp(float from, float to, float amount) => float.Lerp(from, to, Clamp01(amount));
 
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float amount) => Vector2.Lerp(from, to, Clamp01(amount));
-
-    public static Vector3 Lerp(Vector3 from, Vector3 to, float amount) => Vector3.Lerp(from, to, Clamp01(amount));
-
-    /// <summary>How far a value lies between two others, from 0 to 1.</summary>
-    public static float InverseLerp(float from, float to, float value) =>
-        from == to ? 0 : Clamp01((value - from) / (to - from));
-
     /// <summary>The value wrapped into the range from 0 up to the length.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
-
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
-        MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;

@@ -9,8 +9,6 @@ public abstract class SignalBase
     /// <summary>The type of the value that the signal carries, if it carries one.</summary>
     internal virtual Type? ValueType => null;
 
-    public bool HasBindings => Bindings.Length > 0;
-
     private protected static T[] Without<T>(T[] listeners, T listener)
         where T : Delegate => Array.FindAll(listeners, other => !other.Equals(listener));
 }
@@ -19,8 +17,6 @@ public abstract class SignalBase
 public sealed class Signal : SignalBase
 {
     private Action[] listeners = [];
-
-    public int ListenerCount => listeners.Length;
 
     public void Add(Action listener) => listeners = [.. listeners, listener];
 
@@ -47,8 +43,6 @@ public sealed class Signal : SignalBase
 public sealed class Signal<T> : SignalBase
 {
     private Action<T>[] listeners = [];
-
-    public int ListenerCount => listeners.Length;
 
     internal override Type ValueType => typeof(T);
 

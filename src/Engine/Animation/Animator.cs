@@ -37,9 +37,6 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>Seconds into the default state at which it starts, so that neighbours don't move in step.</summary>
-    public float StartTime { get; set; }
-
     public AnimationClip? CurrentClip { get; private set; }
 
     /// <summary>How long the current state has played, in clip seconds.</summary>
@@ -95,7 +92,7 @@ public sealed class Animator : Component
         World.Get<Runner>().Live.Add(this);
         if (CurrentClip is null)
         {
-            Enter(DefaultClip, StartTime);
+            Enter(DefaultClip, 0);
         }
 
         Advance(0);

@@ -16,9 +16,6 @@ public sealed class Rig : Component
         }
     } = "";
 
-    /// <summary>The skin whose parts are shown where <see cref="Skin"/> has none of its own.</summary>
-    public string FallbackSkin { get; set; } = "";
-
     /// <summary>1 faces as drawn; -1 is mirrored.</summary>
     [NotAuthored]
     public float ScaleX
@@ -33,7 +30,7 @@ public sealed class Rig : Component
     {
         foreach (var part in GetAllInChildren<RigPart>(includeInactive: true))
         {
-            part.Wear(Skin, FallbackSkin);
+            part.Wear(Skin);
         }
     }
 }

@@ -7,6 +7,5 @@ public sealed class RigPart : Component
 {
     public string Part { get; set; } = "";
 
-    internal void Wear(string skin, string fallbackSkin) =>
-        GetComponent<IShowsSprite>()?.Sprite = Sprite.Find($"{skin}_{Part}") ?? Sprite.Find($"{fallbackSkin}_{Part}");
+    internal void Wear(string skin) => GetComponent<IShowsSprite>()?.Sprite = Sprite.Find($"{skin}_{Part}");
 }

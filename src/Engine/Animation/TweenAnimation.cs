@@ -71,13 +71,9 @@ public sealed class TweenAnimation : Component
     /// <summary>Plays from the start, with the settings as they are now.</summary>
     public void Restart() => Create().Restart();
 
-    public void Play() => Current.PlayForwards();
-
     public void PlayBackwards() => Current.PlayBackwards();
 
     public void Pause() => Tween?.Pause();
-
-    public void Rewind() => Current.Rewind();
 
     public void Complete() => Current.Complete();
 

@@ -2,7 +2,7 @@ using Tarnwik.Engine.Interface;
 
 namespace Tarnwik.Engine.Animation;
 
-/// <summary>Starts tweens, and pauses, completes or kills those of a target. Each reads its start when it begins.</summary>
+/// <summary>Starts tweens, and completes or kills those of a target. Each reads its start when it begins.</summary>
 public static class Tweens
 {
     /// <summary>How many tweens the running world holds.</summary>
@@ -45,9 +45,6 @@ public static class Tweens
     public static Tween TweenAnchoredPosition(this Node node, Vector2 end, float duration) =>
         To(node, () => node.Rect.AnchoredPosition, value => node.Rect.AnchoredPosition = value, end, duration);
 
-    public static Tween TweenSizeDelta(this Node node, Vector2 end, float duration) =>
-        To(node, () => node.Rect.SizeDelta, value => node.Rect.SizeDelta = value, end, duration);
-
     public static Tween TweenScale(this Node node, Vector3 end, float duration) =>
         To(node, () => node.LocalScale, value => node.LocalScale = value, end, duration);
 
@@ -57,14 +54,8 @@ public static class Tweens
     public static Tween TweenLocalRotation(this Node node, Quaternion end, float duration) =>
         To(node, () => node.LocalRotation, value => node.LocalRotation = value, end, duration, Quaternion.Slerp);
 
-    public static Tween TweenColor(this IColored shown, Color end, float duration) =>
-        To(shown, () => shown.Color, value => shown.Color = value, end, duration, Color.Lerp);
-
     public static Tween TweenAlpha(this IColored shown, float end, float duration) =>
         To(shown, () => shown.Color.A, value => shown.Color = shown.Color.WithAlpha(value), end, duration);
-
-    public static Tween TweenAlpha(this IGroupFade group, float end, float duration) =>
-        To(group, () => group.Alpha, value => group.Alpha = value, end, duration);
 
     public static Tween TweenFill(this Image image, float end, float duration) =>
         To(image, () => image.FillAmount, value => image.FillAmount = value, end, duration);
@@ -75,10 +66,6 @@ public static class Tweens
         Array.ForEach(Of(target), tween => tween.Kill(complete));
 
     public static void Complete(object target) => Array.ForEach(Of(target), tween => tween.Complete());
-
-    public static void Pause(object target) => Array.ForEach(Of(target), tween => tween.Pause());
-
-    public static void Play(object target) => Array.ForEach(Of(target), tween => tween.Play());
 
     private static Tween[] Of(object target) => World.Get<TweenRunner>().Of(target);
 }

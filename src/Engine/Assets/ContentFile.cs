@@ -10,8 +10,6 @@ public sealed record ContentFile(string FullPath, string Name)
 {
     public string Address => Path.GetFileNameWithoutExtension(FullPath);
 
-    public string ReadText() => File.ReadAllText(FullPath);
-
     public byte[] ReadBytes() => File.ReadAllBytes(FullPath);
 
     /// <summary>The root element. Each element remembers its file and line for <see cref="MarkupSource"/>.</summary>

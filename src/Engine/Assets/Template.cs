@@ -15,8 +15,6 @@ public sealed class Template : IAsset<Template>
     /// <summary>The original. It is in no scene, so its hooks never run.</summary>
     public Node Root { get; }
 
-    public string Name => Root.Name;
-
     public static Template Read(ContentFile file) => new(MarkupReader.ReadNode(file.ReadXml(), file.Address));
 
     /// <summary>A template from markup that is in no file.</summary>

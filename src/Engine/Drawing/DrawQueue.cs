@@ -4,7 +4,7 @@ namespace Tarnwik.Engine.Drawing;
 public sealed class DrawQueue
 {
     private readonly DrawList list = new();
-    private readonly List<IDrawable> backToFront = [];
+    private readonly List<Sighting> backToFront = [];
 
     /// <summary>The whole world first, then each sorting group. Those beyond <see cref="levelCount"/> are spare.</summary>
     private readonly List<SortedDrawables> levels = [];
@@ -136,12 +136,11 @@ public sealed class DrawQueue
     /// <param name="camera">Null for the overlay that lies over all cameras.</param>
     private void DrawSeenBy(Camera? camera)
     {
-        foreach (var drawable in backToFront)
+        foreach (var (drawable, target, layer) in backToFront)
         {
-            var target = drawable.Target;
             bool isSeen =
                 camera is null ? target.IsOverlay
-                : target.Camera is null ? !target.IsOverlay && camera.Sees(drawable.Node.Layer)
+                : target.Camera is null ? !target.IsOverlay && camera.Sees(layer)
                 : target.Camera == camera;
             if (isSeen)
             {

@@ -100,8 +100,6 @@ public sealed class Material : IAsset<Material>
         return copy;
     }
 
-    public bool HasProperty(string name) => Properties[Kind].Contains(name) || values.ContainsKey(name);
-
     public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
 
     public void SetVector(string name, Vector4 value) => values[name] = value;

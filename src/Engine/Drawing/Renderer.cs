@@ -6,6 +6,9 @@ public abstract class Renderer : Component, IDrawable, IColored
     /// <summary>The copy made by <see cref="OwnMaterial"/>, which no other renderer was meant to share.</summary>
     private Material? ownCopy;
 
+    /// <summary>Noted while sorting, so that drawing need not visit the nodes all over memory.</summary>
+    private Matrix3x2 placement;
+
     public string SortingLayer
     {
         get;
@@ -42,10 +45,13 @@ public abstract class Renderer : Component, IDrawable, IColored
 
     void IDrawable.Draw(DrawList list)
     {
-        list.Transform = Node.WorldMatrix.Flat();
+        list.Transform = placement;
         list.Material = Material;
         Draw(list);
     }
+
+    /// <summary>Notes where the node stands for this frame's drawing, and gives its height.</summary>
+    internal float NotePlacement() => (placement = Node.WorldMatrix.Flat()).Translation.Y;
 
     /// <summary>Draws in the node's own units; the list already has the transform and the material.</summary>
     protected abstract void Draw(DrawList list);

@@ -2,12 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Tarnwik.Engine.Drawing;
 
-/// <summary>The drawables and inner groups of one sorting group, or of the whole world, from back to front.</summary>
+/// <summary>A live drawable, with what decides the cameras that see it.</summary>
+internal readonly record struct Sighting(IDrawable Drawable, DrawTarget Target, string Layer);
+
+/// <summary>
+/// The drawables and inner groups of one sorting group, or of the whole world, from back to front. They are read in the
+/// order of the tree, which is near to their order in memory; only their small ranks are sorted.
+/// </summary>
 internal sealed class SortedDrawables
 {
     private const int MostShiftsPerMember = 4;
 
-    private readonly List<Entry> entries = [];
+    private readonly List<Member> members = [];
+    private readonly List<Rank> backToFront = [];
 
     /// <summary>Null for the whole world.</summary>
     public SortingGroup? Group { get; private set; }
@@ -15,44 +22,52 @@ internal sealed class SortedDrawables
     public void Reset(SortingGroup? group)
     {
         Group = group;
-        entries.Clear();
+        members.Clear();
+        backToFront.Clear();
     }
 
-    public void Add(IDrawable drawable) => entries.Add(new Entry { Drawable = drawable, TreePlace = entries.Count });
+    public void Add(IDrawable drawable) => Add(new Member { Drawable = drawable });
 
-    public void Add(SortedDrawables inner) => entries.Add(new Entry { Inner = inner, TreePlace = entries.Count });
+    public void Add(SortedDrawables inner) => Add(new Member { Inner = inner });
 
     /// <summary>Reads every member's sorting values and restores the order.</summary>
     public void Update()
     {
-        var all = CollectionsMarshal.AsSpan(entries);
-        bool byHeight = Group?.ByHeight ?? true;
-        foreach (ref var entry in all)
+        var all = CollectionsMarshal.AsSpan(members);
+        foreach (ref var member in all)
         {
-            entry.Refresh(byHeight);
+            member.Refresh(byHeight: Group is null);
         }
 
-        if (!TryMend(all))
+        var ranks = CollectionsMarshal.AsSpan(backToFront);
+        foreach (ref var rank in ranks)
         {
-            all.Sort();
+            rank = all[rank.TreePlace].Rank;
+        }
+
+        if (!TryMend(ranks))
+        {
+            ranks.Sort();
         }
     }
 
     /// <summary>Appends the live drawables, with those of inner groups in their group's place.</summary>
-    public void Flatten(List<IDrawable> into)
+    public void Flatten(List<Sighting> into)
     {
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
+        var all = CollectionsMarshal.AsSpan(members);
+        foreach (var rank in CollectionsMarshal.AsSpan(backToFront))
         {
-            entry.Inner?.Flatten(into);
-            if (entry.Drawable is { IsLive: true } drawable)
+            ref readonly var member = ref all[rank.TreePlace];
+            member.Inner?.Flatten(into);
+            if (member.Sighting is { } sighting)
             {
-                into.Add(drawable);
+                into.Add(sighting);
             }
         }
     }
 
     /// <summary>From frame to frame few members change places, so each is shifted to its own. Gives up if many have.</summary>
-    private static bool TryMend(Span<Entry> all)
+    private static bool TryMend(Span<Rank> all)
     {
         int shiftsLeft = all.Length * MostShiftsPerMember;
         for (int next = 1; next < all.Length && shiftsLeft > 0; next++)
@@ -65,16 +80,30 @@ internal sealed class SortedDrawables
         return shiftsLeft > 0;
     }
 
-    private struct Entry : IComparable<Entry>
+    private void Add(Member member)
+    {
+        member.Rank.TreePlace = members.Count;
+        members.Add(member);
+        backToFront.Add(member.Rank);
+    }
+
+    private record struct Rank(int Layer, int Order, float Height, int TreePlace) : IComparable<Rank>
+    {
+        public readonly int CompareTo(Rank other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : other.Height.CompareTo(Height) is not 0 and var lowerInFront ? lowerInFront
+            : TreePlace.CompareTo(other.TreePlace);
+    }
+
+    private struct Member
     {
         public IDrawable? Drawable;
         public SortedDrawables? Inner;
-        public int TreePlace;
+        public Rank Rank;
+        public Sighting? Sighting;
 
         private string? layerName;
-        private int layer;
-        private int order;
-        private float height;
 
         public void Refresh(bool byHeight)
         {
@@ -82,20 +111,14 @@ internal sealed class SortedDrawables
             string name = group?.SortingLayer ?? Drawable!.SortingLayer;
             if (name != layerName)
             {
-                (layerName, layer) = (name, SortingLayers.IndexOf(name));
+                (layerName, Rank.Layer) = (name, SortingLayers.IndexOf(name));
             }
-
-            order = group?.Order ?? Drawable!.Order;
+            Rank.Order = group?.Order ?? Drawable!.Order;
 
             // A canvas has no height, and lies behind the effects and figures that share its order.
-            var standing = group?.Node ?? (Drawable as Renderer)?.Node;
-            height = byHeight ? standing?.Position.Y ?? float.MaxValue : 0;
+            float height = group?.Node.Position.Y ?? (Drawable as Renderer)?.NotePlacement() ?? float.MaxValue;
+            Rank.Height = byHeight ? height : 0;
+            Sighting = Drawable is { IsLive: true } ? new(Drawable, Drawable.Target, Drawable.Node.Layer) : null;
         }
-
-        public readonly int CompareTo(Entry other) =>
-            layer != other.layer ? layer.CompareTo(other.layer)
-            : order != other.order ? order.CompareTo(other.order)
-            : other.height.CompareTo(height) is not 0 and var lowerInFront ? lowerInFront
-            : TreePlace.CompareTo(other.TreePlace);
     }
 }

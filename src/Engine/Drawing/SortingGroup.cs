@@ -11,9 +11,6 @@ public sealed class SortingGroup : Component
 
     public int Order { get; set; }
 
-    /// <summary>Members of equal order go by height, as outside a group, instead of by their place in the tree.</summary>
-    public bool ByHeight { get; set; }
-
     protected override void OnEnable() => World.Get<SceneGraph>().StructureVersion++;
 
     protected override void OnDisable() => World.Get<SceneGraph>().StructureVersion++;

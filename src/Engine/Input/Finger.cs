@@ -17,7 +17,6 @@ internal sealed class Finger
         Move,
         Press,
         Release,
-        Cancel,
     }
 
     private readonly record struct Report(Action Action, Vector2 Position);
@@ -67,8 +66,8 @@ internal sealed class Finger
 
         if (Position != before)
             return new Touch(TouchPhase.Moved, Position, Position - before);
-        if (reports.TryDequeue(out var last))
-            return new Touch(last.Action == Action.Release ? TouchPhase.Ended : TouchPhase.Cancelled, Position);
+        if (reports.TryDequeue(out _))
+            return new Touch(TouchPhase.Ended, Position);
         return new Touch(TouchPhase.Stationary, Position);
     }
 }

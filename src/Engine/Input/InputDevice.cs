@@ -13,7 +13,6 @@ public sealed class InputDevice
 
     internal Finger Finger { get; } = new();
     internal KeyboardFrame Keys { get; private set; } = new();
-    internal HashSet<Key> HeldKeys { get; } = [];
     internal float Wheel { get; private set; }
 
     public void PointerMoved(Vector2 position) => Finger.Enqueue(Finger.Action.Move, position);
@@ -22,23 +21,10 @@ public sealed class InputDevice
 
     public void PointerReleased(Vector2 position) => Finger.Enqueue(Finger.Action.Release, position);
 
-    /// <summary>Ends the touch without a click, as when the window loses the focus.</summary>
-    public void PointerCancelled() => Finger.Enqueue(Finger.Action.Cancel, default);
-
     /// <param name="notches">Positive when turned away from the user.</param>
     public void WheelTurned(float notches) => comingWheel += notches;
 
-    public void KeyPressed(Key key)
-    {
-        comingKeys.Pressed.Add(key);
-        HeldKeys.Add(key);
-    }
-
-    public void KeyReleased(Key key)
-    {
-        comingKeys.Released.Add(key);
-        HeldKeys.Remove(key);
-    }
+    public void KeyPressed(Key key) => comingKeys.Pressed.Add(key);
 
     public void TextTyped(char character) => comingKeys.Typed.Add(character);
 
@@ -54,13 +40,11 @@ public sealed class InputDevice
     internal sealed class KeyboardFrame
     {
         public List<Key> Pressed { get; } = [];
-        public List<Key> Released { get; } = [];
         public List<char> Typed { get; } = [];
 
         public void Clear()
         {
             Pressed.Clear();
-            Released.Clear();
             Typed.Clear();
         }
     }

@@ -11,7 +11,4 @@ public static class Keyboard
 
     public static bool WasPressed(Key key) => Device.Keys.Pressed.Contains(key);
 
-    public static bool WasReleased(Key key) => Device.Keys.Released.Contains(key);
-
-    public static bool IsDown(Key key) => Device.HeldKeys.Contains(key);
 }

@@ -7,12 +7,11 @@ public enum TouchPhase
     Moved,
     Stationary,
     Ended,
-    Cancelled,
 }
 
 /// <summary>A finger on the screen, in pixels from the view's bottom left corner.</summary>
 /// <param name="Delta">The movement since the frame before.</param>
 public readonly record struct Touch(TouchPhase Phase, Vector2 Position, Vector2 Delta = default)
 {
-    public bool IsOver => Phase is TouchPhase.Ended or TouchPhase.Cancelled;
+    public bool IsOver => Phase is TouchPhase.Ended;
 }

@@ -44,9 +44,6 @@ public sealed class Canvas : Widget, IDrawable
 
     public Canvas RootCanvas => Outer?.RootCanvas ?? this;
 
-    /// <summary>Pixels to one unit of a canvas that is fitted to the screen.</summary>
-    public float ScaleFactor => RootCanvas.GetComponent<CanvasScaler>()?.ScaleFactor ?? 1;
-
     /// <summary>The camera between the canvas and the screen; none for an overlay.</summary>
     public Camera? EventCamera
     {

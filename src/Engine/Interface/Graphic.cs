@@ -13,8 +13,6 @@ public abstract class Graphic : Widget, IPointerSurface, IColored
     /// <summary>Even a graphic that is wholly transparent catches the pointer.</summary>
     public bool CatchesPointer { get; set; }
 
-    public Canvas? Canvas => GetInParents<Canvas>();
-
     /// <summary>Draws in the node's own space.</summary>
     /// <param name="tint">What the groups and controls above multiply every colour by.</param>
     protected internal abstract void Draw(DrawList list, Color tint);

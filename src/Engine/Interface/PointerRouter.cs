@@ -52,7 +52,7 @@ internal sealed class PointerRouter
 
         var pointer = new PointerEvent(touch.Position, touch.Delta, target);
         if (touch.IsOver || !isListening)
-            Finish(pointer, mayClick: isListening && touch.Phase == TouchPhase.Ended);
+            Finish(pointer, mayClick: isListening);
         else if (touch.Phase == TouchPhase.Began)
             Press(pointer);
         else if (touch.Phase == TouchPhase.Moved)

@@ -36,8 +36,6 @@ public abstract class Collider : Component
 
     internal List<(Collider Other, long Ticket)> Contacts { get; } = [];
 
-    public bool Contains(Vector2 point) => Shape.Overlaps(Shape.Circle(point, 0));
-
     protected override void OnEnable() => World.Get<ColliderSpace>().Add(this);
 
     protected override void OnDisable() => World.Get<ColliderSpace>().Remove(this);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwik.Engine.Physics;
 
 /// <summary>The live colliders, filed by tag and place, and the overlaps between them, reported each fixed step.</summary>
@@ -10,8 +12,9 @@ internal sealed class ColliderSpace
 
     private readonly OrderedSet<Collider> live = new();
     private readonly Dictionary<string, SpatialGrid> gridsByTag = [];
-    private readonly List<Collider> unfiled = [];
-    private readonly List<Collider> touching = [];
+    private readonly HashSet<Collider> unfiled = [];
+    private readonly List<FiledCollider> near = [];
+    private readonly List<FiledCollider> touching = [];
     private readonly Action<Collider> file;
     private readonly Action<Collider> reportContacts;
     private long lastTicket;
@@ -28,10 +31,7 @@ internal sealed class ColliderSpace
     {
         collider.Ticket = ++lastTicket;
         live.Add(collider);
-        if (!unfiled.Contains(collider))
-        {
-            unfiled.Add(collider);
-        }
+        unfiled.Add(collider);
     }
 
     public void Remove(Collider collider)
@@ -43,29 +43,25 @@ internal sealed class ColliderSpace
     }
 
     /// <summary>Fills a list with the live colliders that overlap a shape, the longest in the world first.</summary>
-    public void Query(Shape shape, List<string>? tags, List<Collider> found)
+    public void Query(Shape shape, List<Collider> found)
     {
-        if (filedInFrame != Clock.FrameCount)
-        {
-            FileAll();
-        }
-
+        CollectNear(Rect.Around(shape.Center, 2 * (shape.Extent + new Vector2(Slack))), tags: [], near);
+        near.Sort(ByTicket);
         found.Clear();
-        CollectNear(shape.Bounds, tags, found);
-        var kept = 0;
-        for (var i = 0; i < found.Count; i++)
+        foreach (var (collider, ticket, _) in near)
         {
-            if (found[i].Shape.Overlaps(shape))
+            if (collider.Ticket == ticket && collider.Shape.Overlaps(shape))
             {
-                found[kept++] = found[i];
+                found.Add(collider);
             }
         }
-
-        found.RemoveRange(kept, found.Count - kept);
-        found.Sort(static (a, b) => a.Ticket.CompareTo(b.Ticket));
     }
 
-    private static bool Wanted(string tag, List<string>? tags) => tags is not { Count: > 0 } || tags.Contains(tag);
+    private static int ByTicket(FiledCollider a, FiledCollider b) => a.Ticket.CompareTo(b.Ticket);
+
+    private static FiledCollider AsItStands(Collider collider) => new(collider, collider.Ticket, collider.Shape);
+
+    private static bool Wanted(string tag, List<string> tags) => tags.Count == 0 || tags.Contains(tag);
 
     private static void Tell(Collider own, Collider other, bool entered)
     {
@@ -83,8 +79,14 @@ internal sealed class ColliderSpace
         }
     }
 
-    private void CollectNear(Rect area, List<string>? tags, List<Collider> found)
+    private void CollectNear(Rect area, List<string> tags, List<FiledCollider> found)
     {
+        if (filedInFrame != Clock.FrameCount)
+        {
+            FileAll();
+        }
+
+        found.Clear();
         foreach (var (tag, grid) in gridsByTag)
         {
             if (Wanted(tag, tags))
@@ -97,7 +99,7 @@ internal sealed class ColliderSpace
         {
             if (Wanted(collider.Node.Tag, tags))
             {
-                found.Add(collider);
+                found.Add(AsItStands(collider));
             }
         }
     }
@@ -118,6 +120,11 @@ internal sealed class ColliderSpace
 
         unfiled.Clear();
         live.ForEach(file);
+        foreach (var grid in gridsByTag.Values)
+        {
+            grid.Build();
+        }
+
         filedInFrame = Clock.FrameCount;
     }
 
@@ -128,11 +135,10 @@ internal sealed class ColliderSpace
             gridsByTag[collider.Node.Tag] = grid = new SpatialGrid();
         }
 
-        var bounds = collider.Bounds;
-        grid.Add(collider, Rect.Around(bounds.Center, bounds.Size + new Vector2(2 * Slack)));
+        grid.Add(AsItStands(collider));
     }
 
-    /// <summary>A listener may recycle either side, so both are checked again before each report.</summary>
+    /// <summary>Others count where they stood as the step began. A listener may recycle either side at any report.</summary>
     private void ReportContacts(Collider own)
     {
         if (!own.IsTrigger || own.GetComponent<ITriggerListener>() is null)
@@ -140,19 +146,61 @@ internal sealed class ColliderSpace
             return;
         }
 
-        var (ticket, newest) = (own.Ticket, lastTicket);
-        Query(own.Shape, own.ContactTags, touching);
+        var ticket = own.Ticket;
+        FindTouching(own);
+        if (!HaveContactsChanged(own))
+        {
+            return;
+        }
+
+        touching.Sort(ByTicket);
         ReportExits(own);
         for (var i = 0; i < touching.Count && own.Ticket == ticket; i++)
         {
-            var other = touching[i];
-            var isSameStay = other.Ticket != Absent && other.Ticket <= newest;
-            if (isSameStay && other.Node != own.Node && !own.Contacts.Contains((other, other.Ticket)))
+            var (other, stay, _) = touching[i];
+            if (other.Ticket == stay && other.Node != own.Node && !own.Contacts.Contains((other, stay)))
             {
-                own.Contacts.Add((other, other.Ticket));
+                own.Contacts.Add((other, stay));
                 Tell(own, other, entered: true);
             }
         }
+    }
+
+    private void FindTouching(Collider own)
+    {
+        var shape = own.Shape;
+        CollectNear(shape.Bounds, own.ContactTags, touching);
+        var candidates = CollectionsMarshal.AsSpan(touching);
+        var count = 0;
+        foreach (var other in candidates)
+        {
+            candidates[count] = other;
+            count += ((other.Collider != own) & other.Shape.Overlaps(shape)) ? 1 : 0;
+        }
+
+        CollectionsMarshal.SetCount(touching, count);
+    }
+
+    private bool HaveContactsChanged(Collider own)
+    {
+        var lasting = 0;
+        foreach (var (_, ticket) in own.Contacts)
+        {
+            lasting += IsTouching(ticket) ? 1 : 0;
+        }
+
+        return lasting != own.Contacts.Count || lasting != touching.Count;
+    }
+
+    private bool IsTouching(long ticket)
+    {
+        var isFound = false;
+        foreach (ref readonly var other in CollectionsMarshal.AsSpan(touching))
+        {
+            isFound |= other.Ticket == ticket;
+        }
+
+        return isFound;
     }
 
     private void ReportExits(Collider own)
@@ -160,7 +208,7 @@ internal sealed class ColliderSpace
         for (var i = own.Contacts.Count - 1; i >= 0 && i < own.Contacts.Count; i--)
         {
             var (other, ticket) = own.Contacts[i];
-            if (other.Ticket != ticket || !touching.Contains(other))
+            if (other.Ticket != ticket || !IsTouching(ticket))
             {
                 own.Contacts.RemoveAt(i);
                 Tell(own, other, entered: false);

@@ -27,7 +27,7 @@ public static class Overlap
     private static List<Collider> Query(Shape shape)
     {
         var found = World.Get<Scratch>().Found;
-        World.Get<ColliderSpace>().Query(shape, tags: null, found);
+        World.Get<ColliderSpace>().Query(shape, found);
         return found;
     }
 

@@ -3,8 +3,10 @@ namespace Tarnwik.Engine.Physics;
 /// <summary>A shape in world space: a box with two half-sides, or a circle with a radius.</summary>
 internal readonly record struct Shape(Vector2 Center, Vector2 HalfWidth, Vector2 HalfHeight, float Radius)
 {
-    public Rect Bounds =>
-        Rect.Around(Center, 2 * (Vector2.Abs(HalfWidth) + Vector2.Abs(HalfHeight) + new Vector2(Radius)));
+    /// <summary>Half the size of <see cref="Bounds"/>.</summary>
+    public Vector2 Extent => Vector2.Abs(HalfWidth) + Vector2.Abs(HalfHeight) + new Vector2(Radius);
+
+    public Rect Bounds => Rect.Around(Center, 2 * Extent);
 
     private bool IsBox => HalfWidth != Vector2.Zero || HalfHeight != Vector2.Zero;
 

@@ -1,112 +1,130 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwik.Engine.Physics;
 
-/// <summary>Files colliders under the square cells that they cover, to find those near a place without a scan.</summary>
+/// <summary>A collider as it stood when it was filed.</summary>
+internal readonly record struct FiledCollider(Collider Collider, long Ticket, Shape Shape);
+
+/// <summary>
+/// Files colliders under the square cell that holds their centre, to find those near a place without a scan. The cells
+/// of a row lie side by side in one array, so a query reads a few short runs of memory.
+/// </summary>
 internal sealed class SpatialGrid
 {
-    /// <summary>In world units: a little over the size of the things that move, so that each lies in few cells.</summary>
+    /// <summary>In world units: a little over the size of the things that move.</summary>
     private const float CellSize = 2;
 
-    /// <summary>A collider or query that covers more cells than this is cheaper to test against everything.</summary>
-    private const int MaxCells = 256;
+    /// <summary>Bounds the table; what lies farther out shares the last row or column.</summary>
+    private const int MostCellsAcross = 64;
 
-    /// <summary>Cells repeat after this many in either direction, so that any world fits a fixed table.</summary>
-    private const int CellsAcross = 64;
+    private readonly List<FiledCollider> small = [];
+    private readonly List<FiledCollider> oversized = [];
+    private readonly List<FiledCollider> byCell = [];
 
-    /// <summary>For each cell, one more than the index of its newest link; zero for an empty cell.</summary>
-    private readonly int[] newestLinks = new int[CellsAcross * CellsAcross];
-    private readonly List<Link> links = [];
-    private readonly List<Entry> oversized = [];
-    private readonly List<Entry> all = [];
+    /// <summary>Where each cell begins in <see cref="byCell"/>, and where the last one ends.</summary>
+    private readonly int[] cellStarts = new int[MostCellsAcross * MostCellsAcross + 1];
+
+    private Vector2 origin;
+    private Vector2 lastCell;
+
+    /// <summary>How far any of the small colliders extends from its centre.</summary>
+    private Vector2 reach;
+
+    private int Columns => (int)lastCell.X + 1;
 
     public void Clear()
     {
-        Array.Clear(newestLinks);
-        links.Clear();
+        small.Clear();
         oversized.Clear();
-        all.Clear();
+        reach = Vector2.Zero;
     }
 
-    public void Add(Collider collider, Rect bounds)
+    public void Add(in FiledCollider filed)
     {
-        var entry = new Entry(collider, collider.Ticket, bounds);
-        all.Add(entry);
-        if (IsOversized(bounds))
+        var extent = filed.Shape.Extent;
+        if (extent.X <= CellSize / 2 && extent.Y <= CellSize / 2)
         {
-            oversized.Add(entry);
-            return;
+            small.Add(filed);
+            reach = Vector2.Max(reach, extent);
         }
-
-        var (first, last) = (CellOf(bounds.Min), CellOf(bounds.Max));
-        for (var y = first.Y; y <= last.Y; y++)
+        else
         {
-            for (var x = first.X; x <= last.X; x++)
-            {
-                links.Add(new Link(all.Count - 1, (x, y), NewestLink(x, y)));
-                NewestLink(x, y) = links.Count;
-            }
+            oversized.Add(filed);
         }
     }
 
-    /// <summary>Adds, once each, the colliders that were filed with bounds overlapping the area and are still there.</summary>
-    public void Collect(Rect area, List<Collider> found)
+    /// <summary>Sorts what was added into its cells, by counting.</summary>
+    public void Build()
     {
-        if (IsOversized(area))
+        FitToColliders();
+        var starts = cellStarts.AsSpan(0, Columns * ((int)lastCell.Y + 1) + 1);
+        starts.Clear();
+        foreach (ref readonly var filed in CollectionsMarshal.AsSpan(small))
         {
-            Collect(all, area, found);
-            return;
+            starts[IndexOf(filed)]++;
         }
 
-        Collect(oversized, area, found);
-        var (first, last) = (CellOf(area.Min), CellOf(area.Max));
-        for (var y = first.Y; y <= last.Y; y++)
+        for (var cell = 1; cell < starts.Length; cell++)
         {
-            for (var x = first.X; x <= last.X; x++)
-            {
-                CollectInCell((x, y), area, found);
-            }
+            starts[cell] += starts[cell - 1];
+        }
+
+        CollectionsMarshal.SetCount(byCell, small.Count);
+        foreach (ref readonly var filed in CollectionsMarshal.AsSpan(small))
+        {
+            byCell[--starts[IndexOf(filed)]] = filed;
         }
     }
 
-    private static void Collect(List<Entry> entries, Rect area, List<Collider> found)
+    /// <summary>Adds the colliders whose bounds, as filed, overlap the area.</summary>
+    public void Collect(Rect area, List<FiledCollider> found)
     {
-        foreach (var (collider, ticket, bounds) in entries)
+        Collect(CollectionsMarshal.AsSpan(oversized), area, found);
+        var (first, last) = (CellOf(area.Min - reach), CellOf(area.Max + reach));
+        for (var row = first.Y; row <= last.Y; row++)
         {
-            if (bounds.Overlaps(area) && collider.Ticket == ticket)
-            {
-                found.Add(collider);
-            }
+            var run = cellStarts[row * Columns + first.X]..cellStarts[row * Columns + last.X + 1];
+            Collect(CollectionsMarshal.AsSpan(byCell)[run], area, found);
         }
     }
 
-    /// <summary>An entry lies in several cells; only the one holding the overlap's lowest corner reports it.</summary>
-    private void CollectInCell((int X, int Y) cell, Rect area, List<Collider> found)
+    /// <summary>Each candidate is written and then kept or overwritten, which is cheaper than a branch that is a toss-up.</summary>
+    private static void Collect(ReadOnlySpan<FiledCollider> candidates, Rect area, List<FiledCollider> found)
     {
-        for (var next = NewestLink(cell.X, cell.Y); next > 0; next = links[next - 1].Older)
+        var (center, extent, count) = (area.Center, area.Size / 2, found.Count);
+        CollectionsMarshal.SetCount(found, count + candidates.Length);
+        var room = CollectionsMarshal.AsSpan(found);
+        foreach (ref readonly var filed in candidates)
         {
-            var link = links[next - 1];
-            var (collider, ticket, bounds) = all[link.Entry];
-            var corner = CellOf(Vector2.Max(bounds.Min, area.Min));
-
-            // Working out every test is cheaper than the mispredicted branches of stopping early.
-            var isHere = bounds.Overlaps(area) & corner.X == cell.X & corner.Y == cell.Y & link.Cell == cell;
-            if (isHere && collider.Ticket == ticket)
-            {
-                found.Add(collider);
-            }
+            var gap = Vector2.Abs(filed.Shape.Center - center) - filed.Shape.Extent - extent;
+            room[count] = filed;
+            count += ((gap.X <= 0) & (gap.Y <= 0)) ? 1 : 0;
         }
+
+        CollectionsMarshal.SetCount(found, count);
     }
 
-    private ref int NewestLink(int x, int y) =>
-        ref newestLinks[(y & (CellsAcross - 1)) * CellsAcross + (x & (CellsAcross - 1))];
+    private void FitToColliders()
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var filed in CollectionsMarshal.AsSpan(small))
+        {
+            (low, high) = (Vector2.MinNumber(low, filed.Shape.Center), Vector2.MaxNumber(high, filed.Shape.Center));
+        }
 
-    private static bool IsOversized(Rect area) =>
-        !((area.Width / CellSize + 1) * (area.Height / CellSize + 1) <= MaxCells);
+        origin = low;
+        lastCell = Vector2.Clamp((high - low) / CellSize, Vector2.Zero, new Vector2(MostCellsAcross - 1));
+    }
 
-    private static (int X, int Y) CellOf(Vector2 point) =>
-        ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
+    private int IndexOf(in FiledCollider filed)
+    {
+        var (x, y) = CellOf(filed.Shape.Center);
+        return y * Columns + x;
+    }
 
-    private readonly record struct Entry(Collider Collider, long Ticket, Rect Bounds);
-
-    /// <summary>An entry's presence in one cell, chained to the one filed there before it.</summary>
-    private readonly record struct Link(int Entry, (int X, int Y) Cell, int Older);
+    private (int X, int Y) CellOf(Vector2 point)
+    {
+        var cell = Vector2.Clamp((point - origin) / CellSize, Vector2.Zero, lastCell);
+        return ((int)cell.X, (int)cell.Y);
+    }
 }

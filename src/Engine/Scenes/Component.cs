@@ -17,7 +17,6 @@ public abstract class Component : SceneObject
 {
     private List<Routine>? routines;
     private bool isCreated;
-    private bool isEnding;
 
     public Node Node { get; internal set; } = null!;
 
@@ -35,6 +34,8 @@ public abstract class Component : SceneObject
     /// <summary>Switched on, and on a node that is active in a scene.</summary>
     public bool IsLive { get; private set; }
 
+    internal bool IsEnding { get; private set; }
+
     internal bool HasStarted { get; private set; }
 
     internal sealed override Node Place => Node;
@@ -45,7 +46,7 @@ public abstract class Component : SceneObject
     /// </summary>
     public Routine? StartRoutine(IEnumerator body, string? name = null)
     {
-        if (isEnding || !Node.ActiveInHierarchy)
+        if (IsEnding || !Node.ActiveInHierarchy)
         {
             Log.Warning($"A routine of {this} was not started: its node is inactive.");
             return null;
@@ -79,7 +80,7 @@ public abstract class Component : SceneObject
 
     public sealed override void DestroyNow()
     {
-        if (!isEnding)
+        if (!IsEnding)
         {
             End();
             Node.Remove(this);
@@ -121,7 +122,7 @@ public abstract class Component : SceneObject
 
     internal void CreateIfActive()
     {
-        if (!isCreated && !isEnding && Node.ActiveInHierarchy)
+        if (!isCreated && !IsEnding && Node.ActiveInHierarchy)
         {
             isCreated = true;
             Guard.Run(static component => component.OnCreate(), this);
@@ -130,7 +131,7 @@ public abstract class Component : SceneObject
 
     internal void UpdateLiveness()
     {
-        var shouldBeLive = isCreated && !isEnding && Enabled && Node.ActiveInHierarchy;
+        var shouldBeLive = isCreated && !IsEnding && Enabled && Node.ActiveInHierarchy;
         if (shouldBeLive == IsLive)
         {
             return;
@@ -151,12 +152,12 @@ public abstract class Component : SceneObject
 
     internal void End()
     {
-        if (isEnding)
+        if (IsEnding)
         {
             return;
         }
 
-        isEnding = true;
+        IsEnding = true;
         StopAllRoutines();
         UpdateLiveness();
         if (isCreated)

@@ -7,7 +7,6 @@ public sealed partial class Node
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
     private bool worldMatrixIsStale = true;
-    private int placementVersion;
     private NodeRect? rect;
 
     /// <summary>The anchored rectangle, made on first use without moving the node.</summary>
@@ -81,16 +80,6 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Changes whenever <see cref="WorldMatrix"/> does, so that what is derived from it can be kept.</summary>
-    public int PlacementVersion
-    {
-        get
-        {
-            RefreshWorldMatrix();
-            return placementVersion;
-        }
-    }
-
     public Vector3 LocalToWorld(Vector3 point) => Vector3.Transform(point, WorldMatrix);
 
     /// <summary>The point in this node's space; its origin if the node is scaled to nothing.</summary>
@@ -161,6 +150,5 @@ public sealed partial class Node
         local.Translation = localPosition;
         worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
         worldMatrixIsStale = false;
-        placementVersion++;
     }
 }

@@ -83,11 +83,10 @@ public sealed partial class Node : SceneObject
             return;
         }
 
-        var subtree = SelfAndDescendants().ToList();
-        subtree.ForEach(node => node.isEnding = true);
-        foreach (var component in subtree.SelectMany(node => node.components).ToList())
+        // The hooks may add to the subtree, as when a pool takes something back into it. That ends too.
+        while (MarkSubtreeAsEnding() is { Count: > 0 } unended)
         {
-            component.End();
+            unended.ForEach(component => component.End());
         }
 
         Unlink();
@@ -134,6 +133,19 @@ public sealed partial class Node : SceneObject
     {
         Notify(static component => component.RunRectChanged());
         Parent?.Notify(static component => component.RunChildResized());
+    }
+
+    /// <summary>Gives the components of the subtree that have not begun to end.</summary>
+    private List<Component> MarkSubtreeAsEnding()
+    {
+        var unended = new List<Component>();
+        foreach (var node in SelfAndDescendants())
+        {
+            node.isEnding = true;
+            unended.AddRange(node.components.Where(component => !component.IsEnding));
+        }
+
+        return unended;
     }
 
     private void UpdateActivity() => UpdateActivity(this);

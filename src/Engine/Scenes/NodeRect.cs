@@ -113,13 +113,6 @@ public sealed class NodeRect
         Refresh();
     }
 
-    /// <summary>Stretches the rectangle over the whole of its parent's.</summary>
-    public void FillParent()
-    {
-        (anchorMin, anchorMax) = (Vector2.Zero, Vector2.One);
-        SetOffsets(Vector2.Zero, Vector2.Zero);
-    }
-
     public void CopyFrom(NodeRect other)
     {
         (anchorMin, anchorMax, pivot) = (other.anchorMin, other.anchorMax, other.pivot);

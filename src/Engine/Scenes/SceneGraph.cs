@@ -40,12 +40,6 @@ public sealed class SceneGraph
     /// <summary>Like <see cref="FindActive"/>, but settles for an inactive node.</summary>
     public static Node? FindActiveOrNot(string path) => FindActive(path) ?? AllAt(path).FirstOrDefault();
 
-    /// <summary>The node, active or not, at a path from the top of a scene.</summary>
-    public static Node? FindByPath(string path) =>
-        AllScenes.Select(scene => Node.Find(scene.TopNodes, path.TrimStart('/'))).FirstOrDefault(Found);
-
-    public static Node? FindWithTag(string tag) => AllNodes.FirstOrDefault(n => n.ActiveInHierarchy && n.Tag == tag);
-
     public static T? FindComponent<T>(bool includeInactive = false)
         where T : class =>
         SearchedRoots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(Found);

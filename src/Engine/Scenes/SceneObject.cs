@@ -13,9 +13,6 @@ public abstract class SceneObject
     /// <summary>Destroys this at the end of the frame.</summary>
     public void Destroy() => World.Get<SceneGraph>().DestroyAtEndOfFrame(this);
 
-    /// <summary>Destroys this at the end of the frame in which the game time has passed.</summary>
-    public void Destroy(float afterSeconds) => Delay.Seconds(afterSeconds, Destroy);
-
     public abstract void DestroyNow();
 
     /// <summary>The node's first component of a class or interface.</summary>

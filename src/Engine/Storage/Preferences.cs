@@ -16,8 +16,6 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
-    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
-
     public static void SetString(string key, string value)
     {
         Current.IsChanged |= Current.Values.GetValueOrDefault(key) != value;
@@ -26,12 +24,7 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetFloat(string key, float value) =>
-        SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
     public static void Delete(string key) => Current.IsChanged |= Current.Values.Remove(key);
-
-    public static void DeleteAll() => Current.Values.Keys.ToList().ForEach(Delete);
 
     /// <summary>Writes the changes now.</summary>
     public static void Save() => Current.Save();

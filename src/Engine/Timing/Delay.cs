@@ -1,10 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Tarnwik.Engine.Timing;
 
 /// <summary>A call that runs once on the main thread after a wait, unless it is cancelled.</summary>
 public sealed class Delay
 {
+    private readonly long askedInFrame = Clock.FrameCount;
     private Action? action;
 
     private Delay(Action action) => this.action = action;
@@ -21,9 +20,6 @@ public sealed class Delay
     public static Delay RealSeconds(double seconds, Action action) => Add(World.Get<Queues>().Real, seconds, action);
 
     public static Delay NextFrame(Action action) => RealSeconds(0, action);
-
-    /// <summary>Gives a function through which any thread can hand a call to this world's main thread.</summary>
-    public static Action<Action> MainThreadPost() => World.Get<Queues>().Posted.Enqueue;
 
     public void Cancel() => action = null;
 
@@ -52,7 +48,8 @@ public sealed class Delay
 
         public void TakeDue(List<Delay> due)
         {
-            while (waiting.TryPeek(out _, out var key) && key.Time <= now())
+            // A click is handled before the waits of its frame, which must not end what it has just asked for.
+            while (waiting.TryPeek(out var next, out var key) && key.Time <= now() && next.askedInFrame < Clock.FrameCount)
             {
                 due.Add(waiting.Dequeue());
             }
@@ -67,7 +64,6 @@ public sealed class Delay
 
         public DueQueue Game { get; } = new(() => Clock.Time);
         public DueQueue Real { get; } = new(() => Clock.RealTime);
-        public ConcurrentQueue<Action> Posted { get; } = new();
         public int Count => Game.Count + Real.Count;
 
         private void RunDue()
@@ -76,10 +72,6 @@ public sealed class Delay
             Game.TakeDue(due);
             due.ForEach(static delay => delay.Run());
             due.Clear();
-            while (Posted.TryDequeue(out var call))
-            {
-                Guard.Run(call);
-            }
         }
     }
 }

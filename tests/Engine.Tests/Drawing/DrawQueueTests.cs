@@ -15,7 +15,6 @@ public sealed class DrawQueueTests : IDisposable
     [InlineData("""<A y="-1"/><B y="1"/><C y="1"/>""", "BCA")]
     [InlineData("""<SortingGroup name="G" y="1"><A order="9" y="-3"/><B/></SortingGroup><C/>""", "BAC")]
     [InlineData("""<SortingGroup name="G"><A y="-1"/><B y="1"/></SortingGroup>""", "AB")]
-    [InlineData("""<SortingGroup name="G" byHeight="true"><A y="-1"/><B y="1"/></SortingGroup>""", "BA")]
     [InlineData("""<A x="4"/><B x="3"/><C enabled="false"/>""", "B")]
     public void Sprites_in_view_are_drawn_by_layer_order_group_and_height(string markup, string backToFront)
     {

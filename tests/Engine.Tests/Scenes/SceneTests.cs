@@ -41,6 +41,19 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void What_a_hook_moves_into_a_dying_node_ends_with_it()
+    {
+        var guest = new Node("Guest").AddComponent<HookRecorder>();
+        var pool = new Node("Pool").AddComponent<Collector>();
+        pool.Collected = guest.Node;
+
+        pool.Node.DestroyNow();
+        world.Frames();
+
+        Assert.Equal("create:Guest enable:Guest disable:Guest destroy:Guest", HookRecorder.Hooks(world));
+    }
+
+    [Fact]
     public void Hooks_wait_for_activation_and_destruction_for_the_end_of_the_frame()
     {
         var parent = new Node("Parent");
@@ -108,5 +121,12 @@ public sealed class SceneTests : IDisposable
 
         Assert.Equal(new Rect(-290, 100, 580, 50), panel.Find("Bar")!.Rect.WorldBounds);
         Assert.Equal(new Rect(275, -145, 20, 20), panel.Find("Corner")!.Rect.WorldBounds);
+    }
+
+    private sealed class Collector : Component
+    {
+        public Node? Collected;
+
+        protected override void OnDisable() => Collected?.SetParent(Node);
     }
 }

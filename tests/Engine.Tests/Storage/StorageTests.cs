@@ -25,6 +25,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void The_files_as_a_kill_would_leave_them_hold_the_last_commit()
+    {
+        var store = OpenStore();
+        store.Insert(new Crate { Id = 1 });
+        world.Frames();
+        store.Insert(new Crate { Id = 2 });
+
+        // Copied while the store is open, since closing it would tidy the write-ahead log into the main file.
+        foreach (var ending in (string[])["", "-wal"])
+        {
+            File.Copy(store.FullPath + ending, Path.Combine(world.DataFolder, "left.db" + ending));
+        }
+
+        Assert.Equal([1], RowStore.Open("left.db").All<Crate>().Select(crate => crate.Id));
+    }
+
+    [Fact]
     public void What_is_written_while_quitting_is_kept_and_an_update_never_brings_a_row_back()
     {
         var store = OpenStore();

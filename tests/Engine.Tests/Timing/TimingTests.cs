@@ -46,6 +46,17 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void What_a_click_puts_off_to_the_next_frame_waits_for_it()
+    {
+        World.AddStep(FramePhase.Input, () => Delay.NextFrame(() => steps.Add("done")));
+
+        world.Frames();
+        Assert.Empty(steps);
+        world.Frames();
+        Assert.Single(steps);
+    }
+
+    [Fact]
     public void A_seed_repeats_its_rolls_and_an_empty_range_gives_its_start()
     {
         int[] Roll()

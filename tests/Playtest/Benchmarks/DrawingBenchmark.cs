@@ -9,8 +9,8 @@ public sealed class DrawingBenchmark : IBenchmark
     private const int Sprites = 1000;
     private const int Labels = 50;
 
-    /// <summary>Growth is measured from this many nodes or colliders to four times as many.</summary>
-    private const int SmallScene = 250;
+    /// <summary>Growth is measured from each of these numbers of nodes or colliders to the next.</summary>
+    private static readonly int[] Sizes = [Sprites / 4, Sprites, Sprites * 4];
 
     public IEnumerable<Figure> Run()
     {
@@ -31,11 +31,13 @@ public sealed class DrawingBenchmark : IBenchmark
         yield return new Figure("collider_growth", Growth(ColliderScene), AtMost: 5);
     }
 
-    /// <summary>Only one world runs at a time, so the sizes take turns in rounds.</summary>
-    private static double Growth(Func<int, TestWorld> scene) =>
-        Measure.Median(
-            Enumerable.Range(0, 3).Select(_ => FrameTime(scene(4 * SmallScene)) / FrameTime(scene(SmallScene)))
-        );
+    /// <summary>The steeper of the steps. Only one world runs at a time, so the sizes take turns in rounds.</summary>
+    private static double Growth(Func<int, TestWorld> scene)
+    {
+        var rounds = Enumerable.Range(0, 5).Select(_ => Array.ConvertAll(Sizes, size => FrameTime(scene(size))));
+        var times = rounds.Aggregate((best, round) => [.. best.Zip(round, Math.Min)]);
+        return times.Zip(times.Skip(1), (small, large) => large / small).Max();
+    }
 
     private static double FrameTime(TestWorld scene)
     {

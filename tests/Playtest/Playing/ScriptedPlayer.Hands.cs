@@ -112,7 +112,7 @@ public sealed partial class ScriptedPlayer
     /// <summary>Taps an input field and types into it.</summary>
     public ScriptedPlayer Type(string path, string text) => Tap(path).Do(() => text.ToList().ForEach(Input.TextTyped));
 
-    public ScriptedPlayer Hit(Key key) => Do(() => Input.KeyPressed(key)).Do(() => Input.KeyReleased(key));
+    public ScriptedPlayer Hit(Key key) => Do(() => Input.KeyPressed(key)).Wait(Host.FrameSeconds);
 
     private static string? WhyInNoList(Node node) =>
         !node.ActiveInHierarchy ? "is hidden"

@@ -53,6 +53,7 @@ public sealed class Launched : IDisposable
     public void Dispose()
     {
         process.Kill();
+        process.WaitForExit();
         process.Dispose();
     }
 }

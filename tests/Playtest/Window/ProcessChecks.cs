@@ -17,13 +17,16 @@ internal static class ProcessChecks
             ExpectRefusal(Launched.Game(inFolder, withDisplay: false), 1, "no display");
             ExpectRefusal(Launched.Game(["--data", "/dev/null/data"]), 1, "can't be written");
 
-            using var game = Launched.Game(inFolder);
-            Launched.AwaitWindow();
-            ExpectRefusal(Launched.Game(inFolder), 1, "already running");
-            Thread.Sleep(PlayTime);
-            Launched.Tool("bash", $"-c \"kill -TERM {game.Id}\"");
-            var (code, _, printed) = game.Finish();
-            Expect(code == 0, "the game ends in good order on SIGTERM", printed);
+            using (Launched.Game(inFolder))
+            {
+                Launched.AwaitWindow();
+                ExpectRefusal(Launched.Game(inFolder), 1, "already running");
+                Thread.Sleep(PlayTime);
+            }
+
+            // That game was killed, so the next also shows that it left the folder fit for use.
+            ExpectOrderlyEnd(inFolder, "when its window is closed", (_, window) => CloseButton.Press(window));
+            ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) => Launched.Tool("bash", $"-c \"kill -TERM {game.Id}\""));
 
             var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
                 .Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
@@ -35,6 +38,16 @@ internal static class ProcessChecks
         {
             data.Delete(recursive: true);
         }
+    }
+
+    private static void ExpectOrderlyEnd(string[] arguments, string occasion, Action<Launched, string> end)
+    {
+        using var game = Launched.Game(arguments);
+        string window = Launched.AwaitWindow();
+        Thread.Sleep(PlayTime);
+        end(game, window);
+        var (code, _, printed) = game.Finish();
+        Expect(code == 0, $"the game ends in good order {occasion}", printed);
     }
 
     private static void ExpectRefusal(Launched launched, int exitCode, string message)

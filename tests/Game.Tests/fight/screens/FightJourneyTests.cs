@@ -134,7 +134,6 @@ public class FightJourneyTests
         {
             World.Get<InputDevice>().KeyPressed(key);
             world.Frames();
-            World.Get<InputDevice>().KeyReleased(key);
             world.Seconds(1);
             return Sight.Labels.Any(label => label.Text == text);
         }

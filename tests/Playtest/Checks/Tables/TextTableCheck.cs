@@ -39,7 +39,7 @@ public sealed partial class TextTableCheck : TableCheck
             PlacesOf(Data.GetString(id.Text)).All(place => place < values)
         );
 
-    private static HashSet<int> PlacesOf(string text) =>
+    internal static HashSet<int> PlacesOf(string text) =>
         [.. Place().Matches(text).Select(match => int.Parse(match.Groups[1].Value))];
 
     [GeneratedRegex(@"\{(\d+)[^}]*\}")]
