@@ -83,6 +83,7 @@ public sealed partial class CaptionCheck : IContentCheck
     [GeneratedRegex("((?<!With)Text|TextId|StrId|UIString|UIStringId)$", RegexOptions.IgnoreCase)]
     private static partial Regex TextIdName();
 
-    [GeneratedRegex(@"\p{L}{2}")]
+    /// <summary>"Lv." serves both languages.</summary>
+    [GeneratedRegex(@"(?!Lv\.)\p{L}{2}")]
     private static partial Regex Words();
 }

@@ -19,6 +19,14 @@ public sealed partial class CodeAddressCheck : IContentCheck
         new("clip", @"(Clip|IdleState|Animation)$|\.ANIMATION_", "^$", IsClip),
     ];
 
+    /// <summary>Panels and list parts that the framework lists, but that nothing in this game opens.</summary>
+    private static readonly string[] NeverOpened =
+    [
+        "ui_create_role", "ui_conversation_video", "ui_parkour", "ui_training", "ui_taste_on_tongue",
+        "ui_message_box_style2", "ui_message_box_role_show_style1", "ui_message_use_item", "ui_message_use_slider_item",
+        "ui_collapse_list_item", "ui_frame_circle", "ui_frame_square",
+    ];
+
     public IEnumerable<string> FindFaults()
     {
         using var world = new TestWorld();
@@ -36,7 +44,7 @@ public sealed partial class CodeAddressCheck : IContentCheck
             let text = literal.Groups["text"].Value
             where constant == "" || mentions[constant] > 1
             let kind = Array.Find(Kinds, kind => kind.Fits($"{source.Class}.{constant}", text))
-            where kind?.Exists(text) == false
+            where kind?.Exists(text) == false && !NeverOpened.Contains(text)
             select $"{source.Class} names the {kind.Name} '{text}', which does not exist",
         ];
     }
@@ -44,7 +52,8 @@ public sealed partial class CodeAddressCheck : IContentCheck
     private static bool IsClip(string name) =>
         Content.Addresses<AnimationSet>().Any(set => Content.LoadNow<AnimationSet>(set)?.Find(name) is not null);
 
-    [GeneratedRegex("""(string (?<constant>\w+) = |path : )?"?(?<="|path : )(?<text>\w+)(?="|, layer)""")]
+    /// <summary>A quoted word, perhaps as a constant's value, or the path in a panel's descriptor.</summary>
+    [GeneratedRegex("""(string (?<constant>\w+) = )?"(?<text>\w+)"|\{ ?path ?: ?(?<text>\w+)""")]
     private static partial Regex Literal();
 
     [GeneratedRegex(@"(?<!"")\b\w+")]

@@ -64,7 +64,7 @@ internal sealed class InputChecks(GameWindow window, ScriptedPlayer game)
 
     private void Click(string path, string action = "click 1")
     {
-        ExpectSoon(() => game.CanTap(path), $"{path} is in reach");
+        ExpectSoon(() => game.CanTap(path), $"{path} can be clicked");
         At(Look(() => Sight.PointOn(Sight.Matching(path).First(node => Sight.WhyUntappable(node) is null))!.Value), action);
     }
 
