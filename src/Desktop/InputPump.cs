@@ -73,5 +73,4 @@ internal sealed class InputPump(GameWindow window)
             input.KeyPressed(Key.Backspace);
         }
     }
-
 }

@@ -10,5 +10,4 @@ public static class Keyboard
     private static InputDevice Device => World.Get<InputDevice>();
 
     public static bool WasPressed(Key key) => Device.Keys.Pressed.Contains(key);
-
 }

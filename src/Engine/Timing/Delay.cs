@@ -49,7 +49,9 @@ public sealed class Delay
         public void TakeDue(List<Delay> due)
         {
             // A click is handled before the waits of its frame, which must not end what it has just asked for.
-            while (waiting.TryPeek(out var next, out var key) && key.Time <= now() && next.askedInFrame < Clock.FrameCount)
+            while (
+                waiting.TryPeek(out var next, out var key) && key.Time <= now() && next.askedInFrame < Clock.FrameCount
+            )
             {
                 due.Add(waiting.Dequeue());
             }

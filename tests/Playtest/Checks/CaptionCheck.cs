@@ -67,7 +67,10 @@ public sealed partial class CaptionCheck : IContentCheck
     {
         var held = AuthoredNodes
             .Components<Component>()
-            .SelectMany(found => AuthoredMember.Of(found.Component.GetType()), (found, member) => member.Get(found.Component))
+            .SelectMany(
+                found => AuthoredMember.Of(found.Component.GetType()),
+                (found, member) => member.Get(found.Component)
+            )
             .SelectMany(value => value as IEnumerable<Label> ?? (value is Label label ? [label] : []))
             .ToHashSet();
         return from found in AuthoredNodes.Components<Label>()

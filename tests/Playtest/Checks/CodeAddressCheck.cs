@@ -6,25 +6,36 @@ namespace Tarnwik.Playtest.Checks;
 
 /// <summary>
 /// Every sound, template, atlas, sprite and clip that the game's code names exists. What a text names is told by how it
-/// begins or by the name of its constant. A constant that no code reads is left alone.
+/// begins or by the name of its constant. A constant or a panel that no code asks for is left alone.
 /// </summary>
 public sealed partial class CodeAddressCheck : IContentCheck
 {
     private static readonly Kind[] Kinds =
     [
-        new("sound", @"(Sound|Music|_sound)$|^(SoundConfig|FightAudio)\.", "^(SE_|UI_sound)", Content.Exists<SoundClip>),
-        new("template", @"(Effect|Template)$(?<!^LineField\..*)|^EffectConfig\.", "^(ui_|P_)", Content.Exists<Template>),
+        new(
+            "sound",
+            @"(Sound|Music|_sound)$|^(SoundConfig|FightAudio)\.",
+            "^(SE_|UI_sound)",
+            Content.Exists<SoundClip>
+        ),
+        new(
+            "template",
+            @"(Effect|Template)$(?<!^LineField\..*)|^EffectConfig\.",
+            "^(ui_|P_)",
+            Content.Exists<Template>
+        ),
         new("atlas", @"\.Atlas_", "^Atlas_", address => Atlas.Find(address) is not null),
         new("sprite", "Sprite$", "^img_", name => Sprite.Find(name) is not null),
         new("clip", @"(Clip|IdleState|Animation)$|\.ANIMATION_", "^$", IsClip),
     ];
 
-    /// <summary>Panels and list parts that the framework lists, but that nothing in this game opens.</summary>
-    private static readonly string[] NeverOpened =
+    /// <summary>Offered by <c>UIConst</c> and <c>GameString</c>, but asked for by nothing.</summary>
+    private static readonly string[] NeverUsed =
     [
-        "ui_create_role", "ui_conversation_video", "ui_parkour", "ui_training", "ui_taste_on_tongue",
-        "ui_message_box_style2", "ui_message_box_role_show_style1", "ui_message_use_item", "ui_message_use_slider_item",
-        "ui_collapse_list_item", "ui_frame_circle", "ui_frame_square",
+        "ui_create_role",
+        "ui_collapse_list_item",
+        "ui_frame_circle",
+        "ui_frame_square",
     ];
 
     public IEnumerable<string> FindFaults()
@@ -35,7 +46,10 @@ public sealed partial class CodeAddressCheck : IContentCheck
 
     public static List<string> FaultsOf(List<GameSource> sources)
     {
-        var mentions = sources.SelectMany(source => Word().Matches(source.Code)).CountBy(word => word.Value).ToDictionary();
+        var mentions = sources
+            .SelectMany(source => Word().Matches(source.Code))
+            .CountBy(word => word.Value)
+            .ToDictionary();
         return
         [
             .. from source in sources
@@ -44,7 +58,7 @@ public sealed partial class CodeAddressCheck : IContentCheck
             let text = literal.Groups["text"].Value
             where constant == "" || mentions[constant] > 1
             let kind = Array.Find(Kinds, kind => kind.Fits($"{source.Class}.{constant}", text))
-            where kind?.Exists(text) == false && !NeverOpened.Contains(text)
+            where kind?.Exists(text) == false && !NeverUsed.Contains(text)
             select $"{source.Class} names the {kind.Name} '{text}', which does not exist",
         ];
     }
@@ -53,10 +67,12 @@ public sealed partial class CodeAddressCheck : IContentCheck
         Content.Addresses<AnimationSet>().Any(set => Content.LoadNow<AnimationSet>(set)?.Find(name) is not null);
 
     /// <summary>A quoted word, perhaps as a constant's value, or the path in a panel's descriptor.</summary>
-    [GeneratedRegex("""(string (?<constant>\w+) = )?"(?<text>\w+)"|\{ ?path ?: ?(?<text>\w+)""")]
+    [GeneratedRegex(
+        """(string (?<constant>\w+) = )?"(?<text>\w+)"|\[(?<constant>UIPanelType\.\w+)\] =\s+"[^"]*path ?: ?(?<text>\w+)"""
+    )]
     private static partial Regex Literal();
 
-    [GeneratedRegex(@"(?<!"")\b\w+")]
+    [GeneratedRegex(@"(?<!"")\b(UIPanelType\.)?\w+")]
     private static partial Regex Word();
 
     private sealed record Kind(string Name, string ConstantPattern, string TextPattern, Func<string, bool> Exists)

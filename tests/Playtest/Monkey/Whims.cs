@@ -53,12 +53,12 @@ internal sealed class Whims(ScriptedPlayer game, Random dice, Action<string> not
             Click(point);
     }
 
-    /// <summary>One hold in four ends as when the window loses the focus.</summary>
+    /// <summary>One hold in four ends outside the window.</summary>
     private void HoldControl()
     {
         game.PressAt(AimAtControl("hold")).Wait(Between(0.2, 2));
         if (dice.Next(4) == 0)
-            Input.PointerCancelled();
+            game.MoveTo(-Vector2.One);
         game.Release();
     }
 

@@ -15,7 +15,10 @@ internal static class CloseButton
     public static void Press(string windowId)
     {
         var (display, window) = (XOpenDisplay(null), nint.Parse(windowId));
-        var (protocols, delete) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        var (protocols, delete) = (
+            XInternAtom(display, "WM_PROTOCOLS", 0),
+            XInternAtom(display, "WM_DELETE_WINDOW", 0)
+        );
 
         // Type, serial number, "was sent", display, window, kind of message, size of its items, first item.
         nint[] message = [ClientMessage, 0, 1, display, window, protocols, BitsPerItem, delete];

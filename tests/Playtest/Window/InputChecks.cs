@@ -65,7 +65,10 @@ internal sealed class InputChecks(GameWindow window, ScriptedPlayer game)
     private void Click(string path, string action = "click 1")
     {
         ExpectSoon(() => game.CanTap(path), $"{path} can be clicked");
-        At(Look(() => Sight.PointOn(Sight.Matching(path).First(node => Sight.WhyUntappable(node) is null))!.Value), action);
+        At(
+            Look(() => Sight.PointOn(Sight.Matching(path).First(node => Sight.WhyUntappable(node) is null))!.Value),
+            action
+        );
     }
 
     /// <summary>The system counts a window's rows from the top.</summary>

@@ -26,7 +26,9 @@ internal static class ProcessChecks
 
             // That game was killed, so the next also shows that it left the folder fit for use.
             ExpectOrderlyEnd(inFolder, "when its window is closed", (_, window) => CloseButton.Press(window));
-            ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) => Launched.Tool("bash", $"-c \"kill -TERM {game.Id}\""));
+            ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) =>
+                Launched.Tool("bash", $"-c \"kill -TERM {game.Id}\"")
+            );
 
             var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
                 .Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
