@@ -41,10 +41,13 @@ public class InputField : Selectable
 
     public bool HasFocus { get; private set; }
 
+    /// <summary>Takes the keyboard without a tap.</summary>
+    public void Focus() => HasFocus = IsUsable;
+
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
-        HasFocus = IsUsable;
+        Focus();
     }
 
     protected override void OnUpdate()

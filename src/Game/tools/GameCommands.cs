@@ -60,6 +60,16 @@ public static class GameCommands
     private static void EnterBattle(CommandLine line)
     {
         var stageId = line.Int(1);
+        if (DataManager.instance.GetDataById<levelTable>(stageId) == null)
+        {
+            throw new ArgumentException($"There is no stage {stageId}.");
+        }
+
+        if (UIManager.instance.IsOpen(UIPanelType.Fight))
+        {
+            throw new InvalidOperationException("A fight is under way.");
+        }
+
         GameEvent.EnterBattleScence?.Invoke(stageId);
     }
 
@@ -80,10 +90,10 @@ public static class GameCommands
     private static void ListDrops(int dropId, int times)
     {
         var drops = Enumerable.Range(0, Math.Max(times, 0)).SelectMany(_ => DropService.Instance.drop(dropId));
-        var totals = drops.GroupBy(drop => drop.itemId, drop => drop.amount).ToList();
+        var totals = drops.AggregateBy(drop => drop.itemId, 0.0, (sum, drop) => sum + drop.amount).ToList();
         Log.Error("以下是掉落包调试数据:");
         Log.Error($"掉落包Id:{dropId},连续掉落次数:{times}");
-        totals.ForEach(item => Log.Error($"物品Id:{item.Key},物品数量:{item.Sum()}"));
+        totals.ForEach(item => Log.Error($"物品Id:{item.Key},物品数量:{item.Value}"));
     }
 
     private static void ListBuildings()
@@ -107,7 +117,13 @@ public static class GameCommands
     {
         if (techId == Every)
         {
-            TechIds.Where(id => !TryActivate(id)).ToList().ForEach(TechTreeService.Instance.triggleTech);
+            foreach (var id in TechIds)
+            {
+                if (!TryActivate(id))
+                {
+                    TechTreeService.Instance.triggleTech(id);
+                }
+            }
         }
         else if (TryActivate(techId))
         {

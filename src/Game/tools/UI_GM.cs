@@ -19,6 +19,12 @@ public partial class UI_GM : UIBase
     /// <summary>Seconds since the readout was written.</summary>
     private float cur_time;
 
+    public override void OnAfterPopub()
+    {
+        base.OnAfterPopub();
+        GMInputField.Focus();
+    }
+
     public void OnBtnSubmit()
     {
         if (string.IsNullOrEmpty(GMInputField.Text))

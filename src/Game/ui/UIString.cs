@@ -30,7 +30,7 @@ public class UIString : Component
     private void changeLanguageToID()
     {
         isIdStr = !isIdStr;
-        if (isIdStr)
+        if (isIdStr && id >= 1)
         {
             GetComponent<Label>()?.Text = id.ToString();
         }

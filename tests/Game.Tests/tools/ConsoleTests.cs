@@ -43,6 +43,7 @@ public sealed class ConsoleTests : IDisposable
             ("additem 101  5", InvalidInput, false),
             ("additem 101 99999999999", InvalidInput, false),
             ("stage", InvalidInput, false),
+            ("enterbattle 777", InvalidInput, false),
             ("open main", InvalidInput, false),
             ("set psd fast", InvalidInput, false),
             ("set other", null, false),
@@ -65,6 +66,30 @@ public sealed class ConsoleTests : IDisposable
 
         Assert.Equal(saved, TestServer.SavedRows());
         Assert.Equal(1002, GameValue.Instance.dialogue_replace_role_id);
+    }
+
+    [Fact]
+    public void Ids_that_no_table_holds_change_nothing()
+    {
+        var saved = TestServer.SavedRows();
+        string[] words =
+        [
+            "additem",
+            "unlockbuilding",
+            "stage",
+            "addhero",
+            "upgradehero",
+            "staruphero",
+            "unlocktechtree",
+            "task",
+        ];
+        game.Host.ExpectError("77777");
+
+        foreach (var word in words)
+        {
+            game.RunCommand($"{word} 77777 1");
+            Assert.Equal(saved, TestServer.SavedRows());
+        }
     }
 
     [Fact]

@@ -54,8 +54,9 @@ public sealed class BoxTests : IDisposable
         game.Wait(1);
         Assert.Equal(Enumerable.Range(Wood, 6), cells.Select(cell => cell.GetComponent<UIBaseItem>()!.charId));
         Assert.All(cells, cell => Assert.Equal("25K", cell.GetComponent<UIBagBaseItem>()!.TextNum!.Text));
+        Assert.False(game.Tap(cells[0]).WaitFor("Description").Sees("ButtonGo"));
 
-        game.Tap("ButtonOk").Wait(0.5);
+        game.TapAt(new Vector2(20, 20)).Wait(0.5);
         GameDataEvent.GainReward!([(Wood, 3)]);
 
         Assert.Equal(["3"], game.Wait(1).TextsIn("Items"));

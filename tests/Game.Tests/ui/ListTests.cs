@@ -140,6 +140,30 @@ public sealed class ListTests
             );
     }
 
+    [Fact]
+    public void A_jump_rebinds_the_cells_and_those_below_a_grown_cell_slide_to_its_edge()
+    {
+        using var game = Facing(
+            """<ScrollContentExpand contentItemPrefab="@Cell" shouldDisablePrefab="true" row="8" col="1" verticalSpacing="10" isVariableSize="true" />"""
+        );
+        var list = game.Find<ScrollContentExpand>("Content");
+        list.SetHeights(Enumerable.Repeat(100f, 30));
+        list.AddResetItemListener((cell, _) => cell.Rect.Pivot = Vector2.UnitY);
+        list.Init(30);
+        List<int> told = [];
+        list.RegisterRepositionOutEvent(told.AddRange);
+
+        list.ResetVerticlePosition(10, 0);
+        Assert.Equal(Enumerable.Range(9, 8), told);
+        Assert.Equal((1100, -1100), (list.Node.Rect.AnchoredPosition.Y, Y(list, 10)));
+
+        list.GetContentItem(10)!.Rect.Height = 300;
+        list.SetHeight(10, 300);
+        list.TweenVerticlePosition(0, 10, 0);
+        game.Wait(0.5);
+        Assert.Equal((-1410, -1520), (Y(list, 11), Y(list, 12)));
+    }
+
     private static ScriptedPlayer Facing(string list) =>
         ScriptedPlayer.Facing(
             $"""{Cell}<Use piece="scroll_view" size="1000 500"><At path="Content">{list}</At></Use>"""

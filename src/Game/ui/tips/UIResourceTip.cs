@@ -17,6 +17,11 @@ public class UIResourceTip : UIItemTip
 
     private UIPanelType panelType;
 
+    /// <summary>A jump would end behind these panels, unseen.</summary>
+    private static bool IsVillageCovered =>
+        UIManager.instance.IsOpenPanel(UIPanelType.Fight)
+        || UIManager.instance.IsOpenPanel(UIPanelType.MessageBoxItemDroping);
+
     public void Init(int itemId, Node anchor, int exceptBuildingId, UIPanelType from)
     {
         panelType = from;
@@ -28,8 +33,7 @@ public class UIResourceTip : UIItemTip
             Describe(item);
             var isThereAlready = exceptBuildingId != NoBuilding && exceptBuildingId == getJumpBuilding();
             var hasWay = !UnshowBtnGoTypes.Contains(item.type) && item.getWay.Count > 0;
-            var isVillageHidden = UIManager.instance.IsOpenPanel(UIPanelType.Fight);
-            ButtonGo?.Node.SetActive(hasWay && !isThereAlready && !isVillageHidden);
+            ButtonGo?.Node.SetActive(hasWay && !isThereAlready && !IsVillageCovered);
             Show();
         }
 
