@@ -1,6 +1,7 @@
 using Tarnwik.Game.Core.Values;
 using Tarnwik.Game.Story.Cutscene;
 using Tarnwik.Game.Story.Guide;
+using Tarnwik.Game.Village.Buildings;
 using Velmora.Comm.Message;
 using static Tarnwik.Playtest.Playing.ScriptedPlayer;
 
@@ -91,6 +92,19 @@ public class TutorialTests
         game.FollowGuideUntil(() => game.Sees("ButtonBuild")).Wait(1.5).Tap("ButtonBuild").Wait(6);
 
         Assert.Equal((-1, 1, false), (GuideStep, Data.LastTutorialId, IsCameraLocked));
+    }
+
+    [Fact]
+    public void A_building_can_be_unwrapped_the_moment_it_is_built()
+    {
+        using var game = InVillage().TapBuilding(Places.HearthCabin).Tap("ButtonBuild");
+        game.WaitUntil(() =>
+            XBuildingData.instance.GetBuildingState(Places.HearthCabin) == enumXBuildingUnlockStatus.Constructed
+        );
+
+        game.TapWorld(Building(Places.HearthCabin).Node.Position);
+
+        Assert.True(GameUIInterface.Instance.IsBuildingFinish(Places.HearthCabin));
     }
 
     [Fact]
