@@ -4,7 +4,7 @@ namespace Tarnwik.Game.Tests;
 
 public class MonkeyTests
 {
-    public static TheoryData<int> OneSeedForEachBeginning => [.. Enumerable.Range(0, MonkeyLife.KindCount)];
+    public static TheoryData<int> OneSeedForEachBeginning => [.. Enumerable.Range(0, Beginnings.All.Count)];
 
     [Theory]
     [MemberData(nameof(OneSeedForEachBeginning))]

@@ -10,6 +10,17 @@ namespace Tarnwik.Game.Tests.Village;
 public class BuildingSceneTests
 {
     [Fact]
+    public void A_tap_counts_even_if_a_pause_that_was_already_lifted_ends_under_the_finger()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        var place = ScriptedPlayer.Building(Places.Campfire).Node.Position;
+
+        game.DragIntoView(place).PressAt(CanvasSpace.WorldToScreen(place, Camera.Main));
+        XBuilding.LockVillage(false);
+        game.Release().WaitFor("ui_building_fire", withinSeconds: 2);
+    }
+
+    [Fact]
     public void A_ruin_is_built_survives_a_restart_and_is_unwrapped_by_a_tap()
     {
         using var game = InVillage();

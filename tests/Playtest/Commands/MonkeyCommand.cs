@@ -22,7 +22,7 @@ internal static class MonkeyCommand
         {
             var life = new MonkeyLife(seed * LivesPerSeed + number);
             var fault = life.Live(Math.Min(ActionsPerLife, actions - (number - firstLife) * ActionsPerLife));
-            var title = $"--seed {seed} --life {number} ({life.Beginning}), {life.ActionsDone} actions";
+            var title = $"--seed {seed} --life {number} ({life.Beginning.Name}), {life.ActionsDone} actions";
             Console.WriteLine(fault is null ? $"ok: {title}" : $"FAILED: {title}: {fault}\n");
             done += life.ActionsDone;
             failures += fault is null ? 0 : 1;

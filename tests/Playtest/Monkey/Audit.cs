@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Tarnwik.Game.UI.Panels;
+using Tarnwik.Game.Villagers;
 
 namespace Tarnwik.Playtest.Monkey;
 
@@ -20,10 +22,47 @@ internal static partial class Audit
             Require(villager.Vigor, $"the vigour of villager {villager.Id}");
         }
 
+        foreach (var workplace in scene.getAllBuildings().Where(building => building.isWorkplace()))
+            RequireFittingStaff(workplace);
+
         foreach (var label in SceneGraph.FindComponents<Label>())
         {
             if (label.IsLive && Nonsense().IsMatch(label.Text) && Sight.IsVisible(label.Node))
                 throw new PlaytestException($"{label.Node.Path} reads \"{label.Text}\".");
+        }
+    }
+
+    /// <summary>What a village that is at rest, with no panel over it, must not show.</summary>
+    public static string? WhyVillageIsAmiss() =>
+        Places.All.Select(ScriptedPlayer.Building).Any(building => building.isFocus || building.isPreview)
+            ? "a building still shows itself for its page"
+        : Camera.Main?.Node.LocalPosition.XY() != Vector2.Zero ? "the camera is off its rig"
+        : SceneGraph.FindComponents<UIBase>().Find(IsStrayView) is { } view ? $"{view.Node.Path} is left on the screen"
+        : Residents().Except(Figures()).Any() ? "a villager has no figure"
+        : Figures().Count() != Residents().Count() ? "a figure has no villager"
+        : null;
+
+    private static bool IsStrayView(UIBase view) =>
+        view.panelType is not (UIPanelType.Main or UIPanelType.Tip) && Sight.IsVisible(view.Node);
+
+    private static IEnumerable<int> Residents() =>
+        Current.Scene.Villagers.Where(villager => !villager.delete).Select(villager => villager.Id);
+
+    private static IEnumerable<int> Figures() =>
+        VillagerManager
+            .instance.Villagers.OfType<StandardVillager>()
+            .Where(figure => figure.villagerObj is { delete: false })
+            .Select(figure => figure.Id);
+
+    private static void RequireFittingStaff(BuildingObj workplace)
+    {
+        var employed = Current.Scene.Villagers.Count(villager => villager.VModel.BuildingId == workplace.Id());
+        if (employed != workplace.getVillagerNum() || employed > workplace.getBuildingVillagerPosNum())
+        {
+            throw new PlaytestException(
+                $"{employed} villagers work in building {workplace.Id()}, which counts {workplace.getVillagerNum()} "
+                    + $"in {workplace.getBuildingVillagerPosNum()} places."
+            );
         }
     }
 

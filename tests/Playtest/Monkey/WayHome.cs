@@ -8,15 +8,11 @@ namespace Tarnwik.Playtest.Monkey;
 /// <summary>Gets from anywhere to the main display as a sensible player would, and fails if there is no way.</summary>
 internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
 {
-    /// <summary>What a fight waits for the player to take.</summary>
-    public static readonly string[] Offers =
-    [
-        "ui_fight_choose/Card1",
-        "ui_fight_skill_reward/ButtonBox",
-        "ui_fight_skill_reward/ButtonConfirm",
-    ];
+    public const string FirstCard = "ui_fight_choose/Card1";
 
     private const double GlanceSeconds = 0.5;
+    private const double LongestWaySeconds = 120;
+    private const int ShownLogLines = 15;
     private const string GiveUp = "ui_battle/ButtonGiveUp";
 
     /// <summary>The first that can be tapped is.</summary>
@@ -25,7 +21,9 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         "ui_conversation/ButtonSkip",
         FirstReply,
         ContinueTalk,
-        .. Offers,
+        FirstCard,
+        "ui_fight_skill_reward/ButtonBox",
+        "ui_fight_skill_reward/ButtonConfirm",
         $"{FightResult}/ButtonConfirm",
         "ui_offline/ButtonConfirm",
         "ButtonClose",
@@ -34,23 +32,25 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         "Outside",
     ];
 
-    /// <summary>Whether the fight stands still, or is over.</summary>
-    public static bool IsFightHeld(ScriptedPlayer game) =>
-        game.Sees(GiveUp) || game.Sees(FightResult) || UIManager.instance.IsOpen(UIPanelType.MonsterList);
+    public static bool IsPastOpening => GameValue.IsIgnoreZeroStage || IsOpeningOver;
+
+    /// <summary>Whether a fight waits for nothing but the choice of a card.</summary>
+    public static bool IsFightGoingOn(ScriptedPlayer game) =>
+        OpenPanels().Except([UIPanelType.Main, UIPanelType.FightChoose]).SequenceEqual([UIPanelType.Fight])
+        && !game.Sees(GiveUp)
+        && !game.Sees(FightResult);
 
     public void Walk()
     {
         WalkUntil(WhyNotHome);
-        if (IsOpeningOver || GameValue.IsIgnoreZeroStage)
-            TryTheVillage();
+        TryTheVillage();
+        WalkUntil(() => WhyNotHome() ?? Audit.WhyVillageIsAmiss());
+        var minute = TarnwikTimer.TotalMinute;
+        WalkUntil(() => TarnwikTimer.TotalMinute == minute ? "the village's clock stands still" : null);
     }
 
     /// <summary>Whatever was done in between, the tutorial must come to its end: the clock waits for that.</summary>
-    public void FinishOpening()
-    {
-        if (!GameValue.IsIgnoreZeroStage)
-            WalkUntil(() => IsOpeningOver ? null : "the opening is not over");
-    }
+    public void FinishOpening() => WalkUntil(() => IsPastOpening ? null : "the opening is not over", OpeningSeconds);
 
     private string? WhyNotHome() =>
         GameController.Existing?.gameState != enumGameState.Running ? "the game is not running"
@@ -84,9 +84,9 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         throw Stuck("the campfire does not answer");
     }
 
-    private void WalkUntil(Func<string?> complaint)
+    private void WalkUntil(Func<string?> complaint, double withinSeconds = LongestWaySeconds)
     {
-        var giveUpAt = Clock.RealTime + OpeningSeconds;
+        var giveUpAt = Clock.RealTime + withinSeconds;
         string? last = null;
         while (complaint() is { } trouble)
         {
@@ -100,7 +100,8 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         }
     }
 
-    private string? TakeStep()
+    /// <summary>Taps what leads on, if anything does, and names it.</summary>
+    public string? TakeStep()
     {
         if (Finger is { } tip)
         {
@@ -110,7 +111,7 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
 
         // The opening's fights must be won; any other is quicker given up.
         string[] fromFight =
-            IsOpeningOver || GameValue.IsIgnoreZeroStage
+            IsPastOpening
                 ? [GiveUp, .. Exits, "ui_battle/ButtonBox"]
                 : ["ui_battle/ButtonContinue", .. Exits];
         var exit = Array.Find(fromFight, game.CanTap);
@@ -123,5 +124,6 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         new(
             $"Stuck: {trouble}. Open: {string.Join(", ", OpenPanels())}. Tutorial step {GuideStep}."
                 + $"\nOn the screen: {string.Join(" | ", game.Texts())}"
+                + $"\nThe log ends:\n  {string.Join("\n  ", game.Host.LogLines.TakeLast(ShownLogLines))}"
         );
 }

@@ -5,7 +5,7 @@ namespace Tarnwik.Playtest.Monkey;
 
 /// <summary>The monkey's actions: all that a mouse, a window and a clock can do to the game, in no order.</summary>
 /// <param name="note">Is told of each action before it is done.</param>
-internal sealed class Whims(ScriptedPlayer game, Random dice, Action<string> note)
+internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, Action<string> note)
 {
     private const int SecondsInAWeek = 7 * 24 * 3600;
     private const double NarrowestView = 9 / 19.5;
@@ -22,7 +22,9 @@ internal sealed class Whims(ScriptedPlayer game, Random dice, Action<string> not
         (30, whims => whims.TurnWheel()),
         (80, whims => whims.DoAsGuided()),
         (60, whims => whims.Wait()),
-        (6, whims => whims.FightOn()),
+        (25, whims => whims.FightOn()),
+        (1, whims => whims.LookAway()),
+        (8, whims => whims.Stall()),
         (10, whims => whims.Resize()),
         (8, whims => whims.ChangeFrameRate()),
         (8, whims => whims.JumpClock()),
@@ -109,6 +111,8 @@ internal sealed class Whims(ScriptedPlayer game, Random dice, Action<string> not
         note($"do as guided in step {ScriptedPlayer.GuideStep}");
         if (ScriptedPlayer.Finger is { } tip)
             Click(tip);
+        else if (!WayHome.IsPastOpening)
+            wayHome.TakeStep();
         game.Wait(Between(0.01, 0.5));
     }
 
@@ -119,15 +123,32 @@ internal sealed class Whims(ScriptedPlayer game, Random dice, Action<string> not
         game.Wait(seconds);
     }
 
-    /// <summary>Without this, the monkey would give up every fight long before its end.</summary>
+    private void LookAway()
+    {
+        var seconds = Between(30, 400);
+        note($"look away for {seconds:0} s");
+        game.Wait(seconds);
+    }
+
+    /// <summary>One very long frame, as when the window is being moved or the machine is busy.</summary>
+    private void Stall()
+    {
+        var usual = game.Host.FrameSeconds;
+        game.Host.FrameSeconds = (float)Between(0.2, 5);
+        note($"stall for {game.Host.FrameSeconds:0.0} s");
+        game.Host.Frames();
+        game.Host.FrameSeconds = usual;
+    }
+
+    /// <summary>Without this, the monkey would give up every fight long before its end. It stops at a boss's chest.</summary>
     private void FightOn()
     {
-        var until = Clock.RealTime + Between(20, 200);
+        var until = Clock.RealTime + Between(5, 200);
         note("fight on");
-        while (Clock.RealTime < until && UIManager.instance.IsOpen(UIPanelType.Fight) && !WayHome.IsFightHeld(game))
+        while (Clock.RealTime < until && WayHome.IsFightGoingOn(game))
         {
-            if (Array.Find(WayHome.Offers, game.CanTap) is { } offer)
-                game.Tap(offer);
+            if (game.CanTap(WayHome.FirstCard))
+                game.Tap(WayHome.FirstCard);
             game.Wait(1);
         }
     }

@@ -136,7 +136,7 @@ public static class Saves
     }
 
     /// <summary>Fills the stores and the beds, lights the fire, and sends people to work, one workplace after another.</summary>
-    private static void Settle(double stock)
+    public static void Settle(double stock)
     {
         Stock(stock);
         GameUIInterface.Instance.OpenSmallFire(true);

@@ -76,7 +76,8 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     private void onPauseGameInteaction(bool value)
     {
         isPauseInteaction = value;
-        checkGameObj = null;
+        if (value)
+            checkGameObj = null;
     }
 
     private void RaiseRawEvents(Touch touch)
