@@ -32,7 +32,7 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     ];
 
     private static readonly int TotalWeight = All.Sum(whim => whim.Weight);
-    private static readonly int[] FrameRates = [10, 15, 20, 30, 60];
+    private static readonly int[] FrameRates = [8, 10, 12, 15, 20, 30, 60];
 
     private readonly Dictionary<string, int> taps = [];
 
