@@ -110,10 +110,9 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         }
 
         // The opening's fights must be won; any other is quicker given up.
-        string[] fromFight =
-            IsPastOpening
-                ? [GiveUp, .. Exits, "ui_battle/ButtonBox"]
-                : ["ui_battle/ButtonContinue", .. Exits];
+        string[] fromFight = IsPastOpening
+            ? [GiveUp, .. Exits, "ui_battle/ButtonBox"]
+            : ["ui_battle/ButtonContinue", .. Exits];
         var exit = Array.Find(fromFight, game.CanTap);
         if (exit is not null)
             game.Tap(exit);
