@@ -20,12 +20,18 @@ public sealed class GameLoop(GameWindow window, World world)
 
     public void Run()
     {
-        clock.Start();
         while (!stopRequested && !world.QuitRequested && !window.IsClosing)
         {
-            Frame();
-            SleepUntilNextFrame();
+            Step();
         }
+    }
+
+    /// <summary>Runs and shows one frame, and sleeps until the next is due.</summary>
+    public void Step()
+    {
+        clock.Start();
+        Frame();
+        SleepUntilNextFrame();
     }
 
     private void Frame()

@@ -13,7 +13,7 @@ public enum LogLevel
 public static class Log
 {
     public const string FileName = "tarnwik.log";
-    private const long MaxFileBytes = 1 << 20;
+    public const long MaxFileBytes = 1 << 20;
 
     private static readonly Lock Gate = new();
     private static BoundedFile? file;
@@ -42,11 +42,7 @@ public static class Log
         lock (Gate)
         {
             file?.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
-            if (level != LogLevel.Info)
-            {
-                file?.Flush();
-            }
-
+            file?.Flush();
             Written?.Invoke(level, message);
         }
     }

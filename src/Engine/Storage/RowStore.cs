@@ -16,6 +16,9 @@ public sealed class RowStore
 
     private RowStore(string path) => FullPath = path;
 
+    /// <summary>Raised when there is something to commit. What a handler writes is part of the same commit.</summary>
+    public event Action? Committing;
+
     public string FullPath { get; }
 
     /// <summary>How many transactions have been committed since the store was opened.</summary>
@@ -61,6 +64,7 @@ public sealed class RowStore
     {
         if (inTransaction)
         {
+            Committing?.Invoke();
             Use(database => database.Execute("COMMIT"));
             inTransaction = false;
             CommitCount++;

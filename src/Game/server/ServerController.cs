@@ -26,6 +26,9 @@ public class ServerController : SingletonSceneUniversal<ServerController>
             UIEventService.Instance.OnGameInit();
             ServiceManager.Instance.Init();
             World.Quitting += saveWaitingRows;
+
+            // Otherwise a kill could keep the boards that were spent, but give back the wood they were sawn from.
+            _sqlManager.Committing += saveWaitingRows;
             return true;
         }
         catch (Exception failure)

@@ -66,6 +66,21 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
+    public void A_change_that_is_saved_at_once_takes_the_waiting_ones_along()
+    {
+        Start();
+        Ask.OpenSmallFire(true);
+        Server.Seconds(3);
+        var coal = Held(Coal);
+
+        Give(Wood, 1);
+        Server.World.Frames();
+        Server.Restart(killed: true);
+
+        Assert.Equal(coal, Held(Coal));
+    }
+
+    [Fact]
     public void A_save_with_fewer_columns_opens_and_keeps_its_rows()
     {
         Start();

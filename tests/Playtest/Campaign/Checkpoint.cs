@@ -9,16 +9,25 @@ public sealed class Checkpoint(string folder)
 
     public TimeSpan Played => TimeSpan.FromMinutes(int.Parse(new DirectoryInfo(folder).Name));
 
-    public static void Leave(string parent, TestWorld host, TimeSpan played)
+    public string Folder => folder;
+
+    public static void Leave(string parent, TestWorld host, TimeSpan played) =>
+        Leave(parent, host.DataFolder, host.Time.GetUtcNow(), played);
+
+    public static Checkpoint Leave(string parent, string dataFolder, DateTimeOffset wallClock, TimeSpan played)
     {
         var folder = Path.Combine(parent, $"{played.TotalMinutes:000}");
-        CopyFiles(host.DataFolder, folder);
-        File.WriteAllText(Path.Combine(folder, ClockFile), host.Time.GetUtcNow().ToString("O"));
+        CopyFiles(dataFolder, folder);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, ClockFile), wallClock.ToString("O"));
+        return new Checkpoint(folder);
     }
+
+    public void CopyTo(string dataFolder) => CopyFiles(folder, dataFolder);
 
     public void Restore(TestWorld host)
     {
-        CopyFiles(folder, host.DataFolder);
+        CopyTo(host.DataFolder);
         var then = DateTimeOffset.Parse(
             File.ReadAllText(Path.Combine(folder, ClockFile)),
             CultureInfo.InvariantCulture

@@ -14,6 +14,10 @@ internal static class Program
                ./dev opening [NAME]  play the tutorial, and try to get stuck in it
                ./dev monkey [--seed N] [--actions M] [--life FIRST] [--controls]
                                      play at random, and look for errors and dead ends
+               ./dev kills [--seed N] [--count M]
+                                     kill the playing game at random moments, and examine each save
+               ./dev soak [--hours H]
+                                     play for hours on end, and look for anything that grows
                ./dev shots DIR [NAME] [--tall] [--language zh]
                                      picture the game's screens
                ./dev look ADDRESS[,...] PICTURE.png [--zoom PIXELS_PER_UNIT] [--at X,Y] [--size WxH]
@@ -39,6 +43,10 @@ internal static class Program
                 "window" => Window.WindowCommand.Run(),
                 "opening" => OpeningCommand.Run(arguments.NameFilter()),
                 "monkey" => MonkeyCommand.Run(arguments),
+                "kills" => Endurance.KillSweep.Run(arguments),
+                "soak" => Endurance.Soak.Run(arguments),
+                Endurance.Victim.Command => Endurance.Victim.Run(arguments),
+                Benchmarks.WindowSitting.Command => Benchmarks.WindowSitting.Run(),
                 _ => throw new FormatException("Which command?"),
             };
         }

@@ -70,7 +70,7 @@ public sealed partial class ScriptedPlayer
         return Wait(3);
     }
 
-    private static void SkipOpening(TestWorld host)
+    internal static void SkipOpening(TestWorld host)
     {
         string[] folders = [host.ContentFolder, Folders.BuiltContent];
         var settings = XElement.Load(folders.Select(top => Path.Combine(top, GameSettingFile)).First(File.Exists));

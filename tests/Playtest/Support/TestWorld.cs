@@ -44,6 +44,9 @@ public sealed class TestWorld : IDisposable
 
     public float FrameSeconds { get; set; } = 1f / 60;
 
+    /// <summary>Runs each frame in place of this host, for playing in a window.</summary>
+    public Action? RunFrame { get; set; }
+
     /// <summary>The latest lines of the log, of every level.</summary>
     public IReadOnlyList<string> LogLines
     {
@@ -73,7 +76,10 @@ public sealed class TestWorld : IDisposable
         for (var i = 0; i < count; i++)
         {
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            World.Frame(FrameSeconds);
+            if (RunFrame is null)
+                World.Frame(FrameSeconds);
+            else
+                RunFrame();
             ThrowOnUnexpectedErrors();
         }
     }

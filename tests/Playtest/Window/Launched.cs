@@ -54,6 +54,7 @@ public sealed class Launched : IDisposable
     {
         process.Kill();
         process.WaitForExit();
+        process.WaitForExit();
         process.Dispose();
     }
 }

@@ -3,6 +3,9 @@ namespace Tarnwik.Game.Core.Startup;
 /// <summary>The start screen: it moves start-up along, shows how far it has come, and hands over to the village.</summary>
 public class UILogin : UIBase
 {
+    /// <summary>Logged when the screen gives way to the village.</summary>
+    public const string ReadyNotice = "The village is ready.";
+
     /// <summary>The opening fight of a new game.</summary>
     private const int ZeroStageId = 9999;
     private const string StartSound = "stargame";
@@ -131,6 +134,7 @@ public class UILogin : UIBase
     {
         loading?.SetActive(false);
         Node.Destroy();
+        Log.Info(ReadyNotice);
         var offlineReward = GameUIInterface.Instance.GetOfflineRewardInfo();
         if (offlineReward.hasReward)
         {

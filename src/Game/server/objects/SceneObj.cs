@@ -23,7 +23,6 @@ public partial class SceneObj : ObjBase
     public readonly Dictionary<int, List<int>> mapProduceRelatedBuilding = [];
 
     private readonly HashSet<DBModel> setSaveData = [];
-    private int saveItemTick;
 
     public SceneObj(ScenesTable scene)
     {
@@ -34,6 +33,9 @@ public partial class SceneObj : ObjBase
     }
 
     public SceneModel SModel { get; private set; }
+
+    /// <summary>World seconds since the last batched save.</summary>
+    public int saveItemTick { get; private set; }
 
     public PlayerModel? getPlayer() => PlayerService.Instance.GetPlayer();
 
