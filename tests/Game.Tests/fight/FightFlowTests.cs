@@ -39,8 +39,20 @@ public sealed class FightFlowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_wall_falls_in_the_prologue_as_the_story_says_and_without_dragging_on()
+    {
+        fight.Own(level: 1, Ylva);
+
+        for (var run = 0; run < 5; run++)
+        {
+            var start = Clock.Time;
+            Assert.False(fight.Play(MathUtils.ZeroStageId, Chance.Pick).IsWin);
+            Assert.InRange(Clock.Time - start, 30, 70);
+        }
+    }
+
     [Theory]
-    [InlineData(MathUtils.ZeroStageId, true, Ylva)]
     [InlineData(1, true, Ylva)]
     [InlineData(2, true, Ylva, Brand)]
     [InlineData(3, true, Ylva, Brand, Torvald)]
