@@ -8,12 +8,13 @@ namespace Tarnwik.Playtest.Monkey;
 /// <summary>Gets from anywhere to the main display as a sensible player would, and fails if there is no way.</summary>
 internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
 {
+    public const string GiveUpButton = "ButtonGiveUp";
     public const string FirstCard = "ui_fight_choose/Card1";
 
     private const double GlanceSeconds = 0.5;
     private const double LongestWaySeconds = 120;
     private const int ShownLogLines = 15;
-    private const string GiveUp = "ui_battle/ButtonGiveUp";
+    private const string GiveUp = $"ui_battle/{GiveUpButton}";
 
     /// <summary>The first that can be tapped is.</summary>
     private static readonly string[] Exits =

@@ -8,6 +8,12 @@ namespace Tarnwik.Playtest.Monkey;
 internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, Action<string> note)
 {
     private const int SecondsInAWeek = 7 * 24 * 3600;
+
+    /// <summary>In a fight, one action in so many lets it run.</summary>
+    private const int ActionsPerBout = 6;
+
+    /// <summary>A fight is given up this many times less readily than any other control is tapped.</summary>
+    private const int Stubbornness = 10;
     private const double NarrowestView = 9 / 19.5;
     private const double WidestView = 9 / 16.0;
 
@@ -22,7 +28,7 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
         (30, whims => whims.TurnWheel()),
         (80, whims => whims.DoAsGuided()),
         (60, whims => whims.Wait()),
-        (25, whims => whims.FightOn()),
+        (50, whims => whims.TapInAFlurry()),
         (1, whims => whims.LookAway()),
         (8, whims => whims.Stall()),
         (10, whims => whims.Resize()),
@@ -42,6 +48,12 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
 
     public void FollowOne()
     {
+        if (dice.Next(ActionsPerBout) == 0 && WayHome.IsFightGoingOn(game))
+        {
+            FightOn();
+            return;
+        }
+
         var roll = dice.Next(TotalWeight);
         Array.Find(All, whim => (roll -= whim.Weight) < 0).Follow(this);
     }
@@ -52,6 +64,16 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         var point = AimAtControl("hammer on");
         for (var left = dice.Next(2, 6); left > 0; left--)
+            Click(point);
+    }
+
+    /// <summary>Aims at several things first, and then hits them all before the screen has answered the first.</summary>
+    private void TapInAFlurry()
+    {
+        var points = Enumerable
+            .Range(0, dice.Next(2, 5))
+            .Select(_ => dice.Next(3) == 0 ? AimInVillage() : AimAtControl("in a flurry, tap"));
+        foreach (var point in points.Where(Sight.View.Contains).ToList())
             Click(point);
     }
 
@@ -67,16 +89,7 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     /// <summary>Taps a building, a monument or a villager, or pulls one that is off the screen nearer.</summary>
     private void TapInVillage()
     {
-        var things = SceneGraph.FindComponents<Collider>().FindAll(thing => thing is { IsLive: true, Pickable: true });
-        if (things.Count == 0 || Camera.Main is not { } camera)
-        {
-            TapAnywhere();
-            return;
-        }
-
-        var thing = things[dice.Next(things.Count)].Node;
-        var point = CanvasSpace.WorldToScreen(thing.Position, camera);
-        note($"reach for {thing.Path} at {point}");
+        var point = AimInVillage();
         if (Sight.View.Contains(point))
             Click(point).Wait(Between(0.01, 1));
         else
@@ -184,6 +197,18 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
         game.Restart(away, killed);
     }
 
+    /// <summary>Where something that can be picked is, on the screen or off it.</summary>
+    private Vector2 AimInVillage()
+    {
+        var things = SceneGraph.FindComponents<Collider>().FindAll(thing => thing is { IsLive: true, Pickable: true });
+        if (things.Count == 0 || Camera.Main is not { } camera)
+            return Anywhere();
+
+        var thing = things[dice.Next(things.Count)].Node;
+        note($"reach for {thing.Path}");
+        return CanvasSpace.WorldToScreen(thing.Position, camera);
+    }
+
     /// <summary>A point on a control that a finger can reach. The less one has been tapped, the likelier it is.</summary>
     private Vector2 AimAtControl(string deed)
     {
@@ -192,6 +217,7 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
             .Cast<Component>()
             .Where(control => control.IsLive)
             .Select(control => control.Node)
+            .Where(node => node.Name != WayHome.GiveUpButton || dice.Next(Stubbornness) == 0)
             .OrderBy(node => -Math.Log(dice.NextDouble()) * Math.Sqrt(1 + taps.GetValueOrDefault(NameOf(node))));
         foreach (var control in controls.Where(Sight.IsVisible))
         {
