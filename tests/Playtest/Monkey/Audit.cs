@@ -38,9 +38,12 @@ internal static partial class Audit
             ? "a building still shows itself for its page"
         : Camera.Main?.Node.LocalPosition.XY() != Vector2.Zero ? "the camera is off its rig"
         : SceneGraph.FindComponents<UIBase>().Find(IsStrayView) is { } view ? $"{view.Node.Path} is left on the screen"
+        : SceneGraph.AllNodes.FirstOrDefault(IsNowhere) is { } lost ? $"{lost.Path} is at {lost.Position}"
         : Residents().Except(Figures()).Any() ? "a villager has no figure"
         : Figures().Count() != Residents().Count() ? "a figure has no villager"
         : null;
+
+    private static bool IsNowhere(Node node) => node.ActiveInHierarchy && !float.IsFinite(node.Position.Length());
 
     private static bool IsStrayView(UIBase view) =>
         view.panelType is not (UIPanelType.Main or UIPanelType.Tip) && Sight.IsVisible(view.Node);

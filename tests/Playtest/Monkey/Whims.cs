@@ -7,6 +7,7 @@ namespace Tarnwik.Playtest.Monkey;
 /// <param name="note">Is told of each action before it is done.</param>
 internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, Action<string> note)
 {
+    private const int RestartsPerChangeOfLanguage = 6;
     private const int SecondsInAWeek = 7 * 24 * 3600;
 
     /// <summary>In a fight, one action in so many lets it run.</summary>
@@ -194,6 +195,8 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         var (away, killed) = (AnyJump(), dice.Next(2) == 0);
         note($"{(killed ? "kill" : "close")} the game, and start it after {away}");
+        if (dice.Next(RestartsPerChangeOfLanguage) == 0)
+            game.Host.SpeakChinese();
         game.Restart(away, killed);
     }
 

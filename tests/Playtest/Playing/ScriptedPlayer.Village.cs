@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Tarnwik.Game.Core.Startup;
 using Tarnwik.Game.Server;
 using Tarnwik.Game.Village;
@@ -9,7 +8,6 @@ namespace Tarnwik.Playtest.Playing;
 
 public sealed partial class ScriptedPlayer
 {
-    private const string GameSettingFile = "settings/GameSetting.xml";
     private const int MostDrags = 12;
 
     /// <summary>The part of the screen, in shares of it, where the main display covers nothing.</summary>
@@ -72,10 +70,7 @@ public sealed partial class ScriptedPlayer
 
     internal static void SkipOpening(TestWorld host)
     {
-        string[] folders = [host.ContentFolder, Folders.BuiltContent];
-        var settings = XElement.Load(folders.Select(top => Path.Combine(top, GameSettingFile)).First(File.Exists));
         foreach (var skipped in (string[])["isIgnoreTutorial", "isIgnoreCutScence", "isIgnoreZeroStage"])
-            settings.SetAttributeValue(skipped, true);
-        host.WriteContent(GameSettingFile, settings.ToString());
+            host.ChangeSetting(skipped, true);
     }
 }

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Tarnwik.Desktop;
 using Tarnwik.Desktop.Graphics;
 
@@ -7,8 +6,6 @@ namespace Tarnwik.Playtest.Shots;
 /// <summary>Takes pictures with the real renderer. While it is open, every test world has its screen and language.</summary>
 public sealed class Studio : IDisposable
 {
-    private const string GameSettingFile = "settings/GameSetting.xml";
-
     private readonly GameWindow window = new();
 
     internal Studio() => TestWorld.Opened += Prepare;
@@ -48,10 +45,7 @@ public sealed class Studio : IDisposable
         Screen.Resize((int)ScreenSize.X, (int)ScreenSize.Y);
         if (IsChinese)
         {
-            string[] folders = [world.ContentFolder, Folders.BuiltContent];
-            var settings = XElement.Load(folders.Select(top => Path.Combine(top, GameSettingFile)).First(File.Exists));
-            settings.SetAttributeValue("language", "zh_Hans");
-            world.WriteContent(GameSettingFile, settings.ToString());
+            world.SpeakChinese();
         }
     }
 }

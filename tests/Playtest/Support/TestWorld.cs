@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Tarnwik.Playtest.Support;
 
 /// <summary>
@@ -65,6 +67,18 @@ public sealed class TestWorld : IDisposable
         file.Directory!.Create();
         File.WriteAllText(file.FullName, text);
     }
+
+    /// <summary>Sets one attribute of the game's settings, for this and every later start.</summary>
+    public void ChangeSetting(string name, object value)
+    {
+        const string file = "settings/GameSetting.xml";
+        string[] folders = [ContentFolder, Folders.BuiltContent];
+        var settings = XElement.Load(folders.Select(top => Path.Combine(top, file)).First(File.Exists));
+        settings.SetAttributeValue(name, value);
+        WriteContent(file, settings.ToString());
+    }
+
+    public void SpeakChinese() => ChangeSetting("language", "zh_Hans");
 
     /// <summary>Allows errors that contain this text from now on.</summary>
     public void ExpectError(string fragment) => expectedErrors.Add(fragment);
