@@ -14,6 +14,16 @@ public sealed partial class Particles
     /// <summary>The fraction of a particle left over from earlier steps.</summary>
     private float owed;
 
+    /// <summary>Moves the particles up to now, and ends those whose place in the world passes the test.</summary>
+    internal void EndWhere(Random scatter, Predicate<Vector2> endsAt)
+    {
+        var toWorld = Node.WorldMatrix.Flat();
+        CatchUp(toWorld, scatter);
+        live.RemoveAll(particle =>
+            endsAt(Vector2.Transform(particle.Position, WorldSpace ? particle.BirthFrame : toWorld))
+        );
+    }
+
     protected override void Draw(DrawList list)
     {
         var toWorld = list.Transform;

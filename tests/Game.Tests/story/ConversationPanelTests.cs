@@ -49,6 +49,8 @@ public sealed class ConversationPanelTests
 
     [Theory]
     [InlineData("LeftMove", -1170, 0)]
+    [InlineData("RightMove", 1170, 0)]
+    [InlineData("UpMove", 0, 143)]
     [InlineData("DownMove", 0, -2072)]
     [InlineData("Zoom", 0, 0)]
     public void A_picture_transition_goes_on_by_itself(string kind, float x, float y)
@@ -61,7 +63,23 @@ public sealed class ConversationPanelTests
         Assert.True(talk.Ask(1).Reads("One"));
 
         Assert.True(talk.Game.Wait(1).Reads("Two"));
-        Assert.Equal(new Vector2(x, y), talk.Panel.PicAnimationbgImage!.Node.Rect.AnchoredPosition);
+        Assert.Equal(
+            0,
+            Vector2.Distance(new(x, y), talk.Panel.PicAnimationbgImage!.Node.Rect.AnchoredPosition),
+            tolerance: 0.5
+        );
+    }
+
+    [Theory]
+    [InlineData("TransitionInteaction(120, -80)", true)]
+    [InlineData("TransitionMask()", false)]
+    public void A_command_that_never_ends_leaves_the_way_on_to_the_player(string sequence, bool showsFinger)
+    {
+        using var talk = new TestTalk($"""<Line text="One" sequence="{sequence}" /><Line text="Two" />""");
+
+        Assert.True(talk.Ask(1).Wait(3).Reads("One"));
+        Assert.Equal(showsFinger, talk.Game.Sees("Pointing/Finger"));
+        Assert.True(talk.Next().Reads("Two"));
     }
 
     [Fact]

@@ -74,6 +74,24 @@ public sealed class SceneEffectTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void Each_particle_that_reaches_a_collider_reports_it_once()
+    {
+        var sparks = Make<particleCallBack>(
+            """
+            <particleCallBack /><ParticleCollision /><Particles burst="3" life="3" speed="2" direction="0" />
+            <BoxCollider name="Wall" x="2.5" /><BoxCollider name="Behind" x="4.5" /><BoxCollider name="Roof" y="2" />
+            """
+        );
+        List<string> hits = [];
+        sparks.OnPSColision = other => hits.Add(other.Name);
+
+        world.Seconds(0.8);
+        Assert.Empty(hits);
+        world.Seconds(3);
+        Assert.Equal(["Wall", "Wall", "Wall"], hits);
+    }
+
     private static T Make<T>(string markup)
         where T : Component => Template.FromText($"<Node>{markup}</Node>").Instantiate().GetComponent<T>()!;
 }

@@ -134,6 +134,24 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_toggle_can_be_a_target_and_a_jump_completes_by_itself()
+    {
+        using var game = Guided([]);
+        var toggle = ShowOnMainCanvas("""<Use piece="switch" name="Lamp" />""").GetComponent<Toggle>()!;
+        var jump = Step(2, type: OperateType.Jump);
+        jump.fucid = 1;
+        TestTables.Use(Step(1, path: """[3,["Lamp"]]""", next: 2), jump);
+        List<UIPanelType> jumps = [];
+        GameEvent.JumpTo = (from, _, _) => jumps.Add(from);
+
+        Guide.onCheckTutorial();
+        game.FollowGuide().Wait(0.2);
+
+        Assert.Equal((true, 2, false), (toggle.IsOn, Data.LastTutorialId, IsCameraLocked));
+        Assert.Equal([UIPanelType.Main], jumps);
+    }
+
+    [Fact]
     public void A_record_from_a_remote_server_replaces_the_finished_groups_and_is_acted_on()
     {
         using var game = Guided([Step(1, path: Clock, group: 8)], finished: 8);
@@ -163,6 +181,24 @@ public class TutorialTests
 
         Assert.Equal((true, false), (game.CanTap("Wanted"), game.CanTap("Other")));
         Assert.Equal(new Vector4(0, 0, 12, 0), mask.rawImage!.Material!.GetVector("_Origin"));
+    }
+
+    [Fact]
+    public void A_marker_walks_to_its_place_facing_the_camera_and_reports_once()
+    {
+        using var game = InVillage();
+        var marker = new Node("Marker") { Position = new Vector3(-1, -2, 0) };
+        marker.AddComponent<UIGuideBillboarder>().CameraToFace = Camera.Main;
+        var (goal, arrivals) = (new Vector3(1, -2, 0), 0);
+
+        marker.AddComponent<UIGuideNavMeshAgent>().SetGuideNavMeshAgent(goal, speed: 2, () => arrivals++);
+        game.Wait(0.5);
+        Assert.Equal(0, arrivals);
+        game.Wait(3);
+
+        Assert.Equal(1, arrivals);
+        Assert.Equal(0, Vector3.Distance(goal, marker.Position), tolerance: 0.2);
+        Assert.Equal(-1, Vector3.Dot(marker.Forward, Camera.Main!.Node.Forward), tolerance: 0.01);
     }
 
     private static ScriptedPlayer Guided(NoviceGuideTable[] steps, int finished = 0)

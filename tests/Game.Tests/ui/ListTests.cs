@@ -4,9 +4,6 @@ namespace Tarnwik.Game.Tests.UI;
 
 public sealed class ListTests
 {
-    private const string Cell =
-        """<Node name="Cell" size="300 100"><Button /><UIBaseItem UseTip="false" imagSelect="@Mark" /><Image name="Mark" active="false" /></Node>""";
-
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -58,10 +55,11 @@ public sealed class ListTests
     [Fact]
     public void A_limited_choice_refuses_one_too_many_and_a_single_choice_moves()
     {
-        using var game = Facing(
-            """<ScrollContent contentItemPrefab="@Cell" shouldDisablePrefab="true" row="7" col="1" /><UIBaseChoosePanel scrollContent="@." IsLimitType="true" ILimitCount="2" />"""
-        );
-        var panel = game.Find<UIBaseChoosePanel>("Content");
+        using var game = ScriptedPlayer.OnBareInterface();
+        var panel = ScriptedPlayer
+            .ShowOnMainCanvas("""<Use template="ui_choose_panel" />""")
+            .GetComponent<UIBaseChoosePanel>()!;
+        (panel.IsLimitType, panel.ILimitCount) = (true, 2);
         var told = new List<int>();
         panel.OnChooseClickAction = told.Add;
         panel.Init([10, 20, 30]);
@@ -71,15 +69,13 @@ public sealed class ListTests
 
         panel.IsLimitType = false;
         game.Tap("2");
-        Assert.Equal((false, false, true), (game.Sees("0/Mark"), game.Sees("1/Mark"), game.Sees("2/Mark")));
+        Assert.Equal((false, false, true), (game.Sees("0/Selected"), game.Sees("1/Selected"), game.Sees("2/Selected")));
     }
 
     [Fact]
     public void An_inserted_panel_pushes_the_later_rows_down_and_is_scrolled_into_view()
     {
-        using var game = Facing(
-            """<ScrollContentEx contentItemPrefab="@Cell" shouldDisablePrefab="true" row="8" col="3" bUseTopOffSet="false" />"""
-        );
+        using var game = Facing("""piece="insert_list" columns="3" spacing="0" """);
         var list = game.Find<ScrollContentEx>("Content");
         list.Init(60);
         var panel = Template
@@ -100,9 +96,7 @@ public sealed class ListTests
     [Fact]
     public void Cells_of_different_heights_follow_each_other_through_scrolling_shrinking_and_jumps()
     {
-        using var game = Facing(
-            """<ScrollContentExpand contentItemPrefab="@Cell" shouldDisablePrefab="true" row="6" col="1" verticalSpacing="10" isVariableSize="true" />"""
-        );
+        using var game = Facing("""piece="uneven_list" rows="6" spacing="10" """);
         var list = game.Find<ScrollContentExpand>("Content");
         float[] heights = [.. Enumerable.Range(0, 20).Select(index => index % 2 == 0 ? 100f : 200f)];
         list.SetHeights(heights);
@@ -143,9 +137,7 @@ public sealed class ListTests
     [Fact]
     public void A_jump_rebinds_the_cells_and_those_below_a_grown_cell_slide_to_its_edge()
     {
-        using var game = Facing(
-            """<ScrollContentExpand contentItemPrefab="@Cell" shouldDisablePrefab="true" row="8" col="1" verticalSpacing="10" isVariableSize="true" />"""
-        );
+        using var game = Facing("""piece="uneven_list" spacing="10" """);
         var list = game.Find<ScrollContentExpand>("Content");
         list.SetHeights(Enumerable.Repeat(100f, 30));
         list.AddResetItemListener((cell, _) => cell.Rect.Pivot = Vector2.UnitY);
@@ -165,9 +157,7 @@ public sealed class ListTests
     }
 
     private static ScriptedPlayer Facing(string list) =>
-        ScriptedPlayer.Facing(
-            $"""{Cell}<Use piece="scroll_view" size="1000 500"><At path="Content">{list}</At></Use>"""
-        );
+        ScriptedPlayer.Facing($"""<Node name="Cell" size="300 100" /><Use {list} cell="@Cell" size="1000 500" />""");
 
     private static IEnumerable<int> Ids(Node content) =>
         content.Children.Select(cell => cell.GetComponent<UIBaseItem>()!.charId);

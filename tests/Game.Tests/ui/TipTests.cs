@@ -94,7 +94,7 @@ public sealed class TipTests : IDisposable
     [Fact]
     public void The_idle_finger_of_the_highest_priority_shows_until_a_button_is_pressed_or_a_tutorial_runs()
     {
-        Show(
+        ScriptedPlayer.ShowOnMainCanvas(
             """
             <Node name="Hints">
               <UIHandMgr priority="1" TaskFinger="@Low" /><Image name="Low" />
@@ -133,17 +133,15 @@ public sealed class TipTests : IDisposable
     [Fact]
     public void A_bark_types_its_line_holds_it_and_goes_on_until_stopped()
     {
-        var bark = Show(
-                """<Node name="Bubble" size="600 60"><Label /><UIBaseBark TextContent="@." MaxIntevalTime="4" /></Node>"""
-            )
-            .GetComponent<UIBaseBark>()!;
+        var bark = ScriptedPlayer.ShowOnMainCanvas("""<Use template="ui_bark" />""").GetComponent<UIBaseBark>()!;
+        bark.MaxIntevalTime = bark.MinIntevalTime;
         bark.Init(["0123456789"]);
 
-        Assert.Equal("01234", game.Wait(1.1).TextOf("Bubble"));
-        Assert.Equal("0123456789", game.Wait(8).TextOf("Bubble"));
-        Assert.Equal("01234", game.Wait(2.05).TextOf("Bubble"));
+        Assert.Equal("01234", game.Wait(1.1).TextOf("Words"));
+        Assert.Equal("0123456789", game.Wait(8).TextOf("Words"));
+        Assert.Equal("01234", game.Wait(2.05).TextOf("Words"));
         bark.StopBark();
-        Assert.Equal("01234", game.Wait(20).TextOf("Bubble"));
+        Assert.Equal("01234", game.Wait(20).TextOf("Words"));
     }
 
     [Fact]
@@ -160,16 +158,9 @@ public sealed class TipTests : IDisposable
         Assert.Empty(FunctionUnlockData.instance.GetUnlockFunctionRecord(onlyCampsite: false));
     }
 
-    private static Node Show(string markup)
-    {
-        var node = Template.FromText(markup).Instantiate();
-        UICommon.PlaceOn(UICommon.FindCanvas(UIConst.canvas_main)!.Node, node);
-        return node;
-    }
-
     private Node ShowCell(int item, int x, int y)
     {
-        var cell = Show($"""<Use template="ui_item_reward" x="{x}" y="{y}" />""");
+        var cell = ScriptedPlayer.ShowOnMainCanvas($"""<Use template="ui_item_reward" x="{x}" y="{y}" />""");
         cell.GetComponent<Game.UI.Lists.UIBaseItem>()!.Init(item, 1);
         game.Wait(0.5);
         return cell;

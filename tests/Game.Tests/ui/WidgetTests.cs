@@ -22,7 +22,8 @@ public sealed class WidgetTests
     [Fact]
     public void A_drag_hint_fades_in_and_after_a_hold_out_again()
     {
-        using var game = ScriptedPlayer.Facing("""<Image name="Hint"><GameTouchText /></Image>""");
+        using var game = ScriptedPlayer.OnBareInterface();
+        ScriptedPlayer.ShowOnMainCanvas("""<Use template="ui_drag_hint" />""");
         var hint = SceneGraph.FindComponents<GameTouchText>().Single().maskable!;
         Assert.Equal(0, hint.Color.A);
 
@@ -39,16 +40,14 @@ public sealed class WidgetTests
     [Fact]
     public void A_loss_takes_over_from_a_gain_and_only_a_gain_destroys_the_tip()
     {
-        using var game = ScriptedPlayer.Facing(
-            """<Label name="Amount" size="300 60"><UIBaseFlutterTip TextTip="@." /></Label>"""
-        );
+        using var game = ScriptedPlayer.Facing("""<Use template="ui_amount_tip" />""");
         var tip = SceneGraph.FindComponents<UIBaseFlutterTip>().Single();
         tip.Init(1500);
-        Assert.Equal("+1500", game.Wait(1).TextOf("Amount"));
+        Assert.Equal("+1500", game.Wait(1).TextOf("Text"));
 
         tip.InitReduce(20);
-        Assert.Equal("-20", game.Wait(1).TextOf("Amount"));
-        Assert.False(game.Wait(1).Sees("Amount"));
+        Assert.Equal("-20", game.Wait(1).TextOf("Text"));
+        Assert.False(game.Wait(1).Sees("Text"));
         Assert.True(tip.Exists());
 
         tip.Init(1);
@@ -59,7 +58,7 @@ public sealed class WidgetTests
     [Fact]
     public void The_light_sweeps_for_twenty_seconds()
     {
-        using var game = ScriptedPlayer.Facing("""<Image name="Badge" sprite="white"><flowLight /></Image>""");
+        using var game = ScriptedPlayer.Facing("""<Use template="ui_shining_badge" name="Badge" />""");
 
         Assert.Equal(MaterialKind.Sweep, game.Wait(19).Find<Image>("Badge").Material?.Kind);
         Assert.Null(game.Wait(2).Find<Image>("Badge").Material);
@@ -72,7 +71,7 @@ public sealed class WidgetTests
         var frame = UICommon.FindCanvas(UIConst.canvas_adapter)!.Node;
         frame.Find("topLeft")!.Rect.AnchoredPosition = frame.Rect.Size * new Vector2(0.25f, -0.5f);
 
-        var fitted = Template.FromText("<Node><Camera /><SetCameraRect /></Node>").Instantiate();
+        var fitted = Content.Require<Template>("fitted_camera").Instantiate();
 
         Assert.Equal(new Rect(0.25f, 0, 0.75f, 0.5f), fitted.GetComponent<Camera>()!.Viewport);
     }
@@ -81,26 +80,21 @@ public sealed class WidgetTests
     public void An_item_tip_keeps_level_with_its_cell()
     {
         using var game = ScriptedPlayer.OnBareInterface();
-        var page = Template
-            .FromText(
-                """
-                <Node name="Bag" anchor="fill">
-                  <Use template="ui_item_reward" name="Cell" x="400" y="300" />
-                  <Node name="Tip" active="false">
-                    <UIBagItemTip Board="@Name" TextName="@Name" /><Label name="Name" size="400 60" />
-                  </Node>
-                </Node>
-                """
-            )
-            .Instantiate();
-        UICommon.PlaceOn(UICommon.FindCanvas(UIConst.canvas_main)!.Node, page);
+        var page = ScriptedPlayer.ShowOnMainCanvas(
+            """
+            <Node name="Bag" anchor="fill">
+              <Use template="ui_item_reward" name="Cell" x="400" y="300" />
+              <Use template="ui_bag_item_tip" />
+            </Node>
+            """
+        );
         var cell = page.GetInChildren<UIBaseItem>()!;
         cell.Init(101, 1);
 
-        page.Find("Tip")!.GetComponent<UIBagItemTip>()!.Init(cell);
+        page.GetInChildren<UIBagItemTip>(includeInactive: true)!.Init(cell);
         cell.Node.Rect.AnchoredPosition = new Vector2(400, -200);
 
         Assert.Equal("Wood", game.Wait(0.1).TextOf("Name"));
-        Assert.Equal(cell.Node.Position.Y, game.Find("Name").Position.Y, 0.001);
+        Assert.Equal(cell.Node.Position.Y, game.Find("Board").Position.Y, 0.001);
     }
 }

@@ -14,6 +14,13 @@ public sealed partial class ScriptedPlayer
     public static ScriptedPlayer OnBareInterface(params (string Path, string Text)[] content) =>
         new ScriptedPlayer(new TestWorld(content: content), StartBareInterface).Boot();
 
+    public static Node ShowOnMainCanvas(string markup)
+    {
+        var node = Template.FromText(markup).Instantiate();
+        UICommon.PlaceOn(UICommon.FindCanvas(UIConst.canvas_main)!.Node, node);
+        return node;
+    }
+
     /// <summary>Opens the console without the shake, which needs the village.</summary>
     public ScriptedPlayer OpenConsole()
     {

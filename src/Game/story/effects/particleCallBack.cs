@@ -1,14 +1,14 @@
 namespace Tarnwik.Game.Story.Effects;
 
-/// <summary>Tells its holder when the particles on its node have run out.</summary>
-public class particleCallBack : Component
+/// <summary>Tells its holder when the particles on its node hit something, and when they have run out.</summary>
+public class particleCallBack : Component, IParticleCollisionListener
 {
     public Action? OnCallBack;
     public Action<Node>? OnPSColision;
 
     private bool wasRunning;
 
-    /// <summary>Particles are only drawn and hit nothing by themselves, so a hit is reported by whoever judges it.</summary>
+    /// <summary>Comes only if the node also has a <see cref="ParticleCollision"/>.</summary>
     public void OnParticleCollision(Node other) => OnPSColision?.Invoke(other);
 
     protected override void OnUpdate()

@@ -30,6 +30,11 @@ public class UIGuideNavMeshAgent : Component
 
     protected override void OnUpdate()
     {
+        if (agent is { IsStopped: false })
+        {
+            Node.Position = agent.NextPosition;
+        }
+
         if (waitCount <= WAITCOUNT)
         {
             waitCount++;

@@ -35,6 +35,7 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     {
         Node.KeepAcrossScenes();
         GameEvent.PauseGameInteaction += onPauseGameInteaction;
+        EventSystem.Tapped.Add(OnInterfaceTapped);
     }
 
     protected override void OnUpdate()
@@ -51,7 +52,11 @@ public class InputTool : SingletonSceneUniversal<InputTool>
             PickTap(Touches.First);
     }
 
-    protected override void OnDestroy() => GameEvent.PauseGameInteaction -= onPauseGameInteaction;
+    protected override void OnDestroy()
+    {
+        GameEvent.PauseGameInteaction -= onPauseGameInteaction;
+        EventSystem.Tapped.Remove(OnInterfaceTapped);
+    }
 
     private static void CheckShake()
     {
@@ -71,6 +76,13 @@ public class InputTool : SingletonSceneUniversal<InputTool>
             && PointerHits.All(point).Find(hit => hit.GetComponent<Button>() is not null) is { } button
         )
             InputEvent.OnTapButton?.Invoke(button);
+    }
+
+    /// <summary>A button that opens a panel pauses interaction before the update can see the end of its touch.</summary>
+    private void OnInterfaceTapped(Node hit)
+    {
+        if (isPauseInteaction && hit.IfExists()?.GetInParents<Button>() is { } button)
+            InputEvent.OnTapButton?.Invoke(button.Node);
     }
 
     private void onPauseGameInteaction(bool value)
