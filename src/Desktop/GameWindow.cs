@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
 
     public unsafe GameWindow()
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;

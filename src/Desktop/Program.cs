@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Tarnwik.Desktop.Sound;
 using Tarnwik.Engine.Storage;
@@ -36,6 +37,7 @@ internal static class Program
     {
         try
         {
+            CompileAhead(dataFolder);
             using var window = new GameWindow();
             using var world = new World(new WorldOptions { DataFolder = dataFolder, ContentFolders = [BuiltContent] });
             var loop = new GameLoop(window, world);
@@ -53,6 +55,13 @@ internal static class Program
             Console.Error.WriteLine(error.Message);
             return 1;
         }
+    }
+
+    /// <summary>The runtime notes which methods a start needs, and next time compiles them early on another core.</summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Path.GetFullPath(dataFolder));
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static PosixSignalRegistration StopOn(PosixSignal signal, GameLoop loop) =>

@@ -11,7 +11,9 @@ public static class Photograph
         var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        painter.Textures.WaitsForFullSize = true;
         painter.Paint(World.Get<DrawQueue>().Build(), new ViewArea(0, 0, Screen.Width, Screen.Height));
+        painter.Textures.WaitsForFullSize = false;
         Raylib.EndTextureMode();
 
         var image = Raylib.LoadImageFromTexture(target.Texture);

@@ -3,30 +3,41 @@ using SkiaSharp;
 
 namespace Tarnwik.Desktop.Graphics;
 
-/// <summary>The GPU's copies of the engine's textures: made when first drawn, dropped when long unused.</summary>
+/// <summary>
+/// The GPU's copies of the engine's textures: made when first drawn, dropped when unused. Full-size pages are read in
+/// the background while their half-size copies stand in.
+/// </summary>
 public sealed unsafe class TextureCache
 {
     /// <summary>About two minutes.</summary>
     private const int FramesKeptUnused = 7200;
 
+    /// <summary>Full-size pages are large, and come back without a hitch.</summary>
+    private const int FramesKeptUnusedAtFullSize = 120;
+
+    private const int MostPagesBeingRead = 2;
     private const int MinifyingFilter = 0x2801;
 
     /// <summary>Blends four texels of the nearest smaller copy: half the work of blending two copies, and sharper.</summary>
     private const int LinearInNearestCopy = 0x2701;
 
     private readonly Dictionary<Texture, Entry> entries = [];
+    private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
     private long frame;
+
+    /// <summary>For a still picture, which has no later frame in which to become sharp.</summary>
+    public bool WaitsForFullSize { get; set; }
 
     public Texture2D Get(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            entries[texture] = entry = new Entry(Load(texture));
-        }
+            if (!WaitsForFullSize && texture is FileTexture { HalfSize: { } half } page)
+            {
+                BeginReading(page);
+                return Get(half);
+            }
 
-        if (texture is FileTexture { NeedsFullSize: true } && entry.Copy.Width < texture.Width)
-        {
-            Raylib.UnloadTexture(entry.Copy);
             entries[texture] = entry = new Entry(Load(texture));
         }
 
@@ -44,12 +55,14 @@ public sealed unsafe class TextureCache
         frame++;
         foreach (var (texture, entry) in entries)
         {
-            if (frame - entry.LastUsed > FramesKeptUnused)
+            if (frame - entry.LastUsed > (IsFullSizePage(texture) ? FramesKeptUnusedAtFullSize : FramesKeptUnused))
             {
                 Raylib.UnloadTexture(entry.Copy);
                 entries.Remove(texture);
             }
         }
+
+        TakeOneReadPage();
     }
 
     public void Clear()
@@ -61,6 +74,33 @@ public sealed unsafe class TextureCache
         entries.Clear();
     }
 
+    private static bool IsFullSizePage(Texture texture) => texture is FileTexture { HalfSize: not null };
+
+    private void BeginReading(FileTexture page)
+    {
+        if (beingRead.Count < MostPagesBeingRead && !beingRead.ContainsKey(page))
+        {
+            beingRead[page] = Task.Run(page.Decode);
+        }
+    }
+
+    private void TakeOneReadPage()
+    {
+        foreach (var (page, reading) in beingRead)
+        {
+            if (reading.IsCompleted)
+            {
+                beingRead.Remove(page);
+                using var pixels = reading.Result;
+                if (!entries.ContainsKey(page))
+                {
+                    entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
+                }
+                return;
+            }
+        }
+    }
+
     private static Texture2D Load(Texture texture)
     {
         if (texture is PaintedTexture painted)
@@ -68,15 +108,13 @@ public sealed unsafe class TextureCache
             return Upload(painted.Pixels);
         }
 
-        var page = (FileTexture)texture;
-        using var pixels = page.Decode();
-        var halfSize = pixels.Info.WithSize(page.Width / 2, page.Height / 2);
-        using var halved = page.NeedsFullSize
-            ? null
-            : pixels.Resize(halfSize, new SKSamplingOptions(SKFilterMode.Linear));
-        var copy = Upload(halved ?? pixels);
-        Raylib.GenTextureMipmaps(ref copy);
-        Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
+        using var pixels = ((FileTexture)texture).Decode();
+        var copy = Upload(pixels);
+        if (!IsFullSizePage(texture))
+        {
+            Raylib.GenTextureMipmaps(ref copy);
+            Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
+        }
         return copy;
     }
 

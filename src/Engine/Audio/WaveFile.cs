@@ -25,15 +25,18 @@ public static class WaveFile
         while (true)
         {
             var (tag, length) = ReadChunkHeader(reader);
+            if (tag == "data" && format is var (channels, sampleRate))
+            {
+                var samples = new short[length / sizeof(short)];
+                stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+                return new SoundClip(name, samples, sampleRate, channels);
+            }
+
             // Chunks are padded to an even length.
             var body = reader.ReadBytes(length + length % 2);
             if (tag == "fmt ")
             {
                 format = ReadFormat(name, body);
-            }
-            else if (tag == "data" && format is var (channels, sampleRate))
-            {
-                return new SoundClip(name, MemoryMarshal.Cast<byte, short>(body).ToArray(), sampleRate, channels);
             }
         }
     }

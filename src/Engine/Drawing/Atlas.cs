@@ -15,9 +15,8 @@ public sealed class Atlas : IAsset<Atlas>
         {
             switch (line.Split('\t'))
             {
-                case ["page", var file, var width, var height]:
-                    string path = Path.Combine(Path.GetDirectoryName(indexFile)!, file);
-                    page = new FileTexture(path, int.Parse(width), int.Parse(height));
+                case ["page", var file, var halfFile, var size]:
+                    page = ReadPage(Path.GetDirectoryName(indexFile)!, file, halfFile, Numbers.ParseAll(size));
                     break;
                 case ["sprite", var name, var pixels, var box, var slice, var source] when page is not null:
                     var sprite = ReadSprite(
@@ -49,6 +48,13 @@ public sealed class Atlas : IAsset<Atlas>
     public static Atlas Read(ContentFile file) => Find(file.Address)!;
 
     public Sprite? GetSprite(string name) => spritesByName.GetValueOrDefault(name);
+
+    private static FileTexture ReadPage(string folder, string file, string halfFile, float[] size)
+    {
+        var (width, height) = ((int)size[0], (int)size[1]);
+        var half = new FileTexture(Path.Combine(folder, halfFile), width / 2, height / 2);
+        return new FileTexture(Path.Combine(folder, file), width, height, half);
+    }
 
     private static Sprite ReadSprite(string name, Texture page, float[] pixels, float[] box, float[] slice) =>
         new(

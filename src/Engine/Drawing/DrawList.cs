@@ -7,8 +7,8 @@ public sealed partial class DrawList
 {
     public const int VerticesPerQuad = 6;
 
-    /// <summary>Up to this many pixels to a texel, the GPU reads only a page's smaller copies.</summary>
-    private const float LargestHalfSizeScale = 0.52f;
+    /// <summary>Up to this many pixels to a texel, a sprite is drawn from the half-size copy of its page.</summary>
+    private const float LargestHalfSizeScale = 0.7f;
 
     private readonly List<Vertex> vertices = [];
     private readonly List<DrawBatch> batches = [];
@@ -88,7 +88,6 @@ public sealed partial class DrawList
         var high = Vector2.Max(first.Position, Vector2.Max(second.Position, third.Position));
         if (packed != 0 && IsSeen(low, high))
         {
-            (texture as FileTexture)?.NeedsFullSize = true;
             Add(texture, [first, second, third]);
         }
     }
@@ -156,10 +155,12 @@ public sealed partial class DrawList
             return;
         }
 
-        if (texture is FileTexture { NeedsFullSize: false } page)
+        if (texture is FileTexture { HalfSize: { } half } page)
         {
             var texels = Vector2.Abs(uv.Size) * new Vector2(page.Width, page.Height);
-            page.NeedsFullSize = Math.Max(across.Length() / texels.X, up.Length() / texels.Y) > LargestHalfSizeScale;
+            // The lesser scale counts, or the stretched middle of a sliced sprite would not match its corners.
+            float scale = Math.Min(across.Length() / texels.X, up.Length() / texels.Y);
+            texture = scale > LargestHalfSizeScale ? page : half;
         }
 
         var bottomLeft = new Vertex(corner, new Vector2(uv.X, uv.Y), packed);

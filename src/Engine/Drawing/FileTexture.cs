@@ -3,12 +3,13 @@ using SkiaSharp;
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>An atlas page. Its pixels stay on disk: only the host's copy takes memory.</summary>
-public sealed class FileTexture(string path, int width, int height) : Texture(width, height)
+public sealed class FileTexture(string path, int width, int height, FileTexture? halfSize = null)
+    : Texture(width, height)
 {
-    /// <summary>Whether it has ever been shown at more than half its size. Until then, a half-size copy serves.</summary>
-    public bool NeedsFullSize { get; internal set; }
+    /// <summary>The same picture with half as many rows and columns; null if this is such a copy.</summary>
+    public FileTexture? HalfSize => halfSize;
 
-    /// <summary>Reads the pixels; a page that cannot be read is reported and comes out empty.</summary>
+    /// <summary>Reads the pixels, on any thread. A page that cannot be read is reported and comes out empty.</summary>
     public SKBitmap Decode()
     {
         if (SKBitmap.Decode(path, Format) is { } pixels)

@@ -3,8 +3,8 @@ using Tarnwik.Pipeline.Building;
 namespace Tarnwik.Pipeline.Art;
 
 /// <summary>
-/// Packs each folder of sheets into PNG pages and a tab-separated index, "art/NAME.atlas". A "page" line (file, width,
-/// height) is followed by its "sprite" lines (name, pixel rectangle, view box, slice borders, place in the sheet).
+/// Packs each folder of sheets into PNG pages and a tab-separated index, "art/NAME.atlas". A "page" line (file, file of
+/// the half-size copy, size) is followed by its "sprite" lines (name, pixel rectangle, view box, slice borders, place in the sheet).
 /// </summary>
 public sealed class ArtStep : IBuildStep
 {
@@ -31,9 +31,9 @@ public sealed class ArtStep : IBuildStep
         var index = new List<string>();
         foreach (var (number, page) in Pack(sheets).Index())
         {
-            string file = $"{atlas}.{number}.png";
-            page.Save(output.PathFor($"art/{file}"));
-            index.Add($"page\t{file}\t{page.Width}\t{page.Height}");
+            var (file, halfFile) = ($"{atlas}.{number}.png", $"{atlas}.{number}.half.png");
+            page.Save(output.PathFor($"art/{file}"), output.PathFor($"art/{halfFile}"));
+            index.Add($"page\t{file}\t{halfFile}\t{page.Width} {page.Height}");
             index.AddRange(page.Placed.Select(placed => IndexLine(content, placed.Sprite, placed.Corner)));
         }
         File.WriteAllLines(output.PathFor($"art/{atlas}.atlas"), index);
@@ -47,8 +47,7 @@ public sealed class ArtStep : IBuildStep
         {
             if (!pages.TakeLast(2).Any(page => page.TryPlace(sprite)))
             {
-                pages.Add(new AtlasPage());
-                pages[^1].TryPlace(sprite);
+                pages.Add(new AtlasPage(sprite));
             }
         }
         return pages;

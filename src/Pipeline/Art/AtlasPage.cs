@@ -5,9 +5,12 @@ namespace Tarnwik.Pipeline.Art;
 /// <summary>One texture of an atlas, filled from the top down with each sprite at the highest free place.</summary>
 public sealed class AtlasPage
 {
-    public const int LargestSprite = Side - 2 * Gutter;
+    public const int LargestSprite = LongestSide - 2 * Gutter;
 
-    private const int Side = 2048;
+    private const int LongestSide = 2048;
+
+    /// <summary>Small enough to load within a frame, and to bring few unseen sprites into memory with a seen one.</summary>
+    private const int UsualSide = 1024;
 
     /// <summary>A sprite's edge pixels are repeated this far, so that shrunken copies do not mix with neighbours.</summary>
     private const int Gutter = 4;
@@ -16,7 +19,16 @@ public sealed class AtlasPage
     private const int Grid = 8;
 
     /// <summary>For each grid column, the first free row.</summary>
-    private readonly int[] skyline = new int[Side / Grid];
+    private readonly int[] skyline;
+    private readonly int mostRows;
+
+    /// <summary>Begins a page, which is larger than usual only if this sprite needs it.</summary>
+    public AtlasPage(SvgSprite first)
+    {
+        skyline = new int[Math.Max(UsualSide / Grid, CellsFor(first.PixelWidth))];
+        mostRows = Math.Max(UsualSide / Grid, CellsFor(first.PixelHeight));
+        TryPlace(first);
+    }
 
     public List<(SvgSprite Sprite, SKPointI Corner)> Placed { get; } = [];
 
@@ -29,10 +41,15 @@ public sealed class AtlasPage
     {
         int columns = CellsFor(sprite.PixelWidth);
         int rows = CellsFor(sprite.PixelHeight);
+        if (columns > skyline.Length)
+        {
+            return false;
+        }
+
         var (top, left) = Enumerable
             .Range(0, skyline.Length - columns + 1)
             .Min(column => (new ArraySegment<int>(skyline, column, columns).Max(), column));
-        if ((top + rows) * Grid > Side)
+        if (top + rows > mostRows)
         {
             return false;
         }
@@ -42,7 +59,7 @@ public sealed class AtlasPage
         return true;
     }
 
-    public void Save(string path)
+    public void Save(string path, string halfSizePath)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         foreach (var (sprite, corner) in Placed)
@@ -55,6 +72,11 @@ public sealed class AtlasPage
             surface.Canvas.DrawRect(SKRect.Inflate(cell, Gutter, Gutter), paint);
         }
         Png.Save(surface, path);
+
+        using var whole = surface.Snapshot();
+        using var half = SKSurface.Create(new SKImageInfo(Width / 2, Height / 2));
+        half.Canvas.DrawImage(whole, SKRect.Create(Width / 2, Height / 2), new SKSamplingOptions(SKFilterMode.Linear));
+        Png.Save(half, halfSizePath);
     }
 
     private static int CellsFor(int pixels) => (pixels + 2 * Gutter + Grid - 1) / Grid;

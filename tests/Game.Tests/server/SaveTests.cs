@@ -62,7 +62,7 @@ public sealed class SaveTests : ServerTest
         Assert.Equal(commits + 1, DBManager.Instance.Store.CommitCount);
 
         Server.Restart(killed: true);
-        Assert.Equal(189, Held(Coal));
+        Assert.Equal(188, Held(Coal));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class BareLoop
 
     private BareLoop(GameWindow window)
     {
+        window.Painter.Textures.WaitsForFullSize = true;
         var list = World.Get<DrawQueue>().Build();
         int end = list.Vertices.Length;
         foreach (var batch in list.Batches.ToArray().Reverse())

@@ -17,8 +17,9 @@ public sealed class WindowBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var starts = Enumerable.Range(0, Starts).Select(_ => SecondsToStart());
-        yield return new Figure("start_seconds", Measure.Median(starts), AtMost: 4);
+        var starts = StartsOnAFullVillage();
+        yield return new Figure("cold_start_seconds", starts[0]);
+        yield return new Figure("start_seconds", Measure.Median(starts.Skip(1)), AtMost: 4);
 
         var sitting = PlayInWindow();
         double[][] minutes = [sitting.VillageFrames, sitting.FightFrames];
@@ -39,17 +40,23 @@ public sealed class WindowBenchmark : IBenchmark
         return frames.Count(frame => frame > limit);
     }
 
-    /// <summary>Starts the real program on a full village, and watches its log for the end of the start screen.</summary>
-    private static double SecondsToStart()
+    /// <summary>The first start finds no start-up profile in the data folder, unlike any on a save that was played.</summary>
+    private static double[] StartsOnAFullVillage()
     {
         using var host = new TestWorld();
         Saves.Write(Saves.Full);
         host.World.Dispose();
-        var log = Path.Combine(host.DataFolder, Log.FileName);
+        return [.. Enumerable.Range(0, 1 + Starts).Select(_ => SecondsToStart(host.DataFolder))];
+    }
+
+    /// <summary>Starts the real program, and watches its log for the end of the start screen.</summary>
+    private static double SecondsToStart(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, Log.FileName);
         File.WriteAllText(log, "");
 
         var watch = Stopwatch.StartNew();
-        using var game = Launched.Game(["--data", host.DataFolder]);
+        using var game = Launched.Game(["--data", dataFolder]);
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         while (!reader.ReadToEnd().Contains(UILogin.ReadyNotice))
         {
@@ -58,13 +65,19 @@ public sealed class WindowBenchmark : IBenchmark
             Thread.Sleep(PollInterval);
         }
 
-        return watch.Elapsed.TotalSeconds;
+        var seconds = watch.Elapsed.TotalSeconds;
+        game.Terminate();
+        game.Finish();
+        return seconds;
     }
 
     private static WindowSitting.Result PlayInWindow()
     {
         var start = new ProcessStartInfo("dotnet", [typeof(WindowSitting).Assembly.Location, WindowSitting.Command]);
         start.RedirectStandardOutput = true;
+
+        // The collector runs as it does in the game's own program.
+        start.Environment["DOTNET_gcConcurrent"] = "0";
         using var sitting = Process.Start(start)!;
         return JsonSerializer.Deserialize<WindowSitting.Result>(sitting.StandardOutput.ReadToEnd())!;
     }

@@ -45,6 +45,9 @@ public sealed class Launched : IDisposable
     /// <summary>Waits for the game's window to be on the screen, and returns its id.</summary>
     public static string AwaitWindow() => Tool("xdotool", "search --sync --onlyvisible --name ^Tarnwik$");
 
+    /// <summary>Asks the program to end in good order.</summary>
+    public void Terminate() => Tool("bash", $"-c \"kill -TERM {Id}\"");
+
     public (int ExitCode, string Output, string Errors) Finish() =>
         process.WaitForExit(Patience)
             ? (process.ExitCode, output.Result, errors.Result)

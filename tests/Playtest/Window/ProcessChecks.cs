@@ -27,7 +27,7 @@ internal static class ProcessChecks
             // That game was killed, so the next also shows that it left the folder fit for use.
             ExpectOrderlyEnd(inFolder, "when its window is closed", (_, window) => CloseButton.Press(window));
             ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) =>
-                Launched.Tool("bash", $"-c \"kill -TERM {game.Id}\"")
+                game.Terminate()
             );
 
             var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
