@@ -17,7 +17,10 @@ internal static class NativeHeap
 
     public static unsafe void ReturnLargeBlocks()
     {
-        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "mallopt", out var export))
+        if (
+            NativeLibrary.TryLoad("libc.so.6", out var library)
+            && NativeLibrary.TryGetExport(library, "mallopt", out var export)
+        )
         {
             var set = (delegate* unmanaged[Cdecl]<int, int, int>)export;
             set(OwnMappingThreshold, LargeBlockBytes);

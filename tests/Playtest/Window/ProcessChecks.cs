@@ -26,9 +26,7 @@ internal static class ProcessChecks
 
             // That game was killed, so the next also shows that it left the folder fit for use.
             ExpectOrderlyEnd(inFolder, "when its window is closed", (_, window) => CloseButton.Press(window));
-            ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) =>
-                game.Terminate()
-            );
+            ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) => game.Terminate());
 
             var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
                 .Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
