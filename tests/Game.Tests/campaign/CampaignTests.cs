@@ -12,7 +12,6 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
     private readonly CampaignRun run = new();
 
     private static GameUIInterface Server => GameUIInterface.Instance;
-    private static int CampfireLevel => Current.Scene.getFireBuildingObj()!.Level();
 
     public void Dispose() => run.Dispose();
 
@@ -27,7 +26,7 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
 
         for (int stage = 1; stage <= 24; stage++)
         {
-            PlayUntil(() => run.Player.StagesWon == stage, within: 2 * Hour, $"stage {stage}");
+            PlayUntil(() => Standing.StagesWon == stage, within: 2 * Hour, $"stage {stage}");
         }
         Assert.InRange(run.Seconds, 4 * Hour, 8 * Hour);
 
@@ -38,7 +37,7 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
             "all tasks"
         );
 
-        Assert.Equal(9, CampfireLevel);
+        Assert.Equal(9, Standing.CampfireLevel);
         Assert.All(UITechData.instance.GetAllTechsFromExcel(), tech =>
             Assert.True(UITechData.instance.IsActived(tech))
         );
@@ -60,10 +59,10 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void The_small_fire_does_for_day_and_night_but_a_blizzard_needs_the_big_one()
     {
-        PlayUntil(() => run.Player.StagesWon == 7, Hour, "stage 7");
+        PlayUntil(() => Standing.StagesWon == 7, Hour, "stage 7");
         var scene = Current.Scene;
         var climate = scene.ScenesEnvironment;
-        for (int level = CampfireLevel; level <= 9; level++)
+        for (int level = Standing.CampfireLevel; level <= 9; level++)
         {
             float small = scene.getSmallFireModTemperature(level);
             float crowd = -MathUtils.calcVillagerTemperature(32, climate);
@@ -76,7 +75,7 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_village_left_cold_and_hungry_with_empty_stores_comes_back_with_care()
     {
-        PlayUntil(() => run.Player.StagesWon == 8, 2 * Hour, "stage 8");
+        PlayUntil(() => Standing.StagesWon == 8, 2 * Hour, "stage 8");
         var founders = Current.Scene.getAllVillagerId();
         Current.Scene.getAllItems().ForEach(item => item.Count = 0);
         run.World.ExpectError("当前生病人数已达到最大");
@@ -86,23 +85,12 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
         run.Pass(Hour);
         Assert.DoesNotContain(founders, Server.IsVillagerExisted);
 
-        PlayUntil(() => IsThriving() && run.Player.StagesWon > 10, 2 * Hour, "recovery");
+        PlayUntil(() => IsThriving() && Standing.StagesWon > 10, 2 * Hour, "recovery");
 
         static bool IsThriving() =>
             !Server.isEnvironmentBad()
             && Current.Scene.getVillagerCount() == Current.Scene.getVillagerPosCount()
             && !Current.Scene.Villagers.Any(villager => villager.isSuffering());
-    }
-
-    private static string Standing()
-    {
-        var stock = Current.Scene.ScenesEnvironment.unlockResource.Select(item =>
-            $"{Server.GetResourceValue(item.Int):0}"
-        );
-        return $"campfire {CampfireLevel}, {Current.Scene.getVillagerCount()} villagers, "
-            + $"heroes {string.Join('/', Server.GetAllHero().Select(hero => hero.Level()))}, "
-            + $"tech {UITechData.instance.GetFirstUnAvtiveble()}, stock {string.Join('/', stock)}, "
-            + $"tasks {string.Join('/', Server.GetSimpleTaskList().Select(task => task.Id))}";
     }
 
     private void PlayUntil(Func<bool> reached, int within, string milestone)
@@ -111,9 +99,9 @@ public sealed class CampaignTests(ITestOutputHelper output) : IDisposable
         {
             if (run.Seconds > end)
             {
-                Assert.Fail($"Stuck before {milestone}: {Standing()}");
+                Assert.Fail($"Stuck before {milestone}: {Standing.Summary}");
             }
         }
-        output.WriteLine($"{run.Seconds / Minute, 3} min, {milestone}: {Standing()}");
+        output.WriteLine($"{run.Seconds / Minute, 3} min, {milestone}: {Standing.Summary}");
     }
 }

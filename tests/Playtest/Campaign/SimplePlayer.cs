@@ -1,5 +1,7 @@
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 using static Tarnwik.Game.Server.Values.EErrorCode;
+using static Tarnwik.Playtest.Campaign.Standing;
+using static Tarnwik.Playtest.Campaign.Strategy;
 
 namespace Tarnwik.Playtest.Campaign;
 
@@ -18,12 +20,8 @@ public sealed class SimplePlayer
     /// <summary>The village comes first: a fight starts when there has been nothing to do for this long.</summary>
     private const int SecondsOfPatience = 15;
 
-    private const int MinutesOfCoalKept = 6;
-
     private levelTable? fight;
     private int secondsSinceFightBegan;
-
-    public int StagesWon => Server.GetAllStage().Count(stage => stage.Challenge);
 
     public int? StageFought => fight?.id;
 
@@ -70,22 +68,13 @@ public sealed class SimplePlayer
                 return true;
             }
 
-            if (settled && building.isFinish() && building.canUpgrade() == E_Success && SparesTheFire(building))
+            if (settled && building.isFinish() && building.canUpgrade() == E_Success && UpgradeSparesTheFire(building))
             {
                 Request_UpgradeBuilding!(building.Id(), -1);
                 return true;
             }
         }
         return false;
-    }
-
-    private static bool SparesTheFire(BuildingObj building) =>
-        building.getUpgradeNeedResource().All(need => SparesTheFire(need.itemId, need.amount));
-
-    private static bool SparesTheFire(int item, double amount)
-    {
-        var (fuel, perMinute) = Server.GetFireCostResource();
-        return item != fuel || Server.GetResourceValue(fuel) - amount >= perMinute * MinutesOfCoalKept;
     }
 
     private static bool Equip()
@@ -106,32 +95,17 @@ public sealed class SimplePlayer
         return cheapest.Count > 0;
     }
 
-    /// <summary>Idle villagers go where the fewest work; an empty workplace takes one from the fullest.</summary>
     private static void Staff()
     {
-        var workplaces = Buildings.Where(building => building.isFinish() && building.isWorkplace()).ToList();
-        if (
-            workplaces.Where(place => !place.hasAvailableWorkPos()).MinBy(place => place.getVillagerNum())
-            is not { } emptiest
-        )
+        if (NextStaffMove() is var (workplace, send))
         {
-            return;
-        }
-
-        var fullest = workplaces.MaxBy(place => place.getVillagerNum())!;
-        if (Current.Scene.peekOneIdleVillager() is not null)
-        {
-            Request_DispathcerVillager!(emptiest.Id(), true);
-        }
-        else if (emptiest.getVillagerNum() == 0 && fullest.getVillagerNum() > 1)
-        {
-            Request_DispathcerVillager!(fullest.Id(), false);
+            Request_DispathcerVillager!(workplace.Id(), send);
         }
     }
 
-    private bool HasUnlocked(int feature) => StagesWon >= MathUtils.StageUnlock[feature];
+    private static bool HasUnlocked(int feature) => StagesWon >= MathUtils.StageUnlock[feature];
 
-    private bool Research()
+    private static bool Research()
     {
         int next = UITechData.instance.GetFirstUnAvtiveble();
         var cost = DataManager.instance.GetDataById<TechTreeTable>(next)!.cost;
@@ -143,7 +117,7 @@ public sealed class SimplePlayer
         return can;
     }
 
-    private void TakeRewards()
+    private static void TakeRewards()
     {
         if (HasUnlocked(1) && Server.GetSimpleTaskList().Find(task => task.canGain()) is { } done)
         {
@@ -160,7 +134,7 @@ public sealed class SimplePlayer
         }
     }
 
-    private void TrainHeroes()
+    private static void TrainHeroes()
     {
         if (!HasUnlocked(0))
         {

@@ -3,10 +3,10 @@ namespace Tarnwik.Playtest.Campaign;
 /// <summary>How far the running game has come.</summary>
 public static class Standing
 {
-    public static int StagesWon => Server.GetAllStage().Count(stage => stage.Challenge && stage.stageId <= LastStage);
+    public static int StagesWon => Server.GetAllStage().Count(stage => stage.Challenge);
 
-    /// <summary>The stages run from 1 without a gap; the prologue lies far beyond them.</summary>
-    public static int LastStage => Enumerable.Range(1, int.MaxValue - 1).TakeWhile(IsStage).Last();
+    public static int LastStage =>
+        Tables.GetAllDatas<levelTable>().Where(stage => stage.id != MathUtils.ZeroStageId).Max(stage => stage.id);
 
     public static int CampfireLevel => Campfire.Level();
 
@@ -45,6 +45,4 @@ public static class Standing
     private static GameUIInterface Server => GameUIInterface.Instance;
     private static DataManager Tables => DataManager.instance;
     private static BuildingObj Campfire => Current.Scene.getFireBuildingObj()!;
-
-    private static bool IsStage(int id) => Tables.GetDataById<levelTable>(id) is not null;
 }

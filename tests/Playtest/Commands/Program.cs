@@ -6,7 +6,7 @@ internal static class Program
     private const string Usage = """
         usage: ./dev check [NAME]    check the content
                ./dev bench [NAME]    measure speed
-               ./dev stages [STAGE] [--seeds N]
+               ./dev stages [STAGE] [--seeds N] [--levels EXTRA]
                                      fight the stages many times over, and show how hard they are
                ./dev campaign [--seed N] [--minutes M] [--keep DIR] [--from DIR/MINUTE]
                                      play the whole game through the pointer, leaving or using checkpoints

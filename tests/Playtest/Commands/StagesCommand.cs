@@ -13,6 +13,7 @@ internal static class StagesCommand
     public static int Run(Arguments arguments)
     {
         var seeds = arguments.Option("--seeds") is { } count ? int.Parse(count) : DefaultSeeds;
+        var extraLevels = int.Parse(arguments.Option("--levels") ?? "0");
         int? only = arguments.Rest(0, 1) is [var stage] ? int.Parse(stage) : null;
         var armies = Army.OfTheSimplePlayer().FindAll(army => only == null || army.StageId == only);
         if (armies.Count == 0 || seeds < 1)
@@ -20,6 +21,7 @@ internal static class StagesCommand
             throw new FormatException("no such stage, or no seeds");
         }
 
+        armies.ForEach(army => army.Heroes.ForEach(hero => hero.Level += extraLevels));
         Console.WriteLine($"Of {seeds} fights: wins with random picks; then, taking new heroes first: wins, wins with");
         Console.WriteLine("three stars, fights with a boss's chest, and the mean seconds.\n");
         Console.WriteLine("stage  random  wins  three  chests  seconds  hero levels");

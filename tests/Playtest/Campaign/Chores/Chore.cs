@@ -6,7 +6,6 @@ internal abstract class Chore(ScriptedPlayer game)
     /// <summary>A person's pause between two taps.</summary>
     private const double PauseSeconds = 0.4;
 
-    private const int MinutesOfFuelKept = 6;
     private const int MostTapsOnABox = 8;
 
     protected ScriptedPlayer Game => game;
@@ -16,13 +15,6 @@ internal abstract class Chore(ScriptedPlayer game)
     /// <summary>Begins on the main display, and may leave panels open.</summary>
     /// <returns>Whether there was anything to do.</returns>
     public abstract bool Attend();
-
-    /// <summary>Whether the campfire still has fuel for a while once this is paid.</summary>
-    protected static bool SparesTheFire(int item, double amount)
-    {
-        var (fuel, perMinute) = Server.GetFireCostResource();
-        return item != fuel || Server.GetResourceValue(fuel) - amount >= perMinute * MinutesOfFuelKept;
-    }
 
     protected void Tap(string path) => Game.Tap(path).Wait(PauseSeconds);
 

@@ -23,7 +23,7 @@ internal sealed class Construction(ScriptedPlayer game) : Chore(game)
         building.isFinish()
         && !Server.IsBuildingUpgrading(building.Id())
         && Server.IsBuildingCanUpgrade(building.Id())
-        && building.getUpgradeNeedResource().All(need => SparesTheFire(need.itemId, need.amount));
+        && Strategy.UpgradeSparesTheFire(building);
 
     private bool Unwrap(int id)
     {

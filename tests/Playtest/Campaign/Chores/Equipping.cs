@@ -35,7 +35,7 @@ internal sealed class Equipping(ScriptedPlayer game) : Chore(game)
             from slot in building.getGroupItemObjList().Index()
             where Server.IsBuildingGroupItemUpgradingCanUpgrade(building.Id(), slot.Item.Id())
             let price = Server.GetGroupItemUpgradeNeed(building.Id(), slot.Item.Id())
-            where SparesTheFire(price.itemId, price.amount)
+            where Strategy.CanSpare(price.itemId, price.amount)
             orderby price.amount
             select new Offer(building.Id(), slot.Index, price.amount),
         ];

@@ -23,7 +23,7 @@ internal sealed class Researching(ScriptedPlayer game) : Chore(game)
     private static TechTreeTable? Affordable() =>
         DataManager.instance.GetDataById<TechTreeTable>(UITechData.instance.GetFirstUnAvtiveble()) is { } next
         && Server.canTechTreeShowRedPoint(next.id)
-        && SparesTheFire(next.cost[0].Int, next.cost[1].Double)
+        && Strategy.CanSpare(next.cost[0].Int, next.cost[1].Double)
             ? next
             : null;
 }
