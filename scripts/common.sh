@@ -50,4 +50,5 @@ build_with_content() {
   [ -n "$compiled" ] || dotnet "$(program Pipeline)" "$root/content" "$root/artifacts/content"
 }
 
-on_virtual_display() { xvfb-run -a -s "-screen 0 1280x1280x24" "$@"; }
+# Without -noreset the display turns programs away for a moment each time its last one has left.
+on_virtual_display() { xvfb-run -a -s "-noreset -screen 0 1280x1280x24" "$@"; }

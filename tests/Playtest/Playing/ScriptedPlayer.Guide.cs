@@ -11,6 +11,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>Long enough for a page to close, and for the step that waits for that to start.</summary>
     private const double ClosingSeconds = 0.6;
 
+    /// <summary>A step's id is its group times this, plus its place.</summary>
+    private const int StepsPerGroup = 10;
+
     /// <summary>What a player taps to get on when no finger points anywhere.</summary>
     private static readonly (UIPanelType Panel, string Button)[] Onward =
     [
@@ -29,7 +32,10 @@ public sealed partial class ScriptedPlayer
 
     public static bool IsGuiding => GuideStep >= 0 || TutorialData.instance.NextTutorialId > 0;
 
-    public static bool IsOpeningOver => TutorialData.instance.TutorialIds.Contains(MathUtils.TutorialIdKitchen);
+    /// <summary>The opening's last group is saved as its last step begins, so that step must be over too.</summary>
+    public static bool IsOpeningOver =>
+        TutorialData.instance.TutorialIds.Contains(MathUtils.TutorialIdKitchen)
+        && GuideStep / StepsPerGroup != MathUtils.TutorialIdKitchen;
 
     /// <summary>Plays from wherever the game stands to the end of the opening, when the clock is set free.</summary>
     public ScriptedPlayer PlayOpening() => FollowGuideUntil(() => IsOpeningOver);
