@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Tarnwik.Game.UI.Panels;
+using Tarnwik.Game.Views.Main;
 using Tarnwik.Game.Villagers;
 
 namespace Tarnwik.Playtest.Monkey;
@@ -32,6 +33,20 @@ internal static partial class Audit
         }
     }
 
+    /// <summary>For a screen that has settled: no fight goes on behind a question.</summary>
+    public static void FightWaitsForThePlayer(ScriptedPlayer game)
+    {
+        string[] questions =
+        [
+            WayHome.GiveUpButton,
+            WayHome.FirstCard,
+            "ui_fight_skill_reward",
+            "ui_battle_monster_list",
+        ];
+        if (ScriptedPlayer.FightScreen is { IsRunning: true } && Array.Find(questions, game.Sees) is { } question)
+            throw new PlaytestException($"The fight goes on behind {question}.");
+    }
+
     /// <summary>What a village that is at rest, with no panel over it, must not show.</summary>
     public static string? WhyVillageIsAmiss() =>
         Places.All.Select(ScriptedPlayer.Building).Any(building => building.isFocus || building.isPreview)
@@ -39,11 +54,15 @@ internal static partial class Audit
         : Camera.Main?.Node.LocalPosition.XY() != Vector2.Zero ? "the camera is off its rig"
         : SceneGraph.FindComponents<UIBase>().Find(IsStrayView) is { } view ? $"{view.Node.Path} is left on the screen"
         : SceneGraph.AllNodes.FirstOrDefault(IsNowhere) is { } lost ? $"{lost.Path} is at {lost.Position}"
+        : SceneGraph.FindComponent<UIMainView>()!.GetAllInChildren<Button>().Find(IsDead) is { } dead
+            ? $"{dead.Node.Path} is switched off"
         : Residents().Except(Figures()).Any() ? "a villager has no figure"
         : Figures().Count() != Residents().Count() ? "a figure has no villager"
         : null;
 
     private static bool IsNowhere(Node node) => node.ActiveInHierarchy && !float.IsFinite(node.Position.Length());
+
+    private static bool IsDead(Button button) => Sight.IsVisible(button.Node) && !button.IsUsable;
 
     private static bool IsStrayView(UIBase view) =>
         view.panelType is not (UIPanelType.Main or UIPanelType.Tip) && Sight.IsVisible(view.Node);

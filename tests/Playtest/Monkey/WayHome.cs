@@ -46,6 +46,7 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         WalkUntil(WhyNotHome);
         TryTheVillage();
         WalkUntil(() => WhyNotHome() ?? Audit.WhyVillageIsAmiss());
+        WalkUntil(() => WhyNotHome() ?? WhyMapIsFixed());
         var minute = TarnwikTimer.TotalMinute;
         WalkUntil(() => TarnwikTimer.TotalMinute == minute ? "the village's clock stands still" : null);
     }
@@ -62,6 +63,16 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         : GameValue.Instance.cameraLocked ? "the camera is locked"
         : Clock.Scale != 1 ? $"time runs at {Clock.Scale}"
         : null;
+
+    /// <summary>Drags there and back, since one way may be the island's edge.</summary>
+    private string? WhyMapIsFixed()
+    {
+        var (middle, aside) = (Sight.View.Center, Sight.View.Center + Screen.Size / 8);
+        game.Drag(middle, aside);
+        var between = Camera.Main!.Node.Position;
+        game.Drag(aside, middle);
+        return Camera.Main.Node.Position == between ? "the map cannot be dragged" : null;
+    }
 
     private static IEnumerable<UIPanelType> OpenPanels() =>
         Enum.GetValues<UIPanelType>().Where(type => type != UIPanelType.Tip && UIManager.instance.IsOpenPanel(type));
@@ -120,7 +131,7 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         return exit;
     }
 
-    private PlaytestException Stuck(string trouble) =>
+    public PlaytestException Stuck(string trouble) =>
         new(
             $"Stuck: {trouble}. Open: {string.Join(", ", OpenPanels())}. Tutorial step {GuideStep}."
                 + $"\nOn the screen: {string.Join(" | ", game.Texts())}"

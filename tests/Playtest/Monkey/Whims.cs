@@ -15,6 +15,8 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
 
     /// <summary>A fight is given up this many times less readily than any other control is tapped.</summary>
     private const int Stubbornness = 10;
+    private const double SettlingSeconds = 1.5;
+    private const double LongestStandstillSeconds = 15;
     private const double NarrowestView = 9 / 19.5;
     private const double WidestView = 9 / 16.0;
 
@@ -135,6 +137,8 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
         var seconds = Between(0.1, 10);
         note($"wait {seconds:0.0} s");
         game.Wait(seconds);
+        if (seconds > SettlingSeconds)
+            Audit.FightWaitsForThePlayer(game);
     }
 
     private void LookAway()
@@ -158,12 +162,16 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     private void FightOn()
     {
         var until = Clock.RealTime + Between(5, 200);
+        var lastRunning = Clock.RealTime;
         note("fight on");
         while (Clock.RealTime < until && WayHome.IsFightGoingOn(game))
         {
             if (game.CanTap(WayHome.FirstCard))
                 game.Tap(WayHome.FirstCard);
-            game.Wait(1);
+            if (game.Wait(1).Sees(WayHome.FirstCard) || ScriptedPlayer.FightScreen is { IsRunning: true })
+                lastRunning = Clock.RealTime;
+            else if (Clock.RealTime - lastRunning > LongestStandstillSeconds)
+                throw wayHome.Stuck("the fight stands still");
         }
     }
 

@@ -12,7 +12,7 @@ public sealed partial class ScriptedPlayer
     private const double LongestFightSeconds = 600;
 
     /// <summary>The fight screen, while it is in view.</summary>
-    private static UIFightView? FightScreen =>
+    public static UIFightView? FightScreen =>
         SceneGraph.FindComponents<UIFightView>().FirstOrDefault(view => view.isOpen);
 
     /// <summary>Opens the stage list from the main display, and waits until it has popped up.</summary>
