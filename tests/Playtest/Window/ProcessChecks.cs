@@ -16,6 +16,7 @@ internal static class ProcessChecks
             ExpectRefusal(Launched.Game(["--fly"]), 2, "usage");
             ExpectRefusal(Launched.Game(inFolder, withDisplay: false), 1, "no display");
             ExpectRefusal(Launched.Game(["--data", "/dev/null/data"]), 1, "can't be written");
+            ExpectHeldFolderKept();
 
             using (Launched.Game(inFolder))
             {
@@ -49,6 +50,30 @@ internal static class ProcessChecks
         var (code, _, printed) = game.Finish();
         Expect(code == 0, $"the game ends in good order {occasion}", printed);
     }
+
+    /// <summary>While a world holds a folder nothing else writes to it, so any change is the refused game's.</summary>
+    private static void ExpectHeldFolderKept()
+    {
+        var held = Directory.CreateTempSubdirectory("tarnwik-held-");
+        try
+        {
+            using var holder = new World(new WorldOptions { DataFolder = held.FullName, ContentFolders = [] });
+            string before = Listing(held);
+            ExpectRefusal(Launched.Game(["--data", held.FullName]), 1, "already running");
+            string after = Listing(held);
+            Expect(after == before, "a game turned away from a folder in use leaves it as it was", after);
+        }
+        finally
+        {
+            held.Delete(recursive: true);
+        }
+    }
+
+    private static string Listing(DirectoryInfo folder) =>
+        string.Join(
+            '\n',
+            folder.EnumerateFileSystemInfos().Select(file => $"{file.Name} {file.LastWriteTimeUtc:O}").Order()
+        );
 
     private static void ExpectRefusal(Launched launched, int exitCode, string message)
     {
