@@ -1,3 +1,5 @@
+using Tarnwik.Game.Core.Startup;
+using static Tarnwik.Game.Core.Startup.enumGameState;
 using static Tarnwik.Playtest.Window.WindowCommand;
 
 namespace Tarnwik.Playtest.Window;
@@ -29,8 +31,9 @@ internal static class ProcessChecks
             ExpectOrderlyEnd(inFolder, "when its window is closed", (_, window) => CloseButton.Press(window));
             ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) => game.Terminate());
 
-            var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
-                .Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
+            var log = File.ReadLines(Path.Combine(data.FullName, Log.FileName)).ToList();
+            ExpectStartUpInOrder(log);
+            var errors = log.Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
                 .Where(message => message is not null && !OrdinaryErrors.Includes(message))
                 .ToList();
             Expect(errors.Count == 0, "the game logs no error", string.Join('\n', errors));
@@ -39,6 +42,21 @@ internal static class ProcessChecks
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The first game's states, as far as the start of the game, as its log tells them.</summary>
+    private static void ExpectStartUpInOrder(List<string> log)
+    {
+        enumGameState[] expected = [Initialized, InitSDK, LoginSucess, StartGame];
+        var states = log.Select(line => line.Split(GameController.StateChangeNotice, 2).ElementAtOrDefault(1))
+            .OfType<string>()
+            .Take(expected.Length)
+            .ToList();
+        Expect(
+            states.SequenceEqual(expected.Select(state => state.ToString())),
+            "the start-up states follow in order in the real window",
+            string.Join(", ", states)
+        );
     }
 
     private static void ExpectOrderlyEnd(string[] arguments, string occasion, Action<Launched, string> end)
