@@ -88,6 +88,8 @@ public sealed class BuildingPageTests
         var price = game.TapBuilding(Places.Kitchen).Find<Label>("Group1/Price/Value");
         var (lacking, cost) = (price.Color, double.Parse(price.Text.Split('/')[1]));
         Assert.False(game.Sees("Group1/ButtonImprove"));
+        game.Tap("Group1/ButtonUnableImprove").WaitFor("ui_item_getway/Board", withinSeconds: 1);
+        Assert.Equal(0, TestServer.Held(Wood));
 
         TestServer.Give(Wood, cost);
         Assert.NotEqual(
