@@ -11,6 +11,13 @@ public sealed partial class ScriptedPlayer
 
     private const double LongestFightSeconds = 600;
 
+    /// <summary>A boss's chest is opened, and then its skills are taken.</summary>
+    private static readonly string[] ChestSteps =
+    [
+        "ui_fight_skill_reward/ButtonBox",
+        "ui_fight_skill_reward/ButtonConfirm",
+    ];
+
     /// <summary>The fight screen, while it is in view.</summary>
     public static UIFightView? FightScreen =>
         SceneGraph.FindComponents<UIFightView>().FirstOrDefault(view => view.isOpen);
@@ -53,16 +60,29 @@ public sealed partial class ScriptedPlayer
     {
         if (UIManager.instance.IsOpenPanel(UIPanelType.FightChoose))
         {
-            var cards = Find("ui_fight_choose").GetAllInChildren<SkillCard>();
-            var skill = (pick ?? TestFight.SensiblePick)(cards.ConvertAll(card => card.CharId));
-            Tap(cards.Find(card => card.CharId == skill)!.Node);
+            Tap(OfferedCard(pick).Node);
         }
         else if (UIManager.instance.IsOpenPanel(UIPanelType.FightSkillReward))
         {
-            Tap("ui_fight_skill_reward/ButtonBox").Tap("ui_fight_skill_reward/ButtonConfirm");
+            Tap(ChestSteps[0]).Tap(ChestSteps[1]);
         }
 
         return this;
+    }
+
+    /// <summary>Where a player takes the next of the skills on offer, if any are: a card, or a chest and its confirmation.</summary>
+    public Vector2? OfferPoint()
+    {
+        if (UIManager.instance.IsOpenPanel(UIPanelType.FightChoose))
+        {
+            var card = Sees("ui_fight_choose") ? OfferedCard(null).Node : null;
+            return card is not null && Sight.WhyUntappable(card) is null ? Sight.PointOn(card) : null;
+        }
+
+        return
+            UIManager.instance.IsOpenPanel(UIPanelType.FightSkillReward) && Array.Find(ChestSteps, CanTap) is { } step
+            ? PointOn(step)
+            : null;
     }
 
     /// <summary>Lets the fight run, taking every offer, until the condition holds.</summary>
@@ -107,5 +127,12 @@ public sealed partial class ScriptedPlayer
         }
 
         return this;
+    }
+
+    private SkillCard OfferedCard(Func<List<int>, int>? pick)
+    {
+        var cards = Find("ui_fight_choose").GetAllInChildren<SkillCard>();
+        var skill = (pick ?? TestFight.SensiblePick)(cards.ConvertAll(card => card.CharId));
+        return cards.Find(card => card.CharId == skill)!;
     }
 }

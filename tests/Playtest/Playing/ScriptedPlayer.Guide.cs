@@ -89,12 +89,18 @@ public sealed partial class ScriptedPlayer
     public ScriptedPlayer TakeGuidedMove()
     {
         const double glanceSeconds = 0.1;
+        return GuidedPoint() is { } point ? TapAt(point) : TakeOfferedSkills().Wait(glanceSeconds);
+    }
+
+    /// <summary>Where the finger points, or else the way on through talk and results; null if neither is there.</summary>
+    public Vector2? GuidedPoint()
+    {
         if (Finger is { } tip)
         {
-            return TapAt(tip);
+            return tip;
         }
 
         var (_, button) = Array.Find(Onward, way => UIManager.instance.IsOpenPanel(way.Panel) && CanTap(way.Button));
-        return button is null ? TakeOfferedSkills().Wait(glanceSeconds) : Tap(button);
+        return button is null ? null : PointOn(button);
     }
 }
