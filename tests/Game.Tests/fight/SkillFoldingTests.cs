@@ -160,7 +160,12 @@ public sealed class SkillFoldingTests : IDisposable
     [InlineData("screenShake", "2", "shakeScreen=2")]
     public void A_skill_dresses_the_attack_by_its_cells(string cell, string content, string changes)
     {
-        var row = new skillTable { id = 101, bulletSound = -1, hitSound = -1 };
+        var row = new skillTable
+        {
+            id = 101,
+            bulletSound = -1,
+            hitSound = -1,
+        };
         var field = typeof(skillTable).GetField(cell)!;
         field.SetValue(row, field.FieldType == typeof(int) ? int.Parse(content) : content);
         TestTables.Use(row);
@@ -177,9 +182,16 @@ public sealed class SkillFoldingTests : IDisposable
     }
 
     [Fact]
-    public void A_nova_leaves_the_second_look_of_its_skill_on_its_frostbite()
+    public void A_novas_second_debuff_takes_the_second_look_of_its_skill()
     {
-        TestTables.Use(new skillTable { id = 501, valueData = Numbers, debuffEffectData = """["ice","chill"]""" });
+        TestTables.Use(
+            new skillTable
+            {
+                id = 501,
+                valueData = Numbers,
+                debuffEffectData = """["ice","chill"]""",
+            }
+        );
         var attack = NewAttack(SkillGroup.FrostNova);
 
         Fold(attack, [501]);
