@@ -83,7 +83,8 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(before, Leftovers());
         Assert.Null(GameEvent.CheckRedPoint);
 
-        static (int, int, int) Leftovers() => (SceneGraph.AllNodes.Count(), GameStatics.SubscriptionCount, Tweens.Count);
+        static (int, int, int) Leftovers() =>
+            (SceneGraph.AllNodes.Count(), GameStatics.SubscriptionCount, Tweens.Count);
 
         void ShowAndClose()
         {
