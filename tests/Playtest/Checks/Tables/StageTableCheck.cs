@@ -7,6 +7,9 @@ namespace Tarnwik.Playtest.Checks.Tables;
 /// <summary>Stages, waves and monsters: every stage can be won, and pays what it promises.</summary>
 public sealed class StageTableCheck : TableCheck
 {
+    /// <summary>The fight screen gives the draw of at most this many stages; any further one would promise it in vain.</summary>
+    private const int MostDrawStages = 6;
+
     private static readonly Shape Pack = Row<ItemTable>("an item with drops", item => item.Droppackid.Count > 0);
     private static readonly Shape Conversation = Or(0, Or(-1, Row<FucConversationTable>()));
 
@@ -18,6 +21,10 @@ public sealed class StageTableCheck : TableCheck
         Cells<levelTable>(OrEmpty(BuildingLevel), "challengeCondition");
         Cells<levelTable>(Conversation, "dialogueStart", "dialogueEnd");
         All<levelTable>().ForEach(InspectStage);
+        foreach (var stage in All<levelTable>().Where(stage => stage.draw == 1).Skip(MostDrawStages))
+        {
+            Require(false, stage, "draw", $"more than {MostDrawStages} stages end in a draw");
+        }
 
         var distinct = Is("free of repeated monsters", group =>
             group.DistinctBy(entry => entry[0].Int).Count() == group.Count
