@@ -48,16 +48,40 @@ public sealed class RoleTableCheck : TableCheck
             case Dormitory:
                 foreach (var group in groups)
                 {
-                    Cell(group, "BaseValue", Entry(Is("vigour", kind => kind.Int == EResourceType.E_RESOURCE_Vigor), Positive));
-                    Require(group.effectItemGroup == 1, group, "effectItemGroup", "must be 1: a cabin's groups raise themselves");
-                    Require(group.allProduceFactorLevel.Count == 0, group, "allProduceFactorLevel", "hides the bed prompt");
+                    Cell(
+                        group,
+                        "BaseValue",
+                        Entry(Is("vigour", kind => kind.Int == EResourceType.E_RESOURCE_Vigor), Positive)
+                    );
+                    Require(
+                        group.effectItemGroup == 1,
+                        group,
+                        "effectItemGroup",
+                        "must be 1: a cabin's groups raise themselves"
+                    );
+                    Require(
+                        group.allProduceFactorLevel.Count == 0,
+                        group,
+                        "allProduceFactorLevel",
+                        "hides the bed prompt"
+                    );
                 }
                 break;
             case Campfire when counts && first is not null:
-                Require(first.interTime == FireCycle, first, "interTime", $"must be {FireCycle}, or the fuel is miscounted");
+                Require(
+                    first.interTime == FireCycle,
+                    first,
+                    "interTime",
+                    $"must be {FireCycle}, or the fuel is miscounted"
+                );
                 break;
             case Kitchen when counts:
-                Require(first?.BaseValue.Count == 0, first ?? (Table)building, "BaseValue", "must be empty in the kitchen");
+                Require(
+                    first?.BaseValue.Count == 0,
+                    first ?? (Table)building,
+                    "BaseValue",
+                    "must be empty in the kitchen"
+                );
                 Require(
                     first?.baseProduce is [{ Int: EResourceType.E_RESOURCE_Food }, ..],
                     first ?? (Table)building,
@@ -72,14 +96,25 @@ public sealed class RoleTableCheck : TableCheck
                 );
                 break;
             case Hospital when counts:
-                Require(first?.BaseValue is [_, { Double: >= 0 and <= 1 }], first ?? (Table)building, "BaseValue", "must hold a cure chance from 0 to 1");
+                Require(
+                    first?.BaseValue is [_, { Double: >= 0 and <= 1 }],
+                    first ?? (Table)building,
+                    "BaseValue",
+                    "must hold a cure chance from 0 to 1"
+                );
                 break;
             case var type when Producers.Contains(type):
-                Require(first?.baseProduce.Count > 0 && first.addProduce.Count > 0, first ?? (Table)building, "baseProduce", "a producer makes nothing");
+                Require(
+                    first?.baseProduce.Count > 0 && first.addProduce.Count > 0,
+                    first ?? (Table)building,
+                    "baseProduce",
+                    "a producer makes nothing"
+                );
                 bool quickens =
                     second is { effectItemGroup: 2 }
                     && second.raiseBaseValue.All(step =>
-                        Data.GetDataById<BaseValueTable>(step[1].Int)?.raiseBaseValue is [{ Int: EResourceType.E_RESOURCE_Inter }, _]
+                        Data.GetDataById<BaseValueTable>(step[1].Int)?.raiseBaseValue
+                            is [{ Int: EResourceType.E_RESOURCE_Inter }, _]
                     );
                 Require(quickens, second ?? (Table)building, "raiseBaseValue", "must shorten the first group's work");
                 break;
@@ -89,7 +124,8 @@ public sealed class RoleTableCheck : TableCheck
         {
             var places = groups.SelectMany(PiecesOf).Where(piece => piece.euipmentType == WorkPlace).ToList();
             Require(
-                places.DistinctBy(piece => piece.equipId).Count() <= 1 && places.All(piece => piece.addVillagerPosNum == 1),
+                places.DistinctBy(piece => piece.equipId).Count() <= 1
+                    && places.All(piece => piece.addVillagerPosNum == 1),
                 building,
                 "groupItems",
                 "work places must be pieces of one equipment, one place each"
