@@ -7,6 +7,9 @@ namespace Tarnwik.Playtest.Checks.Tables;
 /// <summary>Stages, waves and monsters: every stage can be won, and pays what it promises.</summary>
 public sealed class StageTableCheck : TableCheck
 {
+    /// <summary>The place in the list of unlocking stages of the one that opens the stage button.</summary>
+    private const int StageButton = 3;
+
     /// <summary>The fight screen gives the draw of at most this many stages; any further one would promise it in vain.</summary>
     private const int MostDrawStages = 6;
 
@@ -21,6 +24,13 @@ public sealed class StageTableCheck : TableCheck
         Cells<levelTable>(OrEmpty(BuildingLevel), "challengeCondition");
         Cells<levelTable>(Conversation, "dialogueStart", "dialogueEnd");
         All<levelTable>().ForEach(InspectStage);
+        // Until the stage button opens, a stage is fought by tapping the building that it frees.
+        foreach (var stage in All<levelTable>().Where(stage => stage.id <= MathUtils.StageUnlock[StageButton]))
+        {
+            bool gates = All<ScenesTable>().Exists(place => place.levelCondition == stage.id);
+            Require(gates, stage, "id", "frees no building, and the stage button is not open yet");
+        }
+
         foreach (var stage in All<levelTable>().Where(stage => stage.draw == 1).Skip(MostDrawStages))
         {
             Require(false, stage, "draw", $"more than {MostDrawStages} stages end in a draw");
