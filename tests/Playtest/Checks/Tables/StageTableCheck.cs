@@ -21,6 +21,7 @@ public sealed class StageTableCheck : TableCheck
         Cells<levelTable>(Text, "levelTitle", "levelDes");
         Cells<levelTable>(List(Row<waveTable>(), atLeast: 1), "waveGroup");
         Cells<levelTable>(List(Count, atLeast: 1), "levelupNum");
+        Cells<levelTable>(Positive, "monsterHPCorrect", "monsterAtkCorrect");
         Cells<levelTable>(OrEmpty(BuildingLevel), "challengeCondition");
         Cells<levelTable>(Conversation, "dialogueStart", "dialogueEnd");
         All<levelTable>().ForEach(InspectStage);
