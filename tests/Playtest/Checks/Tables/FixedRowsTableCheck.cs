@@ -13,6 +13,8 @@ public sealed class FixedRowsTableCheck : TableCheck
 
     private const int CampfireType = 2;
 
+    private const int ClosedLook = -1;
+
     /// <summary>The campfire's panel draws its level as a share of this.</summary>
     private const int CampfireLevels = 9;
 
@@ -51,6 +53,11 @@ public sealed class FixedRowsTableCheck : TableCheck
         RequireRows<ErrorCodeTable>(Enum.GetValues<EErrorCode>().Select(code => (int)code));
         RequireRows<NoticeTable>(Enum.GetValues<EMessageType>().Select(notice => (int)notice));
         RequireRows<VillagerTable>(1);
+        if (All<VillagerTable>() is [var firstLook, ..] looks)
+        {
+            bool open = looks.Exists(look => look.isOpen != ClosedLook);
+            Require(open, firstLook, "isOpen", "leaves no look for a newcomer");
+        }
 
         Cells<ErrorCodeTable>(Text, "desc");
         Cells<SicknessTable>(Text, "name");
