@@ -37,9 +37,10 @@ internal static class Program
     {
         try
         {
-            CompileAhead(dataFolder);
             using var window = new GameWindow();
             using var world = new World(new WorldOptions { DataFolder = dataFolder, ContentFolders = [BuiltContent] });
+            // Only once the folder is ours: a game turned away must leave it as it was.
+            CompileAhead(world.Data.FullPath);
             var loop = new GameLoop(window, world);
             using var interrupt = StopOn(PosixSignal.SIGINT, loop);
             using var terminate = StopOn(PosixSignal.SIGTERM, loop);
@@ -60,7 +61,7 @@ internal static class Program
     /// <summary>The runtime notes which methods a start needs, and next time compiles them early on another core.</summary>
     private static void CompileAhead(string dataFolder)
     {
-        ProfileOptimization.SetProfileRoot(Path.GetFullPath(dataFolder));
+        ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile("startup.profile");
     }
 

@@ -14,9 +14,14 @@ public sealed class SettingsTests
 
         GameParameters.instance.InitGameSetting();
 
-        Assert.False(GameParameters.gameMode is GameMode.Testing or GameMode.Development);
+        Assert.False(XFightController.AreDeveloperKeysOn);
         Assert.False(GameValue.IsIgnoreZeroStage || GameValue.IsIgnoreCutScence);
         Assert.False(GameParameters.instance.GameSetting!.IsIgnoreTutorial);
+        Assert.Equal(
+            (Enum_Language.English, EnumLoadTableMethod.PackedAssetLoad, true),
+            (GameParameters.language, GameParameters.loadTableMethod, GameParameters.gmEnabled)
+        );
+        Assert.False(XFightSetting.DefaultSetting.UseTest);
     }
 
     [Theory]

@@ -91,6 +91,17 @@ public class SchemaTests
     }
 
     [Fact]
+    public void The_runtime_leaves_out_a_negative_zero_refuses_broken_text_and_ignores_presence_in_equality()
+    {
+        Assert.Empty(new PlayerInfo { TotalFightValue = float.NegativeZero }.ToByteArray());
+        Assert.Throws<InvalidProtocolBufferException>(() => PlayerInfo.Parser.ParseFrom([0x0A, 0x01, 0xFF]));
+
+        var present = new PlayerExtendInfo { UsingBubbleID = 0 };
+        Assert.Equal(new PlayerExtendInfo(), present);
+        Assert.Equal("1000", Convert.ToHexString(present.ToByteArray()));
+    }
+
+    [Fact]
     public void Each_watched_request_has_an_answer_of_its_own_in_its_own_module()
     {
         var pairs = RequestResponsePair.Pairs;

@@ -204,11 +204,22 @@ public sealed class BuildingTests : ServerTest
         Assert.Equal([hungry.Id, first.Id, second.Id], Ask.GetBuildingAllVillagerIds(LumberYard));
     }
 
-    [Fact]
-    public void A_villager_who_has_just_died_is_not_dispatched()
+    [Theory]
+    [InlineData("died")]
+    [InlineData("wizened")]
+    [InlineData("escaped")]
+    public void A_villager_who_has_just_died_or_left_is_not_dispatched(string how)
     {
         Start();
-        VillagerService.Instance.die(AddVillager().Id);
+        var villagers = VillagerService.Instance;
+        Action<int> end = how switch
+        {
+            "died" => villagers.die,
+            "wizened" => villagers.wizened,
+            _ => villagers.escape,
+        };
+
+        end(AddVillager().Id);
 
         AssertRefused(E_HaveNoIdleVaillagerInHotel, () => Request_DispathcerVillager!(Kitchen, true));
     }

@@ -37,6 +37,18 @@ public sealed class ProtocolHandlerTests : ServerTest
         Assert.Null(ServerMessagePump.Instance.getCallback((int)MessageCode.MSG_REQUEST_LOGIN));
     }
 
+    [Fact]
+    public void A_body_that_is_no_message_of_its_kind_is_left_unanswered()
+    {
+        Start();
+        var before = TestServer.SavedRows();
+        byte[] truncated = [0xFF, 0xFF, 0xFF];
+
+        new ParkourRequest().Process(truncated);
+
+        Assert.Equal(before, TestServer.SavedRows());
+    }
+
     [Theory]
     [InlineData(typeof(LoginRequest), 1281, 1282, typeof(MsgXLoginResponse), "{ }")]
     [InlineData(typeof(CreateRoleRequest), 1283, 1282, typeof(MsgXLoginResponse), "{ }")]

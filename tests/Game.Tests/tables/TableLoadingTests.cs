@@ -15,6 +15,7 @@ public sealed class TableLoadingTests : IDisposable
     public void The_packed_asset_and_the_spreadsheets_give_equal_rows_for_every_table()
     {
         Assert.Null(Load(EnumLoadTableMethod.PackedAssetLoad));
+        Assert.All(TableManager.RowClasses, rowClass => Assert.NotEmpty(TestTables.RowsOf(rowClass)));
         var packed = TableManager.RowClasses.Select(RowsAsText).ToList();
 
         Assert.Null(Load(EnumLoadTableMethod.DirectLoad));

@@ -88,6 +88,8 @@ public sealed class BuildingPageTests
         var price = game.TapBuilding(Places.Kitchen).Find<Label>("Group1/Price/Value");
         var (lacking, cost) = (price.Color, double.Parse(price.Text.Split('/')[1]));
         Assert.False(game.Sees("Group1/ButtonImprove"));
+        game.Tap("Group1/ButtonUnableImprove").WaitFor("ui_item_getway/Board", withinSeconds: 1);
+        Assert.Equal(0, TestServer.Held(Wood));
 
         TestServer.Give(Wood, cost);
         Assert.NotEqual(
@@ -135,6 +137,9 @@ public sealed class BuildingPageTests
         game.Tap("SmallFire/Switch/Off");
         Assert.Equal((false, false, "img_icon_power_01_off"), Fire());
         Assert.False(game.Sees("BigFire/IsOn"));
+
+        game.Tap("ButtonLight").Wait(0.5).Restart(killed: true).WaitForVillage().TapBuilding(Places.Campfire);
+        Assert.True(game.Wait(0.5).Sees("SmallFire/IsOn") && Server.isOpenSmallFire());
 
         (bool, bool, string) Fire() =>
             (Server.isOpenSmallFire(), Server.isOpenBigFire(), game.Wait(0.2).Find<Image>("Mark1").Sprite!.Name);
@@ -270,6 +275,22 @@ public sealed class BuildingPageTests
         game.Tap("ButtonToLeft").WaitUntil(() => game.TextOf(Title) == "Lumber Yard", withinSeconds: 2);
 
         Assert.True(game.Sees("ButtonUpgrade") && !game.Sees("ButtonUpgrade/RedPoint"));
+    }
+
+    [Fact]
+    public void A_switch_from_elsewhere_closes_the_offer_and_the_next_upgrade_is_that_of_the_building_switched_to()
+    {
+        using var game = ScriptedPlayer.InVillage(ReadyToUpgrade + (() => Saves.Raise(Places.HearthCabin, 1, 10)));
+        TestServer.Give(Wood, 1e4);
+        game.TapBuilding(Places.HearthCabin).Tap("ButtonUpgrade").WaitFor("UpgradeView/Offer");
+
+        XBuildingEvent.SwitchToBuilding!(Places.LumberYard);
+        game.WaitUntil(() => game.TextOf(Title) == "Lumber Yard", withinSeconds: 2);
+        Assert.False(game.Sees("UpgradeView"));
+
+        game.Tap("ButtonUpgrade").Tap("ButtonBuild").WaitFor("UpgradeView/Running", withinSeconds: 1);
+        Assert.True(Server.IsBuildingUpgrading(Places.LumberYard));
+        Assert.False(Server.IsBuildingUpgrading(Places.HearthCabin));
     }
 
     /// <summary>A row of cells leaves out its surplus without a word.</summary>

@@ -1,3 +1,5 @@
+using Tarnwik.Game.Core.Startup;
+using static Tarnwik.Game.Core.Startup.enumGameState;
 using static Tarnwik.Playtest.Window.WindowCommand;
 
 namespace Tarnwik.Playtest.Window;
@@ -16,6 +18,7 @@ internal static class ProcessChecks
             ExpectRefusal(Launched.Game(["--fly"]), 2, "usage");
             ExpectRefusal(Launched.Game(inFolder, withDisplay: false), 1, "no display");
             ExpectRefusal(Launched.Game(["--data", "/dev/null/data"]), 1, "can't be written");
+            ExpectHeldFolderKept();
 
             using (Launched.Game(inFolder))
             {
@@ -28,8 +31,9 @@ internal static class ProcessChecks
             ExpectOrderlyEnd(inFolder, "when its window is closed", (_, window) => CloseButton.Press(window));
             ExpectOrderlyEnd(inFolder, "on SIGTERM", (game, _) => game.Terminate());
 
-            var errors = File.ReadLines(Path.Combine(data.FullName, Log.FileName))
-                .Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
+            var log = File.ReadLines(Path.Combine(data.FullName, Log.FileName)).ToList();
+            ExpectStartUpInOrder(log);
+            var errors = log.Select(line => line.Split($" {LogLevel.Error}: ", 2).ElementAtOrDefault(1))
                 .Where(message => message is not null && !OrdinaryErrors.Includes(message))
                 .ToList();
             Expect(errors.Count == 0, "the game logs no error", string.Join('\n', errors));
@@ -38,6 +42,21 @@ internal static class ProcessChecks
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The first game's states, as far as the start of the game, as its log tells them.</summary>
+    private static void ExpectStartUpInOrder(List<string> log)
+    {
+        enumGameState[] expected = [Initialized, InitSDK, LoginSucess, StartGame];
+        var states = log.Select(line => line.Split(GameController.StateChangeNotice, 2).ElementAtOrDefault(1))
+            .OfType<string>()
+            .Take(expected.Length)
+            .ToList();
+        Expect(
+            states.SequenceEqual(expected.Select(state => state.ToString())),
+            "the start-up states follow in order in the real window",
+            string.Join(", ", states)
+        );
     }
 
     private static void ExpectOrderlyEnd(string[] arguments, string occasion, Action<Launched, string> end)
@@ -49,6 +68,30 @@ internal static class ProcessChecks
         var (code, _, printed) = game.Finish();
         Expect(code == 0, $"the game ends in good order {occasion}", printed);
     }
+
+    /// <summary>While a world holds a folder nothing else writes to it, so any change is the refused game's.</summary>
+    private static void ExpectHeldFolderKept()
+    {
+        var held = Directory.CreateTempSubdirectory("tarnwik-held-");
+        try
+        {
+            using var holder = new World(new WorldOptions { DataFolder = held.FullName, ContentFolders = [] });
+            string before = Listing(held);
+            ExpectRefusal(Launched.Game(["--data", held.FullName]), 1, "already running");
+            string after = Listing(held);
+            Expect(after == before, "a game turned away from a folder in use leaves it as it was", after);
+        }
+        finally
+        {
+            held.Delete(recursive: true);
+        }
+    }
+
+    private static string Listing(DirectoryInfo folder) =>
+        string.Join(
+            '\n',
+            folder.EnumerateFileSystemInfos().Select(file => $"{file.Name} {file.LastWriteTimeUtc:O}").Order()
+        );
 
     private static void ExpectRefusal(Launched launched, int exitCode, string message)
     {

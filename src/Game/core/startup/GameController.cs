@@ -8,6 +8,9 @@ public class GameController : SingletonSceneUniversal<GameController>
     private const string LaunchMusic = SoundConfig.lgoin_1001;
     private const string VillageMusic = SoundConfig.Forest_ready_1002;
 
+    /// <summary>Logged before the name of each new state.</summary>
+    public const string StateChangeNotice = "Change Game State->";
+
     /// <summary>Start-up has stopped for good; the text says why.</summary>
     public static Action<string>? OnStartFailed;
 
@@ -27,7 +30,7 @@ public class GameController : SingletonSceneUniversal<GameController>
             return;
         }
 
-        GameDebug.Instance.Log($"Change Game State->{state}");
+        GameDebug.Instance.Log(StateChangeNotice + state);
         gameState = state;
         switch (state)
         {

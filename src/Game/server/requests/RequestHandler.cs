@@ -15,10 +15,11 @@ public abstract class RequestHandler<TRequest>(MessageCode code) : Callback
 
     public override MessageCode Code => code;
 
+    /// <summary>A body that is not a message of its kind goes unanswered.</summary>
     public override void Process(byte[]? data)
     {
-        if (data is not null)
-            Answer(Parser.ParseFrom(data));
+        if (data is not null && parse(data) is { } request)
+            Answer(request);
     }
 
     protected static void Send(MessageCode response, IMessage message) =>
@@ -27,4 +28,16 @@ public abstract class RequestHandler<TRequest>(MessageCode code) : Callback
     protected static int ResultOf(List<ItemInfo> taken) => taken.Count == 0 ? NothingToTake : 0;
 
     protected abstract void Answer(TRequest request);
+
+    private static TRequest? parse(byte[] data)
+    {
+        try
+        {
+            return Parser.ParseFrom(data);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return default;
+        }
+    }
 }

@@ -59,7 +59,7 @@ public sealed class UIHeroData : BaseModuleData<UIHeroData>
     /// <param name="type"><see cref="PieceNeed"/> or <see cref="StarItemNeed"/>.</param>
     public (double stock, double need) GetUpgaradeStarNeed(int heroId, int type)
     {
-        if (Server.GetHero(heroId) is not { } hero)
+        if (Server.GetHero(heroId) is not { } hero || Data.GetDataById<heroTable>(heroId) is null)
         {
             return (0, 0);
         }

@@ -109,6 +109,18 @@ public class HeroPanelTests
         Assert.Equal("Brand", game.TextOf("Owned/heroItem_1/TextName"));
     }
 
+    [Fact]
+    public void A_hero_who_is_only_announced_says_so_when_tapped_and_opens_nothing()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        DataManager.instance.GetDataById<heroTable>(Brand)!.gameState = -1;
+
+        game.Tap("ButtonHero").Tap("NotOwned/heroItem_0");
+
+        game.WaitUntil(() => game.Reads(UICommon.GetErrorText((int)EErrorCode.E_FunctionUnopen)), withinSeconds: 1);
+        Assert.False(game.Sees("ui_hero"));
+    }
+
     [Theory]
     [InlineData("Normal")]
     [InlineData("Golden")]

@@ -18,8 +18,10 @@ public class VillagerManagerTests
         game.Tap($"{LumberYardRow}/ButtonRecall").Wait(1);
         Assert.Equal((staff - 1, "1"), (Woodcutters, game.TextOf("Numbers/Idle/Value")));
         Assert.True(game.Sees($"{LumberYardRow}/Slot{staff}/Empty"));
+        game.Restart(killed: true).WaitForVillage();
+        Assert.Equal(staff - 1, Woodcutters);
 
-        game.Tap($"{LumberYardRow}/ButtonSend").Wait(1);
+        game.Tap("ButtonVillagers").Tap("ToggleWork").Tap($"{LumberYardRow}/ButtonSend").Wait(1);
         Assert.Equal((staff, "0"), (Woodcutters, game.TextOf("Numbers/Idle/Value")));
 
         game.Tap("ui_woker_Management/B0401/ButtonSend").WaitFor("ui_tip");
