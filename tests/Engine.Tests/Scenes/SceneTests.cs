@@ -158,7 +158,9 @@ public sealed class SceneTests : IDisposable
         box.LocalAngle = 90;
 
         Vector3[] turned = [new(110, 30, 0), new(90, 30, 0), new(90, 70, 0), new(110, 70, 0)];
-        Assert.All(box.Rect.WorldCorners().Zip(turned), pair => Assert.Equal(0, Vector3.Distance(pair.First, pair.Second), 3));
+        Assert.All(box.Rect.WorldCorners().Zip(turned), pair =>
+            Assert.Equal(0, Vector3.Distance(pair.First, pair.Second), 3)
+        );
     }
 
     [Fact]
