@@ -72,7 +72,8 @@ public class ListenerTests
         using var game = ScriptedPlayer.Start().Restart();
         game.WaitUntil(() => UIManager.instance.IsOpen(UIPanelType.Main));
 
-        Assert.Empty(Held.Where(name => Value(name) is null));
+        var unheld = Held.Where(name => Value(name) is null).ToList();
+        Assert.Empty(unheld);
     }
 
     private static object? Value(string name)
