@@ -6,6 +6,14 @@ public sealed class DrawQueueTests : IDisposable
 {
     private const string MainCamera = """<Camera name="Main" orthographicSize="4.8" />""";
 
+    /// <summary>A canvas in front of the main camera, open for panels.</summary>
+    private const string Panels = """<Node><Canvas renderMode="Camera" camera="@Main"/>""";
+
+    /// <summary>A panel with its own place in the order, open to be given that place and its contents.</summary>
+    private const string Panel = """<Node><Canvas overrideSorting="true" sortingOrder""";
+    private const string Green = """<Node size="10 10"><Image color="#0f0"/></Node>""";
+    private const string Blue = """<Node size="10 10"><Image color="#00f"/></Node>""";
+
     private readonly TestWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -16,6 +24,8 @@ public sealed class DrawQueueTests : IDisposable
     [InlineData("""<SortingGroup name="G" y="1"><A order="9" y="-3"/><B/></SortingGroup><C/>""", "BAC")]
     [InlineData("""<SortingGroup name="G"><A y="-1"/><B y="1"/></SortingGroup>""", "AB")]
     [InlineData("""<A x="4"/><B x="3"/><C enabled="false"/>""", "B")]
+    [InlineData($"""{Panels}{Panel}="240"/>{Blue}</Node>{Panel}="120"/>{Green}</Node></Node><A order="120"/>""", "BAC")]
+    [InlineData($"""<A order="240"/>{Panels}{Panel}="120"/>{Green}</Node>{Panel}="240"/>{Blue}</Node></Node>""", "BCA")]
     public void Sprites_in_view_are_drawn_by_layer_order_group_and_height(string markup, string backToFront)
     {
         Build(MainCamera + markup);

@@ -127,6 +127,15 @@ public class ControlTests
         Assert.Equal(0, slider.Value);
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1.5f, 1)]
+    [InlineData(-2, 0)]
+    [InlineData(float.PositiveInfinity, 1)]
+    [InlineData(float.NaN, 0)]
+    public void A_fill_stays_within_empty_and_full_even_for_a_share_of_nothing(float share, float shown) =>
+        Assert.Equal(shown, new Image { FillAmount = share }.FillAmount);
+
     [Fact]
     public void An_input_field_takes_the_keys_from_a_tap_until_enter()
     {

@@ -123,6 +123,60 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(new Rect(275, -145, 20, 20), panel.Find("Corner")!.Rect.WorldBounds);
     }
 
+    [Fact]
+    public void Switching_a_node_off_and_on_runs_its_hooks_before_each_call_returns()
+    {
+        var recorder = new Node("A").AddComponent<HookRecorder>();
+
+        recorder.Node.SetActive(false);
+        recorder.Node.SetActive(true);
+
+        Assert.Equal("create:A enable:A disable:A enable:A", HookRecorder.Hooks(world));
+    }
+
+    [Theory]
+    [InlineData(1, "b a c")]
+    [InlineData(99, "b c a")]
+    [InlineData(-4, "a b c")]
+    public void A_sibling_index_beyond_either_end_means_that_end(int index, string order)
+    {
+        var parent = new Node("Parent");
+        var moved = new Node("a", parent);
+        _ = (new Node("b", parent), new Node("c", parent));
+
+        moved.SiblingIndex = index;
+
+        Assert.Equal(order, string.Join(' ', parent.Children.Select(child => child.Name)));
+    }
+
+    [Fact]
+    public void Corners_run_from_the_bottom_left_clockwise_and_a_positive_angle_turns_anticlockwise()
+    {
+        var box = Template.FromText("""<Node size="40 20" x="100" y="50" />""").Instantiate();
+        Assert.Equal([new(80, 40, 0), new(80, 60, 0), new(120, 60, 0), new(120, 40, 0)], box.Rect.WorldCorners());
+
+        box.LocalAngle = 90;
+
+        Vector3[] turned = [new(110, 30, 0), new(90, 30, 0), new(90, 70, 0), new(110, 70, 0)];
+        Assert.All(box.Rect.WorldCorners().Zip(turned), pair =>
+            Assert.Equal(0, Vector3.Distance(pair.First, pair.Second), 3)
+        );
+    }
+
+    [Fact]
+    public void Paths_find_inactive_nodes_and_a_copy_keeps_its_name()
+    {
+        var cell = new Node("Cell");
+        new Node("Badge", cell).SetActive(false);
+
+        var copy = cell.Copy();
+
+        Assert.Equal("Cell", copy.Name);
+        Assert.False(copy.Find("Badge")!.ActiveSelf);
+        Assert.Null(SceneGraph.FindActive("Cell/Badge"));
+        Assert.Same(cell.Find("Badge"), SceneGraph.FindActiveOrNot("Cell/Badge"));
+    }
+
     private sealed class Collector : Component
     {
         public Node? Collected;

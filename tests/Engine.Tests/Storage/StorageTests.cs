@@ -54,6 +54,28 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Rows_come_back_by_ascending_key_and_a_class_that_gained_a_property_gains_its_column()
+    {
+        var store = OpenStore();
+        foreach (var id in (int[])[3, 1, 2])
+        {
+            store.Insert(new Crate { Id = id });
+        }
+
+        store.Delete(new Crate { Id = 1 });
+        store.Insert(new Crate { Id = 1 });
+        world.Restart();
+        var grown = RowStore.Open(SaveName);
+        grown.CreateTable(typeof(LabelledCrate));
+        grown.Update(new LabelledCrate { Id = 2, Label = "seeds" });
+
+        Assert.Equal(
+            [(1, ""), (2, "seeds"), (3, "")],
+            grown.All<LabelledCrate>().Select(crate => (crate.Id, crate.Label ?? ""))
+        );
+    }
+
+    [Fact]
     public void A_data_folder_that_is_held_or_unwritable_is_refused_by_name()
     {
         var options = world.World.Options;
@@ -109,5 +131,16 @@ public sealed class StorageTests : IDisposable
         public int Id { get; set; }
 
         public int Amount { get; set; }
+    }
+
+    [Table(nameof(Crate))]
+    public sealed class LabelledCrate
+    {
+        [PrimaryKey]
+        public int Id { get; set; }
+
+        public int Amount { get; set; }
+
+        public string? Label { get; set; }
     }
 }

@@ -70,6 +70,40 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(5, Chance.Range(5, 5));
     }
 
+    [Fact]
+    public void Routines_resume_after_a_fixed_step_at_the_end_of_the_frame_or_next_frame_and_stop_by_name()
+    {
+        var owner = new Node("Owner").AddComponent<HookRecorder>();
+        var isWatching = false;
+        World.AddStep(FramePhase.Physics, () => Note("physics"));
+        World.AddStep(FramePhase.Layout, () => Note("layout"));
+        World.AddStep(FramePhase.Update, () =>
+        {
+            if (isWatching && steps.Count == 0)
+            {
+                owner.StartRoutine(Phases(), "phases");
+                owner.StartRoutine(Phases(), "stopped");
+                owner.StopRoutines("stopped");
+            }
+        });
+        world.Frames();
+
+        isWatching = true;
+        world.Frames(3);
+
+        Assert.Equal(
+            "start start layout2 physics3 fixed layout3 end-of-frame physics4 frame layout4",
+            string.Join(' ', steps)
+        );
+        void Note(string phase)
+        {
+            if (isWatching && steps.Count > 0)
+            {
+                steps.Add(phase + Clock.FrameCount);
+            }
+        }
+    }
+
     private IEnumerator Outer()
     {
         steps.Add("outer");
@@ -83,5 +117,16 @@ public sealed class TimingTests : IDisposable
     {
         steps.Add("inner");
         yield return Wait.Seconds(1);
+    }
+
+    private IEnumerator Phases()
+    {
+        steps.Add("start");
+        yield return Wait.FixedStep;
+        steps.Add("fixed");
+        yield return Wait.EndOfFrame;
+        steps.Add("end-of-frame");
+        yield return null;
+        steps.Add("frame");
     }
 }

@@ -150,6 +150,26 @@ public sealed class FightFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_of_a_combined_family_fires_the_plain_skills_that_its_own_stand_for()
+    {
+        const int Twin = 9101;
+        var ylva = Row<heroTable>(Ylva);
+        (ylva.skillGroup, ylva.skillIdData, ylva.minAtk) = ((int)SkillGroup.ArcaneMissileCombine, $"[{Twin}]", 0);
+        Row<skillTable>(Twin).skillCombineData = "[[101,1],[103,2]]";
+        Row<skillTable>(103).valueData = "[2,-30]";
+        var hero = fight.Own(1, Ylva).BeginEmpty().Heroes[0];
+        fight.Spawn(Snowling, walks: false);
+
+        XFightEvent.FireCombinationSkill!();
+        fight.World.Until(() => hero.FightSkill != null);
+
+        Assert.Equal([Twin], hero.SkillPool.ConvertAll(skill => (int)skill));
+        var volley = hero.FightSkill!.skillParam;
+        Assert.Equal((SkillGroup.ArcaneMissile, 5), (volley.skillGroup, volley.bulletCount));
+        Assert.Equal(0.4 * volley.bulletParam.initAttack, volley.bulletParam.attack, 3);
+    }
+
+    [Fact]
     public void A_stage_is_won_when_the_last_monsters_children_cannot_be_made()
     {
         var level = Row<levelTable>(1);

@@ -140,6 +140,68 @@ public sealed class SkillFoldingTests : IDisposable
         Assert.Equal(left, attack.bulletParam.attack, 3);
     }
 
+    // Looks and sounds go by the first entry of their cell, and a sound of -1 keeps the one before.
+    [Theory]
+    [InlineData("bulletEffectData", """[1,"star"]""", "addressble=star")]
+    [InlineData("bulletEffectData", """[2,"Bullet_Fire"]""", "activeChildOfEffect=Bullet_Fire")]
+    [InlineData("bulletEffectData", """[3,"Bullet_Ice"]""", "secondaryActiveChildOfEffect=Bullet_Ice")]
+    [InlineData("bulletEffectData", """[4,"Bullet_Ice"]""", "")]
+    [InlineData("hitEffectData", """[1,"hit_star","Hit_Gold"]""", "hitEffect=hit_star activeChildHitEffect=Hit_Gold")]
+    [InlineData(
+        "hitEffectData",
+        """[2,"hit_star","Hit_Gold"]""",
+        "secondaryHitEffect=hit_star secondaryActiveChildHitEffect=Hit_Gold"
+    )]
+    [InlineData("attackEffectData", """["flash","spark"]""", "attackEffect=flash")]
+    [InlineData("bulletSound", "-1", "")]
+    [InlineData("bulletSound", "12", "fireSound=12")]
+    [InlineData("hitSound", "-1", "")]
+    [InlineData("hitSound", "12", "hitSound=12")]
+    [InlineData("screenShake", "2", "shakeScreen=2")]
+    public void A_skill_dresses_the_attack_by_its_cells(string cell, string content, string changes)
+    {
+        var row = new skillTable
+        {
+            id = 101,
+            bulletSound = -1,
+            hitSound = -1,
+        };
+        var field = typeof(skillTable).GetField(cell)!;
+        field.SetValue(row, field.FieldType == typeof(int) ? int.Parse(content) : content);
+        TestTables.Use(row);
+        var attack = NewAttack(SkillGroup.ArcaneMissile);
+        (attack.bulletParam.fireSound, attack.bulletParam.hitSound) = (5, 6);
+        var before = Describe(attack);
+
+        Fold(attack, [101]);
+
+        Assert.Equal(
+            changes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(),
+            Describe(attack).Except(before).Order()
+        );
+    }
+
+    [Fact]
+    public void A_novas_second_debuff_takes_the_second_look_of_its_skill()
+    {
+        TestTables.Use(
+            new skillTable
+            {
+                id = 501,
+                valueData = Numbers,
+                debuffEffectData = """["ice","chill"]""",
+            }
+        );
+        var attack = NewAttack(SkillGroup.FrostNova);
+
+        Fold(attack, [501]);
+
+        Assert.Equal(
+            [(BuffType.Freeze, "ice"), (BuffType.FrostDamage, "chill")],
+            attack.bulletParam.buffParams.Select(buff => (buff.buffType, buff.buffEffect))
+        );
+    }
+
     [Fact]
     public void Every_look_that_a_shipped_skill_switches_on_is_in_the_templates_of_its_family()
     {

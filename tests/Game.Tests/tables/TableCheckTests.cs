@@ -27,6 +27,10 @@ public sealed class TableCheckTests
     [InlineData(typeof(HeroTableCheck), typeof(heroTable), 3001, "skillId", "[102]", "hero.tsv:4")]
     [InlineData(typeof(StageTableCheck), typeof(levelTable), 1, "waveRefresh", "[0,20,10]", "level.tsv:4")]
     [InlineData(typeof(ProgressTableCheck), typeof(TaskTable), 1, "param1", """["B9999",1]""", "Task.tsv:4")]
+    [InlineData(typeof(RoleTableCheck), typeof(GroupItemTable), 61, "baseProduce", "[103,2]", "GroupItem.tsv:12")]
+    [InlineData(typeof(ProgressTableCheck), typeof(TaskTable), 31, "param1", "[1001,1]", "Task.tsv:34")]
+    [InlineData(typeof(SkillTableCheck), typeof(skillTable), 105, "value", "[2,50,0]", "skill.tsv:8")]
+    [InlineData(typeof(SkillTableCheck), typeof(skillTable), 513, "value", "[25]", "skill.tsv:68")]
     public void A_broken_cell_is_named_by_file_row_and_column(
         Type check,
         Type table,

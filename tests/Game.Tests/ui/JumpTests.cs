@@ -7,6 +7,9 @@ public sealed class JumpTests : IDisposable
     private const int ToSource = 14;
     private const int ToKitchen = 122;
 
+    /// <summary>Jump kinds that lead to a building like the first, though the shipped table has no row of them.</summary>
+    private static readonly int[] LikeTheFirst = [2, 5, 9];
+
     private readonly ScriptedPlayer game = ScriptedPlayer.InVillage(Saves.Small).WaitFor("ui_main").Wait(1);
 
     private static UIManager Panels => UIManager.instance;
@@ -25,12 +28,19 @@ public sealed class JumpTests : IDisposable
     [InlineData(UIPanelType.Building, true, ToBuilding, Places.LumberYard)]
     [InlineData(UIPanelType.Building, true, ToGroupItem, Places.LumberYard, 81)]
     [InlineData(UIPanelType.Building, true, ToKitchen)]
+    [InlineData(UIPanelType.Building, true, 2, Places.LumberYard)]
+    [InlineData(UIPanelType.Building, true, 5, Places.LumberYard)]
+    [InlineData(UIPanelType.Building, true, 9, Places.LumberYard)]
     public void A_jump_closes_the_panel_it_came_from_and_opens_its_own(
         UIPanelType opened,
         bool callsBack,
         params int[] data
     )
     {
+        TestTables.Use([
+            .. DataManager.instance.GetAllDatas<GetWayTable>(),
+            .. LikeTheFirst.Select(kind => new GetWayTable { id = kind, jump = kind }),
+        ]);
         var calledBack = false;
         game.Hit(Key.F12).WaitFor("ui_gm/ButtonRun");
 

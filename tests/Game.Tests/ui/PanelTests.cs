@@ -24,9 +24,14 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void Panels_stack_sort_take_focus_and_cover_what_lies_under_them()
     {
-        Open(Lower);
-        Open(Upper);
-        game.Wait(0.5);
+        var taps = 0;
+        PlaceOpener(() =>
+        {
+            taps++;
+            Open(Lower);
+        });
+
+        game.Tap("Opener").WaitUntil(() => Focused == Lower).Tap("ui_bag/ButtonNext").Wait(0.5);
 
         Assert.Equal(Upper, Focused);
         Assert.Equal([0, 120], [game.Find<UIBase>("ui_bag").sortingOrder, game.Find<UIBase>("ui_email").sortingOrder]);
@@ -35,10 +40,14 @@ public sealed class PanelTests : IDisposable
 
         game.Tap("ui_email/ButtonClose").WaitUntilGone("ui_email");
         Assert.Equal(Lower, Focused);
+        game.TapAt(CanvasSpace.ScreenRect(game.Find("Opener")).Center).Wait(0.5);
+        Assert.Equal(1, taps);
 
         game.Tap("ui_bag/ButtonClose").WaitUntilGone("ui_bag");
         Assert.Null(Focused);
         Assert.False(Panels.IsOpen(Lower));
+        game.Tap("Opener").WaitFor("ui_bag");
+        Assert.Equal(2, taps);
     }
 
     [Fact]
@@ -49,10 +58,9 @@ public sealed class PanelTests : IDisposable
         GameEvent.PauseGameInteaction += pause => heard.Add($"pause {pause}");
         GameEvent.OnFocusUI += (_, _) => heard.Add("focus");
         UIManager.OnOpenUI += _ => heard.Add("open");
-        var opener = Template.FromText("""<Use piece="primary_button" name="Opener" />""").Instantiate();
-        UICommon.PlaceOn(UICommon.FindCanvas(UIConst.canvas_top)!.Node, opener);
-        UICommon.Bind(opener.GetComponent<Button>(), () =>
-            Panels.OpenUI<UICommonCtroller>(Lower, _ => heard.Add("load"), _ => heard.Add("popup"))
+        PlaceOpener(
+            () => Panels.OpenUI<UICommonCtroller>(Lower, _ => heard.Add("load"), _ => heard.Add("popup")),
+            UIConst.canvas_top
         );
 
         game.Tap("Opener").Tap("Opener").Wait(0.5);
@@ -63,23 +71,25 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void A_hundred_showings_each_show_their_own_data_and_leave_nothing_behind()
     {
-        ShowAndClose("first");
+        var showing = 0;
+        PlaceOpener(() => Open(Lower, $"showing {showing++}"));
+        ShowAndClose();
         var before = Leftovers();
-        for (var showing = 0; showing < 100; showing++)
+        for (var time = 0; time < 100; time++)
         {
-            ShowAndClose($"showing {showing}");
+            ShowAndClose();
         }
 
         Assert.Equal(before, Leftovers());
         Assert.Null(GameEvent.CheckRedPoint);
 
-        static (int, int?, int) Leftovers() =>
-            (SceneGraph.AllNodes.Count(), UIManager.OnShowUI?.GetInvocationList().Length, Tweens.Count);
+        static (int, int, int) Leftovers() =>
+            (SceneGraph.AllNodes.Count(), GameStatics.SubscriptionCount, Tweens.Count);
 
-        void ShowAndClose(string text)
+        void ShowAndClose()
         {
-            Open(Lower, text);
-            Assert.Equal(text, game.WaitUntil(() => Focused == Lower).TextOf("Data"));
+            var expected = $"showing {showing}";
+            Assert.Equal(expected, game.Tap("Opener").WaitUntil(() => Focused == Lower).TextOf("Data"));
             Assert.NotNull(GameEvent.CheckRedPoint);
             game.Tap("ButtonClose").WaitUntil(() => !Panels.IsOpen(Lower));
         }
@@ -168,15 +178,24 @@ public sealed class PanelTests : IDisposable
     private static void Open(UIPanelType type, params object[] datas) =>
         Panels.OpenUI<UICommonCtroller>(type, null, null, datas);
 
+    /// <summary>A button under every panel, or over them all.</summary>
+    private static void PlaceOpener(Action onClick, string canvas = UIConst.canvas_bottom)
+    {
+        var opener = Template.FromText("""<Use piece="primary_button" name="Opener" />""").Instantiate();
+        UICommon.PlaceOn(UICommon.FindCanvas(canvas)!.Node, opener);
+        UICommon.Bind(opener.GetComponent<Button>(), onClick);
+    }
+
     private static (string, string) Sample(UIPanelType type, int y) =>
         (
             $"templates/{UIManager.GetUIPath(type)}.xml",
             $"""
             <Node name="{UIManager.GetUIPath(type)}" anchor="fill">
-              <SamplePanel style="popup" ButtonCloseArray="@ButtonClose" PopubAnimations="@Scrim @Dialog" TextData="@Data" />
+              <SamplePanel style="popup" ButtonCloseArray="@ButtonClose" PopubAnimations="@Scrim @Dialog" TextData="@Data" ButtonNext="@ButtonNext" />
               <Use piece="scrim" />
               <Use piece="dialog" y="{y}">
                 <Label name="Data" style="body" />
+                <Use piece="primary_button" name="ButtonNext" y="-200" />
                 <Canvas name="Inner" overrideSorting="true" sortingOrder="5" />
                 <Image name="Hint" size="90 90" active="false"><TweenAnimation from="2" duration="1" /></Image>
               </Use>
@@ -192,6 +211,9 @@ public sealed class SamplePanel : UIBase
 {
     public Label TextData = null!;
 
+    /// <summary>Opens the panel that goes above this one.</summary>
+    public Button? ButtonNext;
+
     public override void Init(UIPanelType type, object[] datas)
     {
         base.Init(type, datas);
@@ -199,6 +221,12 @@ public sealed class SamplePanel : UIBase
     }
 
     public override void RegisterRedPoint() => GameEvent.CheckRedPoint += RefreshRedPoint;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UICommon.Bind(ButtonNext, () => UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Email));
+    }
 
     public override void UnRegisterRedPoint() => GameEvent.CheckRedPoint -= RefreshRedPoint;
 }

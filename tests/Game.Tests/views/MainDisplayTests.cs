@@ -18,6 +18,9 @@ public sealed class MainDisplayTests
     [InlineData(0.5, "0.5")]
     [InlineData(-0.04, "0")]
     [InlineData(-12.34, "-12.3")]
+    [InlineData(12.25, "12.3")]
+    [InlineData(0.25, "0.3")]
+    [InlineData(-0.05, "-0.1")]
     public void The_temperature_always_has_a_digit_before_the_point(float degrees, string shown) =>
         Assert.Equal(shown, UIMainView.FormatTemperature(degrees));
 

@@ -35,8 +35,9 @@ public partial class UIMainView : UIBase
 
     private static GameUIInterface Server => GameUIInterface.Instance;
 
-    /// <summary>At most one decimal, and no minus sign before a zero.</summary>
-    public static string FormatTemperature(float degrees) => Math.Round((decimal)degrees, 1).ToString("0.#");
+    /// <summary>At most one decimal, a half rounded away from zero, and no minus sign before a zero.</summary>
+    public static string FormatTemperature(float degrees) =>
+        Math.Round((decimal)degrees, 1, MidpointRounding.AwayFromZero).ToString("0.#");
 
     public override void Init(Action<UIBase>? onPopUp, UIPanelType panelType, object[] datas)
     {

@@ -11,6 +11,19 @@ public sealed class FixedRowsTableCheck : TableCheck
     /// <summary>The notices of a blizzard and of a strike run for a time; the others do not.</summary>
     private const int TimedNotices = 2;
 
+    private const int CampfireType = 2;
+
+    private const int ClosedLook = -1;
+
+    /// <summary>The campfire's panel draws its level as a share of this.</summary>
+    private const int CampfireLevels = 9;
+
+    /// <summary>Ways that the code opens by id alone: the shop, the techs, a villager's needs and the hero list.</summary>
+    private static readonly int[] SoleWays = [10, 11, 12, 201];
+
+    /// <summary>The jumps that find their target without an argument; 12 takes it from the row's parameter.</summary>
+    private static readonly int[] SoleJumps = [10, 11, 12, 13, 15];
+
     protected override void Inspect()
     {
         RequireRows<LocalizationTable>(1, 2);
@@ -22,10 +35,29 @@ public sealed class FixedRowsTableCheck : TableCheck
         RequireRows<heroTable>([MathUtils.getInitHeroId(), .. MathUtils.ZeroStageSpecialHeros]);
         RequireRows<levelTable>([MathUtils.ZeroStageId, .. MathUtils.StageUnlock]);
         RequireRows<dropTable>([.. MathUtils.NormalDrawHeroId, .. MathUtils.SeniorDrawHeroDropId]);
-        RequireRows<GetWayTable>(10, 11, 12, 201);
+        RequireRows<GetWayTable>(SoleWays);
+        foreach (var way in SoleWays.Select(id => Data.GetDataById<GetWayTable>(id)).OfType<GetWayTable>())
+        {
+            Require(SoleJumps.Contains(way.jump), way, "jump", "is given no argument here, so it must need none");
+        }
+
+        if (Data.GetFirstData<BuildingsTable>("type", CampfireType) is { } campfire)
+        {
+            Require(
+                campfire.upgradeCost.Count == CampfireLevels,
+                campfire,
+                "upgradeCost",
+                $"must have {CampfireLevels} levels, as the campfire's panel counts"
+            );
+        }
         RequireRows<ErrorCodeTable>(Enum.GetValues<EErrorCode>().Select(code => (int)code));
         RequireRows<NoticeTable>(Enum.GetValues<EMessageType>().Select(notice => (int)notice));
         RequireRows<VillagerTable>(1);
+        if (All<VillagerTable>() is [var firstLook, ..] looks)
+        {
+            bool open = looks.Exists(look => look.isOpen != ClosedLook);
+            Require(open, firstLook, "isOpen", "leaves no look for a newcomer");
+        }
 
         Cells<ErrorCodeTable>(Text, "desc");
         Cells<SicknessTable>(Text, "name");

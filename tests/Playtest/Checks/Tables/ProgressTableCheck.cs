@@ -1,3 +1,4 @@
+using Tarnwik.Game.Server;
 using Tarnwik.Game.Server.Values;
 using Tarnwik.Game.Tables;
 using static Tarnwik.Playtest.Checks.Tables.Shapes;
@@ -9,7 +10,15 @@ public sealed class ProgressTableCheck : TableCheck
 {
     private const int BuildingByParameterJump = 12;
 
+    /// <summary>The first tasks that stand side by side at the start; an event would advance only the first of a kind.</summary>
+    private const int StartingTasks = 3;
+
     private static readonly int[] BuildingJumps = [1, 2, 4, 5, 7, 9, 14];
+
+    /// <summary>Draws spend only these, so a draw task names one of them.</summary>
+    private static readonly Shape Ticket = Is("a draw ticket", item =>
+        item.Int == MathUtils.NoramlDraw[0, 0] || item.Int == MathUtils.SeniorDraw[0, 0]
+    );
 
     protected override void Inspect()
     {
@@ -18,6 +27,11 @@ public sealed class ProgressTableCheck : TableCheck
         Cells<TaskTable>(Row<ScenesEnvironmentTable>(), "scenesId");
         Cells<TaskTable>(Key<TaskIconTable>("conditionType"), "conditionType");
         All<TaskTable>().ForEach(InspectTask);
+        foreach (var task in All<TaskTable>().Take(StartingTasks))
+        {
+            bool shared = All<TaskTable>().Take(StartingTasks).Count(other => other.subTyb == task.subTyb) > 1;
+            Require(!shared, task, "subTyb", "is shared by another of the first tasks");
+        }
 
         Cells<TechTreeTable>(Text, "name", "techDes");
         Cells<TechTreeTable>(Between(1, 10), "type");
@@ -37,7 +51,7 @@ public sealed class ProgressTableCheck : TableCheck
             ETaskConditionType.ETCT_HeroLevel => (Entry(Hero, Row<heroGrowthTable>()), [6], true),
             ETaskConditionType.ETCT_VillagerAction => (Entry(Count), BuildingJumps, false),
             ETaskConditionType.ETCT_ChallengeStage => (Entry(Row<levelTable>()), [8], true),
-            ETaskConditionType.ETCT_DrawCardNum => (Amount, [10], false),
+            ETaskConditionType.ETCT_DrawCardNum => (Entry(Ticket, Count), [10], false),
             ETaskConditionType.ETCT_UpgradeTechTree => (Entry(Row<TechTreeTable>()), [11], true),
             _ => (Amount, BuildingJumps, false),
         };

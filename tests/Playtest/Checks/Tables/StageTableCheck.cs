@@ -7,6 +7,12 @@ namespace Tarnwik.Playtest.Checks.Tables;
 /// <summary>Stages, waves and monsters: every stage can be won, and pays what it promises.</summary>
 public sealed class StageTableCheck : TableCheck
 {
+    /// <summary>The place in the list of unlocking stages of the one that opens the stage button.</summary>
+    private const int StageButton = 3;
+
+    /// <summary>The fight screen gives the draw of at most this many stages; any further one would promise it in vain.</summary>
+    private const int MostDrawStages = 6;
+
     private static readonly Shape Pack = Row<ItemTable>("an item with drops", item => item.Droppackid.Count > 0);
     private static readonly Shape Conversation = Or(0, Or(-1, Row<FucConversationTable>()));
 
@@ -15,9 +21,21 @@ public sealed class StageTableCheck : TableCheck
         Cells<levelTable>(Text, "levelTitle", "levelDes");
         Cells<levelTable>(List(Row<waveTable>(), atLeast: 1), "waveGroup");
         Cells<levelTable>(List(Count, atLeast: 1), "levelupNum");
+        Cells<levelTable>(Positive, "monsterHPCorrect", "monsterAtkCorrect");
         Cells<levelTable>(OrEmpty(BuildingLevel), "challengeCondition");
         Cells<levelTable>(Conversation, "dialogueStart", "dialogueEnd");
         All<levelTable>().ForEach(InspectStage);
+        // Until the stage button opens, a stage is fought by tapping the building that it frees.
+        foreach (var stage in All<levelTable>().Where(stage => stage.id <= MathUtils.StageUnlock[StageButton]))
+        {
+            bool gates = All<ScenesTable>().Exists(place => place.levelCondition == stage.id);
+            Require(gates, stage, "id", "frees no building, and the stage button is not open yet");
+        }
+
+        foreach (var stage in All<levelTable>().Where(stage => stage.draw == 1).Skip(MostDrawStages))
+        {
+            Require(false, stage, "draw", $"more than {MostDrawStages} stages end in a draw");
+        }
 
         var distinct = Is("free of repeated monsters", group =>
             group.DistinctBy(entry => entry[0].Int).Count() == group.Count

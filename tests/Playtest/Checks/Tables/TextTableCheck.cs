@@ -17,6 +17,11 @@ public sealed partial class TextTableCheck : TableCheck
         Cells<skillTable>(Filling(0), "skillName", "skillDescription");
         All<TaskTable>()
             .ForEach(task => Cell(task, "taskDes", Filling(ValuesOf((ETaskConditionType)task.conditionType))));
+        foreach (var function in All<FunctionUnlockTable>())
+        {
+            Cell(function, "unopenDes", Filling(function.param1.Count));
+        }
+
         foreach (var code in All<ErrorCodeTable>())
         {
             Cell(code, "desc", Filling(code.id == (int)EErrorCode.E_StageBuildingLevelLimit ? 2 : 0));
