@@ -156,6 +156,30 @@ public sealed class ListTests
         Assert.Equal((-1410, -1520), (Y(list, 11), Y(list, 12)));
     }
 
+    [Fact]
+    public void A_scroll_up_from_the_bottom_takes_its_start_again_after_the_first_step()
+    {
+        using var game = Facing("""piece="uneven_list" spacing="10" """);
+        game.Host.FrameSeconds = 0.1f;
+        var list = game.Find<ScrollContentExpand>("Content");
+        list.SetHeights(Enumerable.Repeat(100f, 30));
+        list.Init(30);
+        list.scrollRect.VerticalPosition = 0;
+
+        list.ScrollToTop(1);
+        List<float> seen = [];
+        for (var frame = 0; frame < 13; frame++)
+        {
+            game.Host.Frames();
+            seen.Add(MathF.Round(list.scrollRect.VerticalPosition, 3));
+        }
+
+        // Steps of a tenth: 0 + 0.1, then 0.1 + 0.2 × 0.9, then 0.1 + 0.3 × 0.9 ...
+        var moving = seen.SkipWhile(position => position == 0).ToList();
+        Assert.Equal([0.1f, 0.28f, 0.37f, 0.46f], moving[..4]);
+        Assert.Equal(1, moving[^1]);
+    }
+
     private static ScriptedPlayer Facing(string list) =>
         ScriptedPlayer.Facing($"""<Node name="Cell" size="300 100" /><Use {list} cell="@Cell" size="1000 500" />""");
 

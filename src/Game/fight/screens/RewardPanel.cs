@@ -36,7 +36,7 @@ public abstract class RewardPanel : UIBasePanel
         }
 
         UICommon.PlaceOn(layoutRoot2, cell);
-        item.Init(itemId, Math.Round(amount));
+        item.Init(itemId, amount);
         cells.Add(item);
     }
 

@@ -76,10 +76,17 @@ public partial class ScrollContentExpand
     private IEnumerator AnimateScrollBar(float goal, float seconds)
     {
         yield return null;
-        var start = scrollRect.VerticalPosition;
+        var start = 0f;
         for (var progress = 0f; progress < 1; )
         {
             progress += seconds > 0 ? Clock.DeltaTime / seconds : 1;
+
+            // From the bottom, the start is taken again once the bar has left it.
+            if (start == 0)
+            {
+                start = scrollRect.VerticalPosition;
+            }
+
             scrollRect.VerticalPosition = Maths.Lerp(start, goal, Maths.Clamp01(progress));
             yield return null;
         }

@@ -79,6 +79,15 @@ public sealed class FightScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_settlement_shows_a_reward_as_it_was_granted()
+    {
+        XFightData.instance.IsWin = true;
+        GameDataEvent.ChallengeFinishReward!([(MathUtils.HeroUpgradeCostItem, 2.5)]);
+        game.Wait(1);
+        Assert.Contains("2.5", game.TextsIn("Settlement/Rewards"));
+    }
+
+    [Fact]
     public void The_level_bar_is_empty_when_no_kills_are_needed()
     {
         XFightData.instance.InitStage(stageId: -5, MathUtils.getInitHeroId());
