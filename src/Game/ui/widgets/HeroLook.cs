@@ -55,5 +55,5 @@ public static class HeroLook
     public static void ShowSkill(heroTable hero, Image? image) =>
         UICommon.SetCommonIcon(image, UIConst.Atlas_Hero, hero.heroIcon);
 
-    public static string FormatInterval(double seconds) => $"{seconds:0.#}s";
+    public static string FormatInterval(double seconds) => $"{seconds:0.#}{TimeUtil.getSecondDesc()}";
 }

@@ -6,6 +6,7 @@ public partial class UIMainView : UIBase
     private const int DiamondItem = 1001;
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.2f;
+    private const int PerMinuteText = 30502;
 
     public Label? TextTemperature;
 
@@ -139,7 +140,7 @@ public partial class UIMainView : UIBase
             UICommon.SetItemIcon(ImageYield, itemId);
         }
 
-        TextYieldPer?.Text = $"{perMinute.ToGameString()}/min";
+        TextYieldPer?.Text = string.Format(DataManager.instance.GetUIString(PerMinuteText), perMinute.ToGameString());
         TextYield?.Text = Server.GetResourceValue(itemId).ToGameString();
     }
 }

@@ -98,7 +98,10 @@ public class UITech : UIBase
     {
         var above = _lst.IndexOf(UITechData.instance.GetFirstUnAvtiveble()) - 1;
         var travel = content.Rect.Size.Y - content.Parent!.Rect.Size.Y;
-        var offset = Math.Min(lstItems.Take(above).Sum(item => item.Height), Math.Max(0, travel));
+
+        // The room above the first node is for the glow of a first tech that is next; past that it scrolls away.
+        var lead = above >= 0 ? content.GetComponent<LayoutGroup>()?.Padding.Top ?? 0 : 0;
+        var offset = Math.Min(lead + lstItems.Take(above).Sum(item => item.Height), Math.Max(0, travel));
         scrollRect?.StopMovement();
         content.Rect.AnchoredPosition = content.Rect.AnchoredPosition with { Y = offset };
     }

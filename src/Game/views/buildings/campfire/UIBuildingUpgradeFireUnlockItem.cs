@@ -3,6 +3,9 @@ namespace Tarnwik.Game.Views.Buildings.Campfire;
 /// <summary>A kind of building that the campfire's next level adds or lets grow.</summary>
 public class UIBuildingUpgradeFireUnlockItem : UIBaseItem
 {
+    private const int NewText = 30500;
+    private const int NewCountText = 30501;
+
     public Image? ImageType;
 
     /// <summary>What such a building makes.</summary>
@@ -29,7 +32,8 @@ public class UIBuildingUpgradeFireUnlockItem : UIBaseItem
         UICommon.SetVisible(UpgradeFlag, isUnlockBuilding);
         if (!isUnlockBuilding)
         {
-            TextNew?.Text = num > 1 ? $"New {num}" : "New";
+            var data = DataManager.instance;
+            TextNew?.Text = num > 1 ? string.Format(data.GetUIString(NewCountText), num) : data.GetUIString(NewText);
         }
     }
 }

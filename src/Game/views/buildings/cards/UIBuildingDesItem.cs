@@ -3,6 +3,8 @@ namespace Tarnwik.Game.Views.Buildings.Cards;
 /// <summary>An item's icon and a number: a cost, a rate or a yield. A tap shows where the item comes from.</summary>
 public class UIBuildingDesItem : UIBaseItem
 {
+    private const int PerMinuteText = 30502;
+
     public Image? ImageIcon;
     public Label? TextNum;
 
@@ -36,7 +38,7 @@ public class UIBuildingDesItem : UIBaseItem
     public virtual void InitPerMinite(int itemId, double itemValue)
     {
         SetItem(itemId);
-        TextNum?.Text = $"{itemValue.ToGameString()}/min";
+        TextNum?.Text = string.Format(DataManager.instance.GetUIString(PerMinuteText), itemValue.ToGameString());
     }
 
     public virtual void Init(int itemId, long needValue, long haveValue)
