@@ -24,6 +24,7 @@ public class HeroVillager : Villager
     {
         base.Init(id);
         heroObj = id == -1 ? null : GameUIInterface.Instance.GetHero(id);
+        HeroGrowthLook.Dress(this, id);
         InitBehiviorFSM();
         onEnterScence(this, setPos: true);
     }

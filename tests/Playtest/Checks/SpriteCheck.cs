@@ -1,8 +1,12 @@
 using Tarnwik.Engine.Animation;
+using Tarnwik.Game.UI.Widgets;
 
 namespace Tarnwik.Playtest.Checks;
 
-/// <summary>Sprite names are unique over all atlases, and every authored skin has sprites.</summary>
+/// <summary>
+/// Sprite names are unique over all atlases, every layer of every authored skin has sprites, and so does the layer of
+/// every band of a hero's growth.
+/// </summary>
 public sealed class SpriteCheck : IContentCheck
 {
     public IEnumerable<string> FindFaults()
@@ -18,9 +22,15 @@ public sealed class SpriteCheck : IContentCheck
             from found in AuthoredNodes.Components<Rig>()
             let rig = found.Component
             let parts = rig.GetAllInChildren<RigPart>(includeInactive: true)
-            where rig.Skin != "" && parts.Count > 0
-            where parts.All(part => Sprite.Find($"{rig.Skin}_{part.Part}") is null)
-            select $"{found.Address}: the skin '{rig.Skin}' has no sprites";
+            where parts.Count > 0
+            from layer in Rig.Layers(rig.Skin)
+                .Concat(
+                    rig.GetComponent<HeroGrowthLook>() is null || Rig.Layers(rig.Skin) is not [var own, ..]
+                        ? []
+                        : HeroGrowthLook.Bands.Select(band => HeroGrowthLook.Layer(own, band))
+                )
+            where parts.All(part => Sprite.Find($"{layer}_{part.Part}") is null)
+            select $"{found.Address}: the skin '{layer}' has no sprites";
         return [.. clashes, .. emptySkins];
     }
 }

@@ -32,6 +32,7 @@ public class XFightHero : XFightRole
         AtkRange =
             Stats.GetHeroInitAtkRange(ExcelId) + (Node.Parent?.GetComponent<XFightSlotParam>()?.atkRangeOffset ?? 0);
         SetOrder(Setting.sortOrderHero);
+        HeroGrowthLook.Dress(this, excelId);
         PlayAnimation(XFightSetting.ANIMATION_HERO_IDLE);
         CheckInitCombineSkill(HeroTable);
         AutoFire = true;

@@ -47,6 +47,7 @@ public sealed class HeroFigure(UIBasePanel panel, Node stand, int addSortLayer)
         UICommon.PlaceOn(stand, figure.Node);
         figure.Node.LocalPosition = Vector3.Zero;
         figure.Init(hero.id);
+        HeroGrowthLook.Dress(figure, hero.id);
         figure.WalkGroupName = VillagerInteactionSetting.heroWalk;
         figure.Quadrant = RotQuadrant.UpLeft;
         figure.ClearCurrentAnimation();
