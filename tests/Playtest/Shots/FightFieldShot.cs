@@ -6,6 +6,9 @@ public sealed class FightFieldShot : IShot
     private const int Snowling = 1;
     private const int Toughness = 100_000;
 
+    /// <summary>The level of the heroes in the late pictures, grown into their last look.</summary>
+    private const int LateLevel = 30;
+
     private static readonly (string Name, int Base)[] Families =
     [
         ("ylva", 101),
@@ -14,6 +17,16 @@ public sealed class FightFieldShot : IShot
         ("torvald", 401),
         ("edda", 501),
         ("pim", 601),
+    ];
+
+    private static readonly int[] AllHeroes =
+    [
+        TestFight.Ylva,
+        TestFight.Brand,
+        TestFight.Nessa,
+        TestFight.Torvald,
+        TestFight.Edda,
+        TestFight.Pim,
     ];
 
     private static readonly (string Name, int Id)[] Bosses =
@@ -39,8 +52,8 @@ public sealed class FightFieldShot : IShot
     {
         foreach (var (name, baseSkill) in Families)
         {
-            TakeHero(studio, $"field_{name}_early", () => [baseSkill]);
-            TakeHero(studio, $"field_{name}_late", () => FullSkills.Of(baseSkill));
+            TakeHero(studio, $"field_{name}_early", level: 1, () => [baseSkill]);
+            TakeHero(studio, $"field_{name}_late", LateLevel, () => FullSkills.Of(baseSkill));
         }
         foreach (var (name, id) in Bosses)
         {
@@ -56,9 +69,9 @@ public sealed class FightFieldShot : IShot
         TakeLoss(studio);
     }
 
-    private static void TakeHero(Studio studio, string name, Func<int[]> skills)
+    private static void TakeHero(Studio studio, string name, int level, Func<int[]> skills)
     {
-        using var fight = new TestFight();
+        using var fight = new TestFight().Own(level, AllHeroes);
         fight.BeginEmpty(skills());
         var (hero, shots) = (fight.Heroes[^1], 0);
         XFightEvent.OnHeroFire += (_, shot, _) => shots += shot == 0 ? 1 : 0;
