@@ -19,7 +19,10 @@ public sealed class HeroGrowthLook : Component
 
     /// <summary>The hero's skin with the layers of every band that the level has reached, as a rig wears it.</summary>
     public static string SkinFor(string ownSkin, int level) =>
-        string.Join(' ', [ownSkin, .. Bands.Where(band => level >= band.FromLevel).Select(band => Layer(ownSkin, band))]);
+        string.Join(
+            ' ',
+            [ownSkin, .. Bands.Where(band => level >= band.FromLevel).Select(band => Layer(ownSkin, band))]
+        );
 
     /// <summary>The skin that a band lays over a hero's own.</summary>
     public static string Layer(string ownSkin, (int FromLevel, string Layer) band) => $"{ownSkin}_{band.Layer}";
