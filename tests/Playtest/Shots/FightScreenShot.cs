@@ -48,7 +48,11 @@ public sealed class FightScreenShot : IShot
 
     private static void PlayBoss(ScriptedPlayer game, Studio studio)
     {
-        game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
+        // A level-up that comes with the boss hides the warning until a skill is taken; then it arrives again.
+        do
+        {
+            game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
+        } while (!game.Sees("BossWarning"));
         studio.Take("battle_boss");
         game.FightUntil(() => !game.Sees("BossWarning") && game.CanTap("ui_battle/ButtonBox"));
         game.Tap("ui_battle/ButtonBox").Wait(0.5);
