@@ -249,7 +249,8 @@ public partial class UIConversation : UIBase, ICutScenePlayer, IConversationList
     }
 
     /// <summary>The Skip sits below the top bar, where the village's own buttons would be under it.</summary>
-    private static void ShowVillageErrands(bool show) => SceneGraph.FindComponent<UIMainView>()?.ShowErrands(show);
+    private static void ShowVillageErrands(bool show) =>
+        SceneGraph.FindComponent<UIMainView>(includeInactive: true)?.ShowErrands(show);
 
     private void PutAway()
     {
