@@ -37,6 +37,9 @@ public sealed class GuideView : Component
     public float HoleRadius { get; set; } = 40;
     public float TextGap { get; set; } = 60;
 
+    /// <summary>Where the finger touches a control, as shares of its sides from the corner that the hand comes from.</summary>
+    public Vector2 ControlTouch { get; set; } = new(0.85f, 0.2f);
+
     private Rect Screen => Node.Rect.Local;
 
     internal void Begin() => secondsShown = 0;
@@ -51,8 +54,11 @@ public sealed class GuideView : Component
         var hole = Rect.Around(target.Center, target.Size + new Vector2(2 * HolePadding));
         ShowDimming(step.GetComponent<GuideDimming>(), hole, sceneCamera);
         ShowHighlight(step.GetComponent<GuideHighlight>()?.MaskTemplate, hole);
-        ShowFinger(step.GetComponent<GuideFinger>(), fingerTip);
-        ShowText(step.GetComponent<GuideText>(), hole);
+        var finger = step.GetComponent<GuideFinger>();
+        var aim = fingerTip is { } screenPoint ? ToLocal(screenPoint) : target.Center;
+        var hand = finger is null ? (Rect?)null : PlaceFinger(finger, target, aim, step.Target?.IsInScene ?? false);
+        Finger.SetActive(hand is not null && fingerTip is not null);
+        ShowText(step.GetComponent<GuideText>(), hole, hand is { } taken ? hole.Union(taken) : hole);
     }
 
     internal void FadeOut()
@@ -117,25 +123,33 @@ public sealed class GuideView : Component
         Frame.Rect.Size = hole.Size;
     }
 
-    /// <summary>The hand comes from below and from the right, unless the screen ends there.</summary>
-    private void ShowFinger(GuideFinger? finger, Vector2? fingerTip)
+    /// <summary>
+    /// The hand comes from below and from the right, unless the screen ends there. A control's caption is in its
+    /// middle, so the finger touches a control near its edge on the hand's side, and leaves the caption readable.
+    /// </summary>
+    /// <returns>Where the hand is, whether or not it is shown yet.</returns>
+    private Rect PlaceFinger(GuideFinger finger, Rect target, Vector2 aim, bool isInScene)
     {
-        Finger.SetActive(finger is not null && fingerTip is not null);
-        if (finger is null || fingerTip is not { } screenPoint)
-            return;
-
-        var tip = ToLocal(screenPoint);
         Finger.Rect.Pivot = finger.Anchor;
-        Finger.Rect.AnchoredPosition = tip;
         var hand = Finger.Rect.Local;
-        Finger.LocalScale = new Vector3(
-            tip.X + hand.Right > Screen.Right ? -1 : 1,
-            tip.Y + hand.Bottom < Screen.Bottom ? -1 : 1,
-            1
-        );
+        var touch = isInScene ? new Vector2(0.5f) : ControlTouch;
+        var tipX = target.Left + target.Width * touch.X;
+        var mirrored = (isInScene ? aim.X : tipX) + hand.Right > Screen.Right;
+        var fromAbove = aim.Y + hand.Bottom < Screen.Bottom;
+        var tip = isInScene
+            ? aim
+            : new Vector2(
+                mirrored ? target.Right - target.Width * touch.X : tipX,
+                fromAbove ? target.Top - target.Height * touch.Y : target.Bottom + target.Height * touch.Y
+            );
+        Finger.Rect.AnchoredPosition = tip;
+        var scale = new Vector2(mirrored ? -1 : 1, fromAbove ? -1 : 1);
+        Finger.LocalScale = new Vector3(scale, 1);
+        return Rect.FromCorners(tip + hand.Min * scale, tip + hand.Max * scale);
     }
 
-    private void ShowText(GuideText? text, Rect hole)
+    /// <param name="taken">The hole and the hand, which the text keeps clear of.</param>
+    private void ShowText(GuideText? text, Rect hole, Rect taken)
     {
         TextPanel.SetActive(text is { Message.Length: > 0 });
         if (text is null)
@@ -144,9 +158,6 @@ public sealed class GuideView : Component
         Message.Text = text.Message;
         Portrait.Sprite = text.Portrait;
         Portrait.Enabled = text.Portrait is not null;
-
-        // The text keeps clear of the hand, whichever way that points.
-        var taken = hole.Union(Rect.Around(hole.Center, Finger.Rect.Size * new Vector2(1, 2)));
         var distance = TextGap + TextPanel.Rect.Height / 2;
         var y = hole.Center.Y > Screen.Center.Y ? taken.Bottom - distance : taken.Top + distance;
         TextPanel.Rect.AnchoredPosition = new Vector2(0, y) + text.Offset;

@@ -12,6 +12,9 @@ public class Label : Graphic, IMeasurable
 {
     private const float ShrinkStep = 2;
 
+    /// <summary>Halvings in the search for the width of balanced lines.</summary>
+    private const int BalanceSteps = 10;
+
     /// <summary>The blank above the first line and below the last may stick out, in ems.</summary>
     private const float SpareLeading = 0.3f;
 
@@ -27,7 +30,8 @@ public class Label : Graphic, IMeasurable
         float FontSize,
         float MinFontSize,
         float LineSpacing,
-        bool Wrap
+        bool Wrap,
+        bool Balance
     );
 
     [AllowNull]
@@ -49,6 +53,9 @@ public class Label : Graphic, IMeasurable
     public Alignment Align { get; set; } = Alignment.Center;
 
     public bool Wrap { get; set; } = true;
+
+    /// <summary>Wrapped lines are made as even as their number allows, so that no word is left alone on the last.</summary>
+    public bool Balance { get; set; }
 
     public float LineSpacing { get; set; } = 1;
 
@@ -107,7 +114,7 @@ public class Label : Graphic, IMeasurable
 
     private TextBlock Arranged()
     {
-        var wanted = new Setting(Text, Box.Size, FontSize, MinFontSize, LineSpacing, Wrap);
+        var wanted = new Setting(Text, Box.Size, FontSize, MinFontSize, LineSpacing, Wrap, Balance);
         if (setting == wanted)
             return block;
 
@@ -119,8 +126,33 @@ public class Label : Graphic, IMeasurable
             var wraps = Wrap && Box.Width > 0 && Box.Height >= twoLines;
             block.Break(FontSize, size / FontSize, wraps ? Box.Width : float.MaxValue, LineSpacing);
             if (size <= MinFontSize || Fits(block))
+            {
+                if (wraps && Balance)
+                    BalanceLines(size / FontSize);
                 return block;
+            }
         }
+    }
+
+    /// <summary>Breaks at the narrowest width that needs no more lines and cuts no more words than the box's.</summary>
+    private void BalanceLines(float shrink)
+    {
+        var (lines, cuts) = (block.Lines.Count, block.CutsWord);
+        if (lines < 2)
+            return;
+
+        var (narrow, wide) = (0f, Box.Width);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var width = (narrow + wide) / 2;
+            block.Break(FontSize, shrink, width, LineSpacing);
+            if (block.Lines.Count == lines && block.CutsWord == cuts)
+                wide = width;
+            else
+                narrow = width;
+        }
+
+        block.Break(FontSize, shrink, wide, LineSpacing);
     }
 
     private bool Fits(TextBlock text) =>

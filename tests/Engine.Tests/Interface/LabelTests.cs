@@ -40,4 +40,25 @@ public class LabelTests
             (label.LineCount, label.ShownFontSize < label.FontSize, label.Overflows)
         );
     }
+
+    [Theory]
+    [InlineData("命中时爆炸，对附近敌人造成50%伤害。")]
+    public void Balanced_lines_keep_their_number_and_leave_none_nearly_empty(string text)
+    {
+        using var world = new TestWorld();
+        var plain = new Node("Plain").AddComponent<Label>();
+        plain.Node.Rect.Size = new Vector2(320, 300);
+        plain.FontSize = 38;
+        plain.Text = text;
+        var balanced = new Node("Balanced").AddComponent<Label>();
+        balanced.Node.Rect.Size = plain.Node.Rect.Size;
+        balanced.FontSize = 38;
+        balanced.Balance = true;
+        balanced.Text = text;
+
+        Assert.True(plain.LineCount > 1);
+        Assert.Equal((plain.LineCount, plain.ShownFontSize), (balanced.LineCount, balanced.ShownFontSize));
+        Assert.InRange(balanced.TextSize.X, 0, plain.TextSize.X * 0.8f);
+        Assert.False(balanced.Overflows);
+    }
 }

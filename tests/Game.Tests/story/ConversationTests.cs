@@ -41,6 +41,21 @@ public sealed class ConversationTests
     }
 
     [Fact]
+    public void The_village_buttons_below_the_skip_button_are_hidden_only_while_a_conversation_lasts()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen).SetHour(1);
+        Assert.True(game.Sees("ui_main/Errands/ButtonTask"));
+
+        game.StartTalk(1002, dimmed: true);
+        Assert.False(game.Sees("ui_main/Errands/ButtonTask"));
+        game.SkipTalk().Wait(0.5);
+        Assert.True(game.Sees("ui_main/Errands/ButtonTask"));
+
+        game.StartTalk(1003).TalkThrough().Wait(0.5);
+        Assert.True(game.Sees("ui_main/Errands/ButtonTask"));
+    }
+
+    [Fact]
     public void A_request_during_a_conversation_is_dropped_and_the_callback_precedes_the_end_notice()
     {
         using var talk = new TestTalk(One, Two);

@@ -1,6 +1,6 @@
 namespace Tarnwik.Playtest.Shots;
 
-/// <summary>The screens of a fight with a boss, from its banner to its result, and of a retreat.</summary>
+/// <summary>The screens of a fight with a boss, from its banner to its result, and of a defeat.</summary>
 public sealed class FightScreenShot : IShot
 {
     private const int BossStage = 12;
@@ -40,7 +40,9 @@ public sealed class FightScreenShot : IShot
         game.PlayFight().Wait(1.5);
         studio.Take("battle_victory");
 
-        game.LeaveFight().EnterStage(1).Wait(5).Retreat().Wait(1);
+        // A real defeat, where the wall falls; a retreat would leave it whole under the result.
+        GameUIInterface.Instance.GetAllHero().ForEach(hero => hero.HModel.Level = 1);
+        game.LeaveFight().EnterStage(BossStage).PlayFight().Wait(1);
         studio.Take("battle_defeat");
         game.Tap("ButtonGetWay").Wait(0.5);
         studio.Take("battle_advice");
@@ -48,7 +50,11 @@ public sealed class FightScreenShot : IShot
 
     private static void PlayBoss(ScriptedPlayer game, Studio studio)
     {
-        game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
+        // A level-up that comes with the boss hides the warning until a skill is taken; then it arrives again.
+        do
+        {
+            game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
+        } while (!game.Sees("BossWarning"));
         studio.Take("battle_boss");
         game.FightUntil(() => !game.Sees("BossWarning") && game.CanTap("ui_battle/ButtonBox"));
         game.Tap("ui_battle/ButtonBox").Wait(0.5);

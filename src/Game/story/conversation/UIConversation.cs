@@ -129,6 +129,7 @@ public partial class UIConversation : UIBase, ICutScenePlayer, IConversationList
         {
             DialogueDebug.Instance.Log($"{dialogue} OnConversationStart");
             GameEvent.OnStartConversation?.Invoke(iConversationId);
+            ShowVillageErrands(false);
             OnShow();
         }
     }
@@ -170,6 +171,7 @@ public partial class UIConversation : UIBase, ICutScenePlayer, IConversationList
         }
 
         request = null;
+        ShowVillageErrands(true);
         OnBlur();
         isTimeOut = UIConversationCtrl.IsPlaying = false;
         GameValue.Instance.dialogue_replace_role_id = None;
@@ -245,6 +247,10 @@ public partial class UIConversation : UIBase, ICutScenePlayer, IConversationList
             OnConversationEnd();
         }
     }
+
+    /// <summary>The Skip sits below the top bar, where the village's own buttons would be under it.</summary>
+    private static void ShowVillageErrands(bool show) =>
+        SceneGraph.FindComponent<UIMainView>(includeInactive: true)?.ShowErrands(show);
 
     private void PutAway()
     {

@@ -28,6 +28,9 @@ public partial class UIMainView
     public Button? ButtonTask;
     public Button? ButtonStage;
     public Button? ButtonTech;
+
+    /// <summary>The column of buttons below the top bar's right end, which a conversation's Skip takes over.</summary>
+    public Node? Errands;
     public Button? ButtonWorkerVacantPosition;
 
     public override void RegisterRedPoint() => GameDataEvent.UsualReminder += onUsualReminder;
@@ -90,6 +93,9 @@ public partial class UIMainView
         UICommon.Bind(ButtonTech, () => Open<UIMainCtr>(UIPanelType.Tech));
         UICommon.Bind(ButtonTask, () => Open<UITaskCtrl>(UIPanelType.Task));
     }
+
+    /// <summary>Hides the column below the top bar while a conversation lies over the village, and shows it again.</summary>
+    public void ShowErrands(bool show) => Errands?.SetActive(show);
 
     private void ShowUnlockedButtons()
     {

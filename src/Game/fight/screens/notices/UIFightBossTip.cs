@@ -21,6 +21,26 @@ public class UIFightBossTip : UIBasePanel
         timeId = TimerHelper.AddCallback(_ => Finish(callback), duration);
     }
 
+    /// <summary>
+    /// Whatever pauses the fight opens a panel over the field, through whose dimming the warning would show; it comes
+    /// back for the rest of its time.
+    /// </summary>
+    public void Pause()
+    {
+        if (timeId != NoTimer)
+        {
+            Hide();
+        }
+    }
+
+    public void Resume()
+    {
+        if (timeId != NoTimer)
+        {
+            Show();
+        }
+    }
+
     private void Finish(Action? callback)
     {
         timeId = NoTimer;
