@@ -1,5 +1,7 @@
 using Tarnwik.Game.Server.Values;
 using Tarnwik.Game.Tables;
+using Tarnwik.Game.Village.Buildings;
+using static Tarnwik.Game.Village.Buildings.enumBuildingType;
 using static Tarnwik.Playtest.Checks.Tables.Shapes;
 
 namespace Tarnwik.Playtest.Checks.Tables;
@@ -10,17 +12,21 @@ namespace Tarnwik.Playtest.Checks.Tables;
 /// </summary>
 public sealed class RoleTableCheck : TableCheck
 {
-    private const int Dormitory = 1;
-    private const int Campfire = 2;
-    private const int Kitchen = 3;
-    private const int Hospital = 9;
     private const int WorkPlace = 1;
     private const int Seat = 2;
 
     /// <summary>The fire's statistics and its fuel while the game is closed count on a work cycle of one second.</summary>
     private const int FireCycle = 1000;
 
-    private static readonly int[] Producers = [4, 5, 6, 7, 8, 10];
+    private static readonly enumBuildingType[] Producers =
+    [
+        HunterHut,
+        LumberYard,
+        LumberMill,
+        CollectionStation,
+        CoalMine,
+        IronIngotFoundry,
+    ];
 
     protected override void Inspect()
     {
@@ -43,7 +49,7 @@ public sealed class RoleTableCheck : TableCheck
         var first = groups.ElementAtOrDefault(0);
         var second = groups.ElementAtOrDefault(1);
         bool counts = Data.GetFirstData<BuildingsTable>("type", building.type) == building;
-        switch (building.type)
+        switch ((enumBuildingType)building.type)
         {
             case Dormitory:
                 foreach (var group in groups)
@@ -120,7 +126,7 @@ public sealed class RoleTableCheck : TableCheck
                 break;
         }
 
-        if (building.type != Dormitory)
+        if ((enumBuildingType)building.type != Dormitory)
         {
             var places = groups.SelectMany(PiecesOf).Where(piece => piece.euipmentType == WorkPlace).ToList();
             Require(
