@@ -102,9 +102,9 @@ internal static class ProcessChecks
     private static void ExpectRefusalInWindow(Launched launched, string message)
     {
         using var game = launched;
-        string window = game.AwaitOwnWindow();
+        string window = AwaitWindowUnlessEnded(game);
         Thread.Sleep(NoticeTime);
-        Expect(!game.HasEnded, $"\"{message}\" is shown in the window");
+        Expect(window != "" && !game.HasEnded, $"\"{message}\" is shown in the window");
         PressCloseButton(window);
         var (code, _, errors) = game.Finish();
         Expect(
@@ -112,6 +112,19 @@ internal static class ProcessChecks
             $"the button under \"{message}\" closes the window with exit code 1",
             $"{code}: {errors}"
         );
+    }
+
+    /// <returns>Empty if the game ended without a window.</returns>
+    private static string AwaitWindowUnlessEnded(Launched game)
+    {
+        try
+        {
+            return game.AwaitOwnWindow();
+        }
+        catch (TimeoutException) when (game.HasEnded)
+        {
+            return "";
+        }
     }
 
     private static void PressCloseButton(string window)
