@@ -119,6 +119,30 @@ public sealed class BuildingPageTests
         game.ClosePage().TapBuilding(Places.LumberYard).WaitFor("Slot1/Sick", withinSeconds: 1);
     }
 
+    // The building page and the villager manager's work tab share the buttons' order.
+    [Theory]
+    [InlineData(false, "ButtonAddWorker", "send, click")]
+    [InlineData(false, "ButtonRemoveWorker", "click, recall")]
+    [InlineData(true, "B0501/ButtonSend", "send, click")]
+    [InlineData(true, "B0501/ButtonRecall", "click, recall")]
+    public void A_worker_is_sent_before_the_click_and_recalled_after_it(bool fromManager, string button, string steps)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        if (fromManager)
+        {
+            game.Tap("ButtonVillagers").Tap("ToggleWork").WaitFor(button);
+        }
+        else
+        {
+            game.TapBuilding(Places.LumberYard).WaitFor(button);
+        }
+
+        var heard = new PanelSteps();
+        game.Tap(button);
+
+        Assert.Equal(steps, string.Join(", ", heard.Take()));
+    }
+
     [Fact]
     public void The_big_fire_burns_only_with_the_small_one()
     {
