@@ -13,6 +13,8 @@ public sealed class PanelSteps
         GameEvent.PlayClickButtonSpecialSound += name => heard.Add(name);
         GameEvent.OnTipString += text => heard.Add($"tip {text}");
         UIManager.OnBeforeOpenUI += type => heard.Add($"open {type}");
+        GameRequestEvent.Request_UpgradeBuilding += (_, _) => heard.Add("upgrade");
+        GameRequestEvent.Request_UnlockBuilding += _ => heard.Add("construct");
         GameRequestEvent.Request_DispathcerVillager += (_, isSent) => heard.Add(isSent ? "send" : "recall");
     }
 
