@@ -72,8 +72,10 @@ public class UITech : UIBase
         base.OnCreate();
         UICommon.Bind(ButtonOverView, onButtonOverView);
         Array.ForEach(ButtonCloseInfoTip, button => UICommon.Bind(button, hideInfoTip));
-        scrollRect?.OnValueChanged.Add(_ => hideInfoTip());
+        scrollRect?.OnValueChanged.Add(onScrollRectValueChanged);
     }
+
+    private void onScrollRectValueChanged(Vector2 position) => hideInfoTip();
 
     /// <summary>Makes the nodes at once, then lays the chain out again over the next frames as their sizes settle.</summary>
     private IEnumerator GenerateItems()
