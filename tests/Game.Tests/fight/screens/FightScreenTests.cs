@@ -88,6 +88,19 @@ public sealed class FightScreenTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_a_loss_sounds_after_the_fight_has_gone_on_to_close()
+    {
+        bool? fightWasOpen = null;
+        GameEvent.PlayClickButtonSpecialSound += _ => fightWasOpen ??= UIManager.instance.IsOpen(UIPanelType.Fight);
+        XFightEvent.OnLevelFinished!(false);
+
+        game.Tap($"{ScriptedPlayer.FightResult}/ButtonConfirm");
+
+        Assert.False(fightWasOpen);
+        Assert.True(game.Sees("ui_main"));
+    }
+
+    [Fact]
     public void The_level_bar_is_empty_when_no_kills_are_needed()
     {
         XFightData.instance.InitStage(stageId: -5, MathUtils.getInitHeroId());
