@@ -70,6 +70,21 @@ public sealed class BuildingPageTests
     }
 
     [Fact]
+    public void An_upgrade_that_waits_for_the_campfire_is_grey_and_its_offer_names_the_campfire()
+    {
+        using var game = ScriptedPlayer.InVillage(
+            Saves.Small + (() => Saves.Raise(Places.LumberYard, level: 1, groupLevel: 10))
+        );
+        Assert.True(game.TapBuilding(Places.LumberYard).LooksGrey("ButtonUpgrade"));
+
+        Assert.Equal("Needs Campfire at Lv.2", game.Tap("ButtonUpgrade").TextOf("UpgradeView/Condition"));
+
+        Saves.Raise(Places.Campfire, level: 2, groupLevel: 0);
+        game.Tap("Popover/ButtonClose").ClosePage();
+        Assert.False(game.TapBuilding(Places.LumberYard).LooksGrey("ButtonUpgrade"));
+    }
+
+    [Fact]
     public void An_upgrade_that_cannot_be_paid_is_refused_with_the_reason()
     {
         using var game = ScriptedPlayer.InVillage(ReadyToUpgrade + Idle + (() => Keep(Wood, 1)));

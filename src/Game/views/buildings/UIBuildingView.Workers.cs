@@ -34,6 +34,7 @@ public partial class UIBuildingView
         if (takesWorkers)
         {
             UIBuildingDispathcerSlot.ShowWorkers(dispatherSlots, buildingId, isFirst);
+            UIBuildingDispathcerSlot.ShowDispatchButtons(buildingId, ButtonDispather, ButtonUnDispather);
             initDispathcerTip(
                 Server.GetBuildingVillagerPosCount(buildingId),
                 Server.GetBuildingAllVillagerIds(buildingId).Count

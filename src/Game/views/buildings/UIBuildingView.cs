@@ -118,6 +118,8 @@ public partial class UIBuildingView : UIBase
             card.OnTimerTick(minute);
         }
 
+        // Somebody may have come free, or the last free villager have been sent elsewhere.
+        UIBuildingDispathcerSlot.ShowDispatchButtons(buildingId, ButtonDispather, ButtonUnDispather);
         RefreshRedPoint();
     }
 
@@ -179,6 +181,9 @@ public partial class UIBuildingView : UIBase
         bool isEquipped = Server.IsBuildingUpgradingArrowCanUpgrade(buildingId);
         ButtonUpgrade?.Node.SetActive(canGrow && isEquipped);
         ButtonUnableUpgrade?.Node.SetActive(canGrow && !isEquipped);
+
+        // While another building's level stands in the way it still opens the offer, which names that building.
+        UICommon.ToGrey(ButtonUpgrade?.Node, BuildingWorks.UnmetCondition(buildingId) is not null);
     }
 
     protected virtual void initGroupItem(bool isFirst)
