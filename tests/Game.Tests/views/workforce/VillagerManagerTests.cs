@@ -66,7 +66,7 @@ public class VillagerManagerTests
     [Theory]
     [InlineData(13, "ui_woker_Management/HintWork", "ui_woker_Management/Needs")]
     [InlineData(10, "ui_shop/HintDraw", "Normal/ButtonOne")]
-    [InlineData(11, "ui_tech/HintResearch", "techItem_0/Next")]
+    [InlineData(11, "ui_tech/HintResearch", "techItem_0/Plate")]
     [InlineData(201, "ui_hero_panel/HintTrain", "Owned/heroItem_0")]
     public void A_get_way_opens_its_panel_with_a_hint_that_goes_by_itself(int way, string hint, string content)
     {
