@@ -248,6 +248,22 @@ public sealed class BuildingPageTests
     }
 
     [Fact]
+    public void Workers_who_stand_still_say_why_until_the_work_can_go_on()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small + (() => Saves.Leave(E_RESOURCE_Meat, 0)));
+        game.TapBuilding(Places.Kitchen);
+        Assert.Equal("Resting: enough Meals", game.TextOf("Workers/Paused"));
+        Assert.False(game.Sees("Staffing/Full"));
+
+        Saves.Leave(E_RESOURCE_Food, 0);
+        game.WaitUntil(() => game.TextOf("Workers/Paused") == "Paused: needs Meat", withinSeconds: 1);
+
+        TestServer.Give(E_RESOURCE_Meat, 100);
+        game.WaitFor("Staffing/Full", withinSeconds: 1);
+        Assert.False(game.Sees("Workers/Paused"));
+    }
+
+    [Fact]
     public void The_cook_shows_on_the_kitchen_page_and_opens_dishes_by_level()
     {
         const int brand = 3002;

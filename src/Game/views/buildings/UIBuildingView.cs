@@ -118,8 +118,11 @@ public partial class UIBuildingView : UIBase
             card.OnTimerTick(minute);
         }
 
-        // Somebody may have come free, or the last free villager have been sent elsewhere.
-        UIBuildingDispathcerSlot.ShowDispatchButtons(buildingId, ButtonDispather, ButtonUnDispather);
+        if (dispatherObj.Exists() && dispatherObj.ActiveSelf)
+        {
+            refreshWorkState();
+        }
+
         RefreshRedPoint();
     }
 
