@@ -68,10 +68,13 @@ public partial class UIBuildingView
         if (pause is not null && DataManager.instance.GetDataById<ItemTable>(pause.itemId) is { } item)
         {
             var data = DataManager.instance;
-            TextWorkPause?.Text = string.Format(
+            var words = string.Format(
                 data.GetUIString(pause.isStocked ? StockedText : ShortText),
                 data.GetString(item.name)
             );
+
+            // A kitchen that rests is as it should be; an input that runs short wants the player.
+            TextWorkPause?.Text = pause.isStocked ? words : string.Format(UIConst.color_red, words);
         }
     }
 
