@@ -78,5 +78,17 @@ public partial class UIBuildingView
         }
     }
 
+    private void onButtonDispather()
+    {
+        requestDispather(add: true);
+        GameEvent.PlayClickButtonSound?.Invoke();
+    }
+
+    private void onButtonUnDispather()
+    {
+        GameEvent.PlayClickButtonSound?.Invoke();
+        requestDispather(add: false);
+    }
+
     private void requestDispather(bool add) => UIBuildingDispathcerSlot.RequestDispatch(buildingId, add);
 }
