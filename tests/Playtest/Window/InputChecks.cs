@@ -21,6 +21,10 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         hand.ExpectSoon(() => game.Sees("ui_hero_panel"), "a click on the heroes' button opens their list");
         Click("ui_hero_panel/ButtonClose");
         hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "a click shorter than a frame closes it");
+        Click("ButtonHero");
+        hand.ExpectSoon(() => game.CanTap("ui_hero_panel/ButtonClose"), "the heroes' list opens again");
+        Launched.Tool("xdotool", "key Escape");
+        hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "Escape closes it as its close button does");
 
         Launched.Tool("xdotool", $"windowmove {hand.Id} 0 0 windowsize --sync {hand.Id} 1140 960 key F12");
         hand.ExpectSoon(() => hand.Window.View.Left > 0, "a wide window has bars beside the view");
