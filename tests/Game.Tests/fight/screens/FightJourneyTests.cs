@@ -172,6 +172,28 @@ public class FightJourneyTests
         Assert.Equal(0, Current.Game.getStage(Seventh)!.Reward);
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(0.95, 2)]
+    [InlineData(0.3, 1)]
+    public void A_win_lights_as_many_stars_as_the_stage_list_then_counts(float wallShare, int stars)
+    {
+        const int Fourth = 4;
+        using var game = InVillage(Saves.BeforeStage(Fourth, heroLevel: 30));
+        GameEvent.EnterBattleScence!(Fourth);
+        game.WaitForFight().Wait(1);
+        XFightData.instance.WallHp = XFightData.instance.GetWallFullHp() * wallShare;
+
+        XFightEvent.OnLevelFinished!(true);
+        game.WaitFor(FightResult).Wait(2);
+
+        var lit = Sight.Matching("Settlement/Star").Where(Sight.IsVisible).ToList();
+        Assert.Equal(stars, lit.Count);
+        Assert.All(lit, star => Assert.Equal(Vector3.One, star.LocalScale));
+        var earned = Enumerable.Range(1, 3).Count(star => Current.Game.getStage(Fourth)!.getStarReward(star) != StageModel.NotEarned);
+        Assert.Equal(stars, earned);
+    }
+
     [Fact]
     public void A_fallen_wall_is_a_loss_whose_advice_leads_to_the_heroes()
     {
