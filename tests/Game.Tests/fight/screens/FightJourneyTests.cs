@@ -190,7 +190,9 @@ public class FightJourneyTests
         var lit = Sight.Matching("Settlement/Star").Where(Sight.IsVisible).ToList();
         Assert.Equal(stars, lit.Count);
         Assert.All(lit, star => Assert.Equal(Vector3.One, star.LocalScale));
-        var earned = Enumerable.Range(1, 3).Count(star => Current.Game.getStage(Fourth)!.getStarReward(star) != StageModel.NotEarned);
+        var earned = Enumerable
+            .Range(1, 3)
+            .Count(star => Current.Game.getStage(Fourth)!.getStarReward(star) != StageModel.NotEarned);
         Assert.Equal(stars, earned);
     }
 
@@ -210,6 +212,18 @@ public class FightJourneyTests
         Assert.False(UIManager.instance.IsOpen(UIPanelType.Fight) || UIManager.instance.IsOpen(UIPanelType.StageList));
         game.Tap("ui_hero_panel/ButtonClose");
         AssertVillageIsBack(game);
+    }
+
+    [Fact]
+    public void After_a_retreat_the_wall_still_stands_behind_the_result()
+    {
+        using var game = InVillage(Saves.BeforeStage(SalvageStage, heroLevel: 1));
+        game.OpenStageList().EnterStage(SalvageStage).Wait(3);
+
+        game.Retreat().Wait(3);
+
+        Assert.True(Sight.Matching("Wall/Steps/Step1").Single().ActiveInHierarchy);
+        Assert.False(Sight.Matching("Wall/Fall").Single().ActiveInHierarchy);
     }
 
     [Theory]
