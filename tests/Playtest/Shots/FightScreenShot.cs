@@ -20,6 +20,7 @@ public sealed class FightScreenShot : IShot
             "battle_chest_open",
             "battle_victory",
             "battle_defeat",
+            "battle_defeat_later",
             "battle_advice",
         ];
 
@@ -44,6 +45,8 @@ public sealed class FightScreenShot : IShot
         GameUIInterface.Instance.GetAllHero().ForEach(hero => hero.HModel.Level = 1);
         game.LeaveFight().EnterStage(BossStage).PlayFight().Wait(1);
         studio.Take("battle_defeat");
+        game.Wait(5);
+        studio.Take("battle_defeat_later");
         game.Tap("ButtonGetWay").Wait(0.5);
         studio.Take("battle_advice");
     }

@@ -207,12 +207,25 @@ public class FightJourneyTests
         Assert.Equal("0/2000", game.TextOf("WallBar/Value"));
         Assert.False(game.Sees("Settlement/Star"));
         Assert.False(Server.IsStageChallegeSuccess(hardStage));
+        game.Wait(6);
+        Assert.All(MonsterFeetOnScreen(), feet =>
+            Assert.True(feet.Y > BarsTop(game), "A monster walks over the bars.")
+        );
 
         game.Tap("ButtonGetWay").Tap("ButtonToHeroInspector").WaitFor("ui_hero_panel", withinSeconds: 3);
         Assert.False(UIManager.instance.IsOpen(UIPanelType.Fight) || UIManager.instance.IsOpen(UIPanelType.StageList));
         game.Tap("ui_hero_panel/ButtonClose");
         AssertVillageIsBack(game);
     }
+
+    private static List<Vector2> MonsterFeetOnScreen()
+    {
+        var monsters = XFightController.instance.enemyMgr.Enemies.Where(enemy => enemy.Exists()).ToList();
+        Assert.NotEmpty(monsters);
+        return monsters.ConvertAll(monster => XFightCamera.Existing!.Camera!.WorldToScreen(monster.Node.Position).XY());
+    }
+
+    private static float BarsTop(ScriptedPlayer game) => CanvasSpace.ScreenRect(game.Find("ui_battle/WallBar")).Max.Y;
 
     [Fact]
     public void After_a_retreat_the_wall_still_stands_behind_the_result()
