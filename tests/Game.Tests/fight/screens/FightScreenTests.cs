@@ -2,6 +2,7 @@ using Tarnwik.Game.Core.Settings;
 using Tarnwik.Game.Fight.Screens.Notices;
 using Tarnwik.Game.Fight.Screens.Offers;
 using Tarnwik.Game.UI;
+using Tarnwik.Game.UI.Tips;
 
 namespace Tarnwik.Game.Tests.Fight.Screens;
 
@@ -106,6 +107,28 @@ public sealed class FightScreenTests : IDisposable
         game.Retreat().Wait(2);
         Assert.Empty(TestSounds.Playing().Intersect(["FightingSound_01", "Forest_danger"]));
     }
+
+    [Fact]
+    public void Damage_numbers_lie_under_the_fight_screen_and_stack_without_covering_one_another()
+    {
+        var spot = Sight.Matching("battleObj/Wall").Single().Position + Vector3.UnitY;
+        for (var hit = 0; hit < FloatingTipStack.MostTipsDeep; hit++)
+        {
+            GameEvent.OnBloodTip!(spot, "-190");
+        }
+
+        game.Wait(0.2);
+
+        var numbers = Sight.Matching("ui_blood_tip/Text").Where(Sight.IsVisible).ToList();
+        Assert.Equal(FloatingTipStack.MostTipsDeep, numbers.Count);
+        var places = numbers.ConvertAll(CanvasSpace.ScreenRect);
+        Assert.All(places.Index(), one => Assert.DoesNotContain(places.Skip(one.Index + 1), one.Item.Overlaps));
+        var screen = game.Find<Canvas>("ui_battle").RootCanvas;
+        Assert.All(numbers, number => Assert.True(DrawsBehind(number.GetInParents<Canvas>()!.RootCanvas, screen)));
+    }
+
+    private static bool DrawsBehind(Canvas canvas, Canvas other) =>
+        SortingLayers.IndexOf(canvas.SortingLayer) < SortingLayers.IndexOf(other.SortingLayer);
 
     [Fact]
     public void Holding_a_hero_icon_shows_the_range()
