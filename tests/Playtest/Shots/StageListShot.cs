@@ -4,7 +4,14 @@ namespace Tarnwik.Playtest.Shots;
 public sealed class StageListShot : IShot
 {
     public IEnumerable<string> Names =>
-        ["stages_list", "stages_details", "stages_book", "stages_book_page", "stages_book_unknown"];
+        [
+            "stages_list",
+            "stages_details",
+            "stages_book",
+            "stages_book_page",
+            "stages_book_unknown",
+            "stages_book_bosses",
+        ];
 
     public void Play(Studio studio)
     {
@@ -21,6 +28,8 @@ public sealed class StageListShot : IShot
         studio.Take("stages_book_page");
         game.Tap("Page/ButtonClose").Tap(cells[8]).Wait(0.5);
         studio.Take("stages_book_unknown");
+        game.Tap("Page/ButtonClose").Tap("ToggleNonNormal").Wait(0.5);
+        studio.Take("stages_book_bosses");
     }
 
     private static void MakeHistory()
