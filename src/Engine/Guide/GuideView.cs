@@ -11,6 +11,15 @@ public sealed class GuideView : Component
     /// <summary>Fainter than this, a word or a control is not counted as something the hand covers.</summary>
     private const float FaintestAlpha = 0.02f;
 
+    /// <summary>The sides that the hand may come from, the most usual first: from the right, from below.</summary>
+    private static readonly (bool Mirrored, bool FromAbove)[] HandSides =
+    [
+        (false, false),
+        (true, false),
+        (false, true),
+        (true, true),
+    ];
+
     private Node? highlightTemplate;
     private Node? highlight;
     private float secondsShown;
@@ -154,15 +163,6 @@ public sealed class GuideView : Component
         Finger.LocalScale = new Vector3(mirrored ? -1 : 1, fromAbove ? -1 : 1, 1);
         return hand;
     }
-
-    /// <summary>The sides that the hand may come from, the most usual first: from the right, from below.</summary>
-    private static readonly (bool Mirrored, bool FromAbove)[] HandSides =
-    [
-        (false, false),
-        (true, false),
-        (false, true),
-        (true, true),
-    ];
 
     private (Vector2 Tip, Rect Hand) HandAt(
         (bool Mirrored, bool FromAbove) side,
