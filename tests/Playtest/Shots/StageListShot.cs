@@ -11,6 +11,7 @@ public sealed class StageListShot : IShot
             "stages_book_page",
             "stages_book_unknown",
             "stages_book_bosses",
+            "stages_book_boss_page",
         ];
 
     public void Play(Studio studio)
@@ -30,7 +31,13 @@ public sealed class StageListShot : IShot
         studio.Take("stages_book_unknown");
         game.Tap("Page/ButtonClose").Tap("ToggleNonNormal").Wait(0.5);
         studio.Take("stages_book_bosses");
+        var known = game.Find("ui_battle_monster_list/Content")
+            .Children.First(cell => cell.ActiveInHierarchy && !IsUnknown(cell));
+        game.Tap(known).Wait(0.5);
+        studio.Take("stages_book_boss_page");
     }
+
+    private static bool IsUnknown(Node cell) => cell.FindDescendant("Unmet") is { ActiveInHierarchy: true };
 
     private static void MakeHistory()
     {
