@@ -147,7 +147,7 @@ public sealed class FightScreenTests : IDisposable
     public void Damage_numbers_lie_under_the_fight_screen_and_stack_without_covering_one_another()
     {
         var spot = Sight.Matching("battleObj/Wall").Single().Position + Vector3.UnitY;
-        for (var hit = 0; hit < FloatingTipStack.MostTipsDeep; hit++)
+        for (var hit = 0; hit < FloatingTipStack.MostTipsDeep + 2; hit++)
         {
             GameEvent.OnBloodTip!(spot, "-190");
         }
