@@ -42,6 +42,7 @@ internal static class Program
             // Only once the folder is ours: a game turned away must leave it as it was.
             CompileAhead(world.Data.FullPath);
             var loop = new GameLoop(window, world);
+            FirstScreen.WatchFor(loop);
             using var interrupt = StopOn(PosixSignal.SIGINT, loop);
             using var terminate = StopOn(PosixSignal.SIGTERM, loop);
             using var hangUp = StopOn(PosixSignal.SIGHUP, loop);
