@@ -114,6 +114,8 @@ public sealed class GameData : IAsset<GameData>
     [JsonPropertyName("traits")]
     public traitsTable[]? traitsTables;
 
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
     public static string Folder => "tables";
 
     public static string Extension => ".json";
@@ -125,7 +127,7 @@ public sealed class GameData : IAsset<GameData>
     {
         try
         {
-            return JsonSerializer.Deserialize(file.ReadBytes(), GameDataReader.Default.GameData) ?? new GameData();
+            return JsonSerializer.Deserialize<GameData>(file.ReadBytes(), Options) ?? new GameData();
         }
         catch (JsonException error)
         {
@@ -133,8 +135,3 @@ public sealed class GameData : IAsset<GameData>
         }
     }
 }
-
-/// <summary>The reader of the packed tables, written when the game is built, which spares the start its slow first read by reflection.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(GameData))]
-internal sealed partial class GameDataReader : JsonSerializerContext;
