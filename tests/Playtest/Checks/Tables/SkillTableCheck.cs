@@ -65,18 +65,23 @@ public sealed class SkillTableCheck : TableCheck
         foreach (var skill in All<skillTable>())
         {
             var kind = (skillEnum)skill.id;
-            Require(Enum.IsDefined(kind), skill, "id", "is no skill that the fight knows");
+            Require(Enum.IsDefined(kind), skill, nameof(skillTable.id), "is no skill that the fight knows");
             if (skill.isOpen != 1)
             {
                 continue;
             }
 
-            Require(!Idle.Contains(kind), skill, "isOpen", "must be 0: this skill does nothing in a fight");
+            Require(
+                !Idle.Contains(kind),
+                skill,
+                nameof(skillTable.isOpen),
+                "must be 0: this skill does nothing in a fight"
+            );
             var layout = SkillLayout.Of(kind);
             Require(
                 skill.value.Count >= layout.Count,
                 skill,
-                "value",
+                nameof(skillTable.value),
                 $"needs {layout.Count} numbers: {string.Join(", ", layout)}"
             );
             foreach (var (_, number, sign) in Signs.Where(rule => rule.Skill == kind))
@@ -85,7 +90,7 @@ public sealed class SkillTableCheck : TableCheck
                 Require(
                     index >= skill.value.Count || Math.Sign(skill.value[index].Double) == sign,
                     skill,
-                    "value",
+                    nameof(skillTable.value),
                     $"number {index} ({number}) must be {(sign < 0 ? "below" : "above")} 0"
                 );
             }
@@ -94,7 +99,7 @@ public sealed class SkillTableCheck : TableCheck
             Require(
                 needed.All(skill.requirement.ToInts().Contains),
                 skill,
-                "requirement",
+                nameof(skillTable.requirement),
                 $"must hold {string.Join(" and ", needed)}, which bring what this skill changes"
             );
         }
