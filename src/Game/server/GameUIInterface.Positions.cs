@@ -38,7 +38,9 @@ public partial class GameUIInterface
     public VillagerUIState GetBuildingDispatcherSlotState(int villagerId, int slotIdx)
     {
         if (PlayerService.Instance.sceneObj?.getVillager(villagerId) is not { } villager)
+        {
             return VillagerUIState.None;
+        }
 
         return villager.isIdle() && villager.isSick() ? VillagerUIState.Sick : VillagerUIState.Working;
     }
@@ -50,7 +52,9 @@ public partial class GameUIInterface
     public BuildingPosStatus GetBuildingVillegerPosStatus(int buildingId, int index)
     {
         if (StaffedBuilding(buildingId) is not { } building)
+        {
             return BuildingPosStatus.BPS_None;
+        }
 
         return IsPosTaken(building, index) ? BuildingPosStatus.BPS_Working : EmptyPosStatus(building, index);
     }
@@ -59,7 +63,9 @@ public partial class GameUIInterface
     public BuildingPosStatus GetBuildingPosStatus(int buildingId, int index)
     {
         if (StaffedBuilding(buildingId) is not { } building || index < 0)
+        {
             return BuildingPosStatus.BPS_None;
+        }
 
         var status = EmptyPosStatus(building, index);
         return status == BuildingPosStatus.BPS_Vacant && index < building.getVillagerNum()
@@ -71,13 +77,18 @@ public partial class GameUIInterface
     public int ApplyBuildingPosIndex(int buildingId, int villagerId)
     {
         if (Building(buildingId) is not { } building)
+        {
             return SceneService.NoPosIndex;
+        }
 
         var index = Enumerable
             .Range(0, building.getAvailableVillagerPos())
             .FirstOrDefault(candidate => !IsPosTaken(building, candidate), SceneService.NoPosIndex);
         if (index != SceneService.NoPosIndex)
+        {
             GameRequestEvent.Request_AddVillagerPosIndex?.Invoke(villagerId, index);
+        }
+
         return index;
     }
 
@@ -97,7 +108,9 @@ public partial class GameUIInterface
     private static BuildingPosStatus EmptyPosStatus(BuildingObj building, int index)
     {
         if (index < building.getAvailableVillagerPos())
+        {
             return BuildingPosStatus.BPS_Vacant;
+        }
 
         return index < building.getBuildingVillagerPosNum()
             ? BuildingPosStatus.BPS_HeroLevelLimit

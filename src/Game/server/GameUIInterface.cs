@@ -41,7 +41,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
             Building(buildingId) is not { } building
             || building.BuildingXml.conditions.At(building.Level()) is not [var key, var level, ..]
         )
+        {
             return [];
+        }
 
         return Current.Scene.getBuilding(key.Text) is { } other ? [(other, level.Int)] : [];
     }
@@ -57,7 +59,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public bool IsBuildingUpgradingCanUpgrade(int buildingId)
     {
         if (Building(buildingId) is not { } building)
+        {
             return false;
+        }
 
         return building.isBuilt()
             ? building.canUpgrade() == E_Success
@@ -74,23 +78,34 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public float getBuildingCanUpgradeArrow(int buildingId)
     {
         if (Building(buildingId) is not { } building || building.Level() >= building.maxLevel())
+        {
             return FullArrow;
+        }
 
         var level = building.Level();
         var conditions = building.BuildingXml.arowConditions;
         if (conditions[level].Count < 2)
+        {
             return ArrowFault($"arowConditions data in invaild,buildingId={buildingId},Level={level}");
+        }
 
         var current = building.buildingCanUpgradeGroupItemLevel();
         if (current == 0)
+        {
             return ArrowFault($"curLevel is 0,buildingId={buildingId}");
+        }
+
         if (level > 1 && conditions[level - 1].Count < 2)
+        {
             return ArrowFault($"####arowConditions data in invaild,buildingId={buildingId},Level={level}");
+        }
 
         var start = level > 1 ? conditions[level - 1][1].Int : 0;
         var target = conditions[level][1].Int;
         if (target == start)
+        {
             return ArrowFault($"getBuildingCanUpgradeArrow B is 0,maxLevel={target},curLevel={current}");
+        }
 
         return (float)(current - start) / (target - start);
     }
@@ -128,7 +143,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public (int itemId, float amount) GetGroupItemUpgradeAdd(int buildingId, int groupItemId)
     {
         if (Building(buildingId) is not { } building || building.getGroupItemObj(groupItemId) is not { } group)
+        {
             return default;
+        }
 
         var (itemId, amount) = group.getUpgradeProduceAdd(building.getBuildingVillagerPosNum());
         return (itemId, building.isHospital() ? amount * Percent : amount);

@@ -51,7 +51,9 @@ public class XScence : SingletonSceneUniversal<XScence>
     private static XBuilding? findX(string key)
     {
         if (SceneGraph.FindActive(key) is not { } node || XBuildingData.instance.GetBuildingTabById(key) is not { } row)
+        {
             return null;
+        }
 
         return (enumBuildingType)row.type switch
         {
@@ -81,9 +83,14 @@ public class XScence : SingletonSceneUniversal<XScence>
             var building = findX(row.buildingsId);
             var isAnswered = building is not null;
             if (!isAnswered)
+            {
                 loadX(row.buildingsId, loaded => (building, isAnswered) = (loaded, true));
+            }
+
             while (!isAnswered)
+            {
                 yield return null;
+            }
 
             if (building is not null)
             {
@@ -129,7 +136,9 @@ public class XScence : SingletonSceneUniversal<XScence>
             getXBuilding(buildingId) is not { } building
             || GenerateBar(erectBarPrefab, xBuildingErectBars) is not { } bar
         )
+        {
             return;
+        }
 
         building.xBuildingErectBar = bar;
         bar.InitBuildingBar(building.GetBuildingUITrans(), buildingId);
@@ -144,7 +153,9 @@ public class XScence : SingletonSceneUniversal<XScence>
             getXBuilding(buildingId) is not { } building
             || GenerateBar(fightBarPrefab, xBuildingCanFightBars) is not { } bar
         )
+        {
             return;
+        }
 
         building.xBuildingFightBar = bar;
         bar.Id = buildingId;
@@ -154,7 +165,9 @@ public class XScence : SingletonSceneUniversal<XScence>
         where T : Component
     {
         if (template?.CopyWithNode(Node) is not { } bar)
+        {
             return null;
+        }
 
         bar.Node.SetActive(true);
         liveBars.RemoveAll(old => !old.Exists());

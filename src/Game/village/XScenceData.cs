@@ -28,7 +28,9 @@ public class XScenceData : BaseModuleData<XScenceData>
     public void onPlayerInfo(PlayerModel? obj)
     {
         if (obj is null)
+        {
             return;
+        }
 
         var record = GetData<player_info>() ?? new player_info();
         info = record;
@@ -38,7 +40,9 @@ public class XScenceData : BaseModuleData<XScenceData>
     public void syncPlayer(PlayerModel? obj, player_info? record)
     {
         if (obj is not null && record is not null)
+        {
             (record.playerId, record.time, record.sceneId) = (obj.playerId, obj.time, obj.sceneId);
+        }
     }
 
     public int getCurGameMinute() =>

@@ -8,23 +8,35 @@ public partial class StandardVillager
     public void SetBehiviorState(bool isNewAdd)
     {
         if (isNewAdd)
+        {
             ChangeBehiviorState(Born);
+        }
         else
+        {
             onEnterScence(this, setPos: true);
+        }
     }
 
     public void onEnterScence(Villager villager, bool setPos)
     {
         if (villager != this)
+        {
             return;
+        }
 
         if (setPos)
+        {
             placeAt(GetInitBuildingId(), InteactionType.Main);
+        }
 
         if (IsSicken())
+        {
             enterSicken(Id);
+        }
         else
+        {
             enterNormalLogic();
+        }
     }
 
     private void registerEvent()
@@ -68,11 +80,17 @@ public partial class StandardVillager
     private void enterNormalLogic()
     {
         if (Data.IsInTimeDinner())
+        {
             enterDinnerTime();
+        }
         else if (Data.IsInTimeWork())
+        {
             enterWorkTime();
+        }
         else
+        {
             enterSleepTime();
+        }
     }
 
     private void enterSleepTime() => ChangeBehiviorState(Sleep);
@@ -82,21 +100,31 @@ public partial class StandardVillager
     private void enterDinnerTime()
     {
         if (IsHaveDinner())
+        {
             ChangeBehiviorState(Dinner);
+        }
         else
+        {
             enterWorkTime();
+        }
     }
 
     /// <summary>A meal that another state has cut short also reports its end, and must not undo that state.</summary>
     private void onDinnerFinished(Villager? villager)
     {
         if (villager != this || behiviorState != Dinner)
+        {
             return;
+        }
 
         if (TarnwikTimer.instance.IsDayTime())
+        {
             enterWorkTime();
+        }
         else
+        {
             ChangeBehiviorState(Jobless);
+        }
     }
 
     private void onCheckSickenAI(int villagerId) => enterSicken(villagerId);
@@ -104,7 +132,9 @@ public partial class StandardVillager
     private void enterSicken(int villagerId)
     {
         if (villagerId != Id)
+        {
             return;
+        }
 
         var (isSick, isInHospital, isOnTheWay, freeBeds) = (
             IsSicken(),
@@ -142,7 +172,9 @@ public partial class StandardVillager
     private void enterRecovery(int villagerId)
     {
         if (villagerId != Id)
+        {
             return;
+        }
 
         setWalk(WalkDefaultSubType.Default);
         enterNormalLogic();
@@ -157,7 +189,9 @@ public partial class StandardVillager
     private void changeStateOf(int villagerId, enumVBehiviorState state)
     {
         if (villagerId == Id)
+        {
             ChangeBehiviorState(state);
+        }
     }
 
     private void onTimerTick(int minute) => refrshBadState();
@@ -165,12 +199,16 @@ public partial class StandardVillager
     private void onDispathcerVillager(int buildingId, int villagerId, bool isDispatch)
     {
         if (villagerId == Id && Data.IsInTimeWork())
+        {
             enterWorkTime();
+        }
     }
 
     private void onBuildingFinished(int buildingId)
     {
         if (XBuildingData.instance.IsBuilding(buildingId, enumBuildingType.Kitchen) && Data.IsInTimeDinner())
+        {
             enterDinnerTime();
+        }
     }
 }

@@ -35,10 +35,12 @@ public sealed class RoutingTests : ServerTest
             .Where(method => method.DeclaringType == typeof(GameUIInterface));
 
         foreach (var query in queries)
+        {
             query.Invoke(
                 Ask,
                 [.. query.GetParameters().Select(p => p.ParameterType == typeof(bool) ? (object)false : 99)]
             );
+        }
 
         Assert.Equal((true, true), (Ask.IsBuildingVillagerFull(99), Ask.IsBuildingDispatcherSlotUnlock(99, 5)));
         Assert.Equal(
@@ -70,7 +72,9 @@ public sealed class RoutingTests : ServerTest
     {
         using var shipped = OnShippedTables();
         foreach (var building in Current.Scene.getAllBuildings())
+        {
             Build(building.Id());
+        }
 
         shipped.Seconds(3600);
         foreach (var building in Current.Scene.getVillagerBuildingIds())

@@ -61,7 +61,10 @@ public sealed class WindowBenchmark : IBenchmark
         while (!reader.ReadToEnd().Contains(UILogin.ReadyNotice))
         {
             if (watch.Elapsed > Patience)
+            {
                 throw new TimeoutException("The game did not start.");
+            }
+
             Thread.Sleep(PollInterval);
         }
 

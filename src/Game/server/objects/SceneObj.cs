@@ -65,7 +65,10 @@ public partial class SceneObj : ObjBase
         updateSnow();
         produceVillager();
         foreach (var building in mapBuilding.Values)
+        {
             building.onSecond();
+        }
+
         updateVillagers();
     }
 
@@ -74,9 +77,14 @@ public partial class SceneObj : ObjBase
         startSnowTime -= ticks;
         startNowTImeLast -= ticks;
         foreach (var building in mapBuilding.Values)
+        {
             building.onClockSetBack(ticks);
+        }
+
         foreach (var villager in mapVillager.Values)
+        {
             villager.expireDeleteTime -= ticks;
+        }
     }
 
     public void insert(DBModel row) => DBManager.Instance.Insert(row);
@@ -89,7 +97,10 @@ public partial class SceneObj : ObjBase
     public void saveAllAsynchronSaveItem()
     {
         foreach (var row in setSaveData)
+        {
             save(row);
+        }
+
         setSaveData.Clear();
     }
 
@@ -97,7 +108,9 @@ public partial class SceneObj : ObjBase
     public void updateItem()
     {
         if (++saveItemTick < SecondsPerSave)
+        {
             return;
+        }
 
         saveItemTick = 0;
         saveAllAsynchronSaveItem();
@@ -129,6 +142,8 @@ public partial class SceneObj : ObjBase
     {
         dropDepartedVillagers();
         if (messages.Count > MaxWaitingNotices)
+        {
             messages.Clear();
+        }
     }
 }

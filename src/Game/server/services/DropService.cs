@@ -51,7 +51,9 @@ public class DropService : SafeSingleton<DropService>
         {
             roll -= reward[i].Int;
             if (roll < 0)
+            {
                 return i;
+            }
         }
 
         return 0;
@@ -80,7 +82,9 @@ public class DropService : SafeSingleton<DropService>
     public Rewards dropType5Effect(JsonTree reward, dropTable dTable)
     {
         if (!isComplete(reward))
+        {
             return [];
+        }
 
         var range = dTable.param[reward[2].Int];
         return grant([(reward[1].Int, Chance.Range(range[0].Int, range[1].Int + 1))]);
@@ -99,7 +103,9 @@ public class DropService : SafeSingleton<DropService>
 
         GameDataEvent.GainHeroPic?.Invoke(heroId, 0, 0);
         if (HeroService.Instance.create(heroId) is not { } hero)
+        {
             return;
+        }
 
         hero.createByXML();
         Current.Game.addHero(hero);
@@ -117,7 +123,10 @@ public class DropService : SafeSingleton<DropService>
     private static bool isComplete(JsonTree reward)
     {
         if (reward.Count < EntryLength)
+        {
             Log.Error($"reward data is invaild!reward={reward}");
+        }
+
         return reward.Count >= EntryLength;
     }
 

@@ -53,7 +53,10 @@ public partial class SceneService
         var shortfall = info.costValuePerMinute - info.produceValuePerMinute;
         info.isCostTooLarge = shortfall > 0;
         if (info.isCostTooLarge)
+        {
             info.residueTime = (int)(info.value / Math.Max(shortfall, 1));
+        }
+
         return info;
     }
 
@@ -102,9 +105,13 @@ public partial class SceneService
         foreach (var (itemId, amount) in changes)
         {
             if (amount > 0)
+            {
                 items.addItem(itemId, amount, immediateSave: true);
+            }
             else
+            {
                 items.deductItem(itemId, Math.Min(items.getItemCount(itemId), -amount), immediateSave: true);
+            }
         }
 
         return changes;
@@ -199,7 +206,9 @@ public partial class SceneService
     private ResouceProduceStatisticsVO describeInput(BuildingObj building, (int itemId, double amount) input)
     {
         if (!building.isFinish())
+        {
             return new() { costResId = input.itemId, status = ResouceProduceStatisticsVO.NotFinished };
+        }
 
         var isShort = actualStatistics(input.itemId).isCostTooLarge;
         return new()

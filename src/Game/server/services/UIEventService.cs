@@ -62,7 +62,9 @@ public class UIEventService : SafeSingleton<UIEventService>
     private void onDispathcerVillager(int buildingId, bool isDispathcer)
     {
         if (Current.Scene.getBuilding(buildingId) is not null)
+        {
             BuildingService.Instance.dispathcerVillager(buildingId, isDispathcer);
+        }
     }
 
     /// <summary>Nothing to do: the world second heals whoever lies in the hospital.</summary>

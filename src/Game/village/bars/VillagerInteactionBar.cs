@@ -42,13 +42,17 @@ public class VillagerInteactionBar : UIBaseTimeBar
     public void SetEquipeIcon(int villgerId, int buildingId)
     {
         if (GameUIInterface.Instance.GetVillagerProduceResource(villgerId, buildingId) is [var product, ..])
+        {
             UICommon.SetItemIcon(ImageEquipIcon, product.itemId);
+        }
     }
 
     public virtual void onDispathcerVillager(int id, int villagerId, bool isDispather)
     {
         if (id == BuildingsId)
+        {
             RefreshSlot(id);
+        }
     }
 
     public virtual void SetRootViewVisible(bool visible) => RootView?.SetActive(visible);
@@ -58,7 +62,9 @@ public class VillagerInteactionBar : UIBaseTimeBar
     public void PlayFlutter(string tip, bool showTipIcon, string atlas, string spirit_path)
     {
         if (!flutterTipPrfab.Exists())
+        {
             return;
+        }
 
         var flutter = flutterTipPrfab.CopyWithNode(flutterTipPrfab.Node.Parent);
         flutter.Node.Position = flutterTipPrfab.Node.Position;
@@ -104,14 +110,18 @@ public class VillagerInteactionBar : UIBaseTimeBar
     private void RefreshSlot(int _)
     {
         if (Index != NoSlot)
+        {
             InitX();
+        }
     }
 
     private void Show(BuildingPosStatus status)
     {
         SetRootViewVisible(status != BuildingPosStatus.BPS_None);
         if (status == BuildingPosStatus.BPS_None)
+        {
             return;
+        }
 
         SetWorkingViewVisible(status == BuildingPosStatus.BPS_Working);
         GameUtil.SetObjValue(NeedWorkView, status == BuildingPosStatus.BPS_Vacant);

@@ -34,7 +34,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     public virtual void onUpgradeBuilding(int id, long finishTime)
     {
         if (id == buildingId)
+        {
             initLv();
+        }
     }
 
     protected override void OnCreate()
@@ -62,7 +64,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     private void initLv()
     {
         if (XBuildingData.instance.GetBuildingModel(buildingId) is not { } model)
+        {
             return;
+        }
 
         buildingLv = model.Level;
         TextBuildingLevel?.Text = $"Lv.{buildingLv}";
@@ -75,7 +79,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     private void StartFade(float end, float hold)
     {
         if (CameraEvent.IsCameraInFocus || buildingLv == 0)
+        {
             return;
+        }
 
         fadeRoutine?.Stop();
         fadeRoutine = StartRoutine(Fade(end, fade_to_show_time, hold));
@@ -84,7 +90,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     private IEnumerator Fade(float end, float seconds, float hold)
     {
         if (seconds <= 0)
+        {
             yield break;
+        }
 
         yield return Wait.RealSeconds(hold);
         for (var elapsed = Clock.FixedStep; elapsed < seconds; elapsed += Clock.FixedStep)
@@ -101,6 +109,8 @@ public class XBuildingInfoBar : UIBaseTimeBar
         alpha = value;
         canvasGroup?.Alpha = value;
         foreach (var graphic in maskables)
+        {
             graphic.Color = graphic.Color.WithAlpha(value);
+        }
     }
 }

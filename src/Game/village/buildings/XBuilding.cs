@@ -91,12 +91,19 @@ public partial class XBuilding : Component
         SetVisible(true);
         SetGroupVisible(unlockState == Finished);
         if (unlockState is Constructible or Finished && IsUpgrading)
+        {
             initErect();
+        }
         else
+        {
             SetViews(RestingViews());
+        }
 
         if (unlockState == Finished)
+        {
             InitWorkingStateBar();
+        }
+
         RefreshViews();
     }
 
@@ -116,7 +123,9 @@ public partial class XBuilding : Component
     public virtual void OnTimerTick(int minute)
     {
         foreach (var view in lstBuildingViews)
+        {
             view.OnTimerTick(minute);
+        }
     }
 
     public virtual void onCameraSizeChanged(float size) => RefreshViews();
@@ -144,7 +153,9 @@ public partial class XBuilding : Component
     protected override void OnUpdate()
     {
         if (!isNeedUpdateTime)
+        {
             return;
+        }
 
         cur_time += Clock.DeltaTime;
         if (cur_time >= SecondsPerTimeCheck)
@@ -202,14 +213,19 @@ public partial class XBuilding : Component
         SetViews(Setting.LST_VIEW_Constructible_Unlocking);
         StopPlayBlink();
         if (!xBuildingErectBar.Exists())
+        {
             XScenceEvent.InitErrectBuildingUI?.Invoke(BuildingsId);
+        }
+
         updateLeftTime();
     }
 
     private void updateLeftTime()
     {
         if (TimeUtil.GetCurrSystemTime() >= finished_time + TicksOfGrace)
+        {
             endErect();
+        }
     }
 
     private void endErect()
@@ -222,7 +238,9 @@ public partial class XBuilding : Component
     private void onStartUnlockBuilding(int buildingId, long finishTime)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Start Unlock Building : {buildingId}");
         StartWork(showGroups: false);
@@ -231,7 +249,9 @@ public partial class XBuilding : Component
     private void onStartUpgradeBuilding(int buildingId, long finishTime)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Start Upgrade Building : {buildingId}");
         StartWork(showGroups: true);
@@ -254,14 +274,19 @@ public partial class XBuilding : Component
     private void onUpgradeBuildingFinish(int buildingId)
     {
         if (buildingId == BuildingsId)
+        {
             PlayFinishEffect(upgrade_effect_addresble);
+        }
+
         onUnlockBuildingFinish(buildingId);
     }
 
     private void onBuildingFinished(int buildingId)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Building Finished: {buildingId}");
         initBuilding();
@@ -272,7 +297,9 @@ public partial class XBuilding : Component
     private void PlayFinishEffect(string address)
     {
         if (address == "" || !finish_sound_hang_point.Exists())
+        {
             return;
+        }
 
         LogStep($"play finish effect on buildingid = {BuildingsId}");
         UICommon.Instance.SpawnEffect<BaseEffect>(address, finish_sound_hang_point);
@@ -281,11 +308,15 @@ public partial class XBuilding : Component
     private void onUpgradeBuildingGroupItem(int buildingId, int groupItemId)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Upgrade Building Group Item, buildingId: {buildingId},groupItemId: {groupItemId}");
         GroupOf(groupItemId)?.OnUpgrade(isFocus);
         if (isFocus)
+        {
             panToGroupItem(groupItemId);
+        }
     }
 }

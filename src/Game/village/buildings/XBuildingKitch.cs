@@ -12,7 +12,9 @@ public class XBuildingKitch : XBuilding
         var isFinished = unlockState == enumXBuildingUnlockStatus.Finished;
         SetBarVisible(isFinished);
         if (isFinished)
+        {
             initItemBar();
+        }
     }
 
     public override void OnTimerTick(int minute)

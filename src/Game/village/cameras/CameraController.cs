@@ -92,7 +92,9 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     public Vector3 getSafePos(Vector3 position)
     {
         if (!VisibleArea.Exists())
+        {
             return position;
+        }
 
         return circle.Exists()
             ? circle.Confine(position, Node.Position.Y)
@@ -147,7 +149,9 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     protected override void OnLateUpdate()
     {
         if (IsHeld)
+        {
             return;
+        }
 
         if (CameraEvent.IsCameraInFocus)
         {
@@ -189,7 +193,9 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     private void StateUpdated_Pan(Gesture gesture)
     {
         if (IgnoresGestures || !_camera.Exists())
+        {
             return;
+        }
 
         switch (gesture.State)
         {
@@ -209,18 +215,24 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     private void Gesture_Updated(Gesture gesture)
     {
         if (!IgnoresGestures && gesture.State == GestureState.Executing)
+        {
             zoomSpeed = 2 - ScaleGesture.ScaleMultiplier;
+        }
     }
 
     private void Glide()
     {
         newPosition = getSafePos(newPosition + velocity);
         if (Node.Position != newPosition)
+        {
             Node.Position = Maths.MoveTowards(Node.Position, newPosition, Smoothness * Clock.DeltaTime);
+        }
 
         velocity *= DampenFactor(Dampening, Clock.DeltaTime);
         if (velocity.Length() <= Approximately)
+        {
             velocity = Vector3.Zero;
+        }
     }
 
     private void Zoom(Camera camera, Collider area)

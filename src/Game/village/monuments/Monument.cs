@@ -37,6 +37,8 @@ public abstract class Monument : Component
     private void OnClick(Node clickObj)
     {
         if (InputEvent.IsTapOn(this, clickObj) && isUnlockX())
+        {
             OpenPanel();
+        }
     }
 }

@@ -89,10 +89,15 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
         xiaotaiyang?.SetActive(IsDayTime && !GameUIInterface.Instance.IsSnowing());
         initDataiyang();
         if (!IsSettled || TargetValue() is not { } target || target == cur_value)
+        {
             return;
+        }
 
         if (particleSystemRenderer.Exists())
+        {
             StartRoutine(TweenXParticlesProperty(cur_value, target, temperature_fade_duration));
+        }
+
         GameUtil.SetObjValue(sceneObjectNomal, target == normal_temperature);
         GameUtil.SetObjValue(sceneObjectBad1, target == temperature_bad_value1);
         GameUtil.SetObjValue(sceneObjectBad2, target == temperature_bad_value2);
@@ -101,9 +106,14 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
     private float? TargetValue()
     {
         if (!GameUIInterface.Instance.isEnvironmentBad())
+        {
             return normal_temperature;
+        }
+
         if (DataManager.instance.GetDataById<ScenesEnvironmentTable>(XScenceData.instance.ScenceId) is not { } climate)
+        {
             return null;
+        }
 
         var isBitter = GameUIInterface.Instance.GetCurTemperature() < climate.comfort - temperature_bad_offset;
         return isBitter ? temperature_bad_value2 : temperature_bad_value1;

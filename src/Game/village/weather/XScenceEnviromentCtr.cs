@@ -69,7 +69,9 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
     private static void setNodeColor(BlinkMaterials? tinter, Color night, bool isNight, bool isTween)
     {
         if (tinter.Exists())
+        {
             NightTint.Apply(tinter, night, isNight, isTween);
+        }
     }
 
     private BlinkMaterials? TinterOf(enumEnviromentNode child) =>
@@ -79,7 +81,10 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
     {
         wantedDarkness = isDayTime ? 0 : 1;
         if (isInit)
+        {
             Darkness = wantedDarkness;
+        }
+
         setNodeColor(blinkMaterialsGround, nightGroundColor, isNight: !isDayTime, isTween: !isInit);
         setNodeColor(blinkMaterialsUnGround, nightColor, isNight: !isDayTime, isTween: !isInit);
     }
