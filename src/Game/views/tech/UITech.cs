@@ -133,8 +133,9 @@ public class UITech : UIBase
 
     private void OnItemClick(UIBaseItem item)
     {
-        var canActivate = UITechData.instance.IsActivatable(item.CharId);
-        var tip = canActivate ? uITechItemInfoTipActiveble : uITechItemInfoTipUnActiveble;
+        // A tech not yet researched shows its price and what, if anything, keeps it locked.
+        var isKnown = UITechData.instance.IsActived(item.CharId);
+        var tip = isKnown ? uITechItemInfoTipUnActiveble : uITechItemInfoTipActiveble;
         hideInfoTip();
         tip?.Show();
         tip?.initView(item.CharId);
