@@ -28,24 +28,18 @@ public class XScence : SingletonSceneUniversal<XScence>
     public void onFinishCanFightBuildingUI(int buildingId) =>
         xBuildingCanFightBars.Find(bar => bar.Exists() && bar.Id == buildingId)?.DestroyBar();
 
-    protected override void OnCreate()
-    {
-        XScenceEvent.OnScenceReady += onScenceReady;
-        XScenceEvent.GetXBuilding += getXBuilding;
-        GameDataEvent.ActivateOneBuilding += activateOneBuilding;
-        XScenceEvent.InitErrectBuildingUI += onInitErrectBuildingUI;
-        XScenceEvent.FinishErrectBuildingUI += onFinishErrectBuildingUI;
-        XScenceEvent.InitFightBuildingUI += onInitFightBuildingUI;
-    }
+    protected override void OnCreate() => Subscribe(Subscription.Add);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        XScenceEvent.OnScenceReady -= onScenceReady;
-        XScenceEvent.GetXBuilding -= getXBuilding;
-        GameDataEvent.ActivateOneBuilding -= activateOneBuilding;
-        XScenceEvent.InitErrectBuildingUI -= onInitErrectBuildingUI;
-        XScenceEvent.FinishErrectBuildingUI -= onFinishErrectBuildingUI;
-        XScenceEvent.InitFightBuildingUI -= onInitFightBuildingUI;
+        on.To(ref XScenceEvent.OnScenceReady, onScenceReady);
+        on.To(ref XScenceEvent.GetXBuilding, getXBuilding);
+        on.To(ref GameDataEvent.ActivateOneBuilding, activateOneBuilding);
+        on.To(ref XScenceEvent.InitErrectBuildingUI, onInitErrectBuildingUI);
+        on.To(ref XScenceEvent.FinishErrectBuildingUI, onFinishErrectBuildingUI);
+        on.To(ref XScenceEvent.InitFightBuildingUI, onInitFightBuildingUI);
     }
 
     private static XBuilding? findX(string key)

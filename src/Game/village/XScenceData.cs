@@ -12,17 +12,20 @@ public class XScenceData : BaseModuleData<XScenceData>
     public override void OnGameInit()
     {
         base.OnGameInit();
-        XScenceEvent.OnPlayerInfo += onPlayerInfo;
-        XScenceEvent.GetCurGameMinute += getCurGameMinute;
-        GameDataEvent.GetCurGameMinute += getCurGameMinute;
+        Subscribe(Subscription.Add);
     }
 
     public override void OnGameOver()
     {
         base.OnGameOver();
-        XScenceEvent.OnPlayerInfo -= onPlayerInfo;
-        XScenceEvent.GetCurGameMinute -= getCurGameMinute;
-        GameDataEvent.GetCurGameMinute -= getCurGameMinute;
+        Subscribe(Subscription.Remove);
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref XScenceEvent.OnPlayerInfo, onPlayerInfo);
+        on.To(ref XScenceEvent.GetCurGameMinute, getCurGameMinute);
+        on.To(ref GameDataEvent.GetCurGameMinute, getCurGameMinute);
     }
 
     public void onPlayerInfo(PlayerModel? obj)

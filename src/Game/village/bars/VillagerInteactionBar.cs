@@ -77,31 +77,27 @@ public class VillagerInteactionBar : UIBaseTimeBar
     {
         base.OnCreate();
         flutterTipPrfab?.Node.SetActive(false);
-        GameDataEvent.DispathcerVillager += onDispathcerVillager;
-        GameDataEvent.VillagerStrike += OnStrike;
-        GameDataEvent.VillagerWizened += RefreshSlot;
-        GameDataEvent.VillagerDie += RefreshSlot;
-        GameDataEvent.VillagerEscape += RefreshSlot;
-        GameDataEvent.VillagerSick += RefreshSlot;
-        GameDataEvent.VillagerRecovery += RefreshSlot;
-        GameDataEvent.UpgradeHero += RefreshSlot;
-        GameDataEvent.StarUpHero += RefreshSlot;
-        GameDataEvent.UpgradeBuildingFinish += RefreshSlot;
+        Subscribe(Subscription.Add);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        GameDataEvent.DispathcerVillager -= onDispathcerVillager;
-        GameDataEvent.VillagerStrike -= OnStrike;
-        GameDataEvent.VillagerWizened -= RefreshSlot;
-        GameDataEvent.VillagerDie -= RefreshSlot;
-        GameDataEvent.VillagerEscape -= RefreshSlot;
-        GameDataEvent.VillagerSick -= RefreshSlot;
-        GameDataEvent.VillagerRecovery -= RefreshSlot;
-        GameDataEvent.UpgradeHero -= RefreshSlot;
-        GameDataEvent.StarUpHero -= RefreshSlot;
-        GameDataEvent.UpgradeBuildingFinish -= RefreshSlot;
+        Subscribe(Subscription.Remove);
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref GameDataEvent.DispathcerVillager, onDispathcerVillager);
+        on.To(ref GameDataEvent.VillagerStrike, OnStrike);
+        on.To(ref GameDataEvent.VillagerWizened, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerDie, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerEscape, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerSick, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerRecovery, RefreshSlot);
+        on.To(ref GameDataEvent.UpgradeHero, RefreshSlot);
+        on.To(ref GameDataEvent.StarUpHero, RefreshSlot);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, RefreshSlot);
     }
 
     private void OnStrike(long until, bool isOn) => RefreshSlot(BuildingsId);

@@ -49,16 +49,16 @@ public class XBuildingInfoBar : UIBaseTimeBar
     {
         // A fade out that the hiding of its layer cut short must not leave it standing.
         SetAlpha(0);
-        InputEvent.OnTapScreenMove += OnTapScreenMove;
-        InputEvent.OnTapScreenUp += OnTapScreenUp;
-        GameDataEvent.UpgradeBuilding += onUpgradeBuilding;
+        Subscribe(Subscription.Add);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnTapScreenMove -= OnTapScreenMove;
-        InputEvent.OnTapScreenUp -= OnTapScreenUp;
-        GameDataEvent.UpgradeBuilding -= onUpgradeBuilding;
+        on.To(ref InputEvent.OnTapScreenMove, OnTapScreenMove);
+        on.To(ref InputEvent.OnTapScreenUp, OnTapScreenUp);
+        on.To(ref GameDataEvent.UpgradeBuilding, onUpgradeBuilding);
     }
 
     private void initLv()

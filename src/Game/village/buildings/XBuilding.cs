@@ -132,18 +132,7 @@ public partial class XBuilding : Component
 
     protected override void OnCreate()
     {
-        InputEvent.OnClick += OnClick;
-        TarnwikTimer.OnTimerTick += OnTimerTick;
-        CameraEvent.ExitCameraFocus += exitFocus;
-        CameraEvent.OnCameraSizeChanged += onCameraSizeChanged;
-        XBuildingEvent.OnSwitchBuilding += onSwitchBuilding;
-        XBuildingEvent.ClickBuilding += onClickBuilding;
-        GameDataEvent.BuildingFinished += onBuildingFinished;
-        GameDataEvent.UnlockBuilding += onStartUnlockBuilding;
-        GameDataEvent.UpgradeBuilding += onStartUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish += onUpgradeBuildingFinish;
-        GameDataEvent.UnlockBuildingFinish += onUnlockBuildingFinish;
-        GameDataEvent.UpgradeBuildingGroupItem += onUpgradeBuildingGroupItem;
+        Subscribe(Subscription.Add);
 
         villagerPoints = GetAllInChildren<VillagerNavPoint>(includeInactive: true);
         GetAllInChildren<ClickTrigger>(includeInactive: true).ForEach(part => part.OnClickEvent = onChildClick);
@@ -165,20 +154,22 @@ public partial class XBuilding : Component
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnClick -= OnClick;
-        TarnwikTimer.OnTimerTick -= OnTimerTick;
-        CameraEvent.ExitCameraFocus -= exitFocus;
-        CameraEvent.OnCameraSizeChanged -= onCameraSizeChanged;
-        XBuildingEvent.OnSwitchBuilding -= onSwitchBuilding;
-        XBuildingEvent.ClickBuilding -= onClickBuilding;
-        GameDataEvent.BuildingFinished -= onBuildingFinished;
-        GameDataEvent.UnlockBuilding -= onStartUnlockBuilding;
-        GameDataEvent.UpgradeBuilding -= onStartUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish -= onUpgradeBuildingFinish;
-        GameDataEvent.UnlockBuildingFinish -= onUnlockBuildingFinish;
-        GameDataEvent.UpgradeBuildingGroupItem -= onUpgradeBuildingGroupItem;
+        on.To(ref InputEvent.OnClick, OnClick);
+        on.To(ref TarnwikTimer.OnTimerTick, OnTimerTick);
+        on.To(ref CameraEvent.ExitCameraFocus, exitFocus);
+        on.To(ref CameraEvent.OnCameraSizeChanged, onCameraSizeChanged);
+        on.To(ref XBuildingEvent.OnSwitchBuilding, onSwitchBuilding);
+        on.To(ref XBuildingEvent.ClickBuilding, onClickBuilding);
+        on.To(ref GameDataEvent.BuildingFinished, onBuildingFinished);
+        on.To(ref GameDataEvent.UnlockBuilding, onStartUnlockBuilding);
+        on.To(ref GameDataEvent.UpgradeBuilding, onStartUpgradeBuilding);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, onUpgradeBuildingFinish);
+        on.To(ref GameDataEvent.UnlockBuildingFinish, onUnlockBuildingFinish);
+        on.To(ref GameDataEvent.UpgradeBuildingGroupItem, onUpgradeBuildingGroupItem);
     }
 
     private static void LogStep(string text) => GameDebug.Instance.CustomLog(XBuildingData.LOG_TAG, text);

@@ -131,11 +131,7 @@ public class CameraController : SingletonSceneUniversal<CameraController>
         panGesture.StateUpdated += StateUpdated_Pan;
         ScaleGesture.StateUpdated += Gesture_Updated;
 
-        CameraEvent.ExitCameraFocusCallback += onExitCameraFocusCallback;
-        CameraEvent.PanCameraRigTo += PanCameraRigTo;
-        CameraEvent.PanCameraRigImmediateTo += PanCameraRigImmediateTo;
-        GameEvent.LockCamera += onLockCamera;
-        GameEvent.LockCameraPan += onLockCameraPan;
+        Subscribe(Subscription.Add);
         CameraEvent.GetSafePos = getSafePos;
     }
 
@@ -173,12 +169,17 @@ public class CameraController : SingletonSceneUniversal<CameraController>
 
     protected override void OnDestroy()
     {
-        CameraEvent.ExitCameraFocusCallback -= onExitCameraFocusCallback;
-        CameraEvent.PanCameraRigTo -= PanCameraRigTo;
-        CameraEvent.PanCameraRigImmediateTo -= PanCameraRigImmediateTo;
-        GameEvent.LockCamera -= onLockCamera;
-        GameEvent.LockCameraPan -= onLockCameraPan;
+        Subscribe(Subscription.Remove);
         CameraEvent.GetSafePos -= getSafePos;
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref CameraEvent.ExitCameraFocusCallback, onExitCameraFocusCallback);
+        on.To(ref CameraEvent.PanCameraRigTo, PanCameraRigTo);
+        on.To(ref CameraEvent.PanCameraRigImmediateTo, PanCameraRigImmediateTo);
+        on.To(ref GameEvent.LockCamera, onLockCamera);
+        on.To(ref GameEvent.LockCameraPan, onLockCameraPan);
     }
 
     private void onLockCamera(bool value) => isLocked = value;

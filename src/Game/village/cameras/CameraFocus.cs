@@ -42,18 +42,17 @@ public class CameraFocus : Component
         m_camera = Node.GetOrAddComponent<Camera>();
         ori_value = Zoom;
         CameraEvent.IsCameraInFocus = false;
-        CameraEvent.ZoomCameraTo += ZoomCameraTo;
-        CameraEvent.FocusCameraTo += FocusCameraTo;
-        CameraEvent.PanCameraTo += PanCameraTo;
-        CameraEvent.ExitCameraFocus += ExitCameraFocus;
+        Subscribe(Subscription.Add);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        CameraEvent.ZoomCameraTo -= ZoomCameraTo;
-        CameraEvent.FocusCameraTo -= FocusCameraTo;
-        CameraEvent.PanCameraTo -= PanCameraTo;
-        CameraEvent.ExitCameraFocus -= ExitCameraFocus;
+        on.To(ref CameraEvent.ZoomCameraTo, ZoomCameraTo);
+        on.To(ref CameraEvent.FocusCameraTo, FocusCameraTo);
+        on.To(ref CameraEvent.PanCameraTo, PanCameraTo);
+        on.To(ref CameraEvent.ExitCameraFocus, ExitCameraFocus);
     }
 
     private static void SetGliding(bool isGliding)

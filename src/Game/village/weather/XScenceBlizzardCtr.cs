@@ -54,19 +54,19 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
 
     protected override void OnCreate()
     {
-        GameDataEvent.Blizzard += onBlizzard;
+        Subscribe(Subscription.Add);
         initialParticlesProperty = particleSystemRenderer?.Material?.GetVector(particleContrlProperty) ?? Vector4.Zero;
-        XBuildingEvent.OnAllBuildingInited += onBuildingsInited;
-        TarnwikTimer.OnTimerTick += onTimerTick;
         renderers = new RendererSet(Node);
         GameValue.temperature_bad_offset = temperature_bad_offset;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        GameDataEvent.Blizzard -= onBlizzard;
-        XBuildingEvent.OnAllBuildingInited -= onBuildingsInited;
-        TarnwikTimer.OnTimerTick -= onTimerTick;
+        on.To(ref GameDataEvent.Blizzard, onBlizzard);
+        on.To(ref XBuildingEvent.OnAllBuildingInited, onBuildingsInited);
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
     }
 
     private void onBuildingsInited(int scenceId)

@@ -45,8 +45,7 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
 
     protected override void OnCreate()
     {
-        TarnwikTimer.OnTimeStateChange += onTimeStateChange;
-        TarnwikTimer.OnTimerTick += onTimerTick;
+        Subscribe(Subscription.Add);
         renderers = new RendererSet(Node);
         NightColor = nightColor;
         NightSkeletonColor = nightSkeletonColor;
@@ -60,10 +59,12 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
     protected override void OnUpdate() =>
         Darkness = Maths.MoveTowards(Darkness, wantedDarkness, Clock.DeltaTime / nightColorFadeTime);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        TarnwikTimer.OnTimeStateChange -= onTimeStateChange;
-        TarnwikTimer.OnTimerTick -= onTimerTick;
+        on.To(ref TarnwikTimer.OnTimeStateChange, onTimeStateChange);
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
     }
 
     private static void setNodeColor(BlinkMaterials? tinter, Color night, bool isNight, bool isTween)
