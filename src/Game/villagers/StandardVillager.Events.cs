@@ -39,42 +39,27 @@ public partial class StandardVillager
         }
     }
 
-    private void registerEvent()
-    {
-        VillagerEvent.EnterSleepTime += enterSleepTime;
-        VillagerEvent.EnterWorkTime += enterWorkTime;
-        VillagerEvent.EnterDinnerTime += enterDinnerTime;
-        VillagerEvent.OnEnterScence += onEnterScence;
-        VillagerEvent.OnDinnerFinished += onDinnerFinished;
-        VillagerEvent.CheckSickenAI += onCheckSickenAI;
-        GameDataEvent.VillagerWizened += enterWizened;
-        GameDataEvent.VillagerDie += enterDeath;
-        GameDataEvent.VillagerEscape += enterEscape;
-        GameDataEvent.VillagerSick += enterSicken;
-        GameDataEvent.VillagerRecovery += enterRecovery;
-        TarnwikTimer.OnTimerTick += onTimerTick;
-        GameDataEvent.DispathcerVillager += onDispathcerVillager;
-        GameDataEvent.VillagerWarmAdd += villagerWarmAdd;
-        GameDataEvent.BuildingFinished += onBuildingFinished;
-    }
+    private void registerEvent() => Subscribe(Subscription.Add);
 
-    private void unRegisterEvent()
+    private void unRegisterEvent() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        VillagerEvent.EnterSleepTime -= enterSleepTime;
-        VillagerEvent.EnterWorkTime -= enterWorkTime;
-        VillagerEvent.EnterDinnerTime -= enterDinnerTime;
-        VillagerEvent.OnEnterScence -= onEnterScence;
-        VillagerEvent.OnDinnerFinished -= onDinnerFinished;
-        VillagerEvent.CheckSickenAI -= onCheckSickenAI;
-        GameDataEvent.VillagerWizened -= enterWizened;
-        GameDataEvent.VillagerDie -= enterDeath;
-        GameDataEvent.VillagerEscape -= enterEscape;
-        GameDataEvent.VillagerSick -= enterSicken;
-        GameDataEvent.VillagerRecovery -= enterRecovery;
-        TarnwikTimer.OnTimerTick -= onTimerTick;
-        GameDataEvent.DispathcerVillager -= onDispathcerVillager;
-        GameDataEvent.VillagerWarmAdd -= villagerWarmAdd;
-        GameDataEvent.BuildingFinished -= onBuildingFinished;
+        on.To(ref VillagerEvent.EnterSleepTime, enterSleepTime);
+        on.To(ref VillagerEvent.EnterWorkTime, enterWorkTime);
+        on.To(ref VillagerEvent.EnterDinnerTime, enterDinnerTime);
+        on.To(ref VillagerEvent.OnEnterScence, onEnterScence);
+        on.To(ref VillagerEvent.OnDinnerFinished, onDinnerFinished);
+        on.To(ref VillagerEvent.CheckSickenAI, onCheckSickenAI);
+        on.To(ref GameDataEvent.VillagerWizened, enterWizened);
+        on.To(ref GameDataEvent.VillagerDie, enterDeath);
+        on.To(ref GameDataEvent.VillagerEscape, enterEscape);
+        on.To(ref GameDataEvent.VillagerSick, enterSicken);
+        on.To(ref GameDataEvent.VillagerRecovery, enterRecovery);
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
+        on.To(ref GameDataEvent.DispathcerVillager, onDispathcerVillager);
+        on.To(ref GameDataEvent.VillagerWarmAdd, villagerWarmAdd);
+        on.To(ref GameDataEvent.BuildingFinished, onBuildingFinished);
     }
 
     private void enterNormalLogic()

@@ -62,33 +62,26 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
         spawnedHeroes.Clear();
     }
 
-    protected override void OnCreate()
-    {
-        GameDataEvent.GenerateOneVillager += onGenerateOneVillager;
-        VillagerEvent.RecycleOneVillager += onRcycleOneVillager;
-        XBuildingEvent.OnAllBuildingInited += onAllBuildingInited;
-        XBuildingEvent.OnBuildingInited += onBuildingInited;
-        VillagerEvent.OnEnterInteaction += OnEnterInteaction;
-        VillagerEvent.OnExitInteaction += OnExitInteaction;
-        VillagerEvent.OnEnterSickVillager += onEnterSickVillager;
-        VillagerEvent.OnExitSickVillager += onExitSickVillager;
-        GameDataEvent.GainOneHero += GainOneHero;
-        GameDataEvent.BuildingFinished += onBuildingFinished;
-    }
+    protected override void OnCreate() => Subscribe(Subscription.Add);
 
     protected override void OnDestroy()
     {
-        GameDataEvent.GenerateOneVillager -= onGenerateOneVillager;
-        VillagerEvent.RecycleOneVillager -= onRcycleOneVillager;
-        XBuildingEvent.OnAllBuildingInited -= onAllBuildingInited;
-        XBuildingEvent.OnBuildingInited -= onBuildingInited;
-        VillagerEvent.OnEnterInteaction -= OnEnterInteaction;
-        VillagerEvent.OnExitInteaction -= OnExitInteaction;
-        VillagerEvent.OnEnterSickVillager -= onEnterSickVillager;
-        VillagerEvent.OnExitSickVillager -= onExitSickVillager;
-        GameDataEvent.GainOneHero -= GainOneHero;
-        GameDataEvent.BuildingFinished -= onBuildingFinished;
+        Subscribe(Subscription.Remove);
         RecycleAllVillahers();
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref GameDataEvent.GenerateOneVillager, onGenerateOneVillager);
+        on.To(ref VillagerEvent.RecycleOneVillager, onRcycleOneVillager);
+        on.To(ref XBuildingEvent.OnAllBuildingInited, onAllBuildingInited);
+        on.To(ref XBuildingEvent.OnBuildingInited, onBuildingInited);
+        on.To(ref VillagerEvent.OnEnterInteaction, OnEnterInteaction);
+        on.To(ref VillagerEvent.OnExitInteaction, OnExitInteaction);
+        on.To(ref VillagerEvent.OnEnterSickVillager, onEnterSickVillager);
+        on.To(ref VillagerEvent.OnExitSickVillager, onExitSickVillager);
+        on.To(ref GameDataEvent.GainOneHero, GainOneHero);
+        on.To(ref GameDataEvent.BuildingFinished, onBuildingFinished);
     }
 
     private static void setVisible(Villager villager, bool visible)
