@@ -34,7 +34,7 @@ public static class SkillLayout
     public const string SlowSeconds = "slow seconds";
     public const string FreezeSeconds = "freeze seconds";
     public const string SecondExplosionBonusPercent = "second explosion damage % added";
-    public const string SecondExplosionDamagePercent = "second explosion damage %, taken twice";
+    public const string SecondExplosionDamagePercent = "second explosion damage %, squared: 20 gives 4%";
     public const string SecondExplosionRadius = "second explosion radius";
     public const string AttackAndExplosionBonusPercent = "attack and explosion damage % added";
     public const string ProjectileSizePercent = "projectile size %";
