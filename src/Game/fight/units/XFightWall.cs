@@ -93,7 +93,7 @@ public class XFightWall : XFightRole
         {
             OnWin();
         }
-        else
+        else if (Data.IsWallFallen)
         {
             OnFaild();
         }
