@@ -22,7 +22,7 @@ public sealed class VillageBenchmark : IBenchmark
 
         using (var game = FullVillage())
         {
-            yield return new Figure("village_draw_ratio", BareLoop.RatioFor(game.Host), AtMost: 1.5);
+            yield return Figure.Least("village_draw_ratio", BareLoop.RatiosFor(game.Host), atMost: 1.2);
         }
 
         using (var game = FullVillage())
