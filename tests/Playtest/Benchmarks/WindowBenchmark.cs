@@ -108,7 +108,9 @@ public sealed class WindowBenchmark : IBenchmark
     {
         var log = Path.Combine(dataFolder, Log.FileName);
         if (File.Exists(log))
+        {
             File.WriteAllText(log, "");
+        }
     }
 
     private static void WaitForFirstScreen(string dataFolder, Stopwatch watch)
@@ -117,7 +119,10 @@ public sealed class WindowBenchmark : IBenchmark
         while (!File.Exists(log) || !ReadShared(log).Contains(FirstScreen.Notice))
         {
             if (watch.Elapsed > Patience)
+            {
                 throw new TimeoutException("The game did not start.");
+            }
+
             Thread.Sleep(PollInterval);
         }
     }

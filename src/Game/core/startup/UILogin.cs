@@ -116,16 +116,16 @@ public class UILogin : UIBase
         ButtonStart?.OnClick.Add(onButtonStart);
         ButtonStart?.Node.SetActive(false);
         loading?.SetActive(false);
-        GameEvent.OnGameStateChange += OnGameStateChange;
-        GameEvent.OnUpdatePreloadGameRes += OnUpdatePreloadGameRes;
-        GameController.OnStartFailed += ShowFailure;
+        SubscribeWhileAlive(Subscription.Add);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => SubscribeWhileAlive(Subscription.Remove);
+
+    private void SubscribeWhileAlive(Subscription on)
     {
-        GameEvent.OnGameStateChange -= OnGameStateChange;
-        GameEvent.OnUpdatePreloadGameRes -= OnUpdatePreloadGameRes;
-        GameController.OnStartFailed -= ShowFailure;
+        on.To(ref GameEvent.OnGameStateChange, OnGameStateChange);
+        on.To(ref GameEvent.OnUpdatePreloadGameRes, OnUpdatePreloadGameRes);
+        on.To(ref GameController.OnStartFailed, ShowFailure);
     }
 
     private static void OpenMainPanel(bool isFirstScreen = false) =>

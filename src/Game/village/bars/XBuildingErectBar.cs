@@ -30,7 +30,10 @@ public class XBuildingErectBar : UIBaseTimeBar
     {
         base.OnUpdate();
         if (isNeedUpdateTime)
+        {
             updateLeftTime(force: false);
+        }
+
         ImageProgress?.FillAmount = Maths.MoveTowards(
             ImageProgress.FillAmount,
             targetValue,
@@ -59,6 +62,8 @@ public class XBuildingErectBar : UIBaseTimeBar
 
         targetValue = 1 - (float)left.TotalSeconds / GameUIInterface.Instance.GetBuidlingUpgradeNeedTime(BuildingId);
         if (force)
+        {
             ImageProgress?.FillAmount = targetValue;
+        }
     }
 }
