@@ -55,7 +55,7 @@ public class UIBuidlingUpgradeView : Component, IClosablePopover
     /// <summary>Reads the finish time again.</summary>
     public void OnReduceTime()
     {
-        countdown.Start(GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(buildingId));
+        countdown.Start(() => GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(buildingId));
         updateLeftTime();
     }
 
