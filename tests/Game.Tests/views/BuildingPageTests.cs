@@ -97,6 +97,22 @@ public sealed class BuildingPageTests
     }
 
     [Fact]
+    public void Escape_closes_the_upgrade_offer_before_the_page_it_lies_on()
+    {
+        using var game = ScriptedPlayer.InVillage(ReadyToUpgrade).TapBuilding(Places.LumberYard);
+        game.WaitUntil(() => !CameraEvent.IsCameraFocusing, withinSeconds: 2).Tap("ButtonUpgrade").Wait(0.5);
+        var heard = new PanelSteps();
+
+        game.Hit(Key.Escape).Wait(0.5);
+        Assert.Equal((false, true), (game.Sees("UpgradeView"), game.Sees(Title)));
+        Assert.Equal(["close"], heard.Take());
+
+        game.Hit(Key.Escape).Wait(1);
+        Assert.False(game.Sees(Title));
+        Assert.Equal(["close"], heard.Take());
+    }
+
+    [Fact]
     public void An_upgrade_that_cannot_be_paid_is_refused_with_the_reason()
     {
         using var game = ScriptedPlayer.InVillage(ReadyToUpgrade + Idle + (() => Keep(Wood, 1)));

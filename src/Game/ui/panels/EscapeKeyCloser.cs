@@ -29,18 +29,32 @@ public class EscapeKeyCloser : Component
     private static bool IsGuiding() => TutorialManager.Instance?.tutorialManager?.PlayingStep is not null;
 
     private static Button? ForemostCloseButton() =>
+        PanelCloseButtons()
+            .Concat(PopoverCloseButtons())
+            .Where(candidate => IsClickable(candidate.Button))
+            .OrderByDescending(candidate => candidate.Rank)
+            .Select(candidate => candidate.Button)
+            .FirstOrDefault();
+
+    private static IEnumerable<(Rank Rank, Button Button)> PanelCloseButtons() =>
         SceneGraph
             .FindComponents<UIBasePanel>()
             .Where(panel => panel is { IsUseCloseButton: true, isOpen: true })
-            .SelectMany(panel => ClickableCloseButtons(panel).Select(button => (panel, button)))
-            .OrderByDescending(pair => (pair.panel.sortingLayerID, pair.panel.sortingOrder))
-            .Select(pair => pair.button)
-            .FirstOrDefault();
+            .SelectMany(panel => Usable(panel.ButtonCloseArray).Select(button => (RankOf(panel, 0), button)));
 
-    private static IEnumerable<Button> ClickableCloseButtons(UIBasePanel panel) =>
-        (panel.ButtonCloseArray ?? [])
-            .OfType<Button>()
-            .Where(button => button.IsUsable && button.Node.ActiveInHierarchy && IsClickable(button));
+    /// <summary>A pop-over lies in front of the panel that holds it.</summary>
+    private static IEnumerable<(Rank Rank, Button Button)> PopoverCloseButtons() =>
+        SceneGraph
+            .FindComponents<Component>()
+            .OfType<IClosablePopover>()
+            .Select(popover => (popover, owner: ((Component)popover).Node.GetInParents<UIBasePanel>()))
+            .Where(pair => pair.owner is { isOpen: true })
+            .SelectMany(pair => Usable(pair.popover.CloseButtons).Select(button => (RankOf(pair.owner!, 1), button)));
+
+    private static Rank RankOf(UIBasePanel panel, int depth) => new(panel.sortingLayerID, panel.sortingOrder, depth);
+
+    private static IEnumerable<Button> Usable(IEnumerable<Button?>? buttons) =>
+        (buttons ?? []).OfType<Button>().Where(button => button.IsUsable && button.Node.ActiveInHierarchy);
 
     /// <summary>Whether a click somewhere on the button would reach it, and not something lying over it.</summary>
     private static bool IsClickable(Button button)
@@ -49,5 +63,11 @@ public class EscapeKeyCloser : Component
         return Aims.Any(aim =>
             PointerHits.Foremost(rect.Min + rect.Size * aim) is { } hit && hit.IsInside(button.Node)
         );
+    }
+
+    /// <summary>How far to the front a close button lies: by its panel's layer and order, then within the panel.</summary>
+    private readonly record struct Rank(int Layer, int Order, int Depth) : IComparable<Rank>
+    {
+        public int CompareTo(Rank other) => (Layer, Order, Depth).CompareTo((other.Layer, other.Order, other.Depth));
     }
 }

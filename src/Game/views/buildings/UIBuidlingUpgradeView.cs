@@ -1,7 +1,7 @@
 namespace Tarnwik.Game.Views.Buildings;
 
 /// <summary>The pop-over of the building page that offers the next level, and then counts down to it.</summary>
-public class UIBuidlingUpgradeView : Component
+public class UIBuidlingUpgradeView : Component, IClosablePopover
 {
     /// <summary>The layout before the upgrade.</summary>
     public Node? upgrade1;
@@ -23,6 +23,8 @@ public class UIBuidlingUpgradeView : Component
     public Label? TextReduceTime;
     public Button? ButtonReduceTime;
     public List<Button> ButtonCloseArray = [];
+
+    IEnumerable<Button> IClosablePopover.CloseButtons => ButtonCloseArray;
 
     private readonly Countdown countdown = new();
     private readonly SecondTicker stockTicker = new();
