@@ -52,6 +52,10 @@ public sealed class GameLoop(GameWindow window, World world)
         {
             window.Present();
         }
+        else
+        {
+            window.ForgetShown();
+        }
     }
 
     /// <summary>Keeps to a steady beat, but does not hurry to make up for a slow frame.</summary>

@@ -17,7 +17,15 @@ public sealed class GameWindow : IDisposable
     private const int MonitorMargin = 64;
     private const float ShareOfLargeMonitor = 0.8f;
 
+    /// <summary>About a second at the usual rate.</summary>
+    private const int MostStillFrames = 60;
+
     private static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
+
+    private readonly FrameReuse reuse = new();
+    private (int Width, int Height) shownSize;
+    private int shownUploads;
+    private int stillFrames;
 
     public unsafe GameWindow()
     {
@@ -65,13 +73,35 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the running world and shows the picture.</summary>
+    /// <summary>
+    /// Draws the running world and shows the picture, unless the window already shows just that. Even then it is drawn
+    /// again now and then, in case the system has lost the window's pixels.
+    /// </summary>
     public void Present()
     {
+        var list = World.Get<DrawQueue>().Build();
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (size != shownSize || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
+        {
+            (shownSize, shownUploads) = (size, Painter.Textures.Uploads);
+            reuse.Forget();
+        }
+
+        var plan = reuse.Plan(list);
+        if (!plan.Draws)
+        {
+            stillFrames++;
+            return;
+        }
+
+        stillFrames = 0;
         Raylib.ClearBackground(Bars);
-        Painter.Paint(World.Get<DrawQueue>().Build(), View);
+        Painter.Paint(list, View, plan, Bars);
         Raylib.SwapScreenBuffer();
     }
+
+    /// <summary>The picture may be out of date, as after the window was minimised: the next is drawn whole.</summary>
+    public void ForgetShown() => reuse.Forget();
 
     public void Dispose()
     {
