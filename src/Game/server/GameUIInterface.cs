@@ -46,6 +46,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
         return Current.Scene.getBuilding(key.Text) is { } other ? [(other, level.Int)] : [];
     }
 
+    /// <summary>The level of the scene's building with this key; 0 when the scene has none.</summary>
+    public int GetBuildingLevel(string key) => Current.Scene.getBuilding(key)?.Level() ?? 0;
+
     public bool IsBuildingMaxLevelLimit(int buildingId) => Building(buildingId)?.isMaxLevelLimit() ?? false;
 
     public bool IsBuildingCanUpgrade(int buildingId) => Building(buildingId)?.canUpgrade() == E_Success;

@@ -69,6 +69,31 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void A_close_hands_focus_back_before_it_is_announced_and_the_view_calls_back_last()
+    {
+        Open(Lower);
+        Open(Upper);
+        game.WaitUntil(() => Focused == Upper);
+        var heard = new List<string>();
+        GameEvent.OnFocusUI += (type, focused) => heard.Add($"{(focused ? "focus" : "blur")} {type}");
+        UIManager.OnCloseUI += type => heard.Add($"closed {type}");
+        game.Find<UIBase>("ui_email").OnCloseCallBack = () => heard.Add("view's callback");
+
+        Panels.CloseUI(Upper, () => heard.Add("caller's callback"));
+        game.WaitUntilGone("ui_email");
+
+        string[] expected =
+        [
+            $"focus {Lower}",
+            $"blur {Upper}",
+            $"closed {Upper}",
+            "caller's callback",
+            "view's callback",
+        ];
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
     public void A_hundred_showings_each_show_their_own_data_and_leave_nothing_behind()
     {
         var showing = 0;

@@ -107,8 +107,8 @@ public partial class UIBuildingView : UIBase
         UICommon.Bind(ButtonUnableUpgrade, onButtonUnUpgrade);
         UICommon.Bind(ButtonToLeft, onButtonToLeft);
         UICommon.Bind(ButtonToRight, onButtonToRight);
-        UICommon.Bind(ButtonDispather, () => requestDispather(add: true));
-        UICommon.Bind(ButtonUnDispather, () => requestDispather(add: false));
+        UICommon.Bind(ButtonDispather, onButtonDispather);
+        UICommon.Bind(ButtonUnDispather, onButtonUnDispather);
     }
 
     protected virtual void OnTimerTick(int minute)
@@ -116,6 +116,11 @@ public partial class UIBuildingView : UIBase
         foreach (var card in groupItems.Where(card => card.Node.ActiveSelf))
         {
             card.OnTimerTick(minute);
+        }
+
+        if (dispatherObj.Exists() && dispatherObj.ActiveSelf)
+        {
+            refreshWorkState();
         }
 
         RefreshRedPoint();
@@ -179,6 +184,9 @@ public partial class UIBuildingView : UIBase
         bool isEquipped = Server.IsBuildingUpgradingArrowCanUpgrade(buildingId);
         ButtonUpgrade?.Node.SetActive(canGrow && isEquipped);
         ButtonUnableUpgrade?.Node.SetActive(canGrow && !isEquipped);
+
+        // While another building's level stands in the way it still opens the offer, which names that building.
+        UICommon.ToGrey(ButtonUpgrade?.Node, BuildingWorks.UnmetCondition(buildingId) is not null);
     }
 
     protected virtual void initGroupItem(bool isFirst)

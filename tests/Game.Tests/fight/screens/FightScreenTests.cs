@@ -1,4 +1,5 @@
 using Tarnwik.Game.Core.Settings;
+using Tarnwik.Game.Fight.Screens;
 using Tarnwik.Game.Fight.Screens.Notices;
 using Tarnwik.Game.Fight.Screens.Offers;
 using Tarnwik.Game.UI;
@@ -88,6 +89,19 @@ public sealed class FightScreenTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_a_loss_sounds_after_the_fight_has_gone_on_to_close()
+    {
+        bool? fightWasOpen = null;
+        GameEvent.PlayClickButtonSpecialSound += _ => fightWasOpen ??= UIManager.instance.IsOpen(UIPanelType.Fight);
+        XFightEvent.OnLevelFinished!(false);
+
+        game.Tap($"{ScriptedPlayer.FightResult}/ButtonConfirm");
+
+        Assert.False(fightWasOpen);
+        Assert.True(game.Sees("ui_main"));
+    }
+
+    [Fact]
     public void The_level_bar_is_empty_when_no_kills_are_needed()
     {
         XFightData.instance.InitStage(stageId: -5, MathUtils.getInitHeroId());
@@ -105,6 +119,27 @@ public sealed class FightScreenTests : IDisposable
 
         game.Retreat().Wait(2);
         Assert.Empty(TestSounds.Playing().Intersect(["FightingSound_01", "Forest_danger"]));
+
+        game.LeaveFight().EnterStage(Stage);
+        XFightEvent.OnMonsterSpawn!(1, Yeti);
+        game.Wait(1);
+        Assert.True(game.Sees("BossWarning"));
+    }
+
+    [Fact]
+    public void A_boss_that_comes_during_a_pause_adds_nothing_to_the_hidden_warning()
+    {
+        XFightEvent.OnMonsterSpawn!(1, Yeti);
+        game.Wait(0.5);
+        XFightEvent.PauseFight!(true);
+        XFightEvent.OnMonsterSpawn(2, Yeti);
+        game.Wait(0.5);
+
+        Assert.False(game.Sees("BossWarning"));
+        Assert.Single(TestSounds.Playing(), clip => clip == FightAudio.BossAlarm);
+        XFightEvent.PauseFight(false);
+        game.Wait(0.5);
+        Assert.True(game.Sees("BossWarning"));
     }
 
     [Fact]

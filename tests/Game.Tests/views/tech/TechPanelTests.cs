@@ -12,7 +12,7 @@ public class TechPanelTests
     {
         using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 3, wood: FirstPrice)));
         game.Tap("ButtonTech").WaitFor("techItem_0/RedPoint");
-        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_1/TextCondition"));
+        Assert.Equal("Research Whetstones first", game.TextOf("techItem_1/TextCondition"));
 
         game.Tap("techItem_0/Plate").Tap("ButtonActive");
 
@@ -25,19 +25,22 @@ public class TechPanelTests
     }
 
     [Fact]
-    public void A_tech_is_refused_without_its_price_or_its_campfire()
+    public void A_tech_waiting_for_its_campfire_says_so_and_one_without_its_price_cannot_be_started()
     {
         using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 2, wood: 0)));
         game.Tap("ButtonTech").Tap("techItem_0/Plate").Wait(0.5);
+        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_0/TextCondition"));
+        Assert.Equal("Needs Campfire Lv.3", game.TextOf("ResearchTip/LockReason"));
+        Assert.Equal($"0/{FirstPrice}", game.TextOf("ResearchTip/Cost/Value"));
+        Assert.False(game.Sees("ButtonActive") || game.Sees("techItem_0/Next"));
+
+        Saves.Raise(Places.Campfire, level: 3, groupLevel: 1);
+        game.Tap("techItem_0/Plate").Wait(0.5);
+
+        Assert.False(game.Sees("ResearchTip/LockReason"));
         Assert.True(game.Sees("ButtonActive"));
         Assert.False(game.CanTap("ButtonActive"));
-
-        Give(Wood, FirstPrice);
-        game.Tap("techItem_0/Plate").Tap("ButtonActive").WaitFor("ui_tip").Wait(0.3);
-
-        Assert.Contains("campfire", string.Concat(game.TextsIn("ui_tip")));
         Assert.False(UITechData.instance.IsActived(1));
-        Assert.True(Held(Wood) >= FirstPrice);
     }
 
     [Fact]
@@ -48,16 +51,42 @@ public class TechPanelTests
         game.Tap("ButtonTech").Wait(1);
 
         Assert.True(game.Sees("techItem_11/Known") && game.Sees("techItem_12/Next"));
-        Assert.False(game.Sees("techItem_10/Plate"));
-        foreach (var node in (string[])["techItem_11/Plate", "techItem_17/Plate"])
+        Assert.False(game.Sees("techItem_9/Plate"));
+        foreach (
+            var (node, tip) in (ValueTuple<string, string>[])[("techItem_11", "Tip"), ("techItem_17", "ResearchTip")]
+        )
         {
-            var card = CanvasSpace.ScreenRect(game.Tap(node).Wait(0.5).Find("ui_tech/Tip"));
+            var card = CanvasSpace.ScreenRect(game.Tap($"{node}/Plate").Wait(0.5).Find($"ui_tech/{tip}"));
             Assert.True(card.Min.Y > 0 && card.Max.Y < Screen.Height);
-            Assert.True(card.Intersect(CanvasSpace.ScreenRect(game.Find(node))).IsEmpty);
+            Assert.True(card.Intersect(CanvasSpace.ScreenRect(game.Find($"{node}/Plate"))).IsEmpty);
         }
 
-        game.Wheel(-1).WaitUntilGone("ui_tech/Tip", withinSeconds: 1);
+        // The campfire is high enough: what stands in the way is the tech before.
+        Assert.Equal("Research Village Militia first", game.TextOf("ResearchTip/LockReason"));
+        Assert.Equal("Research Village Militia first", game.TextOf("techItem_17/TextCondition"));
+
+        game.Wheel(-1).WaitUntilGone("ui_tech/ResearchTip", withinSeconds: 1);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(12, 11)]
+    [InlineData(20, 19)]
+    public void The_tree_opens_with_the_line_before_the_next_tech_where_the_first_line_starts(int known, int atTop)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(known)));
+        for (var opening = 0; opening < 2; opening++)
+        {
+            var view = game.Tap("ButtonTech").Wait(1).Find("Chain/Viewport");
+            var content = view.Find("Content")!;
+            var lead = TopOf(content) - TopOf(content.Find("techItem_0")!);
+
+            Assert.Equal(lead, TopOf(view) - TopOf(content.Find($"techItem_{atTop}")!), 1);
+            game.Tap("ui_tech/ButtonClose").WaitUntilGone("ui_tech");
+        }
+    }
+
+    private static float TopOf(Node node) => node.Rect.WorldBounds.Max.Y;
 
     private static void Prepare(int campfire, double wood)
     {
