@@ -136,8 +136,12 @@ internal sealed class Concealment
     /// <summary>A large solid often hides a shape at once, before small ones have cut it into many pieces.</summary>
     private void AddLargestFirst(Box solid)
     {
-        int place = solids.FindIndex(other => other.Area < solid.Area);
-        solids.Insert(place < 0 ? solids.Count : place, solid);
+        int place = 0;
+        while (place < solids.Count && solids[place].Area >= solid.Area)
+        {
+            place++;
+        }
+        solids.Insert(place, solid);
     }
 
     private (int First, int Count) Outcome(Shape shape, Box scissor)
