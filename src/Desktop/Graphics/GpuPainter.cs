@@ -146,7 +146,10 @@ public sealed unsafe class GpuPainter : IDisposable
         int needed = vertices.Length + DrawList.VerticesPerQuad;
         if (needed > capacity)
         {
+            // The attributes are described on the vertex array that is bound.
+            Rlgl.EnableVertexArray(vertexArray);
             Grow(needed * 2);
+            Rlgl.DisableVertexArray();
         }
 
         fixed (Vertex* first = vertices)
