@@ -20,10 +20,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>About a second at the usual rate.</summary>
     private const int MostStillFrames = 60;
 
-    private static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
+    /// <summary>The colour beside the view.</summary>
+    public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
     private readonly FrameReuse reuse = new();
-    private (int Width, int Height) shownSize;
+
+    /// <summary>The window's size and the view's place in it, as last drawn.</summary>
+    private (int Width, int Height, ViewArea View) shownPlace;
     private int shownUploads;
     private int stillFrames;
 
@@ -43,7 +46,11 @@ public sealed class GameWindow : IDisposable
 
     public GpuPainter Painter { get; }
 
-    public ViewArea View => ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    public ViewArea View =>
+        ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 1 - MouseInRenderPixels.Y / RenderHeight);
+
+    /// <summary>The window's height in the pixels that it is drawn in.</summary>
+    public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
@@ -68,10 +75,14 @@ public sealed class GameWindow : IDisposable
     {
         get
         {
-            var pixels = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
-            return new Vector2(pixels.X - View.Left, Raylib.GetRenderHeight() - pixels.Y - View.Bottom);
+            var (pixels, view) = (MouseInRenderPixels, View);
+            return new Vector2(pixels.X - view.Left, RenderHeight - pixels.Y - view.Bottom);
         }
     }
+
+    /// <summary>From the top left, as the system counts.</summary>
+    private static Vector2 MouseInRenderPixels =>
+        Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
     /// Draws the running world and shows the picture, unless the window already shows just that. Even then it is drawn
@@ -80,10 +91,10 @@ public sealed class GameWindow : IDisposable
     public void Present()
     {
         var list = World.Get<DrawQueue>().Build();
-        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (size != shownSize || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
+        var place = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
+        if (place != shownPlace || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
         {
-            (shownSize, shownUploads) = (size, Painter.Textures.Uploads);
+            (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);
             reuse.Forget();
         }
 
@@ -96,7 +107,7 @@ public sealed class GameWindow : IDisposable
 
         stillFrames = 0;
         Raylib.ClearBackground(Bars);
-        Painter.Paint(list, View, plan, Bars);
+        Painter.Paint(list, place.View, plan, Bars);
         Raylib.SwapScreenBuffer();
     }
 

@@ -2,13 +2,38 @@ using Raylib_cs;
 
 namespace Tarnwik.Desktop.Graphics;
 
-/// <summary>Pictures of the running world, drawn as the window would draw them.</summary>
+/// <summary>Pictures of the running world, for the developers' commands.</summary>
 public static class Photograph
 {
     /// <summary>Writes a PNG of the size of the engine's screen, whatever the size of the window.</summary>
-    public static void Save(GpuPainter painter, string path)
+    public static void Save(GpuPainter painter, string path) =>
+        Save(
+            painter,
+            path,
+            new ViewArea(0, 0, Screen.Width, Screen.Height),
+            Screen.Width,
+            Screen.Height,
+            Raylib_cs.Color.Black
+        );
+
+    /// <summary>Writes a PNG of a whole window of the given size, its bars included, as the view would lie in it.</summary>
+    /// <param name="pointerShare">The mouse's height in the window, from 0 at the bottom to 1 at the top.</param>
+    public static void SaveWindow(GpuPainter painter, string path, Vector2 window, float pointerShare)
     {
-        var image = Taken(painter, World.Get<DrawQueue>().Build(), FramePlan.Whole);
+        var (width, height) = ((int)window.X, (int)window.Y);
+        Save(painter, path, ViewArea.Within(width, height, pointerShare), width, height, GameWindow.Bars);
+    }
+
+    private static void Save(
+        GpuPainter painter,
+        string path,
+        ViewArea view,
+        int width,
+        int height,
+        Raylib_cs.Color ground
+    )
+    {
+        var image = Taken(painter, World.Get<DrawQueue>().Build(), FramePlan.Whole, view, width, height, ground);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -21,24 +46,33 @@ public static class Photograph
     }
 
     /// <summary>
-    /// The RGBA bytes of a picture of the list, drawn as the plan says. A plan that keeps the start must have been
-    /// painted before, for this draws into a picture of its own.
+    /// The RGBA bytes of a picture of the list at the size of the engine's screen, drawn as the plan says. A plan that
+    /// keeps the start must have been painted before, for this draws into a picture of its own.
     /// </summary>
     public static unsafe byte[] Pixels(GpuPainter painter, DrawList list, FramePlan plan)
     {
-        var image = Taken(painter, list, plan);
+        var view = new ViewArea(0, 0, Screen.Width, Screen.Height);
+        var image = Taken(painter, list, plan, view, Screen.Width, Screen.Height, Raylib_cs.Color.Black);
         var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         Raylib.UnloadImage(image);
         return pixels;
     }
 
-    private static Image Taken(GpuPainter painter, DrawList list, FramePlan plan)
+    private static Image Taken(
+        GpuPainter painter,
+        DrawList list,
+        FramePlan plan,
+        ViewArea view,
+        int width,
+        int height,
+        Raylib_cs.Color ground
+    )
     {
-        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(ground);
         painter.Textures.WaitsForFullSize = true;
-        painter.Paint(list, new ViewArea(0, 0, Screen.Width, Screen.Height), plan, Raylib_cs.Color.Black);
+        painter.Paint(list, view, plan, ground);
         painter.Textures.WaitsForFullSize = false;
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);

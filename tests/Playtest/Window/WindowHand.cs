@@ -53,8 +53,9 @@ internal sealed class WindowHand(GameWindow window)
     /// <summary>Moves the mouse to a point of the view and acts there. The system counts a window's rows from the top.</summary>
     public void At(Vector2 point, string action = "click 1")
     {
-        var view = Look(() => window.View);
-        var (x, y) = (view.Left + (int)point.X, view.Bottom + view.Height - (int)point.Y);
+        var (view, height) = Look(() => (window.View, window.RenderHeight));
+        var place = view.WindowPointOf(point, height);
+        var (x, y) = ((int)place.X, height - (int)place.Y);
         Launched.Tool("xdotool", $"mousemove --window {Id} {x} {y} sleep 0.2 {action} sleep 0.2");
     }
 

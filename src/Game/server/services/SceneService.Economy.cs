@@ -215,7 +215,7 @@ public partial class SceneService
     {
         if (Current.Scene.getFireBuildingObj() is not { } fire)
         {
-            TipUtils.logError($"该场景没有火堆，场景ID={Current.Scene.Id}");
+            Log.Error($"该场景没有火堆，场景ID={Current.Scene.Id}");
         }
         else if (fire.getBuildCostResource(isSingle: false) is [var fuel, ..])
         {

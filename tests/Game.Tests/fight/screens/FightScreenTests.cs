@@ -3,6 +3,7 @@ using Tarnwik.Game.Fight.Screens;
 using Tarnwik.Game.Fight.Screens.Notices;
 using Tarnwik.Game.Fight.Screens.Offers;
 using Tarnwik.Game.UI;
+using Tarnwik.Game.UI.Tips;
 
 namespace Tarnwik.Game.Tests.Fight.Screens;
 
@@ -141,6 +142,28 @@ public sealed class FightScreenTests : IDisposable
         game.Wait(0.5);
         Assert.True(game.Sees("BossWarning"));
     }
+
+    [Fact]
+    public void Damage_numbers_lie_under_the_fight_screen_and_stack_without_covering_one_another()
+    {
+        var spot = Sight.Matching("battleObj/Wall").Single().Position + Vector3.UnitY;
+        for (var hit = 0; hit < FloatingTipStack.MostTipsDeep + 2; hit++)
+        {
+            GameEvent.OnBloodTip!(spot, "-190");
+        }
+
+        game.Wait(0.2);
+
+        var numbers = Sight.Matching("ui_blood_tip/Text").Where(Sight.IsVisible).ToList();
+        Assert.Equal(FloatingTipStack.MostTipsDeep, numbers.Count);
+        var places = numbers.ConvertAll(CanvasSpace.ScreenRect);
+        Assert.All(places.Index(), one => Assert.DoesNotContain(places.Skip(one.Index + 1), one.Item.Overlaps));
+        var screen = game.Find<Canvas>("ui_battle").RootCanvas;
+        Assert.All(numbers, number => Assert.True(DrawsBehind(number.GetInParents<Canvas>()!.RootCanvas, screen)));
+    }
+
+    private static bool DrawsBehind(Canvas canvas, Canvas other) =>
+        SortingLayers.IndexOf(canvas.SortingLayer) < SortingLayers.IndexOf(other.SortingLayer);
 
     [Fact]
     public void Holding_a_hero_icon_shows_the_range()
