@@ -98,8 +98,7 @@ public sealed class GameWindow : IDisposable
             reuse.Forget();
         }
 
-        var plan = reuse.Plan(list);
-        if (!plan.Draws)
+        if (reuse.IsShown(list))
         {
             stillFrames++;
             return;
@@ -107,7 +106,7 @@ public sealed class GameWindow : IDisposable
 
         stillFrames = 0;
         Raylib.ClearBackground(Bars);
-        Painter.Paint(list, place.View, plan, Bars);
+        Painter.Paint(list, place.View);
         Raylib.SwapScreenBuffer();
     }
 

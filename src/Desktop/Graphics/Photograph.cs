@@ -33,50 +33,24 @@ public static class Photograph
         Raylib_cs.Color ground
     )
     {
-        var image = Taken(painter, World.Get<DrawQueue>().Build(), FramePlan.Whole, view, width, height, ground);
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ground);
+        painter.Textures.WaitsForFullSize = true;
+        painter.Paint(World.Get<DrawQueue>().Build(), view);
+        painter.Textures.WaitsForFullSize = false;
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         bool written = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
         if (!written)
         {
             throw new IOException($"{path} could not be written as a PNG.");
         }
-    }
-
-    /// <summary>
-    /// The RGBA bytes of a picture of the list at the size of the engine's screen, drawn as the plan says. A plan that
-    /// keeps the start must have been painted before, for this draws into a picture of its own.
-    /// </summary>
-    public static unsafe byte[] Pixels(GpuPainter painter, DrawList list, FramePlan plan)
-    {
-        var view = new ViewArea(0, 0, Screen.Width, Screen.Height);
-        var image = Taken(painter, list, plan, view, Screen.Width, Screen.Height, Raylib_cs.Color.Black);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        Raylib.UnloadImage(image);
-        return pixels;
-    }
-
-    private static Image Taken(
-        GpuPainter painter,
-        DrawList list,
-        FramePlan plan,
-        ViewArea view,
-        int width,
-        int height,
-        Raylib_cs.Color ground
-    )
-    {
-        var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(ground);
-        painter.Textures.WaitsForFullSize = true;
-        painter.Paint(list, view, plan, ground);
-        painter.Textures.WaitsForFullSize = false;
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
-        return image;
     }
 }

@@ -30,8 +30,8 @@ public sealed class FrameReuseTests : IDisposable
     [InlineData("resized")]
     public void A_frame_like_the_one_shown_is_not_drawn_again_but_any_change_to_it_is(string change)
     {
-        Assert.Equal(FramePlan.Whole, PlanOfFrame());
-        Assert.Equal(FramePlan.Still, PlanOfFrame());
+        Assert.False(IsShownAlready());
+        Assert.True(IsShownAlready());
 
         switch (change)
         {
@@ -52,34 +52,17 @@ public sealed class FrameReuseTests : IDisposable
                 break;
         }
 
-        Assert.True(PlanOfFrame().Draws);
-        Assert.Equal(FramePlan.Still, PlanOfFrame());
-    }
-
-    [Fact]
-    public void A_still_start_under_something_that_moves_is_kept_as_a_picture_until_the_start_changes()
-    {
-        var spark = Part("Spark").Node;
-        PlanOfFrame();
-        int underSpark = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
-
-        spark.Position += Vector3.UnitX;
-        Assert.Equal(new FramePlan(true, underSpark, Keeps: true), PlanOfFrame());
-        spark.Position += Vector3.UnitX;
-        Assert.Equal(new FramePlan(true, underSpark, Keeps: false), PlanOfFrame());
-
-        Part("Ground").Node.Position += new Vector3(0.01f, 0, 0);
-        spark.Position += Vector3.UnitX;
-        Assert.Equal(FramePlan.Whole, PlanOfFrame());
+        Assert.False(IsShownAlready());
+        Assert.True(IsShownAlready());
 
         reuse.Forget();
-        Assert.Equal(FramePlan.Whole, PlanOfFrame());
+        Assert.False(IsShownAlready());
     }
 
-    private FramePlan PlanOfFrame()
+    private bool IsShownAlready()
     {
         world.Frames();
-        return reuse.Plan(World.Get<DrawQueue>().Build());
+        return reuse.IsShown(World.Get<DrawQueue>().Build());
     }
 
     private SpriteView Part(string name) => scene.Find(name)!.GetComponent<SpriteView>()!;
