@@ -203,6 +203,8 @@ public sealed class SaveTests : ServerTest
     {
         using var database = new SQLiteConnection(Server.SavePath);
         foreach (var statement in statements)
+        {
             database.Execute(statement);
+        }
     }
 }

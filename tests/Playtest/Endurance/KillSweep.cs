@@ -56,7 +56,10 @@ internal sealed class KillSweep(int seed, string scratch)
     private static void Renew(string folder)
     {
         if (Directory.Exists(folder))
+        {
             Directory.Delete(folder, recursive: true);
+        }
+
         Directory.CreateDirectory(folder);
     }
 
@@ -74,7 +77,9 @@ internal sealed class KillSweep(int seed, string scratch)
             Renew(Work);
             var killOfGame = kill % KillsPerGame;
             if (killOfGame == 0)
+            {
                 BeginNewGame();
+            }
 
             var outcome =
                 kill % KillsPerWindowKill == KillsPerWindowKill / 2
@@ -103,7 +108,9 @@ internal sealed class KillSweep(int seed, string scratch)
         var saved = Ledger.OfSave(last.DataFolder);
         var lost = last.WorldSeconds - MomentOf(saved, moments).WorldSeconds;
         if (lost > MostSecondsLost)
+        {
             throw new PlaytestException($"{lost} world seconds were lost.");
+        }
 
         ExpectToOpen(Latest);
         (ledger, mostLost) = (saved, Math.Max(mostLost, lost));
@@ -131,7 +138,9 @@ internal sealed class KillSweep(int seed, string scratch)
 
         List<string> lines = [];
         while (lines.Count <= frames)
+        {
             lines.Add(victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The player could not go on."));
+        }
 
         var rest = victim.StandardOutput.ReadToEndAsync();
         Thread.Sleep(chance.Next(MostMillisecondsLate));
@@ -148,7 +157,9 @@ internal sealed class KillSweep(int seed, string scratch)
         var data = Path.Combine(Work, "data");
         Directory.CreateDirectory(data);
         if (!isFirstLaunch)
+        {
             Latest.CopyTo(data);
+        }
 
         var milliseconds = chance.Next(MostMillisecondsInWindow);
         using (Launched.Game(["--data", data]))
@@ -159,7 +170,9 @@ internal sealed class KillSweep(int seed, string scratch)
 
         var left = Checkpoint.Leave(Work, data, DateTimeOffset.UtcNow, TimeSpan.Zero);
         if (Ledger.OfSave(data) == Ledger.Empty && !isFirstLaunch && ledger != Ledger.Empty)
+        {
             throw new PlaytestException("The save is gone.");
+        }
 
         ExpectToOpen(left);
         return $"the window, {milliseconds} ms into {(isFirstLaunch ? "its first launch" : "a later launch")}";

@@ -24,7 +24,9 @@ internal static class Victim
         TestWorld.Opened += host => World.AddStep(FramePhase.Commit, () =>
             {
                 if (SceneGraph.Roots.Any())
+                {
                     Console.WriteLine(JsonSerializer.Serialize(Observe(host)));
+                }
             });
         return new CampaignPlayer(seed, write: _ => { }, from);
 
@@ -32,7 +34,10 @@ internal static class Victim
         {
             var scene = PlayerService.Instance.sceneObj;
             if (scene is not null && scene.saveItemTick != lastTick)
+            {
                 (worldSeconds, lastTick) = (worldSeconds + 1, scene.saveItemTick);
+            }
+
             return new Moment(
                 host.DataFolder,
                 host.Time.GetUtcNow(),

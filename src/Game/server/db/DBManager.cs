@@ -117,7 +117,10 @@ public class DBManager : SafeSingleton<DBManager>
         var sql = Select<T>() + clauses;
         var rows = Store.Query<T>(sql, values);
         if (rows.Count == 0)
+        {
             Log.Info("could not found any data by sql:" + Spelled(sql, values.FirstOrDefault()));
+        }
+
         return rows;
     }
 }

@@ -18,7 +18,9 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     public void del(SchedulerModel timer)
     {
         if (mapSchedulerModel.Remove(timer.Id))
+        {
             DBManager.Instance.Delete(timer);
+        }
     }
 
     public int applySchedulerId() => IdService.Instance.Next(idModel);
@@ -48,10 +50,14 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     public void update(long now)
     {
         if (mapSchedulerModel.Count == 0)
+        {
             return;
+        }
 
         foreach (var timer in mapSchedulerModel.Values.Where(timer => timer.isExpire(now)).ToList())
+        {
             fire(timer);
+        }
     }
 
     public void onClockSetBack(long ticks)
