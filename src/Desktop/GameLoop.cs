@@ -61,6 +61,10 @@ public sealed class GameLoop(GameWindow window, World world)
             window.Present();
             RunAfterShown();
         }
+        else
+        {
+            window.ForgetShown();
+        }
     }
 
     private void RunAfterShown()

@@ -17,8 +17,18 @@ public sealed class GameWindow : IDisposable
     private const int MonitorMargin = 64;
     private const float ShareOfLargeMonitor = 0.8f;
 
+    /// <summary>About a second at the usual rate.</summary>
+    private const int MostStillFrames = 60;
+
     /// <summary>The colour beside the view.</summary>
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
+
+    private readonly FrameReuse reuse = new();
+
+    /// <summary>The window's size and the view's place in it, as last drawn.</summary>
+    private (int Width, int Height, ViewArea View) shownPlace;
+    private int shownUploads;
+    private int stillFrames;
 
     public unsafe GameWindow()
     {
@@ -74,13 +84,34 @@ public sealed class GameWindow : IDisposable
     private static Vector2 MouseInRenderPixels =>
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
-    /// <summary>Draws the running world and shows the picture.</summary>
+    /// <summary>
+    /// Draws the running world and shows the picture, unless the window already shows just that. Even then it is drawn
+    /// again now and then, in case the system has lost the window's pixels.
+    /// </summary>
     public void Present()
     {
+        var list = World.Get<DrawQueue>().Build();
+        var place = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
+        if (place != shownPlace || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
+        {
+            (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);
+            reuse.Forget();
+        }
+
+        if (reuse.IsShown(list))
+        {
+            stillFrames++;
+            return;
+        }
+
+        stillFrames = 0;
         Raylib.ClearBackground(Bars);
-        Painter.Paint(World.Get<DrawQueue>().Build(), View);
+        Painter.Paint(list, place.View);
         Raylib.SwapScreenBuffer();
     }
+
+    /// <summary>The picture may be out of date, as after the window was minimised: the next is drawn whole.</summary>
+    public void ForgetShown() => reuse.Forget();
 
     public void Dispose()
     {

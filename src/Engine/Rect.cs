@@ -40,6 +40,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(min, Vector2.Max(Vector2.Zero, Vector2.Min(Max, other.Max) - min));
     }
 
+    /// <summary>Smaller by this much on every side; empty if nothing is left.</summary>
+    public Rect Inset(float margin) =>
+        Width > 2 * margin && Height > 2 * margin
+            ? new Rect(X + margin, Y + margin, Width - 2 * margin, Height - 2 * margin)
+            : default;
+
     public Vector2 ClosestPoint(Vector2 point) => Vector2.Clamp(point, Min, Max);
 
     /// <summary>The upright rectangle that holds this one after a transform.</summary>

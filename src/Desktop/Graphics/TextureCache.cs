@@ -25,6 +25,9 @@ public sealed unsafe class TextureCache
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
     private long frame;
 
+    /// <summary>Counts the full-size pages that have arrived, each of which makes a picture drawn before out of date.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>For a still picture, which has no later frame in which to become sharp.</summary>
     public bool WaitsForFullSize { get; set; }
 
@@ -95,6 +98,7 @@ public sealed unsafe class TextureCache
                 if (!entries.ContainsKey(page))
                 {
                     entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
+                    Uploads++;
                 }
                 return;
             }

@@ -18,14 +18,10 @@ public sealed class Atlas : IAsset<Atlas>
                 case ["page", var file, var halfFile, var size]:
                     page = ReadPage(Path.GetDirectoryName(indexFile)!, file, halfFile, Numbers.ParseAll(size));
                     break;
-                case ["sprite", var name, var pixels, var box, var slice, var source] when page is not null:
-                    var sprite = ReadSprite(
-                        name,
-                        page,
-                        Numbers.ParseAll(pixels),
-                        Numbers.ParseAll(box),
-                        Numbers.ParseAll(slice)
-                    );
+                case ["sprite", var name, var pixels, var box, var slice, var solid, var shown, var source]
+                    when page is not null:
+                    var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), slice);
+                    sprite.Cover(Share(solid, pixels).FirstOrDefault(), Share(shown, pixels));
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;
@@ -56,7 +52,30 @@ public sealed class Atlas : IAsset<Atlas>
         return new FileTexture(Path.Combine(folder, file), width, height, half);
     }
 
-    private static Sprite ReadSprite(string name, Texture page, float[] pixels, float[] box, float[] slice) =>
+    /// <summary>Rectangles of page pixels, rows from the top, as shares of the sprite from its bottom left corner.</summary>
+    private static Rect[] Share(string rectangles, string spritePixels)
+    {
+        var (area, numbers) = (Rect.Parse(spritePixels), Numbers.ParseAll(rectangles));
+        var shares = new Rect[numbers.Length / 4];
+        for (int i = 0; i < shares.Length; i++)
+        {
+            var (left, top, width, height) = (
+                numbers[4 * i],
+                numbers[4 * i + 1],
+                numbers[4 * i + 2],
+                numbers[4 * i + 3]
+            );
+            shares[i] = new Rect(
+                (left - area.X) / area.Width,
+                (area.Y + area.Height - top - height) / area.Height,
+                width / area.Width,
+                height / area.Height
+            );
+        }
+        return shares;
+    }
+
+    private static Sprite ReadSprite(string name, Texture page, float[] pixels, float[] box, string slice) =>
         new(
             name,
             page,
@@ -67,6 +86,8 @@ public sealed class Atlas : IAsset<Atlas>
                 -pixels[3] / page.Height
             ),
             new Rect(box[0], -box[1] - box[3], box[2], box[3]),
-            new SpriteBorder(slice[0], slice[1], slice[2], slice[3])
+            Numbers.ParseAll(slice) is [var left, var top, var right, var bottom]
+                ? new SpriteBorder(left, top, right, bottom)
+                : throw new FormatException($"{name}: slice borders must be four numbers")
         );
 }

@@ -2,9 +2,6 @@ namespace Tarnwik.Engine.Drawing;
 
 public sealed partial class DrawList
 {
-    /// <summary>A sprite stretched over a rectangle.</summary>
-    public void Sprite(Sprite sprite, Rect rect, Color color) => Quad(sprite.Texture, rect, sprite.Uv, color);
-
     /// <summary>A sprite whose middle stretches and whose borders do not, until there is no room left for them.</summary>
     public void Sliced(Sprite sprite, Rect rect, Color color, float borderScale = 1)
     {

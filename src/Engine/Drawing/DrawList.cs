@@ -10,9 +10,24 @@ public sealed partial class DrawList
     /// <summary>Up to this many pixels to a texel, a sprite is drawn from the half-size copy of its page.</summary>
     private const float LargestHalfSizeScale = 0.7f;
 
-    private readonly List<Vertex> vertices = [];
-    private readonly List<DrawBatch> batches = [];
+    /// <summary>
+    /// Smaller copies of the half-size page blend texels from further away, so what is known of a sprite's pixels holds
+    /// only down to this many pixels to a texel.
+    /// </summary>
+    private const float LeastExactScale = 0.3f;
+
+    /// <summary>Smaller sprites are drawn whole: their extra quads would cost more than the pixels they save.</summary>
+    private const float LeastCutPixels = 64 * 64;
+
+    private static readonly Rect[] Whole = [new(0, 0, 1, 1)];
+
     private readonly GlyphAtlas glyphs = new();
+    private readonly Concealment concealment = new();
+    private List<Vertex> vertices = [];
+    private List<DrawBatch> batches = [];
+
+    /// <summary>What was added, in order, for the pass that leaves out what is hidden.</summary>
+    private readonly List<Shape> shapes = [];
 
     private Matrix3x2 worldToScreen;
     private Matrix3x2 localToScreen;
@@ -63,10 +78,39 @@ public sealed partial class DrawList
 
     public void Quad(Texture texture, Rect rect, Rect uv, Color color)
     {
-        var corner = Vector2.Transform(new Vector2(rect.X, rect.Y), localToScreen);
-        var across = Vector2.TransformNormal(new Vector2(rect.Width, 0), localToScreen);
-        var up = Vector2.TransformNormal(new Vector2(0, rect.Height), localToScreen);
+        var (corner, across, up) = OnScreen(rect);
         AddQuad(texture, corner, across, up, CarriesPlaces ? rect : uv, color);
+    }
+
+    /// <summary>A sprite stretched over a rectangle. Only the parts of it that show are drawn.</summary>
+    public void Sprite(Sprite sprite, Rect rect, Color color)
+    {
+        var (corner, across, up) = OnScreen(rect);
+        if (CarriesPlaces || !IsKnownExactly(sprite, across, up))
+        {
+            AddQuad(sprite.Texture, corner, across, up, CarriesPlaces ? rect : sprite.Uv, color);
+            return;
+        }
+
+        bool isLarge = MathF.Abs(across.X * up.Y) >= LeastCutPixels;
+        var parts = sprite.ShownParts.Count > 0 && isLarge ? sprite.ShownParts : Whole;
+        for (int index = 0; index < parts.Count; index++)
+        {
+            var part = parts[index];
+            var partCorner = corner + across * part.X + up * part.Y;
+            // The first part carries the solid one, so that the sprite's own later parts are not taken as hidden.
+            var solid =
+                index == 0 && !sprite.SolidPart.IsEmpty ? InnerPixels(corner, across, up, sprite.SolidPart) : default;
+            AddQuad(
+                sprite.Texture,
+                partCorner,
+                across * part.Width,
+                up * part.Height,
+                ShareOf(sprite.Uv, part),
+                color,
+                solid
+            );
+        }
     }
 
     public void Triangle(
@@ -88,7 +132,7 @@ public sealed partial class DrawList
         var high = Vector2.Max(first.Position, Vector2.Max(second.Position, third.Position));
         if (packed != 0 && IsSeen(low, high))
         {
-            Add(texture, [first, second, third]);
+            Add(texture, [first, second, third], new Box(low, high), default);
         }
     }
 
@@ -96,7 +140,17 @@ public sealed partial class DrawList
     {
         vertices.Clear();
         batches.Clear();
+        shapes.Clear();
         glyphs.Trim();
+    }
+
+    /// <summary>Leaves out what solid shapes in front hide, and draws of large upright ones only what is left.</summary>
+    internal void LeaveOutHidden()
+    {
+        if (concealment.Find(CollectionsMarshal.AsSpan(shapes), Batches) is { } plan)
+        {
+            (vertices, batches) = plan.Rebuild(vertices, batches, CollectionsMarshal.AsSpan(shapes));
+        }
     }
 
     internal void BeginView(Matrix3x2 toScreen, Rect pixels)
@@ -143,10 +197,59 @@ public sealed partial class DrawList
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
 
+    private (Vector2 Corner, Vector2 Across, Vector2 Up) OnScreen(Rect rect) =>
+        (
+            Vector2.Transform(new Vector2(rect.X, rect.Y), localToScreen),
+            Vector2.TransformNormal(new Vector2(rect.Width, 0), localToScreen),
+            Vector2.TransformNormal(new Vector2(0, rect.Height), localToScreen)
+        );
+
+    /// <summary>Upright, plainly drawn, and not so shrunken that blending reaches beyond what the build looked at.</summary>
+    private bool IsKnownExactly(Sprite sprite, Vector2 across, Vector2 up) =>
+        effect is null
+        && IsUpright(across, up)
+        && (sprite.Texture is not FileTexture page || TexelScale(page, sprite.Uv, across, up) >= LeastExactScale);
+
+    private static bool IsUpright(Vector2 across, Vector2 up) => across.Y == 0 && up.X == 0;
+
+    /// <summary>Pixels to a texel. The lesser scale counts, since it decides how far the GPU blends.</summary>
+    private static float TexelScale(Texture page, Rect uv, Vector2 across, Vector2 up)
+    {
+        var texels = Vector2.Abs(uv.Size) * new Vector2(page.Width, page.Height);
+        return Math.Min(across.Length() / texels.X, up.Length() / texels.Y);
+    }
+
+    private static Rect ShareOf(Rect whole, Rect share) =>
+        new(
+            whole.X + whole.Width * share.X,
+            whole.Y + whole.Height * share.Y,
+            whole.Width * share.Width,
+            whole.Height * share.Height
+        );
+
+    /// <summary>The pixels of a share of an upright quad, less one all round for pixels that its edges only touch.</summary>
+    private static Rect InnerPixels(Vector2 corner, Vector2 across, Vector2 up, Rect share)
+    {
+        var pixels = Rect.FromCorners(
+            corner + across * share.X + up * share.Y,
+            corner + across * share.Right + up * share.Top
+        );
+        return pixels.Inset(1);
+    }
+
     private bool IsSeen(Vector2 low, Vector2 high) =>
         high.X > scissor.Left && low.X < scissor.Right && high.Y > scissor.Bottom && low.Y < scissor.Top;
 
-    private void AddQuad(Texture texture, Vector2 corner, Vector2 across, Vector2 up, Rect uv, Color color)
+    /// <param name="solid">View pixels that this quad covers with full opacity, if it is plainly drawn.</param>
+    private void AddQuad(
+        Texture texture,
+        Vector2 corner,
+        Vector2 across,
+        Vector2 up,
+        Rect uv,
+        Color color,
+        Rect solid = default
+    )
     {
         var centre = corner + (across + up) / 2;
         var reach = (Vector2.Abs(across) + Vector2.Abs(up)) / 2;
@@ -157,20 +260,36 @@ public sealed partial class DrawList
 
         if (texture is FileTexture { HalfSize: { } half } page)
         {
-            var texels = Vector2.Abs(uv.Size) * new Vector2(page.Width, page.Height);
             // The lesser scale counts, or the stretched middle of a sliced sprite would not match its corners.
-            float scale = Math.Min(across.Length() / texels.X, up.Length() / texels.Y);
-            texture = scale > LargestHalfSizeScale ? page : half;
+            texture = TexelScale(page, uv, across, up) > LargestHalfSizeScale ? page : half;
         }
 
         var bottomLeft = new Vertex(corner, new Vector2(uv.X, uv.Y), packed);
         var bottomRight = new Vertex(corner + across, new Vector2(uv.X + uv.Width, uv.Y), packed);
         var topRight = new Vertex(corner + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), packed);
         var topLeft = new Vertex(corner + up, new Vector2(uv.X, uv.Y + uv.Height), packed);
-        Add(texture, [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft]);
+        bool isOpaque = packed >> 24 == byte.MaxValue && effect is null;
+        var bounds = new Box(
+            Vector2.Min(Vector2.Min(corner, corner + across), Vector2.Min(corner + up, corner + across + up)),
+            Vector2.Max(Vector2.Max(corner, corner + across), Vector2.Max(corner + up, corner + across + up))
+        );
+        var shape = effect is null && IsUpright(across, up) ? ShapeKind.Cuttable : ShapeKind.Whole;
+        Add(
+            texture,
+            [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft],
+            bounds,
+            isOpaque ? Box.Of(solid) : default,
+            shape
+        );
     }
 
-    private void Add(Texture texture, ReadOnlySpan<Vertex> corners)
+    private void Add(
+        Texture texture,
+        ReadOnlySpan<Vertex> corners,
+        Box bounds,
+        Box solid,
+        ShapeKind kind = ShapeKind.Whole
+    )
     {
         if (
             Batches is not [.., var last]
@@ -181,6 +300,7 @@ public sealed partial class DrawList
         {
             batches.Add(new DrawBatch(texture, effect, scissor, vertices.Count));
         }
+        shapes.Add(new Shape(vertices.Count, corners.Length, batches.Count - 1, bounds, solid, kind));
         vertices.AddRange(corners);
     }
 }

@@ -102,7 +102,17 @@ public sealed class Material : IAsset<Material>
 
     public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
 
-    public void SetVector(string name, Vector4 value) => values[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        if (!values.TryGetValue(name, out var old) || old != value)
+        {
+            values[name] = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Counts the changes to the properties, so that a picture drawn with them is known to be out of date.</summary>
+    internal int Version { get; private set; }
 
     public float GetFloat(string name) => GetVector(name).X;
 

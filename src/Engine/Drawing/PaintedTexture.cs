@@ -25,6 +25,9 @@ public sealed class PaintedTexture : Texture
         endOfChangedRows = Math.Max(endOfChangedRows, firstRow + rowCount);
     }
 
+    /// <summary>Rows were painted that the host has not yet copied.</summary>
+    public bool HasChanges => endOfChangedRows > 0;
+
     /// <summary>Tells which rows were painted since the last call, if any.</summary>
     public bool TakeChanges(out int firstRow, out int rowCount)
     {

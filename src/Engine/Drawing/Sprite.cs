@@ -10,7 +10,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     /// <summary>A plain square, one world unit wide.</summary>
     public static Sprite White { get; } =
-        new("white", PaintedTexture.White, new Rect(0, 1, 1, -1), new Rect(-50, -50, 100, 100));
+        Solid(new("white", PaintedTexture.White, new Rect(0, 1, 1, -1), new Rect(-50, -50, 100, 100)));
 
     public string Name { get; } = name;
     public Texture Texture { get; } = texture;
@@ -25,10 +25,32 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     public Vector2 Size => Bounds.Size;
 
+    /// <summary>
+    /// A part that is fully opaque, as a share of the sprite from its bottom left corner; empty if it has none worth
+    /// knowing. Texels near it are opaque too, so even a shrunken copy of the page is solid there.
+    /// </summary>
+    public Rect SolidPart { get; private set; }
+
+    /// <summary>
+    /// Shares of the sprite that hold all that shows of it, texels that blend into them included; empty if the sprite
+    /// is drawn whole.
+    /// </summary>
+    public IReadOnlyList<Rect> ShownParts { get; private set; } = [];
+
+    /// <summary>Notes what the content build found about the sprite's pixels.</summary>
+    internal void Cover(Rect solidPart, IReadOnlyList<Rect> shownParts) =>
+        (SolidPart, ShownParts) = (solidPart, shownParts);
+
     /// <summary>The sprite of this name in whichever atlas holds it.</summary>
     public static Sprite? Find(string name) => World.Get<SpriteLibrary>().FindSprite(name);
 
     public static Sprite Parse(string name) => Find(name) ?? throw new FormatException($"there is no sprite '{name}'");
 
     public override string ToString() => Name;
+
+    private static Sprite Solid(Sprite sprite)
+    {
+        sprite.Cover(new Rect(0, 0, 1, 1), []);
+        return sprite;
+    }
 }

@@ -4,7 +4,8 @@ namespace Tarnwik.Pipeline.Art;
 
 /// <summary>
 /// Packs each folder of sheets into PNG pages and a tab-separated index, "art/NAME.atlas". A "page" line (file, file of
-/// the half-size copy, size) is followed by its "sprite" lines (name, pixel rectangle, view box, slice borders, place in the sheet).
+/// the half-size copy, size) is followed by its "sprite" lines (name, pixel rectangle, view box, slice borders, solid
+/// rectangle, rectangles that hold what shows, place in the sheet). The last two are empty when they would not help.
 /// </summary>
 public sealed class ArtStep : IBuildStep
 {
@@ -32,9 +33,13 @@ public sealed class ArtStep : IBuildStep
         foreach (var (number, page) in Pack(sheets).Index())
         {
             var (file, halfFile) = ($"{atlas}.{number}.png", $"{atlas}.{number}.half.png");
-            page.Save(output.PathFor($"art/{file}"), output.PathFor($"art/{halfFile}"));
+            var coverage = page.Save(output.PathFor($"art/{file}"), output.PathFor($"art/{halfFile}"));
             index.Add($"page\t{file}\t{halfFile}\t{page.Width} {page.Height}");
-            index.AddRange(page.Placed.Select(placed => IndexLine(content, placed.Sprite, placed.Corner)));
+            index.AddRange(
+                page.Placed.Zip(coverage, (placed, covered) =>
+                    IndexLine(content, placed.Sprite, placed.Corner, covered)
+                )
+            );
         }
         File.WriteAllLines(output.PathFor($"art/{atlas}.atlas"), index);
     }
@@ -53,7 +58,12 @@ public sealed class ArtStep : IBuildStep
         return pages;
     }
 
-    private static string IndexLine(ContentFolder content, SvgSprite sprite, SkiaSharp.SKPointI corner) =>
+    private static string IndexLine(
+        ContentFolder content,
+        SvgSprite sprite,
+        SkiaSharp.SKPointI corner,
+        (SkiaSharp.SKRectI? Solid, List<SkiaSharp.SKRectI> Content) covered
+    ) =>
         string.Join(
             '\t',
             "sprite",
@@ -61,6 +71,10 @@ public sealed class ArtStep : IBuildStep
             $"{corner.X} {corner.Y} {sprite.PixelWidth} {sprite.PixelHeight}",
             $"{sprite.Box.Left} {sprite.Box.Top} {sprite.Box.Width} {sprite.Box.Height}",
             string.Join(' ', sprite.Slice),
+            covered.Solid is { } solid ? Numbers(solid) : "",
+            string.Join(' ', covered.Content.Select(Numbers)),
             $"{content.Relative(sprite.Sheet.File)}({sprite.Line})"
         );
+
+    private static string Numbers(SkiaSharp.SKRectI rect) => $"{rect.Left} {rect.Top} {rect.Width} {rect.Height}";
 }

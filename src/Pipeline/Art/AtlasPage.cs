@@ -59,7 +59,8 @@ public sealed class AtlasPage
         return true;
     }
 
-    public void Save(string path, string halfSizePath)
+    /// <summary>Writes both copies of the page, and tells for each placed sprite where it is solid and where it shows.</summary>
+    public List<(SKRectI? Solid, List<SKRectI> Content)> Save(string path, string halfSizePath)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         foreach (var (sprite, corner) in Placed)
@@ -72,11 +73,25 @@ public sealed class AtlasPage
             surface.Canvas.DrawRect(SKRect.Inflate(cell, Gutter, Gutter), paint);
         }
         Png.Save(surface, path);
+        using var pixels = surface.PeekPixels();
+        var coverage = new Coverage(pixels);
 
         using var whole = surface.Snapshot();
         using var half = SKSurface.Create(new SKImageInfo(Width / 2, Height / 2));
         half.Canvas.DrawImage(whole, SKRect.Create(Width / 2, Height / 2), new SKSamplingOptions(SKFilterMode.Linear));
         Png.Save(half, halfSizePath);
+
+        return
+        [
+            .. Placed.Select(placed =>
+            {
+                var area = SKRectI.Create(
+                    placed.Corner,
+                    new SKSizeI(placed.Sprite.PixelWidth, placed.Sprite.PixelHeight)
+                );
+                return (coverage.SolidPart(area), coverage.ContentParts(area));
+            }),
+        ];
     }
 
     private static int CellsFor(int pixels) => (pixels + 2 * Gutter + Grid - 1) / Grid;

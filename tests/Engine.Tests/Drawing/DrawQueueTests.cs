@@ -132,7 +132,6 @@ public sealed class DrawQueueTests : IDisposable
         Assert.InRange(Corners().Length / DrawList.VerticesPerQuad, 18, 21);
     }
 
-    /// <summary>The element A stands for a red square, B for a green one and C for a blue one.</summary>
     [Fact]
     public void Grouping_by_texture_keeps_every_corner_and_each_texture_s_own_order()
     {
@@ -157,9 +156,13 @@ public sealed class DrawQueueTests : IDisposable
         Assert.All(grouped.Batches.ToArray(), batch => Assert.Null(batch.Effect));
     }
 
+    /// <summary>
+    /// The element A stands for a red square, B for a green one and C for a blue one. They are see-through, so that
+    /// one in front of another does not hide it.
+    /// </summary>
     private static Node Build(string markup)
     {
-        foreach (var (name, color) in new[] { ("A", "#f00"), ("B", "#0f0"), ("C", "#00f") })
+        foreach (var (name, color) in new[] { ("A", "#ff0000cc"), ("B", "#00ff00cc"), ("C", "#0000ffcc") })
         {
             markup = Regex.Replace(
                 markup,

@@ -64,6 +64,43 @@ public sealed class ArtBuildTests : IDisposable
         Assert.False(File.Exists(page));
     }
 
+    [Fact]
+    public void A_sprite_knows_where_it_is_solid_and_where_anything_shows()
+    {
+        WriteSvg(
+            Sheet,
+            """<symbol id="post" viewBox="0 0 200 100"><rect width="60" height="100" fill="#f00"/></symbol>"""
+        );
+        Assert.Empty(Build());
+
+        var sprite = Atlas.Find("Atlas_Test")!.GetSprite("post")!;
+        using var page = ((FileTexture)sprite.Texture).Decode();
+        // Page rows count from the top, and shares of the sprite from its bottom.
+        var size = new Vector2(page.Width, page.Height);
+        var texels = Rect.FromCorners(sprite.Uv.Min * size, sprite.Uv.Max * size);
+        SkiaSharp.SKColor TexelAt(Vector2 share) =>
+            page.GetPixel((int)(texels.X + share.X * texels.Width), (int)(texels.Y + (1 - share.Y) * texels.Height));
+        var everyTexel =
+            from x in Enumerable.Range(0, (int)texels.Width)
+            from y in Enumerable.Range(0, (int)texels.Height)
+            select new Vector2((x + 0.5f) / texels.Width, (y + 0.5f) / texels.Height);
+
+        Assert.InRange(sprite.SolidPart.Width * sprite.SolidPart.Height, 0.2f, 0.3f);
+        Assert.All(everyTexel.Where(sprite.SolidPart.Contains), share => Assert.Equal(255, TexelAt(share).Alpha));
+        Assert.NotEmpty(sprite.ShownParts);
+        Assert.InRange(sprite.ShownParts.Max(part => part.Right), 0.3f, 0.4f);
+        Assert.All(everyTexel.Where(share => TexelAt(share).Alpha > 0), share =>
+            Assert.Contains(sprite.ShownParts, part => part.Contains(share))
+        );
+
+        Template
+            .FromText("""<Node><Camera orthographicSize="1"/><SpriteView name="Post" sprite="post" x="-1"/></Node>""")
+            .Instantiate();
+        var drawn = World.Get<DrawQueue>().Build().Vertices.ToArray();
+        float ShareToPixel(float share) => Screen.Width / 2f + (2 * share - 1) * Screen.Height / 2f;
+        Assert.InRange(drawn.Max(corner => corner.Position.X), ShareToPixel(0.3f), ShareToPixel(0.4f));
+    }
+
     [Theory]
     [InlineData("""<symbol id="a" viewBox="0 0 9 9"><use href="#lost"/></symbol>""", "'lost'")]
     [InlineData("""<symbol id="a"/>""", "viewBox")]

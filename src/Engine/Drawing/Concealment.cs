@@ -1,0 +1,226 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwik.Engine.Drawing;
+
+internal enum ShapeKind
+{
+    /// <summary>Drawn whole or left out whole.</summary>
+    Whole,
+
+    /// <summary>An upright, plainly drawn quad, which may be drawn as the pieces of it that are not hidden.</summary>
+    Cuttable,
+}
+
+/// <summary>A quad or triangle of a draw list, with where it lies and where it hides what is behind it.</summary>
+internal readonly record struct Shape(
+    int FirstVertex,
+    int VertexCount,
+    int Batch,
+    Box Bounds,
+    Box Solid,
+    ShapeKind Kind
+);
+
+/// <summary>
+/// An upright rectangle by its corners. Cuts keep the very numbers of the edges they cut at, so that pieces meet
+/// exactly, which a width added to a corner would not.
+/// </summary>
+internal readonly record struct Box(Vector2 Min, Vector2 Max)
+{
+    public bool IsEmpty => !(Min.X < Max.X && Min.Y < Max.Y);
+
+    public float Area => IsEmpty ? 0 : (Max.X - Min.X) * (Max.Y - Min.Y);
+
+    public static Box Of(Rect rect) => new(rect.Min, rect.Max);
+
+    public bool Overlaps(Box other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+    public Box Intersect(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+}
+
+/// <summary>
+/// Finds which shapes of a frame are hidden behind solid ones drawn later, and which large ones are partly hidden.
+/// Hidden pixels are painted over with full opacity, so leaving them out changes nothing that is seen.
+/// </summary>
+internal sealed class Concealment
+{
+    /// <summary>A shape that would fall into more pieces is drawn whole.</summary>
+    private const int MostPieces = 128;
+
+    /// <summary>Smaller solid shapes hide too little to be worth testing against.</summary>
+    private const float LeastSolidPixels = 32 * 32;
+
+    /// <summary>Smaller shapes are only ever left out whole.</summary>
+    private const float LeastCutPixels = 64 * 64;
+
+    private const int Hidden = 0;
+    private const int Kept = -1;
+
+    private readonly List<Box> solids = [];
+    private readonly List<Box> pieces = [];
+
+    /// <summary>For each shape, its first piece and how many there are, or <see cref="Kept"/> when drawn whole.</summary>
+    private readonly List<(int First, int Count)> outcomes = [];
+
+    private List<Vertex> spareVertices = [];
+    private List<DrawBatch> spareBatches = [];
+
+    /// <summary>Itself when some shape is to be left out or cut, else null.</summary>
+    public Concealment? Find(ReadOnlySpan<Shape> shapes, ReadOnlySpan<DrawBatch> batches)
+    {
+        solids.Clear();
+        pieces.Clear();
+        outcomes.Clear();
+        bool changes = false;
+        for (int index = shapes.Length - 1; index >= 0; index--)
+        {
+            var shape = shapes[index];
+            var scissor = Touched(batches[shape.Batch].Scissor);
+            var outcome = Outcome(shape, scissor);
+            changes |= outcome.Count != Kept;
+            outcomes.Add(outcome);
+
+            var solid = shape.Solid.Intersect(scissor);
+            if (solid.Area >= LeastSolidPixels)
+            {
+                AddLargestFirst(solid);
+            }
+        }
+        outcomes.Reverse();
+        return changes ? this : null;
+    }
+
+    /// <summary>The frame without what is hidden, in fresh lists; the given ones are kept for the next frame.</summary>
+    public (List<Vertex>, List<DrawBatch>) Rebuild(
+        List<Vertex> vertices,
+        List<DrawBatch> batches,
+        ReadOnlySpan<Shape> shapes
+    )
+    {
+        var (keptVertices, keptBatches) = (spareVertices, spareBatches);
+        keptVertices.Clear();
+        keptBatches.Clear();
+        for (int index = 0; index < shapes.Length; index++)
+        {
+            var (shape, (first, count)) = (shapes[index], outcomes[index]);
+            if (count == Hidden)
+            {
+                continue;
+            }
+
+            var batch = batches[shape.Batch];
+            if (keptBatches is not [.., var last] || last with { FirstVertex = 0 } != batch with { FirstVertex = 0 })
+            {
+                keptBatches.Add(batch with { FirstVertex = keptVertices.Count });
+            }
+
+            var corners = CollectionsMarshal.AsSpan(vertices).Slice(shape.FirstVertex, shape.VertexCount);
+            if (count == Kept)
+            {
+                keptVertices.AddRange(corners);
+            }
+            else
+            {
+                for (int piece = first; piece < first + count; piece++)
+                {
+                    AddPiece(keptVertices, corners[0], corners[2], pieces[piece]);
+                }
+            }
+        }
+
+        (spareVertices, spareBatches) = (vertices, batches);
+        return (keptVertices, keptBatches);
+    }
+
+    /// <summary>A large solid often hides a shape at once, before small ones have cut it into many pieces.</summary>
+    private void AddLargestFirst(Box solid)
+    {
+        int place = 0;
+        while (place < solids.Count && solids[place].Area >= solid.Area)
+        {
+            place++;
+        }
+        solids.Insert(place, solid);
+    }
+
+    private (int First, int Count) Outcome(Shape shape, Box scissor)
+    {
+        int first = pieces.Count;
+        AddIfAny(shape.Bounds.Intersect(scissor));
+        bool cut = false;
+        foreach (var solid in solids)
+        {
+            for (int index = first; index < pieces.Count; )
+            {
+                var piece = pieces[index];
+                if (!piece.Overlaps(solid))
+                {
+                    index++;
+                    continue;
+                }
+
+                cut = true;
+                pieces[index] = pieces[^1];
+                pieces.RemoveAt(pieces.Count - 1);
+                AddRemainder(piece, solid);
+                if (pieces.Count - first > MostPieces)
+                {
+                    return GiveUp(first);
+                }
+            }
+        }
+
+        if (!cut || pieces.Count == first)
+        {
+            return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
+        }
+        bool worthCutting = shape.Kind == ShapeKind.Cuttable && shape.Bounds.Area >= LeastCutPixels;
+        return worthCutting ? (first, pieces.Count - first) : GiveUp(first);
+    }
+
+    /// <summary>The pixels that a scissor lets through: the GPU takes its edges to the nearest whole pixel.</summary>
+    private static Box Touched(Rect scissor) => new(Vector2.Round(scissor.Min), Vector2.Round(scissor.Max));
+
+    private (int, int) GiveUp(int first) => GiveUpAs(first, Kept);
+
+    private (int, int) GiveUpAs(int first, int count)
+    {
+        pieces.RemoveRange(first, pieces.Count - first);
+        return (first, count);
+    }
+
+    /// <summary>What lies outside the solid: the strips below and above it, and those left and right between them.</summary>
+    private void AddRemainder(Box piece, Box solid)
+    {
+        var (low, high) = (piece.Min, piece.Max);
+        float bottom = Math.Max(low.Y, solid.Min.Y);
+        float top = Math.Min(high.Y, solid.Max.Y);
+        AddIfAny(new Box(low, new Vector2(high.X, bottom)));
+        AddIfAny(new Box(new Vector2(low.X, top), high));
+        AddIfAny(new Box(new Vector2(low.X, bottom), new Vector2(solid.Min.X, top)));
+        AddIfAny(new Box(new Vector2(solid.Max.X, bottom), new Vector2(high.X, top)));
+    }
+
+    private void AddIfAny(Box box)
+    {
+        if (!box.IsEmpty)
+        {
+            pieces.Add(box);
+        }
+    }
+
+    /// <summary>The part of an upright quad, given by two opposite corners, that covers a rectangle of pixels.</summary>
+    private static void AddPiece(List<Vertex> into, Vertex start, Vertex end, Box pixels)
+    {
+        var span = end.Position - start.Position;
+        var uvSpan = end.Uv - start.Uv;
+        Vertex At(Vector2 place) => new(place, start.Uv + (place - start.Position) / span * uvSpan, start.Color);
+
+        var (bottomLeft, topRight) = (At(pixels.Min), At(pixels.Max));
+        var bottomRight = At(new Vector2(pixels.Max.X, pixels.Min.Y));
+        var topLeft = At(new Vector2(pixels.Min.X, pixels.Max.Y));
+        ReadOnlySpan<Vertex> corners = [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft];
+        into.AddRange(corners);
+    }
+}

@@ -1,0 +1,184 @@
+using SkiaSharp;
+
+namespace Tarnwik.Pipeline.Art;
+
+/// <summary>
+/// Where a packed sprite is solid and where it holds anything at all, in page pixels. Both keep a margin around them
+/// that covers what a shrunken copy of the page blends into a texel, so that drawing only these parts changes no pixel.
+/// </summary>
+public sealed class Coverage
+{
+    /// <summary>In full-size texels: enough for the page and its half-size copy, not for smaller copies of that.</summary>
+    public const int Margin = 4;
+
+    /// <summary>The side of the squares in which the content is looked for.</summary>
+    private const int Cell = 8;
+
+    /// <summary>Smaller sprites are not worth cutting into parts.</summary>
+    private const int LeastSide = 64;
+
+    /// <summary>Sprites that fill more than this share of their rectangle are drawn whole.</summary>
+    private const double MostFilledShareToCut = 0.9;
+
+    private readonly int width;
+    private readonly int height;
+    private readonly byte[] alpha;
+
+    /// <summary>For each pixel, how many pixels above and to the left of it hold anything, itself included.</summary>
+    private readonly int[] inkedBefore;
+
+    public Coverage(SKPixmap page)
+    {
+        (width, height) = (page.Width, page.Height);
+        alpha = new byte[width * height];
+        var bytes = page.GetPixelSpan();
+        for (int pixel = 0; pixel < alpha.Length; pixel++)
+        {
+            alpha[pixel] = bytes[pixel * page.BytesPerPixel + AlphaOffset(page.ColorType)];
+        }
+
+        inkedBefore = new int[(width + 1) * (height + 1)];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                inkedBefore[At(x + 1, y + 1)] =
+                    (alpha[y * width + x] > 0 ? 1 : 0)
+                    + inkedBefore[At(x, y + 1)]
+                    + inkedBefore[At(x + 1, y)]
+                    - inkedBefore[At(x, y)];
+            }
+        }
+    }
+
+    /// <summary>A rectangle of the sprite whose texels, and those within the margin, are all fully opaque.</summary>
+    public SKRectI? SolidPart(SKRectI sprite)
+    {
+        var around = Within(SKRectI.Inflate(sprite, Margin, Margin));
+        var largest = LargestSolid(around);
+        var inner = SKRectI.Inflate(largest, -Margin, -Margin);
+        inner.Intersect(sprite);
+        return inner.Width > 0 && inner.Height > 0 ? inner : null;
+    }
+
+    /// <summary>
+    /// Rectangles that hold every texel of the sprite that shows, or none when the sprite is small or mostly filled.
+    /// </summary>
+    public List<SKRectI> ContentParts(SKRectI sprite)
+    {
+        if (sprite.Width < LeastSide || sprite.Height < LeastSide)
+        {
+            return [];
+        }
+
+        var runs = new List<SKRectI>();
+        for (int top = sprite.Top; top < sprite.Bottom; top += Cell)
+        {
+            int bottom = Math.Min(top + Cell, sprite.Bottom);
+            AddRunsOfRow(sprite, top, bottom, runs);
+        }
+
+        var parts = MergedDownwards(runs);
+        long filled = parts.Sum(part => (long)part.Width * part.Height);
+        return filled > MostFilledShareToCut * sprite.Width * sprite.Height ? [] : parts;
+    }
+
+    private void AddRunsOfRow(SKRectI sprite, int top, int bottom, List<SKRectI> runs)
+    {
+        int? start = null;
+        for (int left = sprite.Left; left < sprite.Right; left += Cell)
+        {
+            int right = Math.Min(left + Cell, sprite.Right);
+            bool inked = HasInk(new SKRectI(left, top, right, bottom));
+            if (inked && start is null)
+            {
+                start = left;
+            }
+            else if (!inked && start is { } begun)
+            {
+                runs.Add(new SKRectI(begun, top, left, bottom));
+                start = null;
+            }
+        }
+        if (start is { } open)
+        {
+            runs.Add(new SKRectI(open, top, sprite.Right, bottom));
+        }
+    }
+
+    /// <summary>A run that lies right under one of the same width becomes part of it.</summary>
+    private static List<SKRectI> MergedDownwards(List<SKRectI> runs)
+    {
+        var merged = new List<SKRectI>();
+        foreach (var run in runs)
+        {
+            int above = merged.FindIndex(part =>
+                part.Left == run.Left && part.Right == run.Right && part.Bottom == run.Top
+            );
+            if (above >= 0)
+            {
+                merged[above] = merged[above] with { Bottom = run.Bottom };
+            }
+            else
+            {
+                merged.Add(run);
+            }
+        }
+        return merged;
+    }
+
+    private bool HasInk(SKRectI cell)
+    {
+        var looked = Within(SKRectI.Inflate(cell, Margin, Margin));
+        return inkedBefore[At(looked.Right, looked.Bottom)]
+                - inkedBefore[At(looked.Left, looked.Bottom)]
+                - inkedBefore[At(looked.Right, looked.Top)]
+                + inkedBefore[At(looked.Left, looked.Top)]
+            > 0;
+    }
+
+    /// <summary>The largest rectangle of fully opaque pixels, by the heights of the solid columns above each row.</summary>
+    private SKRectI LargestSolid(SKRectI area)
+    {
+        var heights = new int[area.Width];
+        var best = SKRectI.Empty;
+        var rising = new Stack<int>();
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            for (int column = 0; column < area.Width; column++)
+            {
+                heights[column] = alpha[y * width + area.Left + column] == byte.MaxValue ? heights[column] + 1 : 0;
+            }
+
+            rising.Clear();
+            for (int column = 0; column <= area.Width; column++)
+            {
+                int current = column < area.Width ? heights[column] : 0;
+                while (rising.Count > 0 && heights[rising.Peek()] >= current)
+                {
+                    int tall = heights[rising.Pop()];
+                    int left = rising.Count > 0 ? rising.Peek() + 1 : 0;
+                    if ((long)tall * (column - left) > (long)best.Width * best.Height)
+                    {
+                        best = new SKRectI(area.Left + left, y + 1 - tall, area.Left + column, y + 1);
+                    }
+                }
+                rising.Push(column);
+            }
+        }
+        return best;
+    }
+
+    private SKRectI Within(SKRectI rect)
+    {
+        rect.Intersect(new SKRectI(0, 0, width, height));
+        return rect;
+    }
+
+    private int At(int x, int y) => y * (width + 1) + x;
+
+    private static int AlphaOffset(SKColorType type) =>
+        type is SKColorType.Rgba8888 or SKColorType.Bgra8888
+            ? 3
+            : throw new NotSupportedException($"pages of {type} pixels");
+}

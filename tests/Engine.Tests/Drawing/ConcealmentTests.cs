@@ -1,0 +1,107 @@
+using System.Text.RegularExpressions;
+
+namespace Tarnwik.Engine.Tests.Drawing;
+
+/// <summary>What lies under a solid shape drawn later is left out, or, for a large upright quad, cut away.</summary>
+public sealed class ConcealmentTests : IDisposable
+{
+    /// <summary>A hundred pixels to a unit, over a view of 540 by 960.</summary>
+    private const string MainCamera = """<Camera name="Main" orthographicSize="4.8" />""";
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>R, G and W stand for squares of one unit that are red, green and white; T for a see-through one.</summary>
+    [Theory]
+    [InlineData("""<R order="1" scale="2"/><G order="2" scale="3"/>""", "G")]
+    [InlineData("""<R order="1" scale="2"/><T order="2" scale="3"/>""", "RT")]
+    [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" material="grey"/>""", "RG")]
+    [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" angle="10"/>""", "RG")]
+    [InlineData("""<R order="3" scale="2"/><G order="2" scale="3"/>""", "GR")]
+    [InlineData("""<R order="1" scale="2" x="1"/><G order="2" scale="3"/>""", "RG")]
+    [InlineData("""<R order="1" scale="2"/><G order="2" scale="1.5"/>""", "RG")]
+    [InlineData(
+        """<R order="1" scale="2"/><G order="2" scale="2.5" x="-0.75"/><W order="3" scale="2.5" x="0.75"/>""",
+        "GW"
+    )]
+    public void A_shape_wholly_under_solid_ones_is_left_out(string markup, string drawn)
+    {
+        Build(markup);
+
+        Assert.Equal(drawn, ColoursDrawn());
+    }
+
+    [Fact]
+    public void The_background_under_a_sprite_that_fills_the_view_is_left_out()
+    {
+        Build("""<G scale="6 10"/>""");
+        Camera.Main!.Background = Color.Blue;
+        Assert.Equal("G", ColoursDrawn());
+
+        Camera.Main.Node.Position += new Vector3(1, 0, 0);
+        Assert.Equal("BG", ColoursDrawn());
+    }
+
+    [Fact]
+    public void A_large_quad_under_a_smaller_solid_keeps_all_its_pixels_outside_it_with_the_same_texture_places()
+    {
+        Build("""<R order="1" scale="4"/><G order="2" scale="2" x="0.5"/>""");
+        var list = World.Get<DrawQueue>().Build();
+        var back = Quads(list).Where(quad => quad[0].Color == Red).ToList();
+        var backArea = Rect.Around(new Vector2(270, 480), new Vector2(400));
+        var solid = Rect.Around(new Vector2(320, 480), new Vector2(200)).Inset(1);
+
+        Assert.True(back.Count > 1);
+        Assert.Equal(400 * 400 - solid.Width * solid.Height, back.Sum(quad => AreaOf(quad)), 1);
+        foreach (var corner in back.SelectMany(quad => quad))
+        {
+            var share = (corner.Position - backArea.Min) / backArea.Size;
+            Assert.Equal(0, Vector2.Distance(new Vector2(share.X, 1 - share.Y), corner.Uv), 1e-5);
+        }
+        Assert.DoesNotContain(back, quad => Bounds(quad).Intersect(solid) is { Width: > 0, Height: > 0 });
+    }
+
+    private const uint Red = 0xff0000ff;
+
+    private static void Build(string markup)
+    {
+        foreach (var (name, color) in new[] { ("R", "#f00"), ("G", "#0f0"), ("W", "#fff"), ("T", "#ffffffcc") })
+        {
+            markup = Regex.Replace(
+                markup,
+                $@"<{name}\b",
+                $"""<SpriteView name="{name}" sprite="white" color="{color}" """
+            );
+        }
+        Template.FromText($"<Node>{MainCamera}{markup}</Node>").Instantiate();
+    }
+
+    /// <summary>A letter for each quad's colour, once for each run of quads of that colour.</summary>
+    private static string ColoursDrawn()
+    {
+        var letters = Quads(World.Get<DrawQueue>().Build())
+            .Select(quad =>
+                quad[0].Color switch
+                {
+                    Red => 'R',
+                    0xff00ff00 => 'G',
+                    0xffff0000 => 'B',
+                    0xffffffff => 'W',
+                    _ => 'T',
+                }
+            );
+        return string.Concat(letters.Where((letter, index) => index == 0 || letters.ElementAt(index - 1) != letter));
+    }
+
+    private static IEnumerable<Vertex[]> Quads(DrawList list) =>
+        list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad);
+
+    private static Rect Bounds(Vertex[] quad) =>
+        Rect.FromCorners(
+            quad.Select(corner => corner.Position).Aggregate(Vector2.Min),
+            quad.Select(corner => corner.Position).Aggregate(Vector2.Max)
+        );
+
+    private static float AreaOf(Vertex[] quad) => Bounds(quad).Width * Bounds(quad).Height;
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Tarnwik.Desktop;
+
+namespace Tarnwik.Playtest.Benchmarks;
+
+/// <summary>
+/// A minute of the task list over the grown village and a minute of the skill choice over a paused fight, in the real
+/// window and loop, in a process of its own so that its processor time is the game's alone.
+/// </summary>
+internal static class StillSitting
+{
+    public const string Command = "still-sitting";
+
+    private const double SecondsOfEach = 60;
+    private const double SecondsToSettle = 3;
+    private const int Stage = 12;
+
+    public static int Run()
+    {
+        using var window = new GameWindow();
+        using var game = ScriptedPlayer.Start(host =>
+        {
+            ScriptedPlayer.SkipOpening(host);
+            Saves.Write(Saves.Full);
+        });
+        var loop = new GameLoop(window, game.Host.World);
+        window.Show();
+        game.Host.RunFrame = loop.Step;
+        game.WaitForVillage().WaitFor("ui_main");
+
+        game.Tap("ButtonTask").WaitFor("ui_task").Wait(SecondsToSettle);
+        double panel = CoresOverAMinute(game);
+        game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
+
+        game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(SecondsToSettle);
+        double choice = CoresOverAMinute(game);
+        Console.WriteLine(JsonSerializer.Serialize(new Result(panel, choice)));
+        return 0;
+    }
+
+    /// <summary>The processor time of all the process's threads, the graphics driver's among them, over the time passed.</summary>
+    private static double CoresOverAMinute(ScriptedPlayer game)
+    {
+        using var process = Process.GetCurrentProcess();
+        var busyBefore = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        game.WaitUntil(() => clock.Elapsed.TotalSeconds >= SecondsOfEach, 2 * SecondsOfEach);
+        process.Refresh();
+        return (process.TotalProcessorTime - busyBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
+    }
+
+    public sealed record Result(double PanelCores, double ChoiceCores);
+}
