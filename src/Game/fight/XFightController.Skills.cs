@@ -106,10 +106,13 @@ public partial class XFightController
         }
     }
 
-    private void StopOffering()
+    private void StopOffering() => SubscribeOffers(Subscription.Remove);
+
+    /// <summary>The events that offer skills; the developer keys stop these alone, leaving the fight running.</summary>
+    private void SubscribeOffers(Subscription on)
     {
-        XFightEvent.OnLevelUp -= OnLevelUp;
-        XFightEvent.CheckBossReward -= onCheckBossReward;
+        on.To(ref XFightEvent.OnLevelUp, OnLevelUp);
+        on.To(ref XFightEvent.CheckBossReward, onCheckBossReward);
     }
 
     /// <summary>A skill of a hero who is not on the field brings that hero in, with its starting skills only.</summary>

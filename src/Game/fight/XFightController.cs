@@ -24,8 +24,7 @@ public partial class XFightController : SingletonSceneUniversal<XFightController
     {
         BecomeInstance();
         Subscribe(Subscription.Add);
-        XFightEvent.OnLevelUp += OnLevelUp;
-        XFightEvent.CheckBossReward += onCheckBossReward;
+        SubscribeOffers(Subscription.Add);
         buffMgr.RegisterDelegate();
         bulletMgr.RegisterDelegate();
         heroMgr.RegisterDelegate();

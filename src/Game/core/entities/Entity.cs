@@ -14,8 +14,8 @@ namespace Tarnwik.Game.Core.Entities;
 /// <see cref="Init"/>;</item>
 /// <item>the owner gives it back, through <see cref="IRecycle.OnRecycle"/> where the entity has it; the pool keeps the
 /// node inactive for the next <see cref="Init"/>, or destroys it when it already holds enough;</item>
-/// <item><see cref="Dispose"/>, from an owner that ends the entity for good instead of giving it back. Destroying
-/// the node does not call it.</item>
+/// <item><see cref="Dispose"/>, for an owner that ends the entity for good instead of giving it back. No owner calls
+/// it yet, and destroying the node does not call it.</item>
 /// </list>
 /// </summary>
 public abstract class Entity : Component
