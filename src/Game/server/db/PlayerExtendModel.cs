@@ -11,4 +11,6 @@ public class PlayerExtendModel : DBModel
     /// <summary>Local ticks.</summary>
     [MaxLength(18)]
     public long lastTime { get; set; }
+
+    public override string? FindFault() => TimeFault(lastTime);
 }

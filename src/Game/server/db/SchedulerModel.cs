@@ -20,4 +20,6 @@ public class SchedulerModel : DBModel
     public long expireTime { get; set; }
 
     public bool isExpire(long now) => now >= expireTime;
+
+    public override string? FindFault() => TimeFault(expireTime);
 }
