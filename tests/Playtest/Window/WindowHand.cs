@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tarnwik.Desktop;
+using Tarnwik.Desktop.Graphics;
 using static Tarnwik.Playtest.Window.WindowCommand;
 
 namespace Tarnwik.Playtest.Window;
@@ -53,10 +54,13 @@ internal sealed class WindowHand(GameWindow window)
     /// <summary>Moves the mouse to a point of the view and acts there. The system counts a window's rows from the top.</summary>
     public void At(Vector2 point, string action = "click 1")
     {
-        var view = Look(() => window.View);
-        var (x, y) = (view.Left + (int)point.X, view.Bottom + view.Height - (int)point.Y);
+        var (x, y) = InWindow(Look(() => window.View), point);
         Launched.Tool("xdotool", $"mousemove --window {Id} {x} {y} sleep 0.2 {action} sleep 0.2");
     }
+
+    /// <summary>Where a point of the view lies in the window, for xdotool.</summary>
+    public static (int X, int Y) InWindow(ViewArea view, Vector2 point) =>
+        (view.Left + (int)point.X, view.Bottom + view.Height - (int)point.Y);
 
     public void ExpectSoon(Func<bool> condition, string what) =>
         Expect(SpinWait.SpinUntil(() => Look(condition), Patience), what);
