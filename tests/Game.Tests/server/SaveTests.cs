@@ -178,6 +178,7 @@ public sealed class SaveTests : ServerTest
         "ItemModel row 105001 has Count Inf, which is not a finite number"
     )]
     [InlineData("update ItemModel set Count = -3 where EXItemId = 105", "ItemModel row 105001 has Count -3")]
+    [InlineData("insert into SchedulerModel values (9, 2, 'north', 0)", "SchedulerModel row 9 has param north")]
     public void A_row_that_cannot_be_read_stops_the_game_by_name_and_is_left_as_it_was(string damage, string named)
     {
         StartExpectingFailure();
