@@ -208,7 +208,7 @@ public sealed class SaveTests : ServerTest
 
         // The player puts the save away, and the next first launch is ended before its first commit.
         Server.Restart(killed: true, whileClosed: () => File.Delete(Server.SavePath));
-        Server.Restart(killed: true);
+        Server.Restart(killed: true, whileClosed: () => Assert.Equal(PageSize, new FileInfo(Server.SavePath).Length));
         Assert.True(Ask.IsFirstLogin());
         Assert.Equal(200, Held(Coal));
     }
