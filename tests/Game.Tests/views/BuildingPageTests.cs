@@ -119,6 +119,55 @@ public sealed class BuildingPageTests
         game.ClosePage().TapBuilding(Places.LumberYard).WaitFor("Slot1/Sick", withinSeconds: 1);
     }
 
+    // The building page and the villager manager's work tab share the buttons' order.
+    [Theory]
+    [InlineData(false, "ButtonAddWorker", "send, click")]
+    [InlineData(false, "ButtonRemoveWorker", "click, recall")]
+    [InlineData(true, "B0501/ButtonSend", "send, click")]
+    [InlineData(true, "B0501/ButtonRecall", "click, recall")]
+    public void A_worker_is_sent_before_the_click_and_recalled_after_it(bool fromManager, string button, string steps)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        if (fromManager)
+        {
+            game.Tap("ButtonVillagers").Tap("ToggleWork").WaitFor(button);
+        }
+        else
+        {
+            game.TapBuilding(Places.LumberYard).WaitFor(button);
+        }
+
+        var heard = new PanelSteps();
+        game.Tap(button);
+
+        Assert.Equal(steps, string.Join(", ", heard.Take()));
+    }
+
+    [Theory]
+    [InlineData(Places.Campfire, "ButtonUpgrade", "ui_building_fire_unlock/ButtonBuild", "upgrade, UI_sound10")]
+    [InlineData(Places.LumberYard, "ButtonUpgrade", "UpgradeView/ButtonBuild", "UI_sound10, upgrade")]
+    [InlineData(Places.PineCabin, null, "ui_building_unlock/ButtonBuild", "construct, general")]
+    public void Each_page_sounds_and_asks_for_the_work_in_its_own_order(
+        int building,
+        string? opener,
+        string button,
+        string steps
+    )
+    {
+        // Raised to level 2, the campfire would wait for the sawmill.
+        var save = building == Places.Campfire ? Saves.Small : ReadyToUpgrade;
+        using var game = ScriptedPlayer.InVillage(save).TapBuilding(building);
+        if (opener is not null)
+        {
+            game.Tap(opener);
+        }
+
+        var heard = new PanelSteps();
+        game.WaitFor(button).Tap(button);
+
+        Assert.Equal(steps, string.Join(", ", heard.Take()));
+    }
+
     [Fact]
     public void The_big_fire_burns_only_with_the_small_one()
     {

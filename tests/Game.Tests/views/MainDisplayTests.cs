@@ -24,6 +24,37 @@ public sealed class MainDisplayTests
     public void The_temperature_always_has_a_digit_before_the_point(float degrees, string shown) =>
         Assert.Equal(shown, UIMainView.FormatTemperature(degrees));
 
+    // The manager's tab plays a click of its own as it opens, after the button's.
+    [Theory]
+    [InlineData("ButtonDiamond", "click, tip 尚未开发")]
+    [InlineData("ButtonTemperature", "general, tip 尚未开发, click")]
+    [InlineData("ButtonVillagers", "click, open VillagerMgr, click")]
+    [InlineData("ButtonVacancy", "click, open VillagerMgr, click")]
+    [InlineData("ButtonTask", "click, open Task")]
+    [InlineData("ButtonTime", "open Clock, click")]
+    [InlineData("ButtonHero", "open HeroList, click")]
+    [InlineData("ButtonShop", "open DrawBox, click")]
+    [InlineData("ButtonStage", "open StageList, click")]
+    [InlineData("ButtonTech", "open Tech, click")]
+    [InlineData("ButtonResource", "open BuildingResoureStatic")]
+    public void Each_button_sounds_and_opens_in_its_own_order(string button, string steps)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen).Wait(1);
+        var heard = new PanelSteps();
+
+        if (game.CanTap(button))
+        {
+            game.Tap(button).Wait(1);
+        }
+        else
+        {
+            // The template hides the buttons that lead nowhere yet.
+            SceneGraph.FindActiveOrNot($"ui_main/Unfinished/{button}")!.GetComponent<Button>()!.OnClick.Invoke();
+        }
+
+        Assert.Equal(steps, string.Join(", ", heard.Take()));
+    }
+
     [Fact]
     public void The_top_bar_follows_the_clock_the_stock_and_the_cold()
     {

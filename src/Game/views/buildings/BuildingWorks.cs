@@ -70,9 +70,15 @@ public static class BuildingWorks
         GameEvent.PlayGeneralButtonSound?.Invoke();
     }
 
+    /// <summary>Sounds, then asks: the order of the building page's upgrade.</summary>
     public static void RequestUpgrade(int buildingId)
     {
         PlayUpgradeSound();
+        SendUpgrade(buildingId);
+    }
+
+    public static void SendUpgrade(int buildingId)
+    {
         LogRequest("Request_UpgradeBuilding", buildingId);
         GameRequestEvent.Request_UpgradeBuilding?.Invoke(buildingId, NoGroup);
     }

@@ -48,5 +48,17 @@ public partial class UIBuildingView
         dispatherTips.ElementAtOrDefault(FullyStaffed)?.SetActive(slotCount > 0 && count == slotCount);
     }
 
+    private void onButtonDispather()
+    {
+        requestDispather(add: true);
+        GameEvent.PlayClickButtonSound?.Invoke();
+    }
+
+    private void onButtonUnDispather()
+    {
+        GameEvent.PlayClickButtonSound?.Invoke();
+        requestDispather(add: false);
+    }
+
     private void requestDispather(bool add) => UIBuildingDispathcerSlot.RequestDispatch(buildingId, add);
 }

@@ -107,8 +107,8 @@ public partial class UIBuildingView : UIBase
         UICommon.Bind(ButtonUnableUpgrade, onButtonUnUpgrade);
         UICommon.Bind(ButtonToLeft, onButtonToLeft);
         UICommon.Bind(ButtonToRight, onButtonToRight);
-        UICommon.Bind(ButtonDispather, () => requestDispather(add: true));
-        UICommon.Bind(ButtonUnDispather, () => requestDispather(add: false));
+        UICommon.Bind(ButtonDispather, onButtonDispather);
+        UICommon.Bind(ButtonUnDispather, onButtonUnDispather);
     }
 
     protected virtual void OnTimerTick(int minute)

@@ -21,11 +21,15 @@ public class UIDrawBoxItem : Component
     {
         ButtonFree?.OnClick.Clear();
         UICommon.Bind(ButtonOne, onButtonOne);
-        UICommon.Bind(ButtonTen, PlayClick);
-        UICommon.Bind(ButtonInfo, PlayClick);
+        UICommon.Bind(ButtonTen, onButtonTen);
+        UICommon.Bind(ButtonInfo, onButtonInfo);
     }
 
     private static void PlayClick() => GameEvent.PlayClickButtonSound?.Invoke();
+
+    private static void onButtonTen() => PlayClick();
+
+    private static void onButtonInfo() => PlayClick();
 
     private static void Request(string name, Action<int>? draw)
     {

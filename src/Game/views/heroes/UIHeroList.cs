@@ -31,15 +31,15 @@ public class UIHeroList : UIBase
 
     public override void RegisterDelegate()
     {
-        GameDataEvent.NormalDrawHero += OnDrawHero;
-        GameDataEvent.SeniorDrawHero += OnDrawHero;
+        GameDataEvent.NormalDrawHero += onNormalDrawHero;
+        GameDataEvent.SeniorDrawHero += onSeniorDrawHero;
         base.RegisterDelegate();
     }
 
     public override void UnRegisterDelegate()
     {
-        GameDataEvent.NormalDrawHero -= OnDrawHero;
-        GameDataEvent.SeniorDrawHero -= OnDrawHero;
+        GameDataEvent.NormalDrawHero -= onNormalDrawHero;
+        GameDataEvent.SeniorDrawHero -= onSeniorDrawHero;
         base.UnRegisterDelegate();
     }
 
@@ -61,19 +61,35 @@ public class UIHeroList : UIBase
     private void initList()
     {
         recycleHeros();
-        lst_arr_obtain = UIHeroData.instance.GetObtainHeros();
-        lst_arr_unObtain = UIHeroData.instance.GetUnObtainHeros();
-        FillGrid(ObtainedRect, lst_arr_obtain);
-        FillGrid(NotObtainedRect, lst_arr_unObtain);
-        NotObtainedHeading?.SetActive(lst_arr_unObtain.Count > 0);
+        initObtainList();
+        initUnObtainList();
         RefreshLayout();
     }
 
-    private void FillGrid(Node? grid, List<int> heroIds)
+    private void initObtainList()
     {
-        if (grid == null || heroMainItemTemplate == null)
+        if (FillGrid(ObtainedRect, UIHeroData.instance.GetObtainHeros()) is { } shown)
         {
-            return;
+            lst_arr_obtain = shown;
+        }
+    }
+
+    private void initUnObtainList()
+    {
+        var heroIds = UIHeroData.instance.GetUnObtainHeros();
+        NotObtainedHeading?.SetActive(heroIds.Count > 0);
+        if (FillGrid(NotObtainedRect, heroIds) is { } shown)
+        {
+            lst_arr_unObtain = shown;
+        }
+    }
+
+    /// <returns>The ids of the cells made, or null when there are none; the grid's earlier list then stays.</returns>
+    private List<int>? FillGrid(Node? grid, List<int> heroIds)
+    {
+        if (grid == null || heroMainItemTemplate == null || heroIds.Count == 0)
+        {
+            return null;
         }
 
         foreach (var (index, heroId) in heroIds.Index())
@@ -84,6 +100,8 @@ public class UIHeroList : UIBase
             cell.OnItemClick = OnItemClick;
             lst_items.Add(cell);
         }
+
+        return [.. heroIds];
     }
 
     private void recycleHeros()
@@ -110,7 +128,9 @@ public class UIHeroList : UIBase
         PlayerSoundUtils.playSelectHeroSound(hero.id);
     }
 
-    private void OnDrawHero(List<(int itemId, double amount)> gained) => initList();
+    private void onNormalDrawHero(List<(int itemId, double amount)> gained) => initList();
+
+    private void onSeniorDrawHero(List<(int itemId, double amount)> gained) => initList();
 
     private void onUsualReminder(EUsualReminderKey key, bool isOn)
     {

@@ -50,14 +50,23 @@ public partial class UIMainView
         );
     }
 
-    private static void Open<TController>(UIPanelType type, params object[] datas)
+    /// <summary>Opens a panel, then clicks: the order of the buttons that lead to a feature.</summary>
+    private static void OpenThenClick<TController>(UIPanelType type)
+        where TController : UIBaseController<TController>, new()
+    {
+        UIManager.instance.OpenUI<TController>(type);
+        GameEvent.PlayClickButtonSound?.Invoke();
+    }
+
+    /// <summary>Clicks, then opens a panel: the order of the villager and task buttons.</summary>
+    private static void ClickThenOpen<TController>(UIPanelType type, params object[] datas)
         where TController : UIBaseController<TController>, new()
     {
         GameEvent.PlayClickButtonSound?.Invoke();
         UIManager.instance.OpenUI<TController>(type, null, null, datas);
     }
 
-    private static void TellNotMadeYet()
+    private static void onButtonDiamond()
     {
         GameEvent.PlayClickButtonSound?.Invoke();
         GameEvent.OnTipString?.Invoke(NotMadeYet);
@@ -66,7 +75,8 @@ public partial class UIMainView
     private static void onButtonTemprature()
     {
         GameEvent.PlayGeneralButtonSound?.Invoke();
-        TellNotMadeYet();
+        GameEvent.OnTipString?.Invoke(NotMadeYet);
+        GameEvent.PlayClickButtonSound?.Invoke();
     }
 
     private static void ShowOnceUnlocked(Button? button, int unlock)
@@ -79,19 +89,19 @@ public partial class UIMainView
 
     private void BindButtons()
     {
-        UICommon.Bind(ButtonDiamond, TellNotMadeYet);
+        UICommon.Bind(ButtonDiamond, onButtonDiamond);
         UICommon.Bind(ButtonTemprature, onButtonTemprature);
-        UICommon.Bind(ButtonVillagers, () => Open<UIMainCtr>(UIPanelType.VillagerMgr));
+        UICommon.Bind(ButtonVillagers, () => ClickThenOpen<UIMainCtr>(UIPanelType.VillagerMgr));
         UICommon.Bind(ButtonWorkerVacantPosition, () =>
-            Open<UIMainCtr>(UIPanelType.VillagerMgr, UIVillagerManager.WorkTab)
+            ClickThenOpen<UIMainCtr>(UIPanelType.VillagerMgr, UIVillagerManager.WorkTab)
         );
-        UICommon.Bind(ButtonTime, () => Open<UIMainCtr>(UIPanelType.Clock));
+        UICommon.Bind(ButtonTime, () => OpenThenClick<UIMainCtr>(UIPanelType.Clock));
         UICommon.Bind(ButtonRescoure, () => UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.BuildingResoureStatic));
-        UICommon.Bind(ButtonHero, () => Open<UIHeroCtr>(UIPanelType.HeroList));
-        UICommon.Bind(ButtonShop, () => Open<UIDrawBoxCtrl>(UIPanelType.DrawBox));
-        UICommon.Bind(ButtonStage, () => Open<UIStageCtr>(UIPanelType.StageList));
-        UICommon.Bind(ButtonTech, () => Open<UIMainCtr>(UIPanelType.Tech));
-        UICommon.Bind(ButtonTask, () => Open<UITaskCtrl>(UIPanelType.Task));
+        UICommon.Bind(ButtonHero, () => OpenThenClick<UIHeroCtr>(UIPanelType.HeroList));
+        UICommon.Bind(ButtonShop, () => OpenThenClick<UIDrawBoxCtrl>(UIPanelType.DrawBox));
+        UICommon.Bind(ButtonStage, () => OpenThenClick<UIStageCtr>(UIPanelType.StageList));
+        UICommon.Bind(ButtonTech, () => OpenThenClick<UIMainCtr>(UIPanelType.Tech));
+        UICommon.Bind(ButtonTask, () => ClickThenOpen<UITaskCtrl>(UIPanelType.Task));
     }
 
     /// <summary>Hides the column below the top bar while a conversation lies over the village, and shows it again.</summary>

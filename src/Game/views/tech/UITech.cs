@@ -16,6 +16,10 @@ public class UITech : UIBase
     public UITechOverviewPanel? uITechOverviewPanel;
     public Button[] ButtonCloseInfoTip = [];
 
+    /// <summary>The frames after the scroll in which the chain is laid out again, before a last short wait.</summary>
+    private const int SettlingFrames = 3;
+    private const float LastSettlingSeconds = 0.1f;
+
     private readonly List<UITechItem> lstItems = [];
     private List<int> _lst = [];
 
@@ -68,17 +72,25 @@ public class UITech : UIBase
         base.OnCreate();
         UICommon.Bind(ButtonOverView, onButtonOverView);
         Array.ForEach(ButtonCloseInfoTip, button => UICommon.Bind(button, hideInfoTip));
-        scrollRect?.OnValueChanged.Add(_ => hideInfoTip());
+        scrollRect?.OnValueChanged.Add(onScrollRectValueChanged);
     }
 
+    private void onScrollRectValueChanged(Vector2 position) => hideInfoTip();
+
+    /// <summary>Makes the nodes at once, then lays the chain out again over the next frames as their sizes settle.</summary>
     private IEnumerator GenerateItems()
     {
-        if (layoutRoot == null || ItemTemplate == null)
+        if (layoutRoot == null)
         {
             yield break;
         }
 
         _lst = UITechData.instance.GetAllTechsFromExcel();
+        if (_lst.Count == 0 || ItemTemplate == null)
+        {
+            yield break;
+        }
+
         foreach (var (index, techId) in _lst.Index())
         {
             var item = ItemTemplate.CopyInto(layoutRoot);
@@ -87,23 +99,36 @@ public class UITech : UIBase
             item.InitView(techId, isLast: index == _lst.Count - 1);
             item.Node.Name = $"techItem_{index}";
             lstItems.Add(item);
+            RefreshLayout();
         }
 
+        RefreshLayout();
         yield return null;
-        rePosToFirstUnAvtivebleIdx(layoutRoot);
+        RefreshLayout();
+        rePosToFirstUnAvtivebleIdx();
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            yield return null;
+            RefreshLayout();
+        }
+
+        yield return Wait.Seconds(LastSettlingSeconds);
+        RefreshLayout();
     }
 
-    /// <summary>Brings the node before the next tech to the top, as far as the list's end allows.</summary>
-    private void rePosToFirstUnAvtivebleIdx(Node content)
+    /// <summary>Brings the node before the next tech to the top of the view.</summary>
+    private void rePosToFirstUnAvtivebleIdx()
     {
-        var above = _lst.IndexOf(UITechData.instance.GetFirstUnAvtiveble()) - 1;
-        var travel = content.Rect.Size.Y - content.Parent!.Rect.Size.Y;
-
-        // The room above the first node is for the glow of a first tech that is next; past that it scrolls away.
-        var lead = above >= 0 ? content.GetComponent<LayoutGroup>()?.Padding.Top ?? 0 : 0;
-        var offset = Math.Min(lead + lstItems.Take(above).Sum(item => item.Height), Math.Max(0, travel));
+        var above = Math.Max(0, _lst.IndexOf(UITechData.instance.GetFirstUnAvtiveble()) - 1);
         scrollRect?.StopMovement();
-        content.Rect.AnchoredPosition = content.Rect.AnchoredPosition with { Y = offset };
+        scrollRect?.Enabled = false;
+        if (layoutRoot.Exists())
+        {
+            var offset = lstItems.Take(above).Sum(item => item.Height);
+            layoutRoot.Rect.AnchoredPosition = layoutRoot.Rect.AnchoredPosition with { Y = offset };
+        }
+
+        scrollRect?.Enabled = true;
     }
 
     private void OnItemClick(UIBaseItem item)

@@ -26,8 +26,10 @@ public class UIVillagerPropertyItem : Component
     protected override void OnCreate()
     {
         UICommon.Bind(ButtonInfo, onButtonInfo);
-        UICommon.Bind(ButtonTip, onButtonInfo);
+        UICommon.Bind(ButtonTip, onButtonTip);
     }
 
     private void onButtonInfo() => OnInfoClick?.Invoke(propertyType);
+
+    private void onButtonTip() => onButtonInfo();
 }

@@ -48,8 +48,20 @@ public class UIVillagerWorkItem : Component
 
     protected override void OnCreate()
     {
-        UICommon.Bind(ButtonDispather, () => requestDispather(true));
-        UICommon.Bind(ButtonUnDispather, () => requestDispather(false));
+        UICommon.Bind(ButtonDispather, onButtonDispather);
+        UICommon.Bind(ButtonUnDispather, onButtonUnDispather);
+    }
+
+    private void onButtonDispather()
+    {
+        requestDispather(true);
+        GameEvent.PlayClickButtonSound?.Invoke();
+    }
+
+    private void onButtonUnDispather()
+    {
+        GameEvent.PlayClickButtonSound?.Invoke();
+        requestDispather(false);
     }
 
     private void requestDispather(bool add) => UIBuildingDispathcerSlot.RequestDispatch(buildingId, add);

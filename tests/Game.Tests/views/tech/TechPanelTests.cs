@@ -48,7 +48,7 @@ public class TechPanelTests
         game.Tap("ButtonTech").Wait(1);
 
         Assert.True(game.Sees("techItem_11/Known") && game.Sees("techItem_12/Next"));
-        Assert.False(game.Sees("techItem_10/Plate"));
+        Assert.False(game.Sees("techItem_9/Plate"));
         foreach (var node in (string[])["techItem_11/Plate", "techItem_17/Plate"])
         {
             var card = CanvasSpace.ScreenRect(game.Tap(node).Wait(0.5).Find("ui_tech/Tip"));
@@ -58,6 +58,26 @@ public class TechPanelTests
 
         game.Wheel(-1).WaitUntilGone("ui_tech/Tip", withinSeconds: 1);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(12, 11)]
+    [InlineData(20, 19)]
+    public void The_tree_opens_with_the_line_before_the_next_tech_where_the_first_line_starts(int known, int atTop)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(known)));
+        for (var opening = 0; opening < 2; opening++)
+        {
+            var view = game.Tap("ButtonTech").Wait(1).Find("Chain/Viewport");
+            var content = view.Find("Content")!;
+            var lead = TopOf(content) - TopOf(content.Find("techItem_0")!);
+
+            Assert.Equal(lead, TopOf(view) - TopOf(content.Find($"techItem_{atTop}")!), 1);
+            game.Tap("ui_tech/ButtonClose").WaitUntilGone("ui_tech");
+        }
+    }
+
+    private static float TopOf(Node node) => node.Rect.WorldBounds.Max.Y;
 
     private static void Prepare(int campfire, double wood)
     {

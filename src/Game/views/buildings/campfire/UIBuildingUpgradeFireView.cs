@@ -37,7 +37,12 @@ public class UIBuildingUpgradeFireView : UIBuildingWorksPage
 
     protected virtual void onUpgradeBuildingFinish(int id) => CloseFor(id);
 
-    protected override void onButtonBuild() => BuildingWorks.RequestUpgrade(buildingId);
+    /// <summary>Asks, then sounds, as the construction page does.</summary>
+    protected override void onButtonBuild()
+    {
+        BuildingWorks.SendUpgrade(buildingId);
+        BuildingWorks.PlayUpgradeSound();
+    }
 
     protected override void initInfo()
     {

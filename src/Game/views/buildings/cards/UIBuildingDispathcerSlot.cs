@@ -48,7 +48,6 @@ public class UIBuildingDispathcerSlot : Component
     /// <summary>Asks for one more villager at a building, or one fewer. The server says why if it cannot be.</summary>
     public static void RequestDispatch(int buildingId, bool isSent)
     {
-        GameEvent.PlayClickButtonSound?.Invoke();
         RequestActionDebug.Instance.ActionLog(
             "Request_DispathcerVillager",
             $"buildingId : {buildingId}, isDispathcer : {isSent}"
