@@ -50,12 +50,20 @@ public sealed class GameLoop(GameWindow window, World world)
             Console.Error.WriteLine(failure);
             new Node("Failure").AddComponent<FailureNotice>().Message = failure;
         }
+        else if (failureShown && IsClicked(FailureNotice.CloseButton))
+        {
+            Stop();
+        }
 
         if (!Raylib_cs.Raylib.IsWindowMinimized())
         {
             window.Present();
         }
     }
+
+    private bool IsClicked(Rect area) =>
+        (BriefClick.Happened() || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left))
+        && area.Contains(window.PointerPosition);
 
     /// <summary>Keeps to a steady beat, but does not hurry to make up for a slow frame.</summary>
     private void SleepUntilNextFrame()

@@ -17,7 +17,8 @@ public sealed class GameWindow : IDisposable
     private const int MonitorMargin = 64;
     private const float ShareOfLargeMonitor = 0.8f;
 
-    private static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
+    /// <summary>The colour beside the view.</summary>
+    public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
     public unsafe GameWindow()
     {
@@ -35,7 +36,11 @@ public sealed class GameWindow : IDisposable
 
     public GpuPainter Painter { get; }
 
-    public ViewArea View => ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    public ViewArea View =>
+        ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 1 - MouseInRenderPixels.Y / RenderHeight);
+
+    /// <summary>The window's height in the pixels that it is drawn in.</summary>
+    public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
@@ -60,10 +65,14 @@ public sealed class GameWindow : IDisposable
     {
         get
         {
-            var pixels = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
-            return new Vector2(pixels.X - View.Left, Raylib.GetRenderHeight() - pixels.Y - View.Bottom);
+            var (pixels, view) = (MouseInRenderPixels, View);
+            return new Vector2(pixels.X - view.Left, RenderHeight - pixels.Y - view.Bottom);
         }
     }
+
+    /// <summary>From the top left, as the system counts.</summary>
+    private static Vector2 MouseInRenderPixels =>
+        Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>Draws the running world and shows the picture.</summary>
     public void Present()

@@ -35,26 +35,72 @@ internal static class Program
 
     private static int Play(string dataFolder)
     {
+        using var window = new GameWindow();
+        if (OpenWorld(window, dataFolder) is not { } world)
+        {
+            return 1;
+        }
+
         try
         {
-            using var window = new GameWindow();
-            using var world = new World(new WorldOptions { DataFolder = dataFolder, ContentFolders = [BuiltContent] });
-            // Only once the folder is ours: a game turned away must leave it as it was.
-            CompileAhead(world.Data.FullPath);
-            var loop = new GameLoop(window, world);
-            using var interrupt = StopOn(PosixSignal.SIGINT, loop);
-            using var terminate = StopOn(PosixSignal.SIGTERM, loop);
-            using var hangUp = StopOn(PosixSignal.SIGHUP, loop);
-            window.Show();
-            using var speakers = Speakers.Open();
-            TarnwikGame.Start();
-            loop.Run();
+            using (world)
+            {
+                // Only once the folder is ours: a game turned away must leave it as it was.
+                CompileAhead(world.Data.FullPath);
+                using var speakers = Speakers.Open();
+                RunUntilClosed(window, world, TarnwikGame.Start);
+            }
+
             return world.Failure is null ? 0 : 1;
         }
         catch (StorageException error)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
+        }
+    }
+
+    /// <returns>Null when the folder is refused, once the player has read why.</returns>
+    private static World? OpenWorld(GameWindow window, string dataFolder)
+    {
+        try
+        {
+            return new World(new WorldOptions { DataFolder = dataFolder, ContentFolders = [BuiltContent] });
+        }
+        catch (StorageException error)
+        {
+            ShowRefusal(window, error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Shows the window, starts what it shows, and runs the frames until the window or a signal ends them.</summary>
+    private static void RunUntilClosed(GameWindow window, World world, Action start)
+    {
+        var loop = new GameLoop(window, world);
+        using var interrupt = StopOn(PosixSignal.SIGINT, loop);
+        using var terminate = StopOn(PosixSignal.SIGTERM, loop);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, loop);
+        window.Show();
+        start();
+        loop.Run();
+    }
+
+    /// <summary>
+    /// Tells the player in the window why the game can't start, until the window is closed. The data folder that was
+    /// refused can't hold that world, so a folder of its own does, and goes with it.
+    /// </summary>
+    private static void ShowRefusal(GameWindow window, string message)
+    {
+        var scratch = Directory.CreateTempSubdirectory("tarnwik-refused-");
+        try
+        {
+            using var world = new World(new WorldOptions { DataFolder = scratch.FullName, ContentFolders = [] });
+            RunUntilClosed(window, world, () => World.Fail(message));
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
         }
     }
 

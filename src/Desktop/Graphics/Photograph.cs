@@ -2,17 +2,42 @@ using Raylib_cs;
 
 namespace Tarnwik.Desktop.Graphics;
 
-/// <summary>Pictures of the running world, drawn as the window would draw them.</summary>
+/// <summary>Pictures of the running world, for the developers' commands.</summary>
 public static class Photograph
 {
     /// <summary>Writes a PNG of the size of the engine's screen, whatever the size of the window.</summary>
-    public static void Save(GpuPainter painter, string path)
+    public static void Save(GpuPainter painter, string path) =>
+        Save(
+            painter,
+            path,
+            new ViewArea(0, 0, Screen.Width, Screen.Height),
+            Screen.Width,
+            Screen.Height,
+            Raylib_cs.Color.Black
+        );
+
+    /// <summary>Writes a PNG of a whole window of the given size, its bars included, as the view would lie in it.</summary>
+    /// <param name="pointerShare">The mouse's height in the window, from 0 at the bottom to 1 at the top.</param>
+    public static void SaveWindow(GpuPainter painter, string path, Vector2 window, float pointerShare)
     {
-        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        var (width, height) = ((int)window.X, (int)window.Y);
+        Save(painter, path, ViewArea.Within(width, height, pointerShare), width, height, GameWindow.Bars);
+    }
+
+    private static void Save(
+        GpuPainter painter,
+        string path,
+        ViewArea view,
+        int width,
+        int height,
+        Raylib_cs.Color ground
+    )
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(ground);
         painter.Textures.WaitsForFullSize = true;
-        painter.Paint(World.Get<DrawQueue>().Build(), new ViewArea(0, 0, Screen.Width, Screen.Height));
+        painter.Paint(World.Get<DrawQueue>().Build(), view);
         painter.Textures.WaitsForFullSize = false;
         Raylib.EndTextureMode();
 

@@ -8,9 +8,25 @@ public sealed class GuideView : Component
 {
     private const float RectangularHole = 1;
 
+    /// <summary>Fainter than this, a word or a control is not counted as something the hand covers.</summary>
+    private const float FaintestAlpha = 0.02f;
+
+    /// <summary>The sides that the hand may come from, the most usual first: from the right, from below.</summary>
+    private static readonly (bool Mirrored, bool FromAbove)[] HandSides =
+    [
+        (false, false),
+        (true, false),
+        (false, true),
+        (true, true),
+    ];
+
     private Node? highlightTemplate;
     private Node? highlight;
     private float secondsShown;
+
+    /// <summary>What the hand should leave uncovered, found again only when the target or its place changes.</summary>
+    private (Node?, Rect) coveredFor;
+    private List<Rect> readables = [];
 
     /// <summary>The camera that a curtain has moved nearer, and by what factor.</summary>
     private Camera? zoomed;
@@ -56,7 +72,7 @@ public sealed class GuideView : Component
         ShowHighlight(step.GetComponent<GuideHighlight>()?.MaskTemplate, hole);
         var finger = step.GetComponent<GuideFinger>();
         var aim = fingerTip is { } screenPoint ? ToLocal(screenPoint) : target.Center;
-        var hand = finger is null ? (Rect?)null : PlaceFinger(finger, target, aim, step.Target?.IsInScene ?? false);
+        var hand = finger is null ? (Rect?)null : PlaceFinger(finger, step.Target, target, aim);
         Finger.SetActive(hand is not null && fingerTip is not null);
         ShowText(step.GetComponent<GuideText>(), hole, hand is { } taken ? hole.Union(taken) : hole);
     }
@@ -124,29 +140,92 @@ public sealed class GuideView : Component
     }
 
     /// <summary>
-    /// The hand comes from below and from the right, unless the screen ends there. A control's caption is in its
-    /// middle, so the finger touches a control near its edge on the hand's side, and leaves the caption readable.
+    /// The hand comes from below and from the right, unless the screen ends there or the hand would cover more of the
+    /// words and controls round the target than from another side. A control's caption is in its middle, so the finger
+    /// touches a control near its edge on the hand's side, and leaves the caption readable.
     /// </summary>
     /// <returns>Where the hand is, whether or not it is shown yet.</returns>
-    private Rect PlaceFinger(GuideFinger finger, Rect target, Vector2 aim, bool isInScene)
+    private Rect PlaceFinger(GuideFinger finger, GuideTarget? aimedAt, Rect target, Vector2 aim)
     {
         Finger.Rect.Pivot = finger.Anchor;
+        var isInScene = aimedAt?.IsInScene ?? false;
+        var sides = HandSides.Select(side => (side, place: HandAt(side, target, aim, isInScene))).ToList();
+        var fitting = sides.Where(candidate => Holds(Screen, candidate.place.Hand)).ToList();
+        var (mirrored, fromAbove) =
+            fitting.Count == 0
+                ? (
+                    sides[0].place.Tip.X + Finger.Rect.Local.Right > Screen.Right,
+                    aim.Y + Finger.Rect.Local.Bottom < Screen.Bottom
+                )
+                : LeastCovering(fitting, aimedAt?.Node, target);
+        var (tip, hand) = HandAt((mirrored, fromAbove), target, aim, isInScene);
+        Finger.Rect.AnchoredPosition = tip;
+        Finger.LocalScale = new Vector3(mirrored ? -1 : 1, fromAbove ? -1 : 1, 1);
+        return hand;
+    }
+
+    private (Vector2 Tip, Rect Hand) HandAt(
+        (bool Mirrored, bool FromAbove) side,
+        Rect target,
+        Vector2 aim,
+        bool isInScene
+    )
+    {
         var hand = Finger.Rect.Local;
         var touch = isInScene ? new Vector2(0.5f) : ControlTouch;
-        var tipX = target.Left + target.Width * touch.X;
-        var mirrored = (isInScene ? aim.X : tipX) + hand.Right > Screen.Right;
-        var fromAbove = aim.Y + hand.Bottom < Screen.Bottom;
         var tip = isInScene
             ? aim
             : new Vector2(
-                mirrored ? target.Right - target.Width * touch.X : tipX,
-                fromAbove ? target.Top - target.Height * touch.Y : target.Bottom + target.Height * touch.Y
+                side.Mirrored ? target.Right - target.Width * touch.X : target.Left + target.Width * touch.X,
+                side.FromAbove ? target.Top - target.Height * touch.Y : target.Bottom + target.Height * touch.Y
             );
-        Finger.Rect.AnchoredPosition = tip;
-        var scale = new Vector2(mirrored ? -1 : 1, fromAbove ? -1 : 1);
-        Finger.LocalScale = new Vector3(scale, 1);
-        return Rect.FromCorners(tip + hand.Min * scale, tip + hand.Max * scale);
+        var scale = new Vector2(side.Mirrored ? -1 : 1, side.FromAbove ? -1 : 1);
+        return (tip, Rect.FromCorners(tip + hand.Min * scale, tip + hand.Max * scale));
     }
+
+    /// <summary>The side whose hand covers the least of what the player may want to read round the target.</summary>
+    private (bool, bool) LeastCovering(
+        List<((bool, bool) side, (Vector2 Tip, Rect Hand) place)> sides,
+        Node? targetNode,
+        Rect target
+    )
+    {
+        if (coveredFor != (targetNode, target))
+        {
+            (coveredFor, readables) = ((targetNode, target), Readables(targetNode));
+        }
+
+        return sides.MinBy(candidate => readables.Sum(thing => AreaOf(candidate.place.Hand.Intersect(thing)))).side;
+    }
+
+    /// <summary>The rectangles, in this view's space, of the words and controls in sight, other than the target's.</summary>
+    private List<Rect> Readables(Node? targetNode) =>
+        [
+            .. Canvas
+                .All.Where(canvas => canvas.ReachesScreen && !canvas.IsInWorld)
+                .SelectMany(canvas => canvas.Node.SelfAndDescendants())
+                .Distinct()
+                .Where(node => IsReadable(node) && !node.IsInside(Node))
+                .Where(node => targetNode is null || !node.IsInside(targetNode))
+                .Select(node => CanvasSpace.ScreenRect(node))
+                .Select(area => Rect.FromCorners(ToLocal(area.Min), ToLocal(area.Max))),
+        ];
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
+
+    private static float AreaOf(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    private static bool IsReadable(Node node) =>
+        node.ActiveInHierarchy
+        && CanvasGroup.AlphaAt(node) > FaintestAlpha
+        && (
+            node.GetComponent<Label>() is { IsLive: true, Text.Length: > 0 }
+            || node.GetComponent<Selectable>() is { IsLive: true }
+        );
 
     /// <param name="taken">The hole and the hand, which the text keeps clear of.</param>
     private void ShowText(GuideText? text, Rect hole, Rect taken)

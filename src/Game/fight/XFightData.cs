@@ -82,6 +82,9 @@ public partial class XFightData : BaseModuleData<XFightData>
 
     public float GetWallHpProgress() => WallHp / GetWallFullHp();
 
+    /// <summary>The monsters broke through; a fight given up while the wall stood is lost without that.</summary>
+    public bool IsWallFallen => WallHp <= 0;
+
     public void OnWallDamage(float damage)
     {
         WallHp = Math.Max(WallHp - damage, 0);

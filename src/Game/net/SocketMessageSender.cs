@@ -54,6 +54,7 @@ public sealed class SocketMessageSender
 
         lock (_lock)
         {
+            // An earlier connection left open would keep its socket and both threads for ever, unheard.
             _connection?.Close();
             _connection = connection;
             connection.Connect(accepted => onConnect(connection, accepted, onComplete));

@@ -16,6 +16,14 @@ public partial class GameUIInterface
 
     public int GetCurBuildingVillagerCount(int buildingId) => Building(buildingId)?.getVillagerNum() ?? 0;
 
+    /// <summary>Whether a request to send a villager would be granted: a place is open and somebody is free.</summary>
+    public bool CanSendVillager(int buildingId) =>
+        Building(buildingId) is { } building
+        && !building.hasAvailableWorkPos()
+        && Current.Scene.peekOneIdleVillager() is not null;
+
+    public bool CanRecallVillager(int buildingId) => Building(buildingId)?.hasWorkingVillager() ?? false;
+
     public bool IsBuildingVillagerFull(int buildingId) => Building(buildingId)?.hasFullVillager() ?? true;
 
     /// <summary>Those who work at the building; a dormitory's sleepers are not among them.</summary>

@@ -20,6 +20,14 @@ public partial class GameUIInterface
     public List<(int itemId, double amount)>? GetBuildCostResource(int buildingId) =>
         Building(buildingId)?.getBuildCostResource(isSingle: false);
 
+    /// <summary>Why work at a finished workplace stands still, as its pause mark shows; null while it goes on.</summary>
+    public WorkPause? GetWorkPause(int buildingId) =>
+        Building(buildingId) is { } building
+        && building.isFinish()
+        && !BuildingService.Instance.isBuildingType1Limit(building)
+            ? building.getWorkPause()
+            : null;
+
     public bool IsBuildCostResourceEnough(int buildingId) => Building(buildingId)?.isBuildCostResourceEnough() ?? false;
 
     /// <summary>What the villager gains in its dormitory if the building is one, else what it makes at its workplace.</summary>

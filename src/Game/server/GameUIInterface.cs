@@ -46,6 +46,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
         return Current.Scene.getBuilding(key.Text) is { } other ? [(other, level.Int)] : [];
     }
 
+    /// <summary>The level of the scene's building with this key; 0 when the scene has none.</summary>
+    public int GetBuildingLevel(string key) => Current.Scene.getBuilding(key)?.Level() ?? 0;
+
     public bool IsBuildingMaxLevelLimit(int buildingId) => Building(buildingId)?.isMaxLevelLimit() ?? false;
 
     public bool IsBuildingCanUpgrade(int buildingId) => Building(buildingId)?.canUpgrade() == E_Success;
@@ -70,7 +73,10 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
 
     public bool IsBuildingFinish(int buildingId) => Building(buildingId)?.isFinish() ?? false;
 
-    /// <summary>How far the group item has come from the last level's condition to this one's; not clamped.</summary>
+    /// <summary>
+    /// How far the group item has come from the last level's condition to this one's; not clamped. A level without a
+    /// condition, as the campfire's, has a full arrow, and the level before it counts from 0.
+    /// </summary>
     public float getBuildingCanUpgradeArrow(int buildingId)
     {
         if (Building(buildingId) is not { } building || building.Level() >= building.maxLevel())
@@ -78,16 +84,19 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
 
         var level = building.Level();
         var conditions = building.BuildingXml.arowConditions;
+        if (conditions[level].Count == 0)
+            return FullArrow;
         if (conditions[level].Count < 2)
             return ArrowFault($"arowConditions data in invaild,buildingId={buildingId},Level={level}");
 
         var current = building.buildingCanUpgradeGroupItemLevel();
         if (current == 0)
             return ArrowFault($"curLevel is 0,buildingId={buildingId}");
-        if (level > 1 && conditions[level - 1].Count < 2)
+        var before = level > 1 ? conditions[level - 1] : null;
+        if (before is { Count: 1 })
             return ArrowFault($"####arowConditions data in invaild,buildingId={buildingId},Level={level}");
 
-        var start = level > 1 ? conditions[level - 1][1].Int : 0;
+        var start = before is { Count: >= 2 } ? before[1].Int : 0;
         var target = conditions[level][1].Int;
         if (target == start)
             return ArrowFault($"getBuildingCanUpgradeArrow B is 0,maxLevel={target},curLevel={current}");
@@ -167,7 +176,7 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
 
     private static float ArrowFault(string text)
     {
-        TipUtils.logError(text);
+        Log.Error(text);
         return FullArrow;
     }
 }

@@ -6,6 +6,9 @@ public static class GameCommands
     private const int Every = -1;
     private const double AmountOfEveryItem = 1_000_000;
 
+    /// <summary>More rolls than anyone would read through.</summary>
+    private const int MostDropRolls = 1000;
+
     /// <summary>A failure in one of these is answered with a toast.</summary>
     public static readonly IReadOnlyDictionary<string, Action<CommandLine>> Guarded = new Dictionary<
         string,
@@ -29,9 +32,12 @@ public static class GameCommands
         ["upgradehero"] = line => Current.Game.getHero(line.Int(1))?.gmUpgrade(),
         ["staruphero"] = line => Current.Game.getHero(line.Int(1))?.gmStarUp(),
         ["showb"] = _ => ListBuildings(),
-        ["modvw"] = line => VillagerService.Instance.modVilliagerW(line.Int(1)),
-        ["modvs"] = line => VillagerService.Instance.modVilliagerS(line.Int(1)),
-        ["modvv"] = line => VillagerService.Instance.modVilliagerV(line.Int(1)),
+        ["modvw"] = line =>
+            ChangeNeed(line.Int(1), villager => villager.getWarm(), VillagerService.Instance.modVilliagerW),
+        ["modvs"] = line =>
+            ChangeNeed(line.Int(1), villager => villager.getSatiety(), VillagerService.Instance.modVilliagerS),
+        ["modvv"] = line =>
+            ChangeNeed(line.Int(1), villager => villager.getVigor(), VillagerService.Instance.modVilliagerV),
         ["offline"] = line => SettleOffline(line.Int(1)),
         ["unlocktechtree"] = line => UnlockTech(line.Int(1)),
         ["printtechmerge"] = _ => ListMergedTechs(),
@@ -77,7 +83,13 @@ public static class GameCommands
     {
         if (line.Int(1) != Every)
         {
-            ItemService.Instance.addItem(line.Int(1), line.Int(2), immediateSave: true);
+            var (itemId, count) = (line.Int(1), line.Int(2));
+            if (ItemService.Instance.getItemCount(itemId) + count < 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(line), $"{count} of item {itemId} leaves less than none.");
+            }
+
+            ItemService.Instance.addItem(itemId, count, immediateSave: true);
             return;
         }
 
@@ -87,9 +99,25 @@ public static class GameCommands
         }
     }
 
+    /// <summary>A need may fall to nothing, as time would bring it, but not rise beyond the full mark.</summary>
+    private static void ChangeNeed(int value, Func<VillagerObj, double> need, Action<int> change)
+    {
+        if (Current.Scene.Villagers.Select(need).DefaultIfEmpty(0).Max() + value > MathUtils.VillagerProp)
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), $"{value} would fill a need beyond its mark.");
+        }
+
+        change(value);
+    }
+
     private static void ListDrops(int dropId, int times)
     {
-        var drops = Enumerable.Range(0, Math.Max(times, 0)).SelectMany(_ => DropService.Instance.drop(dropId));
+        if (DataManager.instance.GetDataById<dropTable>(dropId) is null || times is < 1 or > MostDropRolls)
+        {
+            throw new ArgumentOutOfRangeException(nameof(times), $"{times} rolls of drop {dropId} make no sense.");
+        }
+
+        var drops = Enumerable.Range(0, times).SelectMany(_ => DropService.Instance.roll(dropId));
         var totals = drops.AggregateBy(drop => drop.itemId, 0.0, (sum, drop) => sum + drop.amount).ToList();
         Log.Error("以下是掉落包调试数据:");
         Log.Error($"掉落包Id:{dropId},连续掉落次数:{times}");

@@ -138,6 +138,22 @@ public sealed class FightFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_taken_off_and_handed_back_is_last_in_the_line_and_hears_the_result()
+    {
+        fight.Own(1, Ylva, Brand).Begin(1).Teach(201);
+        var heroes = fight.Controller.heroMgr;
+        var ylva = heroes.Remove(heroes.GetHeroBySkillGroup(SkillGroup.ArcaneMissile)!);
+
+        heroes.Add(ylva);
+        XFightEvent.OnLevelFinished!(true);
+        fight.World.Frames();
+
+        Assert.Equal([Brand, Ylva], heroes.GetAllHeros().Select(hero => hero.ExcelId));
+        Assert.Same(ylva, heroes.GetHero(ylva.Id));
+        Assert.False(ylva.AutoFire);
+    }
+
+    [Fact]
     public void A_boss_never_grants_a_sixth_hero_or_skills_that_exclude_each_other()
     {
         fight.Own(1, AllHeroes).Begin(1).Teach(201, 301, 601, 605);

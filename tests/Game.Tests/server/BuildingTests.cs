@@ -48,6 +48,20 @@ public sealed class BuildingTests : ServerTest
     }
 
     [Fact]
+    public void A_level_without_an_arrow_condition_has_a_full_arrow_and_half_a_condition_is_a_fault()
+    {
+        Start(tables => tables.Row<BuildingsTable>(Campfire).arowConditionsData = """[[],[],["blocks"],[]]""");
+        Server.World.ExpectError("arowConditions data in invaild");
+
+        Assert.Equal(1, Ask.getBuildingCanUpgradeArrow(Campfire));
+        Assert.False(Server.World.HasLogged("arowConditions"));
+
+        Building(Campfire).upgradeBuilding();
+        Assert.Equal(1, Ask.getBuildingCanUpgradeArrow(Campfire));
+        Assert.True(Server.World.HasLogged($"arowConditions data in invaild,buildingId={Campfire},Level=2"));
+    }
+
+    [Fact]
     public void An_upgrade_is_refused_by_its_first_unmet_condition()
     {
         Start();

@@ -27,16 +27,48 @@ public sealed class ClockTests : ServerTest
     public void When_summer_time_ends_the_village_goes_on_and_work_takes_no_longer()
     {
         Start();
+        Server.World.Time.Zone = Zone(hoursAhead: 1);
+        Server.World.Frames();
         Give(Wood, 20);
         Ask.OpenSmallFire(true);
         Request_UpgradeBuilding!(Campfire, -1);
         Server.Seconds(10);
 
-        Server.Wait(TimeSpan.FromHours(-1));
+        Server.World.Time.Zone = TimeZoneInfo.Utc;
         Server.Seconds(10);
         Assert.Equal(180, Held(Coal));
 
         Server.Seconds(40);
+        Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
+        Server.Restart(after: TimeSpan.FromMinutes(10));
+        Assert.Equal(10, Ask.GetOfflineRewardInfo().Minute);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Setting_the_clock_back_and_forward_again_neither_stops_the_village_nor_gains_it_time(
+        bool closedMeanwhile
+    )
+    {
+        var day = TimeSpan.FromDays(1);
+        Start(tables => tables.Row<BuildingsTable>(Campfire).timeData = "[5,45,60]");
+        Give(Wood, 20);
+        Ask.OpenSmallFire(true);
+        Request_UpgradeBuilding!(Campfire, -1);
+        Server.Seconds(5);
+
+        Server.Wait(-day);
+        Server.Seconds(10);
+        Assert.Equal(185, Held(Coal));
+        if (closedMeanwhile)
+            Server.Restart(after: day);
+        else
+            Server.Wait(day);
+
+        Server.Seconds(20);
+        Assert.True(Ask.IsBuildingUpgrading(Campfire));
+        Server.Seconds(15);
         Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
         Server.Restart(after: TimeSpan.FromMinutes(10));
         Assert.Equal(10, Ask.GetOfflineRewardInfo().Minute);
@@ -91,6 +123,9 @@ public sealed class ClockTests : ServerTest
         Server.World.Seconds(1);
         Assert.Equal(721, TarnwikTimer.TotalMinute);
     }
+
+    private static TimeZoneInfo Zone(int hoursAhead) =>
+        TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(hoursAhead), "Summer", "Summer");
 
     private static void StartGameClock(int minute)
     {

@@ -87,6 +87,35 @@ public sealed class EconomyTests : ServerTest
     }
 
     [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 0)]
+    [InlineData(-5, 0)]
+    public void Time_away_cooks_only_until_there_is_a_meal_for_every_bed(int mealsShort, int mealsCooked)
+    {
+        const int woodPerMeal = 2;
+        const int minutesAway = 60;
+        Start(tables => tables.Row<GroupItemTable>(Stoves).processCostData = $"[[{Wood},{woodPerMeal}]]");
+        foreach (var workplace in (int[])[LumberYard, Kitchen])
+        {
+            Build(workplace);
+            AddVillager();
+            Request_DispathcerVillager!(workplace, true);
+        }
+
+        var beds = Current.Scene.getVillagerPosCount();
+        Give(Food, beds - mealsShort - Held(Food));
+        var woodCut = Ask.GetSceneResouceStatisticsInfo(Wood, false, false).produceValuePerMinute * minutesAway;
+        var wood = Held(Wood);
+        Server.Restart(after: TimeSpan.FromMinutes(minutesAway));
+
+        var rewards = Ask.GetOfflineRewardInfo().rewards;
+
+        Assert.Equal(Math.Max(beds, beds - mealsShort), Held(Food), 6);
+        Assert.Equal(wood + woodCut - woodPerMeal * mealsCooked, Held(Wood), 6);
+        Assert.Equal(mealsCooked, rewards.Find(change => change.itemId == Food).amount, 6);
+    }
+
+    [Theory]
     [InlineData(1, "[[1,0,7]]", "[]", "(101, 7) (104, 7)")]
     [InlineData(1, "[[2,0,3]]", "[]", "(101, 120) (104, 30)")]
     [InlineData(1, "[[3,102,4],[9,0,0],[3,102,1]]", "[]", "(102, 4) (102, 1)")]

@@ -35,10 +35,7 @@ public sealed class RoutingTests : ServerTest
             .Where(method => method.DeclaringType == typeof(GameUIInterface));
 
         foreach (var query in queries)
-            query.Invoke(
-                Ask,
-                [.. query.GetParameters().Select(p => p.ParameterType == typeof(bool) ? (object)false : 99)]
-            );
+            query.Invoke(Ask, [.. query.GetParameters().Select(p => UnknownArgument(p.ParameterType))]);
 
         Assert.Equal((true, true), (Ask.IsBuildingVillagerFull(99), Ask.IsBuildingDispatcherSlotUnlock(99, 5)));
         Assert.Equal(
@@ -88,4 +85,9 @@ public sealed class RoutingTests : ServerTest
         Assert.Equal(3, Ask.GetSceneResourceStatusStatistics().list.Count);
         Assert.All(Current.Scene.getAllBuildings(), building => Ask.GetBuildingIconStatus(building.Id()));
     }
+
+    private static object UnknownArgument(Type type) =>
+        type == typeof(bool) ? false
+        : type == typeof(string) ? "99"
+        : 99;
 }

@@ -46,6 +46,20 @@ public sealed class StageTests : ServerTest
     }
 
     [Fact]
+    public void The_result_of_a_fight_whose_stage_is_not_open_is_a_fault_even_with_the_trace_off()
+    {
+        Start();
+        Server.World.ExpectError("cannot find StageModel,stageId:3");
+
+        Request_ChallengeFinish!(MathUtils.ZeroStageId, true, 3, 1, 10);
+        Assert.Equal(E_StageNotUnlock, Ask.CanStageChallenge(3).code);
+        Assert.False(Server.World.HasLogged("cannot find StageModel"));
+
+        Assert.Equal(["ChallengeFinishReward([])"], EventsOf(() => Request_ChallengeFinish!(3, true, 3, 1, 10)));
+        Assert.True(Server.World.HasLogged("cannot find StageModel,stageId:3"));
+    }
+
+    [Fact]
     public void The_prologue_is_answered_with_no_reward()
     {
         Start();

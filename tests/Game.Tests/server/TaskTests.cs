@@ -42,6 +42,22 @@ public sealed class TaskTests : ServerTest
         AssertRefused(E_TaskAlreadyGained, () => Request_GainTaskReward!(1));
     }
 
+    [Fact]
+    public void A_task_to_win_a_stage_counts_the_stages_won_before_it()
+    {
+        Start(tables => tables.Rows.Add(TaskRow(1, ETaskConditionType.ETCT_ChallengeStage, "[3]", chain: 1)));
+
+        WinStages(2);
+
+        Assert.Equal(
+            (2.0, TaskModel.Open),
+            (TaskService.Instance.getTask(1)!.Value, TaskService.Instance.getTask(1)!.Status)
+        );
+        WinStages(3);
+        Assert.Single(Server.Events, "TaskTriggle(1)");
+        Assert.Equal(3, TaskService.Instance.getTask(1)!.Value);
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(SceneObj.NoTaskKind, 50)]

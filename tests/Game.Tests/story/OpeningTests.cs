@@ -25,6 +25,17 @@ public class OpeningTests
     }
 
     [Fact]
+    public void The_hand_that_asks_for_the_small_fire_leaves_the_big_fires_switch_in_sight()
+    {
+        const int lightTheSmallFire = 2012;
+        using var game = ScriptedPlayer.Start();
+        game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == lightTheSmallFire).Wait(1.4);
+
+        var hand = CanvasSpace.ScreenRect(game.Find("Finger"));
+        Assert.False(hand.Overlaps(CanvasSpace.ScreenRect(game.Find("BigFire/Switch"))));
+    }
+
+    [Fact]
     public void A_lost_first_fight_is_offered_again() => OpeningTrials.LosingTheFirstFight();
 
     [Fact]

@@ -56,6 +56,8 @@ public class TutorialTests
 
         game.FollowGuideUntil(() => GuideStep == 4);
         Assert.True(IsCameraLocked);
+        game.Wait(0.5).Hit(Key.Escape).Wait(0.5);
+        Assert.Equal((4, true), (GuideStep, UIManager.instance.IsOpenPanel(UIPanelType.Clock)));
         Assert.Empty(GameUIInterface.Instance.getTutoriaVO().Ids);
 
         game.FollowGuideUntil(() => GuideStep == 3).Wait(2);

@@ -29,4 +29,17 @@ public sealed class ConsoleInVillageTests : IDisposable
 
         game.TapBuilding(Places.Kitchen).WaitFor("ui_building");
     }
+
+    [Fact]
+    public void Needs_go_down_to_nothing_and_up_to_full_but_not_beyond()
+    {
+        Assert.NotEmpty(Current.Scene.Villagers);
+        game.RunCommand("modvw -1000").RunCommand("modvw 100");
+        Assert.All(Current.Scene.Villagers, villager => Assert.InRange(villager.getWarm(), 95, 100));
+
+        game.RunCommand("modvw 50").Wait(0.5);
+
+        Assert.Equal("无效输入", game.TextOf("Toast/Text"));
+        Assert.All(Current.Scene.Villagers, villager => Assert.InRange(villager.getWarm(), 95, 100));
+    }
 }

@@ -42,6 +42,13 @@ public sealed class ConsoleTests : IDisposable
             ("", "输入指令是空的", true),
             ("additem 101  5", InvalidInput, false),
             ("additem 101 99999999999", InvalidInput, false),
+            ("additem 101 -99999999", InvalidInput, false),
+            ("modvw 2147483647", InvalidInput, false),
+            ("modvs 101", InvalidInput, false),
+            ("drop -1 2147483647", InvalidInput, false),
+            ("drop 201 0", InvalidInput, false),
+            ("drop 201 1001", InvalidInput, false),
+            ("drop 77777", InvalidInput, false),
             ("stage", InvalidInput, false),
             ("enterbattle 777", InvalidInput, false),
             ("open main", InvalidInput, false),
@@ -66,6 +73,20 @@ public sealed class ConsoleTests : IDisposable
 
         Assert.Equal(saved, TestServer.SavedRows());
         Assert.Equal(1002, GameValue.Instance.dialogue_replace_role_id);
+    }
+
+    [Fact]
+    public void A_drop_is_rolled_and_listed_but_not_granted()
+    {
+        game.Host.ExpectError("掉落");
+        game.Host.ExpectError("物品Id");
+        var saved = TestServer.SavedRows();
+
+        game.RunCommand("drop 201 4").RunCommand("drop 100 2");
+
+        Assert.Equal(saved, TestServer.SavedRows());
+        Assert.True(game.Host.HasLogged("物品Id:1008,物品数量:4"));
+        Assert.True(game.Host.HasLogged("物品Id:3002,物品数量:2"));
     }
 
     [Fact]

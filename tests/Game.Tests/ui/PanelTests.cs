@@ -10,9 +10,13 @@ public sealed class PanelTests : IDisposable
     private const UIPanelType Lower = UIPanelType.Bag;
     private const UIPanelType Upper = UIPanelType.Email;
 
+    /// <summary>Covers the screen and has no close button, as a choice that must be made.</summary>
+    private const UIPanelType Choice = UIPanelType.DrawCard;
+
     private readonly ScriptedPlayer game = ScriptedPlayer.OnBareInterface(
         Sample(Lower, y: 400),
-        Sample(Upper, y: -400)
+        Sample(Upper, y: -400),
+        ($"templates/{UIManager.GetUIPath(Choice)}.xml", ChoiceMarkup)
     );
 
     private static UIManager Panels => UIManager.instance;
@@ -51,6 +55,30 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_foremost_panel_as_its_close_button_would_and_nothing_else()
+    {
+        var (sounds, calledBack) = (0, new List<UIPanelType>());
+        GameEvent.PlayCloseButtonSound += () => sounds++;
+        Open(Lower);
+        Open(Upper);
+        game.Wait(0.5);
+        game.Find<UIBase>("ui_email").OnCloseCallBack = () => calledBack.Add(Upper);
+
+        game.Hit(Key.Escape).Wait(0.5);
+        Assert.Equal((false, true, 1), (Panels.IsOpen(Upper), Panels.IsOpenPanel(Lower), sounds));
+        Assert.Equal([Upper], calledBack);
+        Assert.Equal(Lower, Focused);
+
+        Open(Choice);
+        game.Wait(0.5).Hit(Key.Escape).Wait(0.5);
+        Assert.Equal((true, true, 1), (Panels.IsOpenPanel(Choice), Panels.IsOpenPanel(Lower), sounds));
+
+        Panels.CloseUI(Choice);
+        game.Wait(0.5).Hit(Key.Escape).Wait(0.5).Hit(Key.Escape).Wait(0.5);
+        Assert.Equal((false, 2), (Panels.IsOpen(Lower), sounds));
+    }
+
+    [Fact]
     public void An_open_is_announced_in_order_and_a_double_click_opens_once()
     {
         var heard = new List<string>();
@@ -66,6 +94,31 @@ public sealed class PanelTests : IDisposable
         game.Tap("Opener").Tap("Opener").Wait(0.5);
 
         Assert.Equal(["before", "pause True", "pause False", "load", "focus", "popup", "open"], heard);
+    }
+
+    [Fact]
+    public void A_close_hands_focus_back_before_it_is_announced_and_the_view_calls_back_last()
+    {
+        Open(Lower);
+        Open(Upper);
+        game.WaitUntil(() => Focused == Upper);
+        var heard = new List<string>();
+        GameEvent.OnFocusUI += (type, focused) => heard.Add($"{(focused ? "focus" : "blur")} {type}");
+        UIManager.OnCloseUI += type => heard.Add($"closed {type}");
+        game.Find<UIBase>("ui_email").OnCloseCallBack = () => heard.Add("view's callback");
+
+        Panels.CloseUI(Upper, () => heard.Add("caller's callback"));
+        game.WaitUntilGone("ui_email");
+
+        string[] expected =
+        [
+            $"focus {Lower}",
+            $"blur {Upper}",
+            $"closed {Upper}",
+            "caller's callback",
+            "view's callback",
+        ];
+        Assert.Equal(expected, heard);
     }
 
     [Fact]
@@ -202,6 +255,14 @@ public sealed class PanelTests : IDisposable
             </Node>
             """
         );
+
+    private const string ChoiceMarkup = """
+        <Node name="ui_draw_card" anchor="fill">
+          <SamplePanel style="popup" TextData="@Data" />
+          <Use piece="scrim" />
+          <Label name="Data" style="body" />
+        </Node>
+        """;
 
     public sealed class PlainController : UIBaseController<PlainController>;
 }

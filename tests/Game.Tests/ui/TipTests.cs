@@ -1,3 +1,5 @@
+using Tarnwik.Game.Core.Timers;
+using Tarnwik.Game.UI.Panels;
 using Tarnwik.Game.UI.Tips;
 using Tarnwik.Game.UI.Widgets;
 using Tarnwik.Game.Village.Picking;
@@ -128,6 +130,29 @@ public sealed class TipTests : IDisposable
         bar.Init(new Node("Other post"), 1);
         game.Wait(1.1);
         Assert.False(bar.Exists());
+    }
+
+    [Fact]
+    public void A_stage_banner_calls_back_once_for_its_last_showing_and_leaves_other_timers_running()
+    {
+        var earlierTimerRan = false;
+        TimerHelper.AddCallback(_ => earlierTimerRan = true, 5);
+        var banner = ScriptedPlayer
+            .ShowOnMainCanvas("""<Node name="Banner"><UILoadingBattleView duration="3" /></Node>""")
+            .GetComponent<UILoadingBattleView>()!;
+        var calls = new List<string>();
+
+        banner.PlayView(() => calls.Add("first"));
+        game.Wait(1);
+        banner.PlayView(() => calls.Add("second"));
+        game.Wait(2.5);
+        Assert.Equal((true, 0), (game.Sees("Banner"), calls.Count));
+
+        game.Wait(1);
+        Assert.False(game.Sees("Banner"));
+        Assert.Equal(["second"], calls);
+        game.Wait(1.5);
+        Assert.True(earlierTimerRan);
     }
 
     [Fact]

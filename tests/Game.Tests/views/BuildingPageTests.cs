@@ -70,6 +70,21 @@ public sealed class BuildingPageTests
     }
 
     [Fact]
+    public void An_upgrade_that_waits_for_the_campfire_is_grey_and_its_offer_names_the_campfire()
+    {
+        using var game = ScriptedPlayer.InVillage(
+            Saves.Small + (() => Saves.Raise(Places.LumberYard, level: 1, groupLevel: 10))
+        );
+        Assert.True(game.TapBuilding(Places.LumberYard).LooksGrey("ButtonUpgrade"));
+
+        Assert.Equal("Needs Campfire at Lv.2", game.Tap("ButtonUpgrade").TextOf("UpgradeView/Condition"));
+
+        Saves.Raise(Places.Campfire, level: 2, groupLevel: 0);
+        game.Tap("Popover/ButtonClose").ClosePage();
+        Assert.False(game.TapBuilding(Places.LumberYard).LooksGrey("ButtonUpgrade"));
+    }
+
+    [Fact]
     public void An_upgrade_that_cannot_be_paid_is_refused_with_the_reason()
     {
         using var game = ScriptedPlayer.InVillage(ReadyToUpgrade + Idle + (() => Keep(Wood, 1)));
@@ -279,6 +294,22 @@ public sealed class BuildingPageTests
         Assert.Equal(0.5, place.X, tolerance: 0.1);
         Assert.InRange(place.Y, 0.5, 0.9);
         game.ClosePage().WaitUntil(() => !CameraEvent.IsCameraInFocus, withinSeconds: 2);
+    }
+
+    [Fact]
+    public void Workers_who_stand_still_say_why_until_the_work_can_go_on()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small + (() => Saves.Leave(E_RESOURCE_Meat, 0)));
+        game.TapBuilding(Places.Kitchen);
+        Assert.Equal("Resting: enough Meals", game.TextOf("Workers/Paused"));
+        Assert.False(game.Sees("Staffing/Full"));
+
+        Saves.Leave(E_RESOURCE_Food, 0);
+        game.WaitUntil(() => game.TextOf("Workers/Paused") == "Paused: needs Meat", withinSeconds: 1);
+
+        TestServer.Give(E_RESOURCE_Meat, 100);
+        game.WaitFor("Staffing/Full", withinSeconds: 1);
+        Assert.False(game.Sees("Workers/Paused"));
     }
 
     [Fact]

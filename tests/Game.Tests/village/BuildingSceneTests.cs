@@ -122,6 +122,20 @@ public class BuildingSceneTests
     }
 
     [Fact]
+    public void The_kitchens_badges_stand_aside_while_another_buildings_page_is_open()
+    {
+        using var game = InVillage(Saves.Full);
+        var kitchen = (XBuildingKitch)Building(Kitchen);
+        Node[] badges = [kitchen.xBuildingItemBar1!.TextNum!.Node, kitchen.xBuildingItemBar2!.TextNum!.Node];
+
+        game.TapBuilding(Infirmary).WaitFor("ui_building").Wait(1);
+        Assert.All(badges, badge => Assert.False(badge.ActiveInHierarchy));
+
+        game.ClosePage().TapBuilding(Kitchen).WaitFor("ui_building").Wait(1);
+        Assert.All(badges, badge => Assert.True(badge.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void Level_badges_show_during_a_drag_and_fade_after_it()
     {
         using var game = InVillage(Saves.Small);

@@ -16,6 +16,10 @@ public sealed partial class ScriptedPlayer
     /// <summary>Whether a tap would reach it at this moment.</summary>
     public bool CanTap(string path) => Sight.Matching(path).Exists(node => Sight.WhyUntappable(node) is null);
 
+    /// <summary>Whether the control at a path is drawn in grey, as one that would be refused.</summary>
+    public bool LooksGrey(string path) =>
+        Find<Graphic>(path).Material == Content.LoadNow<Material>(Game.UI.UIConst.material_grey_sprite_mask);
+
     /// <summary>The words of the label on or below a node, without their tags.</summary>
     public string TextOf(string path) => Find<Label>(path).PlainText;
 

@@ -15,11 +15,13 @@ public sealed class FightScreenShot : IShot
             "battle_choice",
             "battle_boss",
             "battle_running",
+            "battle_numbers",
             "battle_pause",
             "battle_chest",
             "battle_chest_open",
             "battle_victory",
             "battle_defeat",
+            "battle_defeat_later",
             "battle_advice",
         ];
 
@@ -35,6 +37,8 @@ public sealed class FightScreenShot : IShot
         studio.Take("battle_choice");
         game.FightUntil(() => game.Sees("Hero3/Face") && game.Sees("ui_battle/CountDown"));
         studio.Take("battle_running");
+        HitTheFarthestMonster(game);
+        studio.Take("battle_numbers");
 
         PlayBoss(game, studio);
         game.PlayFight().Wait(1.5);
@@ -44,8 +48,22 @@ public sealed class FightScreenShot : IShot
         GameUIInterface.Instance.GetAllHero().ForEach(hero => hero.HModel.Level = 1);
         game.LeaveFight().EnterStage(BossStage).PlayFight().Wait(1);
         studio.Take("battle_defeat");
+        game.Wait(5);
+        studio.Take("battle_defeat_later");
         game.Tap("ButtonGetWay").Wait(0.5);
         studio.Take("battle_advice");
+    }
+
+    /// <summary>A quick run of hits on the monster nearest the top bar, whose numbers must stack under the bar.</summary>
+    private static void HitTheFarthestMonster(ScriptedPlayer game)
+    {
+        var farthest = XFightController.instance.enemyMgr.Enemies.MaxBy(enemy => enemy.Node.Position.Y)!;
+        foreach (var damage in (string[])["-190", "-2480", "-372", "-99"])
+        {
+            GameEvent.OnBloodTip!(farthest.GetPosition() - Vector3.UnitY, damage);
+        }
+
+        game.Wait(0.25);
     }
 
     private static void PlayBoss(ScriptedPlayer game, Studio studio)

@@ -31,7 +31,14 @@ public sealed class RosterShots : IShot
         "offline",
     ];
 
-    private static readonly string[] Moments = ["panel_running_out", "panel_hint", "panel_level_up", "panel_loading"];
+    private static readonly string[] Moments =
+    [
+        "panel_running_out",
+        "panel_hint",
+        "panel_level_up",
+        "panel_loading",
+        "panel_refused",
+    ];
 
     public IEnumerable<string> Names =>
         [.. Pictures.SelectMany(name => new[] { $"panel_early_{name}", $"panel_late_{name}" }), .. Moments];
@@ -90,6 +97,10 @@ public sealed class RosterShots : IShot
         UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Loading);
         game.Wait(1.2);
         studio.Take("panel_loading");
+
+        game.WaitUntilGone("ui_loading", withinSeconds: 3).CloseWhatIsOpen();
+        game.Tap("ButtonVillagers").Tap("ToggleWork").Tap("ui_woker_Management/B0301/ButtonSend").WaitFor("ui_tip");
+        studio.Take("panel_refused");
     }
 
     private static void Tour(ScriptedPlayer game, Action<string> take, int nextTech, TimeSpan away)

@@ -4,7 +4,15 @@ namespace Tarnwik.Playtest.Shots;
 public sealed class StageListShot : IShot
 {
     public IEnumerable<string> Names =>
-        ["stages_list", "stages_details", "stages_book", "stages_book_page", "stages_book_unknown"];
+        [
+            "stages_list",
+            "stages_details",
+            "stages_book",
+            "stages_book_page",
+            "stages_book_unknown",
+            "stages_book_bosses",
+            "stages_book_boss_page",
+        ];
 
     public void Play(Studio studio)
     {
@@ -21,7 +29,15 @@ public sealed class StageListShot : IShot
         studio.Take("stages_book_page");
         game.Tap("Page/ButtonClose").Tap(cells[8]).Wait(0.5);
         studio.Take("stages_book_unknown");
+        game.Tap("Page/ButtonClose").Tap("ToggleNonNormal").Wait(0.5);
+        studio.Take("stages_book_bosses");
+        var known = game.Find("ui_battle_monster_list/Content")
+            .Children.First(cell => cell.ActiveInHierarchy && !IsUnknown(cell));
+        game.Tap(known).Wait(0.5);
+        studio.Take("stages_book_boss_page");
     }
+
+    private static bool IsUnknown(Node cell) => cell.FindDescendant("Unmet") is { ActiveInHierarchy: true };
 
     private static void MakeHistory()
     {

@@ -20,12 +20,8 @@ public sealed class Studio : IDisposable
     /// <summary>Saves the running world as it stands under this name, if that picture was asked for.</summary>
     public void Take(string name)
     {
-        if (IsWanted(name))
+        if (Save(name, path => Photograph.Save(window.Painter, path)))
         {
-            string path = Path.Combine(Folder, name + ".png");
-            Photograph.Save(window.Painter, path);
-            Taken.Add(name);
-            Console.WriteLine(path);
             foreach (var overflow in Sight.Overflows)
             {
                 Console.WriteLine($"  does not fit: {overflow}");
@@ -33,10 +29,29 @@ public sealed class Studio : IDisposable
         }
     }
 
+    /// <summary>Like <see cref="Take"/>, but pictures a whole window of that size, with the mouse at that height.</summary>
+    /// <param name="pointerShare">The mouse's height in the window, from 0 at the bottom to 1 at the top.</param>
+    public void TakeWindow(string name, Vector2 size, float pointerShare) =>
+        Save(name, path => Photograph.SaveWindow(window.Painter, path, size, pointerShare));
+
     public void Dispose()
     {
         TestWorld.Opened -= Prepare;
         window.Dispose();
+    }
+
+    private bool Save(string name, Action<string> save)
+    {
+        if (!IsWanted(name))
+        {
+            return false;
+        }
+
+        string path = Path.Combine(Folder, name + ".png");
+        save(path);
+        Taken.Add(name);
+        Console.WriteLine(path);
+        return true;
     }
 
     private void Prepare(TestWorld world)

@@ -11,6 +11,7 @@ public sealed class VillageShot : IShot
         [
             "village_new",
             "village_day",
+            "village_notice_dots",
             "village_far",
             "village_night",
             "village_night_near",
@@ -25,6 +26,8 @@ public sealed class VillageShot : IShot
 
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
         studio.Take("village_day");
+        ShowNoticeDots();
+        studio.Take("village_notice_dots");
         game.Wheel(-4).Wait(1);
         studio.Take("village_far");
         game.Wheel(4).SetHour(20).Wait(SecondsToSettle);
@@ -37,5 +40,12 @@ public sealed class VillageShot : IShot
         GameUIInterface.Instance.OpenSmallFire(false);
         game.Wait(5);
         studio.Take("village_blizzard_no_fire");
+    }
+
+    /// <summary>The top bar's dots as a player with a low store and a free work place sees them, beside full counts.</summary>
+    private static void ShowNoticeDots()
+    {
+        Sight.Matching("ui_main/ButtonResource/RedPoint").ForEach(dot => dot.SetActive(true));
+        Sight.Matching("ui_main/ButtonVillagers/RedPoint").ForEach(dot => dot.SetActive(true));
     }
 }

@@ -5,7 +5,10 @@ public sealed class ManualTime : TimeProvider
 {
     private DateTimeOffset now = new(2026, 1, 15, 9, 0, 0, TimeSpan.Zero);
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    /// <summary>The local zone; give it another offset to begin or end summer time.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override DateTimeOffset GetUtcNow() => now;
 

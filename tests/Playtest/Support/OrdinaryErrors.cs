@@ -8,8 +8,6 @@ public static class OrdinaryErrors
     /// <summary>Regular expressions, each with the occasion on which the line is logged.</summary>
     private static readonly string[] Patterns =
     [
-        // The player sends a villager when none is idle, or recalls one where nobody works.
-        "^###### cann't find peekOneVillager",
         // The player asks for an upgrade before the building's equipment is high enough.
         "^arow condition is not reached",
         // The small fire is switched, or goes out, while the campfire's page is open.

@@ -1,3 +1,5 @@
+using Tarnwik.Desktop.Graphics;
+
 namespace Tarnwik.Playtest.Window;
 
 /// <summary>Runs a village in the game's own window and loop, and works it with the system's mouse and keyboard.</summary>
@@ -21,6 +23,11 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         hand.ExpectSoon(() => game.Sees("ui_hero_panel"), "a click on the heroes' button opens their list");
         Click("ui_hero_panel/ButtonClose");
         hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "a click shorter than a frame closes it");
+        Click("ButtonHero");
+        hand.ExpectSoon(() => game.CanTap("ui_hero_panel/ButtonClose"), "the heroes' list opens again");
+        Launched.Tool("xdotool", "key Escape");
+        hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "Escape closes it as its close button does");
+        WorkAShortWindow();
 
         Launched.Tool("xdotool", $"windowmove {hand.Id} 0 0 windowsize --sync {hand.Id} 1140 960 key F12");
         hand.ExpectSoon(() => hand.Window.View.Left > 0, "a wide window has bars beside the view");
@@ -30,6 +37,20 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         hand.ExpectSoon(() => CommandField.HasFocus, "clicks find their place between the bars");
         Launched.Tool("xdotool", "key s n o w y sleep 0.5 key BackSpace");
         hand.ExpectSoon(() => CommandField.Text == "snow", "keys reach a text field");
+    }
+
+    /// <summary>The view keeps a readable size and follows the mouse up and down.</summary>
+    private void WorkAShortWindow()
+    {
+        Launched.Tool("xdotool", $"windowsize --sync {hand.Id} 1280 420");
+        hand.ExpectSoon(
+            () => hand.Window.View.Height == ViewArea.LeastReadableHeight,
+            "a short window keeps the view at a readable height"
+        );
+        Click("ButtonHero");
+        hand.ExpectSoon(() => game.Sees("ui_hero_panel"), "the mouse reaches the foot of the view");
+        Click("ui_hero_panel/ButtonClose");
+        hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "and its head");
     }
 
     private void TurnTheWheel()

@@ -45,6 +45,11 @@ public sealed class Launched : IDisposable
     /// <summary>Waits for the game's window to be on the screen, and returns its id.</summary>
     public static string AwaitWindow() => Tool("xdotool", "search --sync --onlyvisible --name ^Tarnwik$");
 
+    /// <summary>Waits for this program's window, where another game may show one too.</summary>
+    public string AwaitOwnWindow() => Tool("xdotool", $"search --sync --onlyvisible --pid {Id} --name ^Tarnwik$");
+
+    public bool HasEnded => process.HasExited;
+
     /// <summary>Asks the program to end in good order.</summary>
     public void Terminate() => Tool("bash", $"-c \"kill -TERM {Id}\"");
 

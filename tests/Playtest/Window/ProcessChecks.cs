@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tarnwik.Desktop;
 using Tarnwik.Game.Core.Startup;
 using static Tarnwik.Game.Core.Startup.enumGameState;
 using static Tarnwik.Playtest.Window.WindowCommand;
@@ -10,6 +12,9 @@ internal static class ProcessChecks
     private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>Long enough for a game that only prints its refusal to have ended.</summary>
+    private static readonly TimeSpan NoticeTime = TimeSpan.FromSeconds(2);
+
     public static void Run()
     {
         var data = Directory.CreateTempSubdirectory("tarnwik-");
@@ -18,13 +23,13 @@ internal static class ProcessChecks
             string[] inFolder = ["--data", data.FullName];
             ExpectRefusal(Launched.Game(["--fly"]), 2, "usage");
             ExpectRefusal(Launched.Game(inFolder, withDisplay: false), 1, "no display");
-            ExpectRefusal(Launched.Game(["--data", "/dev/null/data"]), 1, "can't be written");
+            ExpectRefusalInWindow(Launched.Game(["--data", "/dev/null/data"]), "can't be written");
             ExpectHeldFolderKept();
 
             using (Launched.Game(inFolder))
             {
                 Launched.AwaitWindow();
-                ExpectRefusal(Launched.Game(inFolder), 1, "already running");
+                ExpectRefusalInWindow(Launched.Game(inFolder), "already running");
                 Thread.Sleep(PlayTime);
             }
 
@@ -103,7 +108,7 @@ internal static class ProcessChecks
         {
             using var holder = new World(new WorldOptions { DataFolder = held.FullName, ContentFolders = [] });
             string before = Listing(held);
-            ExpectRefusal(Launched.Game(["--data", held.FullName]), 1, "already running");
+            ExpectRefusalInWindow(Launched.Game(["--data", held.FullName]), "already running");
             string after = Listing(held);
             Expect(after == before, "a game turned away from a folder in use leaves it as it was", after);
         }
@@ -118,6 +123,47 @@ internal static class ProcessChecks
             '\n',
             folder.EnumerateFileSystemInfos().Select(file => $"{file.Name} {file.LastWriteTimeUtc:O}").Order()
         );
+
+    /// <summary>The reason stays in the window until its button is pressed, and the game then ends with code 1.</summary>
+    private static void ExpectRefusalInWindow(Launched launched, string message)
+    {
+        using var game = launched;
+        string window = AwaitWindowUnlessEnded(game);
+        Thread.Sleep(NoticeTime);
+        Expect(window != "" && !game.HasEnded, $"\"{message}\" is shown in the window");
+        PressCloseButton(window);
+        var (code, _, errors) = game.Finish();
+        Expect(
+            code == 1 && errors.Contains(message),
+            $"the button under \"{message}\" closes the window with exit code 1",
+            $"{code}: {errors}"
+        );
+    }
+
+    /// <returns>Empty if the game ended without a window.</returns>
+    private static string AwaitWindowUnlessEnded(Launched game)
+    {
+        try
+        {
+            return game.AwaitOwnWindow();
+        }
+        catch (TimeoutException) when (game.HasEnded)
+        {
+            return "";
+        }
+    }
+
+    private static void PressCloseButton(string window)
+    {
+        var size = Launched
+            .Tool("xdotool", $"getwindowgeometry --shell {window}")
+            .Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        var place = FailureNotice.ButtonPlace;
+        var (x, y) = ((int)(size["WIDTH"] * place.X), (int)(size["HEIGHT"] * (1 - place.Y)));
+        Launched.Tool("xdotool", $"mousemove --window {window} {x} {y} sleep 0.2 click 1");
+    }
 
     private static void ExpectRefusal(Launched launched, int exitCode, string message)
     {

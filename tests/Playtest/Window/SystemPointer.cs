@@ -25,7 +25,7 @@ internal sealed class SystemPointer(GameWindow window, string windowId, Action f
 
     private string Spot(Vector2 point)
     {
-        var (x, y) = WindowHand.InWindow(window.View, point);
+        var (x, y) = WindowHand.InWindow(window.View, window.RenderHeight, point);
         return $"{x} {y}";
     }
 

@@ -54,13 +54,17 @@ internal sealed class WindowHand(GameWindow window)
     /// <summary>Moves the mouse to a point of the view and acts there. The system counts a window's rows from the top.</summary>
     public void At(Vector2 point, string action = "click 1")
     {
-        var (x, y) = InWindow(Look(() => window.View), point);
+        var (view, height) = Look(() => (window.View, window.RenderHeight));
+        var (x, y) = InWindow(view, height, point);
         Launched.Tool("xdotool", $"mousemove --window {Id} {x} {y} sleep 0.2 {action} sleep 0.2");
     }
 
-    /// <summary>Where a point of the view lies in the window, for xdotool.</summary>
-    public static (int X, int Y) InWindow(ViewArea view, Vector2 point) =>
-        (view.Left + (int)point.X, view.Bottom + view.Height - (int)point.Y);
+    /// <summary>Where a point of the view lies in a window of this height, for xdotool.</summary>
+    public static (int X, int Y) InWindow(ViewArea view, int windowHeight, Vector2 point)
+    {
+        var place = view.WindowPointOf(point, windowHeight);
+        return ((int)place.X, windowHeight - (int)place.Y);
+    }
 
     public void ExpectSoon(Func<bool> condition, string what) =>
         Expect(SpinWait.SpinUntil(() => Look(condition), Patience), what);

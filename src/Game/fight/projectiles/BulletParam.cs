@@ -82,15 +82,83 @@ public class BulletParam : FightObjParam
     public static Vector3 GetMoveToTargetDirection(XFightObj? target, Vector3 from) =>
         target.Exists() ? (target.GetPosition() - from).Normalized() : Vector3.UnitY;
 
-    /// <summary>A copy of the same class with an id, effects and hit lists of its own. The debuffs are shared.</summary>
-    public BulletParam Clone()
+    /// <summary>
+    /// A plain copy with an id, effects and hit lists of its own; the debuffs and looks are shared. The fields that
+    /// no projectile acts on start afresh.
+    /// </summary>
+    public virtual BulletParam Clone()
     {
-        var copy = (BulletParam)MemberwiseClone();
-        copy.id = UniqueIntIDGenerator.GenerateUniqueIntID();
-        copy.bulletEffect = [.. bulletEffect];
-        copy.lstHitedTargets = [];
-        copy.lstIgnoreTargets = [];
+        var copy = new BulletParam();
+        CloneParam(copy);
         return copy;
+    }
+
+    /// <summary>Fills <paramref name="target"/> as <see cref="Clone"/> describes.</summary>
+    protected void CloneParam(BulletParam target)
+    {
+        CopyFired(target);
+        target.id = UniqueIntIDGenerator.GenerateUniqueIntID();
+        target.seekTargetType = seekTargetType;
+        target.bulletEffect = [.. bulletEffect];
+        target.buffParams = buffParams;
+        target.preTarget = preTarget;
+        target.activeChildOfEffect = activeChildOfEffect;
+        target.hitEffect = hitEffect;
+        target.activeChildHitEffect = activeChildHitEffect;
+        target.maxDistance = maxDistance;
+        target.piercingCount = piercingCount;
+        target.piercingAttenuation = piercingAttenuation;
+        target.splitCount = splitCount;
+        target.splitAmount = splitAmount;
+        target.splitAttackPercent = splitAttackPercent;
+        target.splitScale = splitScale;
+        target.explosiveSize = explosiveSize;
+        target.explosiveDamage = explosiveDamage;
+        target.explosiveAmplification = explosiveAmplification;
+        CopySecondary(target);
+        target.knockbackForce = knockbackForce;
+        target.pullForce = pullForce;
+        CopyArea(target);
+        target.criticalRate = criticalRate;
+        target.criticalDamage = criticalDamage;
+    }
+
+    private void CopyFired(FightObjParam target)
+    {
+        target.addressble = addressble;
+        target.targetTag = targetTag;
+        target.initPos = initPos;
+        target.initScale = initScale;
+        target.speed = speed;
+        target.initAttack = initAttack;
+        target.attack = attack;
+        target.fireSound = fireSound;
+        target.hitSound = hitSound;
+        target.shakeScreen = shakeScreen;
+        target.owner = owner;
+        target.target = this.target;
+    }
+
+    /// <summary>The attenuation of the shards is left out: no skill sets it.</summary>
+    private void CopySecondary(BulletParam target)
+    {
+        target.secondaryExplosion = secondaryExplosion;
+        target.secondaryAmplification = secondaryAmplification;
+        target.secondaryExplosiveDamage = secondaryExplosiveDamage;
+        target.secondaryExplosiveSize = secondaryExplosiveSize;
+        target.secondaryActiveChildOfEffect = secondaryActiveChildOfEffect;
+        target.secondaryHitEffect = secondaryHitEffect;
+        target.secondaryActiveChildHitEffect = secondaryActiveChildHitEffect;
+    }
+
+    private void CopyArea(BulletParam target)
+    {
+        target.areaSize = areaSize;
+        target.areaSizeScale = areaSizeScale;
+        target.areaDamageMultiply = areaDamageMultiply;
+        target.areaOfCenter = areaOfCenter;
+        target.areaOfCenterDamageMultiply = areaOfCenterDamageMultiply;
+        target.extraDamageCount = extraDamageCount;
     }
 
     /// <summary>The record of one shard, which passes through what this projectile has hit.</summary>

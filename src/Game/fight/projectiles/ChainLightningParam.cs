@@ -7,4 +7,11 @@ public class ChainLightningParam : BulletParam
 
     /// <summary>How far one jump reaches.</summary>
     public float chainBounceRange;
+
+    public override BulletParam Clone()
+    {
+        var copy = new ChainLightningParam { chainBounceCount = chainBounceCount, chainBounceRange = chainBounceRange };
+        CloneParam(copy);
+        return copy;
+    }
 }

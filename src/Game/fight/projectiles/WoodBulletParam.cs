@@ -5,4 +5,15 @@ public class WoodBulletParam : BulletParam
 {
     public int jointCount;
     public float jointSpacing;
+
+    /// <summary>
+    /// A copy that stays a log. It hides the plain <see cref="BulletParam.Clone"/>, which a log reached as a plain
+    /// record still answers; only the log volley asks for this one.
+    /// </summary>
+    public new WoodBulletParam Clone()
+    {
+        var copy = new WoodBulletParam { jointCount = jointCount, jointSpacing = jointSpacing };
+        CloneParam(copy);
+        return copy;
+    }
 }

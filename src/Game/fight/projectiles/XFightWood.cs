@@ -16,7 +16,7 @@ public class XFightWood : XFightBullet
     private WoodBulletParam Wood => (WoodBulletParam)bulletParam;
 
     /// <summary>Sets copies of this log beside it, each with a record of its own.</summary>
-    public void AttachJoints(BulletParam template)
+    public void AttachJoints(WoodBulletParam template)
     {
         // All are copied before any is attached, or the second would contain the first.
         for (var i = 0; i < Wood.jointCount; i++)

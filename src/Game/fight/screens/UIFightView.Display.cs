@@ -206,7 +206,8 @@ public partial class UIFightView
 
     private void onMonsterSpawn(int id, int monsterId)
     {
-        if (IsBoss(monsterId) && fightBossTip is { isOpen: false })
+        // A pause hides the warning, but it is still up, and a second boss meanwhile adds nothing to it.
+        if (IsBoss(monsterId) && fightBossTip is { IsUp: false })
         {
             fightBossTip.OpenUI();
             fightBossTip.PlayView(monsterId, null);

@@ -40,6 +40,7 @@ public partial class UIFightView : UIBase
         isInited = isPlayered = canUpdateTime = HasResult = false;
         HideSubPanels();
         uIFightNoticeView?.InitView();
+        fightBossTip?.InitView();
         if (Setting.UseTest)
         {
             onFightObjLoad();

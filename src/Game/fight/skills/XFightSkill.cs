@@ -41,12 +41,15 @@ public class XFightSkill<T> : xFightBaseSkill
     {
         if (bullet != null)
         {
-            var param = skillParam.bulletParam.Clone();
+            var param = CloneTemplate();
             param.seekTargetType = skillParam.rapidSubSeekType;
             bullet.iBulletIndex = index;
             bullet.Init(param);
         }
     }
+
+    /// <summary>The projectile's own copy of the volley's record.</summary>
+    protected virtual BulletParam CloneTemplate() => skillParam.bulletParam.Clone();
 
     private IEnumerator generaByRapidCount()
     {

@@ -8,6 +8,11 @@ public class XFightWoodSkill<T> : XFightSkill<T>
 {
     private const float SecondsBetweenLogs = 2;
 
+    private WoodBulletParam Template => (WoodBulletParam)skillParam.bulletParam;
+
+    /// <summary>A plain copy would forget the joints.</summary>
+    protected override BulletParam CloneTemplate() => Template.Clone();
+
     protected override void generateBullet(int rapidIdx, string address)
     {
         for (var index = 0; index < skillParam.bulletCount; index++)
@@ -25,7 +30,7 @@ public class XFightWoodSkill<T> : XFightSkill<T>
     private void FireBullet(T? log, int rapidIdx, int index)
     {
         Load(log, index);
-        log?.AttachJoints(skillParam.bulletParam);
+        log?.AttachJoints(Template);
         log?.ChangeState(BulletState.Flying);
         if (index == 0)
         {

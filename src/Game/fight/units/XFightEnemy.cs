@@ -5,6 +5,12 @@ public partial class XFightEnemy : XFightRole
 {
     private const float KnockbackSeconds = 0.2f;
 
+    /// <summary>
+    /// World units past the wall's line that a monster goes once the wall has fallen: as far as the heroes' line, and
+    /// short of the bars at the bottom of the screen.
+    /// </summary>
+    private const float BreakThroughDepth = 0.9f;
+
     /// <summary>The <c>newShowTime</c> of a monster that is never introduced.</summary>
     private const float NeverShown = -1;
 
@@ -104,11 +110,16 @@ public partial class XFightEnemy : XFightRole
 
     protected override void OnFixedStep()
     {
-        if (!isPause && !isDead && !StopMove && !IsHeld && !isCureSelf && !IsInAtkRange())
+        if (!isPause && !isDead && !StopMove && !IsHeld && !isCureSelf && !IsInAtkRange() && !HasBrokenThrough())
         {
             Node.Position -= Node.Up * MoveSpeed * Clock.DeltaTime * speedScale * speedScale2 * Setting.enemySpeedScale;
         }
     }
+
+    private bool HasBrokenThrough() =>
+        goStraitly
+        && XFightEvent.GetFightWallLinePos?.Invoke() is { } line
+        && Node.Position.Y <= line.Y - BreakThroughDepth;
 
     protected override void InitHeadBar()
     {

@@ -46,6 +46,9 @@ public class XFightHeroMgr : Component, IRecycle
 
     public Node? getHangPoint() => parentSlot.Find(slot => slot.Exists() && slot.Children.Count == 0);
 
+    /// <summary>Takes on a hero that is already on the field; nothing is announced.</summary>
+    public void Add(XFightHero hero) => lstHeros.Add(hero);
+
     public XFightHero Remove(XFightHero hero)
     {
         if (lstHeros.Remove(hero))
@@ -94,7 +97,7 @@ public class XFightHeroMgr : Component, IRecycle
         }
 
         hero.SetParent(slot);
-        lstHeros.Add(hero);
+        Add(hero);
         hero.Init(UniqueIntIDGenerator.GenerateUniqueIntID(), heroId);
         XFightEvent.OnHeroSpanceAndRecycle?.Invoke(hero.Id, true);
     }

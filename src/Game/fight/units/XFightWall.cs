@@ -94,7 +94,7 @@ public class XFightWall : XFightRole
         {
             OnWin();
         }
-        else
+        else if (Data.IsWallFallen)
         {
             OnFaild();
         }

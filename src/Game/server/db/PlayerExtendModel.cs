@@ -2,7 +2,7 @@ using SQLite;
 
 namespace Tarnwik.Game.Server.Db;
 
-/// <summary>When the player was last seen, which the offline reward counts from.</summary>
+/// <summary>When the player was last seen, which the offline reward counts from, and how far the clock is behind.</summary>
 public class PlayerExtendModel : DBModel
 {
     [PrimaryKey, MaxLength(11)]
@@ -11,6 +11,10 @@ public class PlayerExtendModel : DBModel
     /// <summary>Local ticks.</summary>
     [MaxLength(18)]
     public long lastTime { get; set; }
+
+    /// <summary>Ticks by which the clock has been set back and not yet forward again.</summary>
+    [MaxLength(18)]
+    public long clockBehind { get; set; }
 
     public override string? FindFault() => TimeFault(lastTime);
 }

@@ -78,7 +78,10 @@ public partial class BuildingObj
     }
 
     /// <summary>Whether work can go on. The kitchen also rests while there is a meal in store for every bed.</summary>
-    public bool isBuildCostResourceEnough()
+    public bool isBuildCostResourceEnough() => getWorkPause() is null;
+
+    /// <summary>Why work cannot go on; null when it can.</summary>
+    public WorkPause? getWorkPause()
     {
         var items = ItemService.Instance;
         if (
@@ -86,9 +89,12 @@ public partial class BuildingObj
             && getVillagerProduce() is [var food, ..]
             && items.getItemCount(food.itemId) >= Current.Scene.getVillagerPosCount()
         )
-            return false;
+            return new WorkPause(isStocked: true, food.itemId);
 
-        return getBuildCostResource(isSingle: true).TrueForAll(cost => items.itemEnough(cost.itemId, cost.amount));
+        var inputs = getBuildCostResource(isSingle: true);
+        return inputs.FindIndex(cost => !items.itemEnough(cost.itemId, cost.amount)) is >= 0 and var shortInput
+            ? new WorkPause(isStocked: false, inputs[shortInput].itemId)
+            : null;
     }
 
     /// <summary>The chance, from 0 to 1, that a treatment succeeds.</summary>

@@ -28,7 +28,9 @@ public class GameObj : ObjBase
 
     /// <summary>Saves the time that the offline reward counts from.</summary>
     private readonly TickTimer onlinePulse = new(TimeSpan.TicksPerMinute);
-    private long lastTick = Current.Time;
+    private readonly WallClockSteps clockSteps;
+
+    public GameObj() => clockSteps = new(onClockSetBack, onSavedClockSetBack);
 
     public void loginBefore()
     {
@@ -54,6 +56,7 @@ public class GameObj : ObjBase
 
     public void loginAfter()
     {
+        clockSteps.atLogin(Current.Time);
         TutoriaService.Instance.LoginInit();
         TaskService.Instance.LoginTaskInit(Current.Player);
         SchedulerService.Instance.update(Current.Time);
@@ -69,9 +72,7 @@ public class GameObj : ObjBase
     public override void Update()
     {
         var now = Current.Time;
-        if (now < lastTick)
-            onClockSetBack(lastTick - now);
-        lastTick = now;
+        clockSteps.watch(now);
 
         if (delayHanleTimer.isOnce(now))
             UsualReminderService.Instance.LoginInit();
@@ -148,16 +149,20 @@ public class GameObj : ObjBase
         DBManager.Instance.UpdateModel(player);
     }
 
-    /// <summary>
-    /// Local time steps back, for one, at the end of summer time. Every deadline moves with it, so that each still
-    /// comes after the wait that it had left.
-    /// </summary>
+    /// <summary>Moves every deadline back by so many ticks, or forward when negative.</summary>
     private void onClockSetBack(long ticks)
     {
         delayHanleTimer.onClockSetBack(ticks);
         onlinePulse.onClockSetBack(ticks);
         PlayerService.Instance.onClockSetBack(ticks);
-        SchedulerService.Instance.onClockSetBack(ticks);
         Current.Scene.onClockSetBack(ticks);
+        onSavedClockSetBack(ticks);
+    }
+
+    private static void onSavedClockSetBack(long ticks)
+    {
+        PlayerService.Instance.onSavedClockSetBack(ticks);
+        SchedulerService.Instance.onClockSetBack(ticks);
+        Current.Scene.onSavedClockSetBack(ticks);
     }
 }

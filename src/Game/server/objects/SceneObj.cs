@@ -73,10 +73,19 @@ public partial class SceneObj : ObjBase
     {
         startSnowTime -= ticks;
         startNowTImeLast -= ticks;
-        foreach (var building in mapBuilding.Values)
-            building.onClockSetBack(ticks);
         foreach (var villager in mapVillager.Values)
             villager.expireDeleteTime -= ticks;
+    }
+
+    public void onSavedClockSetBack(long ticks)
+    {
+        foreach (var building in mapBuilding.Values)
+            building.onClockSetBack(ticks);
+        if (SModel.strikeTime == 0)
+            return;
+
+        SModel.strikeTime -= ticks;
+        save(SModel);
     }
 
     public void insert(DBModel row) => DBManager.Instance.Insert(row);

@@ -116,7 +116,8 @@ public partial class BuildingService
 
         if (Current.Scene.peekOneIdleVillager() is not { } villager)
         {
-            Log.Error("###### cann't find peekOneVillagerId.");
+            // The player asked with nobody free: the tip answers, and it is no fault.
+            Log.Info("###### cann't find peekOneVillagerId.");
             TipUtils.tip(E_HaveNoIdleVaillagerInHotel);
             return;
         }
@@ -130,7 +131,7 @@ public partial class BuildingService
     {
         if (building.peekOneWorkingVillager() is not { } villager)
         {
-            Log.Error("###### cann't find peekOneVillager");
+            Log.Info("###### cann't find peekOneVillager");
             TipUtils.tip(E_HaveWorkingVaillagerInThisBuilding);
             return;
         }

@@ -2,7 +2,7 @@ using Rewards = System.Collections.Generic.List<(int itemId, double amount)>;
 
 namespace Tarnwik.Game.Server.Services;
 
-/// <summary>Rolls drops. Each operation adds its items to the store and returns what it added.</summary>
+/// <summary>Rolls drops. Each operation but <see cref="roll"/> adds its items to the store and returns what it added.</summary>
 public class DropService : SafeSingleton<DropService>
 {
     // The values of dropTable.dropType.
@@ -18,7 +18,10 @@ public class DropService : SafeSingleton<DropService>
     private const int RandomAmountOfItem = 5;
     private const int EntryLength = 3;
 
-    public Rewards drop(int dropId)
+    public Rewards drop(int dropId) => grant(roll(dropId));
+
+    /// <summary>What a drop would give, rolled by the same rules, without granting it.</summary>
+    public Rewards roll(int dropId)
     {
         if (DataManager.instance.GetDataById<dropTable>(dropId) is not { } row)
         {
@@ -28,21 +31,20 @@ public class DropService : SafeSingleton<DropService>
 
         return row.dropType switch
         {
-            EveryEntry => dropType1(row),
-            EachByChance => dropType2(row),
-            OneByWeight => dropType3(row),
+            EveryEntry => rollEvery(row),
+            EachByChance => rollEachByChance(row),
+            OneByWeight => rollOneByWeight(row),
             _ => [],
         };
     }
 
     public Rewards dropAll(JsonTree dropIds) => [.. dropIds.SelectMany(dropId => drop(dropId.Int))];
 
-    public Rewards dropType1(dropTable row) => grantEntries(row.reward, row);
+    public Rewards dropType1(dropTable row) => grant(rollEvery(row));
 
-    public Rewards dropType2(dropTable row) =>
-        grantEntries(row.reward.Where((_, i) => rollPercent(row.dropRate[i].Int)), row);
+    public Rewards dropType2(dropTable row) => grant(rollEachByChance(row));
 
-    public Rewards dropType3(dropTable row) => grantEntry(row.reward.At(calcWeightIndex(row.dropRate)), row);
+    public Rewards dropType3(dropTable row) => grant(rollOneByWeight(row));
 
     public int calcWeightIndex(JsonTree reward)
     {
@@ -57,34 +59,15 @@ public class DropService : SafeSingleton<DropService>
         return 0;
     }
 
-    public Rewards dropType1Effect(JsonTree reward) =>
-        reward.Count < EntryLength
-            ? []
-            : grant([.. unlockedResources().Select(info => (info.resType, reward[2].Double))]);
+    public Rewards dropType1Effect(JsonTree reward) => grant(amountOfEveryResource(reward));
 
-    public Rewards dropType2Effect(JsonTree reward) =>
-        isComplete(reward)
-            ? grant([
-                .. unlockedResources().Select(info => (info.resType, reward[2].Double * info.produceValuePerMinute)),
-            ])
-            : [];
+    public Rewards dropType2Effect(JsonTree reward) => grant(minutesOfEveryResource(reward));
 
-    public Rewards dropType3Effect(JsonTree reward) =>
-        isComplete(reward) ? grant([(reward[1].Int, reward[2].Double)]) : [];
+    public Rewards dropType3Effect(JsonTree reward) => grant(amountOfItem(reward));
 
-    public Rewards dropType4Effect(JsonTree reward) =>
-        isComplete(reward)
-            ? grant([(reward[1].Int, SceneService.Instance.getFullProduction(reward[1].Int) * reward[2].Int)])
-            : [];
+    public Rewards dropType4Effect(JsonTree reward) => grant(minutesOfItem(reward));
 
-    public Rewards dropType5Effect(JsonTree reward, dropTable dTable)
-    {
-        if (!isComplete(reward))
-            return [];
-
-        var range = dTable.param[reward[2].Int];
-        return grant([(reward[1].Int, Chance.Range(range[0].Int, range[1].Int + 1))]);
-    }
+    public Rewards dropType5Effect(JsonTree reward, dropTable dTable) => grant(randomAmountOfItem(reward, dTable));
 
     /// <summary>Grants the hero the first time, and its pieces from then on.</summary>
     public void dropHero(int heroId)
@@ -127,17 +110,49 @@ public class DropService : SafeSingleton<DropService>
         return rewards;
     }
 
-    private Rewards grantEntries(IEnumerable<JsonTree> entries, dropTable row) =>
-        [.. entries.SelectMany(entry => grantEntry(entry, row))];
+    private Rewards rollEvery(dropTable row) => rollEntries(row.reward, row);
 
-    private Rewards grantEntry(JsonTree reward, dropTable row) =>
+    private Rewards rollEachByChance(dropTable row) =>
+        rollEntries(row.reward.Where((_, i) => rollPercent(row.dropRate[i].Int)), row);
+
+    private Rewards rollOneByWeight(dropTable row) => rollEntry(row.reward.At(calcWeightIndex(row.dropRate)), row);
+
+    private static Rewards rollEntries(IEnumerable<JsonTree> entries, dropTable row) =>
+        [.. entries.SelectMany(entry => rollEntry(entry, row))];
+
+    private static Rewards rollEntry(JsonTree reward, dropTable row) =>
         reward.FirstOrDefault()?.Int switch
         {
-            AmountOfEveryResource => dropType1Effect(reward),
-            MinutesOfEveryResource => dropType2Effect(reward),
-            AmountOfItem => dropType3Effect(reward),
-            MinutesOfItem => dropType4Effect(reward),
-            RandomAmountOfItem => dropType5Effect(reward, row),
+            AmountOfEveryResource => amountOfEveryResource(reward),
+            MinutesOfEveryResource => minutesOfEveryResource(reward),
+            AmountOfItem => amountOfItem(reward),
+            MinutesOfItem => minutesOfItem(reward),
+            RandomAmountOfItem => randomAmountOfItem(reward, row),
             _ => [],
         };
+
+    private static Rewards amountOfEveryResource(JsonTree reward) =>
+        reward.Count < EntryLength ? [] : [.. unlockedResources().Select(info => (info.resType, reward[2].Double))];
+
+    private static Rewards minutesOfEveryResource(JsonTree reward) =>
+        isComplete(reward)
+            ? [.. unlockedResources().Select(info => (info.resType, reward[2].Double * info.produceValuePerMinute))]
+            : [];
+
+    private static Rewards amountOfItem(JsonTree reward) =>
+        isComplete(reward) ? [(reward[1].Int, reward[2].Double)] : [];
+
+    private static Rewards minutesOfItem(JsonTree reward) =>
+        isComplete(reward)
+            ? [(reward[1].Int, SceneService.Instance.getFullProduction(reward[1].Int) * reward[2].Int)]
+            : [];
+
+    private static Rewards randomAmountOfItem(JsonTree reward, dropTable row)
+    {
+        if (!isComplete(reward))
+            return [];
+
+        var range = row.param[reward[2].Int];
+        return [(reward[1].Int, Chance.Range(range[0].Int, range[1].Int + 1))];
+    }
 }

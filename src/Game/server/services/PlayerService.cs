@@ -94,6 +94,13 @@ public partial class PlayerService : SafeSingleton<PlayerService>
         firstTime -= ticks;
     }
 
+    public void onSavedClockSetBack(long ticks)
+    {
+        var extend = GetPlayerExtend();
+        extend.lastTime -= ticks;
+        DBManager.Instance.UpdateModel(extend);
+    }
+
     public int getVillagerCount() => Current.Scene.getVillagerCount();
 
     public float getTemperature() => 11.5f;

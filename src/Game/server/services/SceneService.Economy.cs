@@ -85,15 +85,23 @@ public partial class SceneService
         }
     }
 
-    /// <summary>Applies the net production of the minutes away. A loss is reported in full, even beyond the stock.</summary>
+    /// <summary>
+    /// Applies the net production of the minutes away. A loss is reported in full, even beyond the stock. The kitchen
+    /// cooks only until there is a meal in store for every bed, as it does in play, and uses nothing after that.
+    /// </summary>
     public List<(int itemId, double amount)> offlineGainResource(long minute)
     {
         var paidMinutes = MathUtils.calcOfflineCompensateTime(minute);
+        var kitchenRests = paidMinutes - kitchenCookingMinutes(paidMinutes);
         var changes = filterOfflineRewareResource()
             .Select(item => actualStatistics(item.id))
             .Where(info => info.isUnlock)
             .Select(info =>
-                (itemId: info.resType, amount: (info.produceValuePerMinute - info.costValuePerMinute) * paidMinutes)
+                (
+                    itemId: info.resType,
+                    amount: (info.produceValuePerMinute - info.costValuePerMinute) * paidMinutes
+                        - kitchenNetPerMinute(info.resType) * kitchenRests
+                )
             )
             .Where(change => change.amount != 0)
             .ToList();
@@ -112,6 +120,34 @@ public partial class SceneService
 
     public List<ItemTable> filterOfflineRewareResource() =>
         [.. Resources.Select(DataManager.instance.GetDataById<ItemTable>).OfType<ItemTable>()];
+
+    /// <summary>Of the minutes away, those until the meals in store reach the number of beds.</summary>
+    private static double kitchenCookingMinutes(long paidMinutes)
+    {
+        if (finishedKitchen() is not { } kitchen || kitchen.getVillagerProduce() is not [var food, ..])
+            return paidMinutes;
+
+        var mealsPerMinute = sumPerMinute([kitchen], food.itemId, totalProduce);
+        if (mealsPerMinute <= 0)
+            return paidMinutes;
+
+        var room = Current.Scene.getVillagerPosCount() - ItemService.Instance.getItemCount(food.itemId);
+        return Math.Clamp(room / mealsPerMinute, 0, paidMinutes);
+    }
+
+    /// <summary>What the kitchen adds to a resource per minute while it cooks, less what it uses.</summary>
+    private static double kitchenNetPerMinute(int resType) =>
+        finishedKitchen() is { } kitchen
+            ? sumPerMinute([kitchen], resType, totalProduce) - sumPerMinute([kitchen], resType, totalCost)
+            : 0;
+
+    private static BuildingObj? finishedKitchen() =>
+        Current.Scene.getRestaurantBuildingObj() is { } kitchen && kitchen.isFinish() ? kitchen : null;
+
+    private static List<(int itemId, double amount)> totalProduce(BuildingObj building) => building.getTotalProduce();
+
+    private static List<(int itemId, double amount)> totalCost(BuildingObj building) =>
+        building.getBuildCostResource(isSingle: false);
 
     private static IEnumerable<int> idsListing(
         SceneObj scene,
@@ -179,7 +215,7 @@ public partial class SceneService
     {
         if (Current.Scene.getFireBuildingObj() is not { } fire)
         {
-            TipUtils.logError($"该场景没有火堆，场景ID={Current.Scene.Id}");
+            Log.Error($"该场景没有火堆，场景ID={Current.Scene.Id}");
         }
         else if (fire.getBuildCostResource(isSingle: false) is [var fuel, ..])
         {

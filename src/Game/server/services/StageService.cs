@@ -37,8 +37,11 @@ public partial class StageService : SafeSingleton<StageService>
     {
         if (findLevel(stageId) is not { } level)
             return new(E_StageNotExisted);
-        if (findStage(stageId) is null)
+        if (Current.Game.getStage(stageId) is null)
+        {
+            TipUtils.logError($"stageId is invaild,cannot find StageModel,stageId:{stageId}");
             return new(E_StageNotUnlock);
+        }
         if (
             level.challengeCondition is [var key, var needed, ..]
             && Current.Scene.getBuilding(key.Text) is { } building
@@ -54,9 +57,9 @@ public partial class StageService : SafeSingleton<StageService>
     /// <param name="defenceTime">The seconds defended.</param>
     public void challengeFinish(int stageId, bool bSuccess, int waveNum, double hpRate, int defenceTime)
     {
-        if (findStage(stageId) is not { } stage)
+        // The prologue has no row, but its fight also waits for an answer, as does one of a stage that is not open.
+        if ((stageId == MathUtils.ZeroStageId ? null : findStage(stageId)) is not { } stage)
         {
-            // The prologue has no row, but its fight also waits for an answer.
             GameDataEvent.ChallengeFinishReward?.Invoke([]);
             return;
         }
@@ -145,11 +148,12 @@ public partial class StageService : SafeSingleton<StageService>
         return level;
     }
 
+    /// <summary>A stage that is not open, where only an open one can be, is a fault.</summary>
     private static StageModel? findStage(int stageId)
     {
         var stage = Current.Game.getStage(stageId);
         if (stage is null)
-            TipUtils.logError($"stageId is invaild,cannot find StageModel,stageId:{stageId}");
+            Log.Error($"stageId is invaild,cannot find StageModel,stageId:{stageId}");
         return stage;
     }
 

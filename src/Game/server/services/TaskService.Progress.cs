@@ -64,7 +64,12 @@ public partial class TaskService
 
     public void checkTaskVillagerAction() => advance(ETCT_VillagerAction, (task, _) => task.Value + 1);
 
-    public void checkTaskChallengeStage(int stageId) => advance(ETCT_ChallengeStage, reachedBy(stageId));
+    /// <summary>
+    /// A stage's first win. A task to win a later stage counts the stages won before it, so that it does not read
+    /// 0/5 when four are won.
+    /// </summary>
+    public void checkTaskChallengeStage(int stageId) =>
+        advance(ETCT_ChallengeStage, (task, stage) => stagesWonTowards(stage.Int));
 
     public void checkTaskCostItem(int itemId, double count) => advance(ETCT_CostItem, counting(itemId, count));
 
@@ -74,6 +79,13 @@ public partial class TaskService
 
     private static ProgressRule counting(int itemId, double amount) =>
         (task, item) => item.Int == itemId ? task.Value + amount : null;
+
+    /// <summary>The stage's id once it is won; before that, how many of the stages before it are won.</summary>
+    private static double stagesWonTowards(int stageId)
+    {
+        var won = Current.Game.getAllStage().Where(stage => stage.Challenge).Select(stage => stage.stageId).ToList();
+        return won.Contains(stageId) ? stageId : won.Count(id => id < stageId);
+    }
 
     private static ProgressRule reachedBy(int id) => (task, subject) => subject.Int == id ? task.ReachValue : null;
 

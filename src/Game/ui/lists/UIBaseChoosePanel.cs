@@ -12,19 +12,35 @@ public class UIBaseChoosePanel : UIBasePanel
     public Action<int>? OnChooseClickAction;
     public Action<UIBaseItem>? OnChooseIconInit;
 
+    private int iCurSelectedId = NoChoice;
+    private bool isLimitType;
+    private int iLimitCount;
+    private List<int> lst_choose = [];
     private List<int> _lst = [];
     private Action<int>? OnItemClickcallback;
 
-    public int ICurSelectedId { get; private set; } = NoChoice;
+    public int ICurSelectedId => iCurSelectedId;
 
     /// <summary>Several ids can be chosen, up to <see cref="ILimitCount"/>; a click never takes one back.</summary>
     [Authored]
-    public bool IsLimitType { get; set; }
+    public bool IsLimitType
+    {
+        get => isLimitType;
+        set => isLimitType = value;
+    }
 
     [Authored]
-    public int ILimitCount { get; set; }
+    public int ILimitCount
+    {
+        get => iLimitCount;
+        set => iLimitCount = value;
+    }
 
-    public List<int> Lst_choose { get; set; } = [];
+    public List<int> Lst_choose
+    {
+        get => lst_choose;
+        set => lst_choose = value;
+    }
 
     public virtual void Init(IEnumerable<int> ids)
     {
@@ -41,7 +57,7 @@ public class UIBaseChoosePanel : UIBasePanel
         var item = cell.GetComponent<UIBaseItem>()!;
         item.Init(id);
         item.OnItemClick = OnChooseClick;
-        item.SetSelect(IsLimitType ? Lst_choose.Contains(id) : id == ICurSelectedId);
+        item.SetSelect(isLimitType ? lst_choose.Contains(id) : id == iCurSelectedId);
         OnItemClickcallback -= item.ItemClickCallback;
         OnItemClickcallback += item.ItemClickCallback;
         OnChooseIconInit?.Invoke(item);
@@ -49,13 +65,13 @@ public class UIBaseChoosePanel : UIBasePanel
 
     public virtual void OnChooseClick(UIBaseItem item)
     {
-        if (!IsLimitType)
+        if (!isLimitType)
         {
-            ICurSelectedId = item.charId;
+            iCurSelectedId = item.charId;
             OnItemClickcallback?.Invoke(item.charId);
             OnChooseClickAction?.Invoke(item.charId);
         }
-        else if (!Lst_choose.Contains(item.charId))
+        else if (!lst_choose.Contains(item.charId))
         {
             OnChooseClickAction?.Invoke(TryAdd(item) ? item.charId : NoChoice);
         }
@@ -84,12 +100,12 @@ public class UIBaseChoosePanel : UIBasePanel
 
     private bool TryAdd(UIBaseItem item)
     {
-        if (Lst_choose.Count >= ILimitCount)
+        if (lst_choose.Count >= iLimitCount)
         {
             return false;
         }
 
-        Lst_choose.Add(item.charId);
+        lst_choose.Add(item.charId);
         item.SetSelect(true);
         return true;
     }

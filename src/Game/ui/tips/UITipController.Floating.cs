@@ -50,7 +50,7 @@ public partial class UITipController
     }
 
     private static Camera? CameraOf(enumflutterType kind) =>
-        kind == enumflutterType.TextAndImg ? Camera.Main : XFightCamera.Existing?.Camera.IfExists();
+        IsFightNumber(kind) ? XFightCamera.Existing?.Camera.IfExists() : Camera.Main;
 
     private static void PropFlutter(flutterTip record)
     {
@@ -64,13 +64,23 @@ public partial class UITipController
 
         var screenPoint = camera.WorldToScreen(record.start_pos).XY();
         var hasOwnText = record.enumflutterType == enumflutterType.BuffImmune;
-        CreateOnTop<UIFlutterTip>(template, view =>
+        CreateOn<UIFlutterTip>(CanvasOf(record.enumflutterType), template, view =>
         {
             view.Node.Rect.AnchoredPosition = CanvasSpace.ScreenToLocal(view.Node.Parent!, screenPoint);
             view.OpenUI();
             view.Init(record.tip, record.showTipIcon, record.atlas, record.spirit_path, hasOwnText);
+            if (IsFightNumber(record.enumflutterType) && !FloatingTipStack.MakeRoom(view, screenPoint))
+            {
+                view.DestroyImmediate();
+            }
         });
     }
+
+    private static bool IsFightNumber(enumflutterType kind) => kind != enumflutterType.TextAndImg;
+
+    /// <summary>The fight's numbers lie under its screen, so that its bars, banners and results stay readable.</summary>
+    private static string CanvasOf(enumflutterType kind) =>
+        IsFightNumber(kind) ? UIConst.canvas_bottom : UIConst.canvas_top;
 
     /// <summary>A floating tip that waits to be made; it starts at a world position.</summary>
     public sealed record flutterTip(

@@ -127,11 +127,14 @@ public partial class UITipController : UIBaseController<UITipController>
     }
 
     private static void CreateOnTop<TView>(string template, Action<TView> show)
+        where TView : Component => CreateOn(UIConst.canvas_top, template, show);
+
+    private static void CreateOn<TView>(string canvasName, string template, Action<TView> show)
         where TView : Component => GameMainFactory.Instance.CreatePrefabUI(template, node =>
         {
-            if (node?.GetComponent<TView>() is { } view && UICommon.FindCanvas(UIConst.canvas_top) is { } top)
+            if (node?.GetComponent<TView>() is { } view && UICommon.FindCanvas(canvasName) is { } canvas)
             {
-                UICommon.PlaceOnCanvas(top, node);
+                UICommon.PlaceOnCanvas(canvas, node);
                 show(view);
             }
             else

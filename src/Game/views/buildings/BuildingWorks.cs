@@ -28,18 +28,25 @@ public static class BuildingWorks
     /// <summary>Shows the holder only while another building's level stands in the way.</summary>
     public static void ShowCondition(int buildingId, Label? label, Node? holder)
     {
-        var (other, level) = Server.GetBuildingUpgradeBuildingLimitLevel(buildingId).FirstOrDefault();
-        bool isUnmet = other?.Level() < level;
-        holder?.SetActive(isUnmet);
-        if (isUnmet)
+        var unmet = UnmetCondition(buildingId);
+        holder?.SetActive(unmet is not null);
+        if (unmet is not null)
         {
-            var data = DataManager.instance;
-            label?.Text = string.Format(
-                data.GetUIString(ConditionText),
-                data.GetString(other!.BuildingXml.name),
-                level
-            );
+            label?.Text = unmet;
         }
+    }
+
+    /// <summary>Which other building must grow before this one may, and to what level; null when none must.</summary>
+    public static string? UnmetCondition(int buildingId)
+    {
+        var (other, level) = Server.GetBuildingUpgradeBuildingLimitLevel(buildingId).FirstOrDefault();
+        if (other is null || other.Level() >= level)
+        {
+            return null;
+        }
+
+        var data = DataManager.instance;
+        return string.Format(data.GetUIString(ConditionText), data.GetString(other.BuildingXml.name), level);
     }
 
     public static void ShowTimeLeft(int buildingId, Countdown countdown, Label? timeLeft, Image? progress)

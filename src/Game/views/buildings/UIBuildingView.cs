@@ -118,6 +118,11 @@ public partial class UIBuildingView : UIBase
             card.OnTimerTick(minute);
         }
 
+        if (dispatherObj.Exists() && dispatherObj.ActiveSelf)
+        {
+            refreshWorkState();
+        }
+
         RefreshRedPoint();
     }
 
@@ -179,6 +184,9 @@ public partial class UIBuildingView : UIBase
         bool isEquipped = Server.IsBuildingUpgradingArrowCanUpgrade(buildingId);
         ButtonUpgrade?.Node.SetActive(canGrow && isEquipped);
         ButtonUnableUpgrade?.Node.SetActive(canGrow && !isEquipped);
+
+        // While another building's level stands in the way it still opens the offer, which names that building.
+        UICommon.ToGrey(ButtonUpgrade?.Node, BuildingWorks.UnmetCondition(buildingId) is not null);
     }
 
     protected virtual void initGroupItem(bool isFirst)

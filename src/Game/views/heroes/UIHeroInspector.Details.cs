@@ -92,6 +92,9 @@ public partial class UIHeroInspector
         ButtonUpgrade?.Node.SetActive(canUpgrade);
         ButtonUnableUpgrade?.Node.SetActive(owned != null && !canUpgrade);
         ButtonUpgradeStar?.Node.SetActive(owned?.Star() < Heroes.GetHeroMaxStarLevel());
+
+        // It still opens the star's page, which shows what is missing.
+        UICommon.ToGrey(ButtonUpgradeStar?.Node, !Heroes.IsCanUpgradeHeroStar(heroId));
         ButtonCollectHero?.Node.SetActive(owned == null);
     }
 

@@ -17,7 +17,7 @@ public class UITech : UIBase
     public Button[] ButtonCloseInfoTip = [];
 
     /// <summary>The frames after the scroll in which the chain is laid out again, before a last short wait.</summary>
-    private const int SettlingFrames = 3;
+    private const int SettlingFrames = 4;
     private const float LastSettlingSeconds = 0.1f;
 
     private readonly List<UITechItem> lstItems = [];
@@ -71,7 +71,7 @@ public class UITech : UIBase
     {
         base.OnCreate();
         UICommon.Bind(ButtonOverView, onButtonOverView);
-        Array.ForEach(ButtonCloseInfoTip, button => UICommon.Bind(button, hideInfoTip));
+        Array.ForEach(ButtonCloseInfoTip, button => UICommon.Bind(button, onButtonCloseInfoTip));
         scrollRect?.OnValueChanged.Add(onScrollRectValueChanged);
     }
 
@@ -95,7 +95,7 @@ public class UITech : UIBase
         {
             var item = ItemTemplate.CopyInto(layoutRoot);
             item.OnItemClick = OnItemClick;
-            item.OnTechHideInfoClick = hideInfoTip;
+            item.OnTechHideInfoClick = onButtonCloseInfoTip;
             item.InitView(techId, isLast: index == _lst.Count - 1);
             item.Node.Name = $"techItem_{index}";
             lstItems.Add(item);
@@ -133,13 +133,16 @@ public class UITech : UIBase
 
     private void OnItemClick(UIBaseItem item)
     {
-        var canActivate = UITechData.instance.IsActivatable(item.CharId);
-        var tip = canActivate ? uITechItemInfoTipActiveble : uITechItemInfoTipUnActiveble;
+        // A tech not yet researched shows its price and what, if anything, keeps it locked.
+        var isKnown = UITechData.instance.IsActived(item.CharId);
+        var tip = isKnown ? uITechItemInfoTipUnActiveble : uITechItemInfoTipActiveble;
         hideInfoTip();
         tip?.Show();
         tip?.initView(item.CharId);
         tip?.Anchor(item.TipAnchor);
     }
+
+    private void onButtonCloseInfoTip() => hideInfoTip();
 
     private void hideInfoTip()
     {

@@ -13,7 +13,8 @@ public class UITechItem : UIBaseItem
 
     /// <summary>From this node to the next, for scrolling.</summary>
     public float height = 619.2f;
-    public int ConditonUIString = 706;
+
+    /// <summary>What keeps the tech from being researched, when anything does besides its price.</summary>
     public Label? TextCondition;
 
     /// <summary>Shown while this is the tech to research next.</summary>
@@ -41,9 +42,11 @@ public class UITechItem : UIBaseItem
     {
         var isActived = UITechData.instance.IsActived(iTechId);
         var isNext = UITechData.instance.IsActivatable(iTechId);
+        var lockReason = UITechData.instance.GetLockReason(iTechId);
         ActivedMark?.SetActive(isActived);
-        NextMark?.SetActive(isNext);
-        TextCondition?.Node.SetActive(false);
+        NextMark?.SetActive(isNext && lockReason is null);
+        TextCondition?.Text = lockReason ?? "";
+        TextCondition?.Node.SetActive(lockReason is not null);
         if (isActived)
         {
             initActived();
@@ -70,19 +73,6 @@ public class UITechItem : UIBaseItem
     {
         initInfo();
         UICommon.ToGreyOnlyImage(Node, true);
-        if (
-            techTreeTable?.condition is [var key, var level, ..]
-            && XBuildingData.instance.GetBuildingTabById(key.Text) is { } building
-        )
-        {
-            var data = DataManager.instance;
-            TextCondition?.Text = string.Format(
-                data.GetUIString(ConditonUIString),
-                data.GetString(building.name),
-                level.Int
-            );
-            TextCondition?.Node.SetActive(true);
-        }
     }
 
     public virtual void initActived()

@@ -43,6 +43,7 @@ public class UIVillagerWorkItem : Component
         if (!XBuildingData.instance.IsShowDispathcerDormitory(buildingId))
         {
             UIBuildingDispathcerSlot.ShowWorkers(dispatherSlots, buildingId, isFirst);
+            UIBuildingDispathcerSlot.ShowDispatchButtons(buildingId, ButtonDispather, ButtonUnDispather);
         }
     }
 

@@ -1,18 +1,27 @@
 namespace Tarnwik.Game.Village.Buildings;
 
-/// <summary>The kitchen, with a badge for its raw food and one for its meals against the village's beds.</summary>
+/// <summary>
+/// The kitchen, with a badge for its raw food and one for its meals against the village's beds. The badges stand aside
+/// while the camera is on another building, whose page would cut them off at its top edge.
+/// </summary>
 public class XBuildingKitch : XBuilding
 {
+    private const int NoBuilding = 0;
+
     public XBuildingItemBar? xBuildingItemBar1;
     public XBuildingItemBar? xBuildingItemBar2;
+
+    /// <summary>The building that the camera is on, or none.</summary>
+    private int focusedId = NoBuilding;
+
+    private bool IsAnotherInFocus => focusedId != NoBuilding && focusedId != BuildingsId;
+
+    private bool IsFinished => unlockState == enumXBuildingUnlockStatus.Finished;
 
     public override void initBuilding()
     {
         base.initBuilding();
-        var isFinished = unlockState == enumXBuildingUnlockStatus.Finished;
-        SetBarVisible(isFinished);
-        if (isFinished)
-            initItemBar();
+        ShowBadges();
     }
 
     public override void OnTimerTick(int minute)
@@ -34,5 +43,40 @@ public class XBuildingKitch : XBuilding
         var meal = server.GetRestaurantProduceResouce().itemId;
         xBuildingItemBar1?.Init(rawFood, ItemService.Instance.getItemCount(rawFood));
         xBuildingItemBar2?.Init(meal, ItemService.Instance.getItemCount(meal), server.GetAllBuildingVillagerPosCount());
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CameraEvent.FocusCameraTo += onCameraFocus;
+        CameraEvent.ExitCameraFocus += onCameraLeft;
+        XBuildingEvent.OnSwitchBuilding += onPageTurned;
+    }
+
+    protected override void OnDestroy()
+    {
+        CameraEvent.FocusCameraTo -= onCameraFocus;
+        CameraEvent.ExitCameraFocus -= onCameraLeft;
+        XBuildingEvent.OnSwitchBuilding -= onPageTurned;
+        base.OnDestroy();
+    }
+
+    private void onCameraFocus(object? focus) => Follow((focus as camera_focus_params)?.buildingId ?? NoBuilding);
+
+    private void onCameraLeft() => Follow(NoBuilding);
+
+    private void onPageTurned(int left, int switchedTo) => Follow(switchedTo);
+
+    private void Follow(int buildingId)
+    {
+        focusedId = buildingId;
+        ShowBadges();
+    }
+
+    private void ShowBadges()
+    {
+        SetBarVisible(IsFinished && !IsAnotherInFocus);
+        if (IsFinished)
+            initItemBar();
     }
 }

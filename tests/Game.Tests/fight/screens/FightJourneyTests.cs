@@ -172,6 +172,30 @@ public class FightJourneyTests
         Assert.Equal(0, Current.Game.getStage(Seventh)!.Reward);
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(0.95, 2)]
+    [InlineData(0.3, 1)]
+    public void A_win_lights_as_many_stars_as_the_stage_list_then_counts(float wallShare, int stars)
+    {
+        const int Fourth = 4;
+        using var game = InVillage(Saves.BeforeStage(Fourth, heroLevel: 30));
+        GameEvent.EnterBattleScence!(Fourth);
+        game.WaitForFight().Wait(1);
+        XFightData.instance.WallHp = XFightData.instance.GetWallFullHp() * wallShare;
+
+        XFightEvent.OnLevelFinished!(true);
+        game.WaitFor(FightResult).Wait(2);
+
+        var lit = Sight.Matching("Settlement/Star").Where(Sight.IsVisible).ToList();
+        Assert.Equal(stars, lit.Count);
+        Assert.All(lit, star => Assert.Equal(Vector3.One, star.LocalScale));
+        var earned = Enumerable
+            .Range(1, 3)
+            .Count(star => Current.Game.getStage(Fourth)!.getStarReward(star) != StageModel.NotEarned);
+        Assert.Equal(stars, earned);
+    }
+
     [Fact]
     public void A_fallen_wall_is_a_loss_whose_advice_leads_to_the_heroes()
     {
@@ -183,11 +207,36 @@ public class FightJourneyTests
         Assert.Equal("0/2000", game.TextOf("WallBar/Value"));
         Assert.False(game.Sees("Settlement/Star"));
         Assert.False(Server.IsStageChallegeSuccess(hardStage));
+        game.Wait(6);
+        Assert.All(MonsterFeetOnScreen(), feet =>
+            Assert.True(feet.Y > BarsTop(game), "A monster walks over the bars.")
+        );
 
         game.Tap("ButtonGetWay").Tap("ButtonToHeroInspector").WaitFor("ui_hero_panel", withinSeconds: 3);
         Assert.False(UIManager.instance.IsOpen(UIPanelType.Fight) || UIManager.instance.IsOpen(UIPanelType.StageList));
         game.Tap("ui_hero_panel/ButtonClose");
         AssertVillageIsBack(game);
+    }
+
+    private static List<Vector2> MonsterFeetOnScreen()
+    {
+        var monsters = XFightController.instance.enemyMgr.Enemies.Where(enemy => enemy.Exists()).ToList();
+        Assert.NotEmpty(monsters);
+        return monsters.ConvertAll(monster => XFightCamera.Existing!.Camera!.WorldToScreen(monster.Node.Position).XY());
+    }
+
+    private static float BarsTop(ScriptedPlayer game) => CanvasSpace.ScreenRect(game.Find("ui_battle/WallBar")).Max.Y;
+
+    [Fact]
+    public void After_a_retreat_the_wall_still_stands_behind_the_result()
+    {
+        using var game = InVillage(Saves.BeforeStage(SalvageStage, heroLevel: 1));
+        game.OpenStageList().EnterStage(SalvageStage).Wait(3);
+
+        game.Retreat().Wait(3);
+
+        Assert.True(Sight.Matching("Wall/Steps/Step1").Single().ActiveInHierarchy);
+        Assert.False(Sight.Matching("Wall/Fall").Single().ActiveInHierarchy);
     }
 
     [Theory]

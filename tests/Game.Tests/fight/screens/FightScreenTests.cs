@@ -1,7 +1,9 @@
 using Tarnwik.Game.Core.Settings;
+using Tarnwik.Game.Fight.Screens;
 using Tarnwik.Game.Fight.Screens.Notices;
 using Tarnwik.Game.Fight.Screens.Offers;
 using Tarnwik.Game.UI;
+using Tarnwik.Game.UI.Tips;
 
 namespace Tarnwik.Game.Tests.Fight.Screens;
 
@@ -88,6 +90,19 @@ public sealed class FightScreenTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_a_loss_sounds_after_the_fight_has_gone_on_to_close()
+    {
+        bool? fightWasOpen = null;
+        GameEvent.PlayClickButtonSpecialSound += _ => fightWasOpen ??= UIManager.instance.IsOpen(UIPanelType.Fight);
+        XFightEvent.OnLevelFinished!(false);
+
+        game.Tap($"{ScriptedPlayer.FightResult}/ButtonConfirm");
+
+        Assert.False(fightWasOpen);
+        Assert.True(game.Sees("ui_main"));
+    }
+
+    [Fact]
     public void The_level_bar_is_empty_when_no_kills_are_needed()
     {
         XFightData.instance.InitStage(stageId: -5, MathUtils.getInitHeroId());
@@ -105,7 +120,50 @@ public sealed class FightScreenTests : IDisposable
 
         game.Retreat().Wait(2);
         Assert.Empty(TestSounds.Playing().Intersect(["FightingSound_01", "Forest_danger"]));
+
+        game.LeaveFight().EnterStage(Stage);
+        XFightEvent.OnMonsterSpawn!(1, Yeti);
+        game.Wait(1);
+        Assert.True(game.Sees("BossWarning"));
     }
+
+    [Fact]
+    public void A_boss_that_comes_during_a_pause_adds_nothing_to_the_hidden_warning()
+    {
+        XFightEvent.OnMonsterSpawn!(1, Yeti);
+        game.Wait(0.5);
+        XFightEvent.PauseFight!(true);
+        XFightEvent.OnMonsterSpawn(2, Yeti);
+        game.Wait(0.5);
+
+        Assert.False(game.Sees("BossWarning"));
+        Assert.Single(TestSounds.Playing(), clip => clip == FightAudio.BossAlarm);
+        XFightEvent.PauseFight(false);
+        game.Wait(0.5);
+        Assert.True(game.Sees("BossWarning"));
+    }
+
+    [Fact]
+    public void Damage_numbers_lie_under_the_fight_screen_and_stack_without_covering_one_another()
+    {
+        var spot = Sight.Matching("battleObj/Wall").Single().Position + Vector3.UnitY;
+        for (var hit = 0; hit < FloatingTipStack.MostTipsDeep + 2; hit++)
+        {
+            GameEvent.OnBloodTip!(spot, "-190");
+        }
+
+        game.Wait(0.2);
+
+        var numbers = Sight.Matching("ui_blood_tip/Text").Where(Sight.IsVisible).ToList();
+        Assert.Equal(FloatingTipStack.MostTipsDeep, numbers.Count);
+        var places = numbers.ConvertAll(CanvasSpace.ScreenRect);
+        Assert.All(places.Index(), one => Assert.DoesNotContain(places.Skip(one.Index + 1), one.Item.Overlaps));
+        var screen = game.Find<Canvas>("ui_battle").RootCanvas;
+        Assert.All(numbers, number => Assert.True(DrawsBehind(number.GetInParents<Canvas>()!.RootCanvas, screen)));
+    }
+
+    private static bool DrawsBehind(Canvas canvas, Canvas other) =>
+        SortingLayers.IndexOf(canvas.SortingLayer) < SortingLayers.IndexOf(other.SortingLayer);
 
     [Fact]
     public void Holding_a_hero_icon_shows_the_range()

@@ -61,6 +61,7 @@ public class HeroPanelTests
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + GiveOneStar);
         game.Tap("ButtonHero").Tap("Owned/heroItem_0").WaitFor("ButtonUpgradeStar/RedPoint");
+        Assert.False(game.LooksGrey("ButtonUpgradeStar"));
 
         game.Tap("ButtonUpgradeStar").Tap("ButtonStarUp");
 
@@ -70,6 +71,7 @@ public class HeroPanelTests
         game.Tap("StarUp/ButtonClose");
         Assert.Equal("1/20", game.TextOf("ui_hero/TextLevel"));
         Assert.False(game.Sees("ButtonUpgradeStar/RedPoint"));
+        Assert.True(game.LooksGrey("ButtonUpgradeStar"));
     }
 
     [Fact]

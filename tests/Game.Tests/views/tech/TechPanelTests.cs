@@ -12,7 +12,7 @@ public class TechPanelTests
     {
         using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 3, wood: FirstPrice)));
         game.Tap("ButtonTech").WaitFor("techItem_0/RedPoint");
-        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_1/TextCondition"));
+        Assert.Equal("Research Whetstones first", game.TextOf("techItem_1/TextCondition"));
 
         game.Tap("techItem_0/Plate").Tap("ButtonActive");
 
@@ -25,19 +25,22 @@ public class TechPanelTests
     }
 
     [Fact]
-    public void A_tech_is_refused_without_its_price_or_its_campfire()
+    public void A_tech_waiting_for_its_campfire_says_so_and_one_without_its_price_cannot_be_started()
     {
         using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 2, wood: 0)));
         game.Tap("ButtonTech").Tap("techItem_0/Plate").Wait(0.5);
+        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_0/TextCondition"));
+        Assert.Equal("Needs Campfire Lv.3", game.TextOf("ResearchTip/LockReason"));
+        Assert.Equal($"0/{FirstPrice}", game.TextOf("ResearchTip/Cost/Value"));
+        Assert.False(game.Sees("ButtonActive") || game.Sees("techItem_0/Next"));
+
+        Saves.Raise(Places.Campfire, level: 3, groupLevel: 1);
+        game.Tap("techItem_0/Plate").Wait(0.5);
+
+        Assert.False(game.Sees("ResearchTip/LockReason"));
         Assert.True(game.Sees("ButtonActive"));
         Assert.False(game.CanTap("ButtonActive"));
-
-        Give(Wood, FirstPrice);
-        game.Tap("techItem_0/Plate").Tap("ButtonActive").WaitFor("ui_tip").Wait(0.3);
-
-        Assert.Contains("campfire", string.Concat(game.TextsIn("ui_tip")));
         Assert.False(UITechData.instance.IsActived(1));
-        Assert.True(Held(Wood) >= FirstPrice);
     }
 
     [Fact]
@@ -49,14 +52,20 @@ public class TechPanelTests
 
         Assert.True(game.Sees("techItem_11/Known") && game.Sees("techItem_12/Next"));
         Assert.False(game.Sees("techItem_9/Plate"));
-        foreach (var node in (string[])["techItem_11/Plate", "techItem_17/Plate"])
+        foreach (
+            var (node, tip) in (ValueTuple<string, string>[])[("techItem_11", "Tip"), ("techItem_17", "ResearchTip")]
+        )
         {
-            var card = CanvasSpace.ScreenRect(game.Tap(node).Wait(0.5).Find("ui_tech/Tip"));
+            var card = CanvasSpace.ScreenRect(game.Tap($"{node}/Plate").Wait(0.5).Find($"ui_tech/{tip}"));
             Assert.True(card.Min.Y > 0 && card.Max.Y < Screen.Height);
-            Assert.True(card.Intersect(CanvasSpace.ScreenRect(game.Find(node))).IsEmpty);
+            Assert.True(card.Intersect(CanvasSpace.ScreenRect(game.Find($"{node}/Plate"))).IsEmpty);
         }
 
-        game.Wheel(-1).WaitUntilGone("ui_tech/Tip", withinSeconds: 1);
+        // The campfire is high enough: what stands in the way is the tech before.
+        Assert.Equal("Research Village Militia first", game.TextOf("ResearchTip/LockReason"));
+        Assert.Equal("Research Village Militia first", game.TextOf("techItem_17/TextCondition"));
+
+        game.Wheel(-1).WaitUntilGone("ui_tech/ResearchTip", withinSeconds: 1);
     }
 
     [Theory]

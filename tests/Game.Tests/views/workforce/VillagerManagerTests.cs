@@ -29,6 +29,24 @@ public class VillagerManagerTests
     }
 
     [Fact]
+    public void Send_is_grey_while_nobody_is_free_or_no_place_is_open_and_recall_while_nobody_works()
+    {
+        const string KitchenRow = "ui_woker_Management/B0301";
+        using var game = ScriptedPlayer.InVillage(Saves.Small);
+        game.Tap("ButtonVillagers").Tap("ToggleWork");
+        Assert.True(game.LooksGrey($"{LumberYardRow}/ButtonSend"));
+        Assert.False(game.LooksGrey($"{KitchenRow}/ButtonRecall"));
+
+        game.Tap($"{KitchenRow}/ButtonRecall").Wait(1);
+
+        Assert.False(game.LooksGrey($"{LumberYardRow}/ButtonSend"));
+        Assert.True(game.LooksGrey($"{KitchenRow}/ButtonRecall"));
+        game.Tap($"{LumberYardRow}/ButtonSend").Wait(1);
+        Assert.True(game.LooksGrey($"{LumberYardRow}/ButtonSend"));
+        game.Tap($"{LumberYardRow}/ButtonSend").WaitUntil(() => game.Reads("Every work place here is taken."), 1);
+    }
+
+    [Fact]
     public void The_needs_follow_the_villagers_and_lead_to_the_building_that_helps()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full);
@@ -48,7 +66,7 @@ public class VillagerManagerTests
     [Theory]
     [InlineData(13, "ui_woker_Management/HintWork", "ui_woker_Management/Needs")]
     [InlineData(10, "ui_shop/HintDraw", "Normal/ButtonOne")]
-    [InlineData(11, "ui_tech/HintResearch", "techItem_0/Next")]
+    [InlineData(11, "ui_tech/HintResearch", "techItem_0/Plate")]
     [InlineData(201, "ui_hero_panel/HintTrain", "Owned/heroItem_0")]
     public void A_get_way_opens_its_panel_with_a_hint_that_goes_by_itself(int way, string hint, string content)
     {

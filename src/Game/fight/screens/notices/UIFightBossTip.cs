@@ -11,6 +11,18 @@ public class UIFightBossTip : UIBasePanel
     public float duration = 3;
 
     private int timeId = NoTimer;
+    private bool isPause;
+
+    /// <summary>The warning's time is running, whether or not a pause hides it.</summary>
+    public bool IsUp => timeId != NoTimer;
+
+    /// <summary>Forgets the warning of an earlier fight.</summary>
+    public void InitView()
+    {
+        TimerHelper.DropCallback(timeId);
+        timeId = NoTimer;
+        isPause = false;
+    }
 
     /// <summary>Playing again starts the wait afresh; only the last callback runs.</summary>
     public void PlayView(int monsterExcelId, Action? callback)
@@ -19,6 +31,10 @@ public class UIFightBossTip : UIBasePanel
         FightWidgets.ShowMonster(ImageIcon, monsterExcelId);
         TimerHelper.DropCallback(timeId);
         timeId = TimerHelper.AddCallback(_ => Finish(callback), duration);
+        if (isPause)
+        {
+            Hide();
+        }
     }
 
     /// <summary>
@@ -27,7 +43,8 @@ public class UIFightBossTip : UIBasePanel
     /// </summary>
     public void Pause()
     {
-        if (timeId != NoTimer)
+        isPause = true;
+        if (IsUp)
         {
             Hide();
         }
@@ -35,7 +52,8 @@ public class UIFightBossTip : UIBasePanel
 
     public void Resume()
     {
-        if (timeId != NoTimer)
+        isPause = false;
+        if (IsUp)
         {
             Show();
         }

@@ -54,10 +54,12 @@ public class UIFightSettmentView : RewardPanel
         }
     }
 
+    /// <summary>Closing lets the fight's ending go on at once; the sound and the silence follow it.</summary>
     private void onButtonConfirm()
     {
+        CloseUI();
         GameEvent.PlayClickButtonSpecialSound?.Invoke(FightAudio.ResultConfirmed);
-        Leave();
+        FightAudio.StopResultMusic();
     }
 
     private void onButtonGetWay()
@@ -69,7 +71,7 @@ public class UIFightSettmentView : RewardPanel
 
     private void Leave()
     {
-        FightAudio.StopResultMusic();
         CloseUI();
+        FightAudio.StopResultMusic();
     }
 }

@@ -45,6 +45,14 @@ public class UIBuildingDispathcerSlot : Component
         });
     }
 
+    /// <summary>Greys a button that would be refused: sending with no free place or nobody free, recalling nobody.</summary>
+    /// <remarks>They stay pressable, so that the refusal can say why.</remarks>
+    public static void ShowDispatchButtons(int buildingId, Button? send, Button? recall)
+    {
+        UICommon.ToGrey(send?.Node, !Server.CanSendVillager(buildingId));
+        UICommon.ToGrey(recall?.Node, !Server.CanRecallVillager(buildingId));
+    }
+
     /// <summary>Asks for one more villager at a building, or one fewer. The server says why if it cannot be.</summary>
     public static void RequestDispatch(int buildingId, bool isSent)
     {
