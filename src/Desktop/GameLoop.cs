@@ -10,10 +10,14 @@ public sealed class GameLoop(GameWindow window, World world)
 
     private readonly InputPump input = new(window);
     private readonly Stopwatch clock = new();
+    private readonly List<Action> afterShown = [];
     private TimeSpan lastFrame;
     private TimeSpan nextFrameDue;
     private bool failureShown;
     private volatile bool stopRequested;
+
+    /// <summary>Runs the action on the main thread once the current frame's picture is in the window.</summary>
+    public void AfterShown(Action action) => afterShown.Add(action);
 
     /// <summary>Ends the loop after the current frame. Any thread may call it.</summary>
     public void Stop() => stopRequested = true;
@@ -58,6 +62,17 @@ public sealed class GameLoop(GameWindow window, World world)
         if (!Raylib_cs.Raylib.IsWindowMinimized())
         {
             window.Present();
+            RunAfterShown();
+        }
+    }
+
+    private void RunAfterShown()
+    {
+        var due = afterShown.ToArray();
+        afterShown.Clear();
+        foreach (var action in due)
+        {
+            action();
         }
     }
 

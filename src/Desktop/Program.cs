@@ -78,6 +78,7 @@ internal static class Program
     private static void RunUntilClosed(GameWindow window, World world, Action start)
     {
         var loop = new GameLoop(window, world);
+        FirstScreen.WatchFor(loop);
         using var interrupt = StopOn(PosixSignal.SIGINT, loop);
         using var terminate = StopOn(PosixSignal.SIGTERM, loop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, loop);

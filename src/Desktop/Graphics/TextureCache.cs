@@ -109,23 +109,28 @@ public sealed unsafe class TextureCache
         }
 
         using var pixels = ((FileTexture)texture).Decode();
-        var copy = Upload(pixels);
-        if (!IsFullSizePage(texture))
+        if (IsFullSizePage(texture))
         {
-            Raylib.GenTextureMipmaps(ref copy);
-            Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
+            return Upload(pixels);
         }
+
+        using var chain = new MipChain(pixels);
+        var copy = Upload(chain.Pixels, chain.Width, chain.Height, chain.Levels);
+        Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
         return copy;
     }
 
-    private static Texture2D Upload(SKBitmap pixels)
+    private static Texture2D Upload(SKBitmap pixels) =>
+        Upload((void*)pixels.GetPixels(), pixels.Width, pixels.Height, levels: 1);
+
+    private static Texture2D Upload(void* pixels, int width, int height, int levels)
     {
         var image = new Image
         {
-            Data = (void*)pixels.GetPixels(),
-            Width = pixels.Width,
-            Height = pixels.Height,
-            Mipmaps = 1,
+            Data = pixels,
+            Width = width,
+            Height = height,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var copy = Raylib.LoadTextureFromImage(image);

@@ -64,7 +64,10 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
         PlayingStep = playing.FindStep(stepIndex);
         (secondsIdle, wasEverInReach, isTouchOnTarget) = (0, false, false);
         if (PlayingStep?.Target?.Node != reached)
+        {
             secondsInReach = 0;
+        }
+
         View?.Begin();
     }
 
@@ -74,7 +77,9 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
         var following = advance && stage is not null ? Stages.Find(other => other.Index > stage.Index) : null;
         (stage, PlayingStep) = (null, null);
         if (following?.Steps is [var first, ..])
+        {
             Play(following, first.Index);
+        }
     }
 
     /// <summary>If the stage is playing, it stops and its picture goes at once.</summary>
@@ -98,18 +103,26 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
     protected override void OnLateUpdate()
     {
         if (PlayingStep is { Target.IsInScene: true } && Touches.Count > 0)
+        {
             FollowTouch(Touches.First);
+        }
 
         if (PlayingStep is { Target: { } target } step && FindAim(target) is { } point)
+        {
             PointAt(step, target, point);
+        }
         else
+        {
             Idle();
+        }
     }
 
     private void OnInterfaceTapped(Node hit)
     {
         if (AwaitsTap && hit.IsInside(PlayingStep!.Target!.Node))
+        {
             Complete();
+        }
     }
 
     private void FollowTouch(Touch touch)
@@ -148,7 +161,9 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
         isTouchOnTarget = false;
         View?.FadeOut();
         if (PlayingStep is not { } step)
+        {
             return;
+        }
 
         secondsInReach = 0;
         if (secondsIdle >= GiveUpSeconds && step.Target is not { TriggersOnTap: false })
@@ -161,7 +176,9 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
     private Vector2? FindAim(GuideTarget target)
     {
         if (EventSystem.Current is null || !target.IsPresent)
+        {
             return null;
+        }
 
         var area = target.AreaOnScreen(SceneCamera);
         var points = Aims.SelectMany(y => Aims.Select(x => area.Min + area.Size * new Vector2(x, y)));
@@ -172,7 +189,9 @@ public sealed class GuideOverlay : Component, IPointerSurface, IPointerFilter
     private bool Reaches(Vector2 point)
     {
         if (PlayingStep is not { Target: { IsPresent: true } target } step)
+        {
             return false;
+        }
 
         isLookingBeneath = true;
         var isUncovered = target.IsUncoveredAt(point);

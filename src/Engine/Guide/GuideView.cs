@@ -118,7 +118,9 @@ public sealed class GuideView : Component
     private void Zoom(Camera? camera, float nearness)
     {
         if (nearness == zoom)
+        {
             return;
+        }
 
         zoomed.IfExists()?.OrthographicSize *= zoom;
         (zoomed, zoom) = (camera, nearness);
@@ -232,7 +234,9 @@ public sealed class GuideView : Component
     {
         TextPanel.SetActive(text is { Message.Length: > 0 });
         if (text is null)
+        {
             return;
+        }
 
         Message.Text = text.Message;
         Portrait.Sprite = text.Portrait;

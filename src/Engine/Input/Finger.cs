@@ -29,7 +29,10 @@ internal sealed class Finger
     public void Enqueue(Action action, Vector2 position)
     {
         if (action == Action.Release)
+        {
             reports.Enqueue(new Report(Action.Move, position));
+        }
+
         reports.Enqueue(new Report(action, position));
     }
 
@@ -43,7 +46,10 @@ internal sealed class Finger
         while (reports.TryDequeue(out var report))
         {
             if (report.Action is Action.Move or Action.Press)
+            {
                 Position = report.Position;
+            }
+
             if (report.Action == Action.Press)
             {
                 hasLeftDeadZone = false;
@@ -61,13 +67,21 @@ internal sealed class Finger
             reports.Dequeue();
             hasLeftDeadZone |= Vector2.Distance(report.Position, before) > DeadZone;
             if (hasLeftDeadZone)
+            {
                 Position = report.Position;
+            }
         }
 
         if (Position != before)
+        {
             return new Touch(TouchPhase.Moved, Position, Position - before);
+        }
+
         if (reports.TryDequeue(out _))
+        {
             return new Touch(TouchPhase.Ended, Position);
+        }
+
         return new Touch(TouchPhase.Stationary, Position);
     }
 }

@@ -30,14 +30,20 @@ public abstract class Gesture
     private protected void Execute()
     {
         if (State == GestureState.Possible)
+        {
             Report(GestureState.Began);
+        }
+
         Report(GestureState.Executing);
     }
 
     private protected void End()
     {
         if (State != GestureState.Possible)
+        {
             Report(GestureState.Ended);
+        }
+
         Reset();
     }
 }

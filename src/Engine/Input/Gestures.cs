@@ -25,6 +25,8 @@ public sealed class Gestures
     private void Advance()
     {
         foreach (var gesture in recognisers)
+        {
             gesture.Advance(input);
+        }
     }
 }

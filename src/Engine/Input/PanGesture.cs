@@ -19,11 +19,19 @@ public sealed class PanGesture : Gesture
     internal override void Advance(InputDevice input)
     {
         if (input.Finger.Touch is not { } touch)
+        {
             return;
+        }
+
         if (touch.Phase == TouchPhase.Began)
+        {
             isFollowing = !PointerHits.ShieldsScene(touch.Position);
+        }
+
         if (!isFollowing)
+        {
             return;
+        }
 
         (Position, Delta) = (touch.Position, touch.Delta);
         if (touch.IsOver)
@@ -34,7 +42,9 @@ public sealed class PanGesture : Gesture
 
         tracker.Add(Delta, Clock.RealDeltaTime);
         if (touch.Phase == TouchPhase.Moved)
+        {
             Execute();
+        }
     }
 
     internal override void Reset()

@@ -35,7 +35,10 @@ public sealed class PinchGesture : Gesture
         }
 
         if (State == GestureState.Possible && MathF.Abs(notchesLeft) <= Threshold)
+        {
             return;
+        }
+
         if (MathF.Abs(notchesLeft) < NegligibleNotches)
         {
             End();

@@ -12,6 +12,8 @@ internal struct VelocityTracker
     public void Add(Vector2 movement, float seconds)
     {
         if (seconds > 0)
+        {
             Velocity = Vector2.Lerp(Velocity, movement / seconds, 1 - MathF.Exp(-seconds / Memory));
+        }
     }
 }

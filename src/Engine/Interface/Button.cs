@@ -8,6 +8,8 @@ public class Button : Selectable, IPointerClickHandler
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsUsable)
+        {
             OnClick.Invoke();
+        }
     }
 }

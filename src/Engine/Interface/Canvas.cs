@@ -86,7 +86,9 @@ public sealed class Canvas : Widget, IDrawable
     void IDrawable.Draw(DrawList list)
     {
         if (DrawsItself)
+        {
             CanvasPainter.Paint(this, list);
+        }
     }
 
     /// <summary>Whether a node starts a part of the tree that the canvas above it must leave alone.</summary>

@@ -22,7 +22,10 @@ internal static class CanvasOrder
     private static (float Depth, int PlaceInStack) RankOf(Camera? camera)
     {
         if (camera is null)
+        {
             return (float.MaxValue, 0);
+        }
+
         var bottom = camera.BottomOfStack ?? camera;
         return (bottom.Depth, bottom.Stack.IndexOf(camera));
     }

@@ -15,7 +15,9 @@ internal record struct CanvasPainter(DrawList List, Color Tint, Matrix3x2 Squeez
     {
         TakeEffectsOf(node);
         if (Tint.A <= 0)
+        {
             return;
+        }
 
         DrawGraphicsOf(node);
         for (var i = 0; i < node.Children.Count; i++)

@@ -25,11 +25,15 @@ public sealed class CanvasScaler : Widget
     internal void Fit()
     {
         if (GetComponent<Canvas>() is not { IsInWorld: false } canvas || canvas.RootCanvas != canvas)
+        {
             return;
+        }
 
         var (pixels, factor) = (Pixels, ScaleFactor);
         if (pixels.IsEmpty)
+        {
             return;
+        }
 
         Node.Rect.Pivot = new Vector2(0.5f);
         Node.Rect.Size = pixels.Size / factor;

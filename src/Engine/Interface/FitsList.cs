@@ -20,11 +20,15 @@ public sealed class FitsList : Component
     protected override void OnLateUpdate()
     {
         if (Content is null || Node.Parent is not { HasRect: true } parent)
+        {
             return;
+        }
 
         var most = MathF.Max(MinHeight, parent.Rect.Local.Height - 2 * ScreenMargin);
         var height = Math.Clamp(Content.Rect.Height + Around, MinHeight, most);
         if (MathF.Abs(Node.Rect.Height - height) > 0.5f)
+        {
             Node.Rect.Height = height;
+        }
     }
 }

@@ -59,7 +59,9 @@ public class Image : Graphic, IMeasurable, IShowsSprite
     public void SetNativeSize()
     {
         if (Sprite is not null)
+        {
             Node.Rect.Size = Sprite.Size;
+        }
     }
 
     float IMeasurable.Measure(Axis axis) => Sprite?.Size[(int)axis] ?? 0;
@@ -70,17 +72,27 @@ public class Image : Graphic, IMeasurable, IShowsSprite
         var color = Color * tint;
         var area = KeepAspect ? Undistorted(sprite) : Box;
         if (area.IsEmpty || (FillMethod != FillMethod.None && FillAmount <= 0))
+        {
             return;
+        }
 
         var share = FilledShare();
         if (FillMethod == FillMethod.Radial)
+        {
             DrawFan(list, sprite, area, color);
+        }
         else if (Tiled)
+        {
             list.Tiled(sprite, PartOf(area, share), color, BorderScale);
+        }
         else if (sprite.Border != default)
+        {
             list.Sliced(sprite, PartOf(area, share), color, FittingBorderScale(sprite.Border, area));
+        }
         else
+        {
             list.Quad(sprite.Texture, PartOf(area, share), PartOf(sprite.Uv, share), color);
+        }
     }
 
     private static Vector2 PointOf(Rect whole, Vector2 share) => whole.Min + whole.Size * share;

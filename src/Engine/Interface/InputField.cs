@@ -35,7 +35,9 @@ public class InputField : Selectable
             var before = field;
             field = value ?? "";
             if (field != before && !IsBeingAuthored)
+            {
                 OnValueChanged.Invoke(field);
+            }
         }
     } = "";
 
@@ -53,9 +55,14 @@ public class InputField : Selectable
     protected override void OnUpdate()
     {
         if (Keyboard.WasPressed(Key.Escape) || (Touches.IsIn(TouchPhase.Began) && !IsPressed))
+        {
             HasFocus = false;
+        }
+
         if (HasFocus)
+        {
             ReadKeys();
+        }
     }
 
     protected override void OnLateUpdate()
@@ -81,11 +88,16 @@ public class InputField : Selectable
         foreach (var character in Keyboard.Typed)
         {
             if (!char.IsControl(character) && Text.Length < MaxLength)
+            {
                 Text += character;
+            }
         }
 
         if (Keyboard.WasPressed(Key.Backspace) && Text.Length > 0)
+        {
             Text = Text[..^(Text.Length > 1 && char.IsLowSurrogate(Text[^1]) ? 2 : 1)];
+        }
+
         if (Keyboard.WasPressed(Key.Enter))
         {
             HasFocus = false;

@@ -99,7 +99,10 @@ public class Label : Graphic, IMeasurable
     {
         Arranged();
         if (Outline > 0)
+        {
             DrawLetters(list, tint, Outline);
+        }
+
         DrawLetters(list, tint, 0);
     }
 
@@ -116,7 +119,9 @@ public class Label : Graphic, IMeasurable
     {
         var wanted = new Setting(Text, Box.Size, FontSize, MinFontSize, LineSpacing, Wrap, Balance);
         if (setting == wanted)
+        {
             return block;
+        }
 
         setting = wanted;
         block.Read(Text, ReadsTags);
@@ -128,7 +133,10 @@ public class Label : Graphic, IMeasurable
             if (size <= MinFontSize || Fits(block))
             {
                 if (wraps && Balance)
+                {
                     BalanceLines(size / FontSize);
+                }
+
                 return block;
             }
         }
@@ -139,7 +147,9 @@ public class Label : Graphic, IMeasurable
     {
         var (lines, cuts) = (block.Lines.Count, block.CutsWord);
         if (lines < 2)
+        {
             return;
+        }
 
         var (narrow, wide) = (0f, Box.Width);
         for (var step = 0; step < BalanceSteps; step++)
@@ -147,9 +157,13 @@ public class Label : Graphic, IMeasurable
             var width = (narrow + wide) / 2;
             block.Break(FontSize, shrink, width, LineSpacing);
             if (block.Lines.Count == lines && block.CutsWord == cuts)
+            {
                 wide = width;
+            }
             else
+            {
                 narrow = width;
+            }
         }
 
         block.Break(FontSize, shrink, wide, LineSpacing);

@@ -24,21 +24,27 @@ public sealed class Layout
     public static void MarkDirty(Node node)
     {
         if (node.ActiveInHierarchy && !Instance.isRebuilding)
+        {
             Instance.dirty.Add(OutermostGroupOf(node));
+        }
     }
 
     /// <summary>Lays out a node, and the groups that hold it, at once.</summary>
     public static void RebuildNow(Node node)
     {
         if (!Instance.isRebuilding)
+        {
             Instance.Rebuild(OutermostGroupOf(node));
+        }
     }
 
     /// <summary>Lays out at once every group and fitter of a subtree, hidden ones included, each of them once.</summary>
     public static void RebuildAllNow(Node root)
     {
         if (!Instance.isRebuilding)
+        {
             Instance.RebuildOutermost(root, root, isDone: false);
+        }
     }
 
     /// <summary>Does at once all the layout that is waiting.</summary>
@@ -46,12 +52,16 @@ public sealed class Layout
     {
         var layout = Instance;
         if (layout.isRebuilding)
+        {
             return;
+        }
 
         foreach (var node in layout.dirty)
         {
             if (node.ActiveInHierarchy)
+            {
                 layout.Rebuild(node);
+            }
         }
 
         layout.dirty.Clear();
@@ -65,22 +75,30 @@ public sealed class Layout
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].ActiveSelf)
+            {
                 Fit(node.Children[i], axis);
+            }
         }
 
         if (node.GetComponent<SizeFitter>() is { Enabled: true } fitter)
+        {
             fitter.Apply(axis);
+        }
     }
 
     private static void Arrange(Node node, Axis axis)
     {
         if (node.GetComponent<LayoutGroup>() is { Enabled: true } group)
+        {
             group.Arrange(axis);
+        }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].ActiveSelf)
+            {
                 Arrange(node.Children[i], axis);
+            }
         }
     }
 
@@ -100,7 +118,9 @@ public sealed class Layout
 
         // A rebuild does not reach into hidden children.
         for (var i = 0; i < node.Children.Count; i++)
+        {
             RebuildOutermost(root, node.Children[i], isDone && node.Children[i].ActiveSelf);
+        }
     }
 
     private void Rebuild(Node node)

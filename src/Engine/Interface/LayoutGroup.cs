@@ -69,7 +69,9 @@ public abstract class LayoutGroup(Alignment defaultAlign) : Widget, IMeasurable
                 Node.Children[i] is { ActiveSelf: true } child
                 && child.GetComponent<LayoutItem>() is not { Ignore: true }
             )
+            {
                 Items.Add(child.Rect);
+            }
         }
     }
 }

@@ -49,7 +49,9 @@ public abstract class LineLayout(Axis direction, Alignment defaultAlign) : Layou
     {
         var growth = 0f;
         foreach (var item in Items)
+        {
             growth += GrowthOf(item);
+        }
 
         var start = growth > 0 ? 0 : AlignedStart(direction, spare);
         foreach (var item in Items)

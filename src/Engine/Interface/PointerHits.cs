@@ -16,7 +16,9 @@ public static class PointerHits
         {
             var camera = canvas.EventCamera;
             if (IsReachable(canvas.Node.Parent, screenPoint, camera))
+            {
                 Collect(canvas.Node, screenPoint, camera, hits);
+            }
         }
 
         return hits;
@@ -41,16 +43,22 @@ public static class PointerHits
     private static void Collect(Node node, Vector2 point, Camera? camera, List<Node> hits)
     {
         if (!Admits(node, point, camera, heedsClips: true))
+        {
             return;
+        }
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             if (node.Children[i] is { ActiveSelf: true } child && !Canvas.SetsApart(child))
+            {
                 Collect(child, point, camera, hits);
+            }
         }
 
         if (node.Components.Any(Catches) && CanvasSpace.Contains(node, point, camera))
+        {
             hits.Add(node);
+        }
     }
 
     private static bool Catches(Component component) =>
@@ -63,7 +71,9 @@ public static class PointerHits
             var component = node.Components[i];
             var isHeeded = component.IsLive && (heedsClips || component is not Clip);
             if (isHeeded && component is IPointerFilter filter && !filter.AcceptsPointer(point, camera))
+            {
                 return false;
+            }
         }
 
         return CanvasGroup.On(node) is not { BlocksPointer: false };

@@ -28,35 +28,56 @@ internal sealed class PointerRouter
         for (; node is not null; node = node.Parent)
         {
             if (HandlersOn<T>(node).Any())
+            {
                 yield return node;
+            }
         }
     }
 
     private static void Send<T>(Node? node, Action<T> call)
     {
         foreach (var handler in HandlersOn<T>(node).ToList())
+        {
             Guard.Run(call, handler);
+        }
     }
 
     private void Route()
     {
         var isListening = Systems.Count > 0;
         if (isListening && input.Wheel != 0)
+        {
             TurnWheel();
+        }
+
         if (input.Finger.Touch is not { } touch)
+        {
             return;
+        }
+
         if (isListening && touch.Phase == TouchPhase.Began)
+        {
             target = PointerHits.Foremost(touch.Position);
+        }
+
         if (target is null)
+        {
             return;
+        }
 
         var pointer = new PointerEvent(touch.Position, touch.Delta, target);
         if (touch.IsOver || !isListening)
+        {
             Finish(pointer, mayClick: isListening);
+        }
         else if (touch.Phase == TouchPhase.Began)
+        {
             Press(pointer);
+        }
         else if (touch.Phase == TouchPhase.Moved)
+        {
             Move(pointer);
+        }
     }
 
     private void TurnWheel()
@@ -83,13 +104,19 @@ internal sealed class PointerRouter
 
         Send<IDragHandler>(dragged, handler => handler.OnDrag(pointer));
         if (pressed is null || IsOverPressed(pointer) == isInside)
+        {
             return;
+        }
 
         isInside = !isInside;
         if (isInside)
+        {
             Send<IPointerEnterHandler>(pressed, handler => handler.OnPointerEnter(pointer));
+        }
         else
+        {
             Send<IPointerExitHandler>(pressed, handler => handler.OnPointerExit(pointer));
+        }
     }
 
     private void BeginDrag(PointerEvent pointer)
@@ -101,7 +128,10 @@ internal sealed class PointerRouter
         // A sign in the world travels with the finger when the scene is dragged, which must not end in a click.
         var dragsScene = pointer.Target.GetInParents<Canvas>() is { IsInWorld: true };
         if (dragsScene || (dragged is not null && dragged != pressed))
+        {
             Release(pointer);
+        }
+
         Send<IDragHandler>(dragged, handler => handler.OnDragBegin(pointer));
     }
 

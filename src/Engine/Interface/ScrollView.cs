@@ -163,14 +163,18 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
     private void Coast()
     {
         if (velocity == default && wheelLeft == default)
+        {
             return;
+        }
 
         var wheelStep = wheelLeft * Faded(WheelTime);
         Offset += velocity * Clock.RealDeltaTime + wheelStep;
         wheelLeft -= wheelStep;
         velocity *= 1 - Faded(Overshoot(Offset) == default ? FlingTime : SpringTime / 2);
         if (velocity.Length() < RestSpeed && wheelLeft.Length() < 1)
+        {
             StopMovement();
+        }
     }
 
     /// <summary>After a drag the content springs back; when anything else put it beyond an end, it snaps.</summary>

@@ -46,7 +46,10 @@ public abstract class Selectable
         get
         {
             if (Depth <= 0)
+            {
                 return Matrix3x2.Identity;
+            }
+
             var share = MathF.Min(SinkShare, MaxSink / MathF.Max(Box.Width, Box.Height));
             return Matrix3x2.CreateScale(1 - share * Depth, Node.Rect.WorldBounds.Center);
         }
@@ -70,7 +73,10 @@ public abstract class Selectable
     private void Rise()
     {
         if (IsPressed)
+        {
             releasedAt = Clock.RealTime;
+        }
+
         IsPressed = false;
     }
 }

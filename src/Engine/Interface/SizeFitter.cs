@@ -26,20 +26,28 @@ public sealed class SizeFitter : Widget
     internal static void NoteContentChange(Node node)
     {
         if (node.GetComponent<SizeFitter>() is not null)
+        {
             Layout.MarkDirty(node);
+        }
     }
 
     internal void Apply(Axis axis)
     {
         var side = axis == Axis.X ? FitMode.Width : FitMode.Height;
         if ((Fit & side) == 0 || (GetComponent<LayoutGroup>() ?? GetComponent<IMeasurable>()) is not { } content)
+        {
             return;
+        }
 
         var size = MathF.Max(MinSize[(int)axis], MathF.Min(content.Measure(axis), MaxSize[(int)axis]));
         if (axis == Axis.X)
+        {
             Node.Rect.Width = size;
+        }
         else
+        {
             Node.Rect.Height = size;
+        }
     }
 
     protected override void OnEnable() => Layout.MarkDirty(Node);

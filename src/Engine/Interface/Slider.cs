@@ -52,7 +52,9 @@ public class Slider : Selectable, IDragHandler
             var before = stored;
             SetWithoutNotify(value);
             if (stored != before && !IsBeingAuthored)
+            {
                 OnValueChanged.Invoke(stored);
+            }
         }
     }
 

@@ -31,7 +31,9 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         var mustStayOn = isOn && ActualGroup is { AllowNone: false };
         if (IsUsable && !mustStayOn)
+        {
             IsOn = !isOn;
+        }
     }
 
     protected override void OnEnable() => ShowState();
@@ -39,17 +41,26 @@ public class Toggle : Selectable, IPointerClickHandler
     private void Set(bool value, bool notifies)
     {
         if (isOn == value)
+        {
             return;
+        }
 
         isOn = value;
         if (IsBeingAuthored)
+        {
             return;
+        }
 
         if (value)
+        {
             ActualGroup?.Toggles.Where(other => other != this).ToList().ForEach(other => other.Set(false, notifies));
+        }
+
         ShowState();
         if (notifies)
+        {
             OnValueChanged.Invoke(value);
+        }
     }
 
     private void ShowState()

@@ -23,10 +23,7 @@ public partial class XFightController : SingletonSceneUniversal<XFightController
     public void RegisterDelegate()
     {
         BecomeInstance();
-        XFightEvent.AddSkillToPool += onAddSkillToPool;
-        XFightEvent.PauseFight += onPauseFight;
-        XFightEvent.OnSkillChanged += onSkillChanged;
-        XFightEvent.OnLevelFinished += onLevelFinished;
+        Subscribe(Subscription.Add);
         XFightEvent.OnLevelUp += OnLevelUp;
         XFightEvent.CheckBossReward += onCheckBossReward;
         buffMgr.RegisterDelegate();
@@ -37,15 +34,20 @@ public partial class XFightController : SingletonSceneUniversal<XFightController
 
     public void UnRegisterDelegate()
     {
-        XFightEvent.AddSkillToPool -= onAddSkillToPool;
-        XFightEvent.PauseFight -= onPauseFight;
-        XFightEvent.OnSkillChanged -= onSkillChanged;
-        XFightEvent.OnLevelFinished -= onLevelFinished;
+        Subscribe(Subscription.Remove);
         StopOffering();
         buffMgr.UnRegisterDelegate();
         bulletMgr.UnRegisterDelegate();
         heroMgr.UnRegisterDelegate();
         enemyMgr.UnRegisterDelegate();
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref XFightEvent.AddSkillToPool, onAddSkillToPool);
+        on.To(ref XFightEvent.PauseFight, onPauseFight);
+        on.To(ref XFightEvent.OnSkillChanged, onSkillChanged);
+        on.To(ref XFightEvent.OnLevelFinished, onLevelFinished);
     }
 
     public void InitFight()

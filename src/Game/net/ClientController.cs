@@ -34,7 +34,10 @@ public sealed class ClientController : Component
     public void HttpSend(string? method, IMessage? msg, Action<string?>? errorCallback)
     {
         if (!_httpSender.Exists() || string.IsNullOrEmpty(method) || msg == null)
+        {
             return;
+        }
+
         string url = $"{LoginServerHost}/{method}";
         Log.Info("HttpSend---url = " + url);
         _httpSender.Send(url, msg, errorCallback);
@@ -58,7 +61,10 @@ public sealed class ClientController : Component
     {
         // A duplicate lives until the end of its first frame.
         if (_instance != this)
+        {
             return;
+        }
+
         _httpSender?.Init(ClientMessagePump.Instance);
         _socketSender = new SocketMessageSender(ClientMessagePump.Instance);
         _socketSender.Init(isReconnect: false);
@@ -67,13 +73,19 @@ public sealed class ClientController : Component
     protected override void OnFixedStep()
     {
         if (_socketSender == null)
+        {
             return;
+        }
+
         _socketSender.Update();
         ClientMessagePump.Instance.ProcessMessages();
 
         int awaited = _socketSender.CheckWaitingResp();
         if (awaited == 0)
+        {
             CommonEvent.OnWaitingResponse?.Invoke(false);
+        }
+
         CommonEvent.OnWaitingResponseUpdate?.Invoke(awaited);
     }
 }

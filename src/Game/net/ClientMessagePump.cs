@@ -13,9 +13,14 @@ public sealed class ClientMessagePump : MessagePump
         get
         {
             if (_instance != null)
+            {
                 return _instance;
+            }
+
             lock (_lock)
+            {
                 return _instance ??= new ClientMessagePump();
+            }
         }
     }
 }

@@ -23,7 +23,9 @@ public sealed class HttpMessageSender : Component
     public void Send(string? url, IMessage? msg, Action<string?>? errorCallback)
     {
         if (!string.IsNullOrEmpty(url) && msg != null)
+        {
             StartRoutine(send(url, serialize(msg), errorCallback));
+        }
     }
 
     /// <summary>The reply's bytes, or none when the server says that it has no content.</summary>
@@ -46,8 +48,10 @@ public sealed class HttpMessageSender : Component
     {
         var timeout = TimeSpan.FromSeconds(TimeoutSeconds);
         var exchange = Task.Run(() => Post(url, body, timeout));
-        do yield return null;
-        while (!exchange.IsCompleted);
+        do
+        {
+            yield return null;
+        } while (!exchange.IsCompleted);
 
         if (!exchange.IsCompletedSuccessfully)
         {
@@ -57,15 +61,22 @@ public sealed class HttpMessageSender : Component
             errorCallback?.Invoke(error);
         }
         else if (exchange.Result is { } reply)
+        {
             Deliver(ByteBuffer.Allocate(reply));
+        }
         else
+        {
             errorCallback?.Invoke(null);
+        }
     }
 
     private void Deliver(ByteBuffer reply)
     {
         if (reply.ReadableBytes() < ProtocolEncoder.CodeSize)
+        {
             return;
+        }
+
         short code = reply.ReadShort();
         var body = new byte[reply.ReadableBytes()];
         reply.ReadBytes(body, 0, body.Length);

@@ -16,7 +16,9 @@ public class MessagePump
     public void register(object? obj)
     {
         if (obj is Callback callback)
+        {
             _callbacks.TryAdd((int)callback.Code, callback);
+        }
     }
 
     public Callback? getCallback(int code) => _callbacks.GetValueOrDefault(code);

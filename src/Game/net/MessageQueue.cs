@@ -9,19 +9,25 @@ public sealed class MessageQueue
     public void Push(MessagePack pack)
     {
         lock (_lock)
+        {
             _messagePacks.Enqueue(pack);
+        }
     }
 
     /// <summary>Takes the oldest pack, or none when the queue is empty.</summary>
     public MessagePack? Pop()
     {
         lock (_lock)
+        {
             return _messagePacks.TryDequeue(out var pack) ? pack : null;
+        }
     }
 
     public void Clear()
     {
         lock (_lock)
+        {
             _messagePacks.Clear();
+        }
     }
 }

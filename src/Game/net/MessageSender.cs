@@ -27,7 +27,10 @@ public sealed class MessageSender : IDisposable
         while (_pump is { } pump)
         {
             if (_queue.Pop() is { } pack)
+            {
                 pump.Push(pack);
+            }
+
             Thread.Sleep(PauseBetweenMessages);
         }
     }

@@ -17,7 +17,9 @@ internal sealed class ResponseWatch(MessagePump pump, Func<DateTime> now)
     public void retainResp(int req)
     {
         if (RequestResponsePair.Pairs.TryGetValue(req, out int answer))
+        {
             _waitingResps.TryAdd(answer, (now(), false));
+        }
     }
 
     public void releaseRespRetain(int resp) => _waitingResps.Remove(resp);
@@ -33,9 +35,14 @@ internal sealed class ResponseWatch(MessagePump pump, Func<DateTime> now)
     public int Check()
     {
         if (_waitingResps.Count > 0)
+        {
             ReportFirstOverdue();
+        }
         else if (_waitingPanelOpened)
+        {
             closeWaitResponse();
+        }
+
         return _waitingResps.Count;
     }
 
@@ -45,7 +52,10 @@ internal sealed class ResponseWatch(MessagePump pump, Func<DateTime> now)
         foreach (var (answer, wait) in _waitingResps)
         {
             if (wait.Reported || wait.SentAt > overdueIfSentBy)
+            {
                 continue;
+            }
+
             _waitingResps[answer] = wait with { Reported = true };
             _waitingPanelOpened = true;
             pump.Push(MessagePack.Of(MessageCode.MSG_RESPONSE_WAITING_RESPONSE));

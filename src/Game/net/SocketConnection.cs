@@ -32,7 +32,10 @@ internal sealed class SocketConnection(IPEndPoint server, ProtocolEncoder encode
     public void Start()
     {
         lock (decoder)
+        {
             decoder.Clear();
+        }
+
         StartThread("Socket receiver", receiveThread);
         StartThread("Socket sender", sendThread);
     }
@@ -47,13 +50,17 @@ internal sealed class SocketConnection(IPEndPoint server, ProtocolEncoder encode
         try
         {
             if (_socket.Connected)
+            {
                 _socket.Shutdown(SocketShutdown.Both);
+            }
         }
         catch (SocketException error)
         {
             // A peer that has already gone leaves nothing to shut down.
             if (error.SocketErrorCode != SocketError.NotConnected)
+            {
                 Log.Error(error.Message);
+            }
         }
         _socket.Close();
     }
@@ -79,7 +86,10 @@ internal sealed class SocketConnection(IPEndPoint server, ProtocolEncoder encode
         while (!_isQuit && _socket.Connected)
         {
             while (_sendQueue.Pop() is { } pack)
+            {
                 _socket.Send(encoder.encode((short)pack.Code, pack.Data ?? []));
+            }
+
             Thread.Sleep(SendInterval);
         }
     }
@@ -90,7 +100,9 @@ internal sealed class SocketConnection(IPEndPoint server, ProtocolEncoder encode
         while (!_isQuit && _socket.Receive(buffer) is var count and > 0)
         {
             foreach (var pack in Decode(buffer, count))
+            {
                 Received?.Invoke(this, pack);
+            }
         }
     }
 
@@ -98,6 +110,8 @@ internal sealed class SocketConnection(IPEndPoint server, ProtocolEncoder encode
     {
         // Once this connection has quit, the decoder belongs to the next one.
         lock (decoder)
+        {
             return _isQuit ? [] : decoder.decode(buffer, count);
+        }
     }
 }

@@ -38,7 +38,10 @@ public sealed class SocketMessageSender
     public void Init(bool isReconnect)
     {
         if (isReconnect)
+        {
             return;
+        }
+
         _encoder = new ProtocolEncoder();
         _decoder = new ProtocolDecoder();
     }
@@ -66,7 +69,9 @@ public sealed class SocketMessageSender
     {
         // Counted first, so that a callback which tries again hears of it in a later step.
         for (int left = _finishedAttempts.Count; left > 0 && _finishedAttempts.TryDequeue(out var attempt); left--)
+        {
             attempt.OnComplete?.Invoke(attempt.Connected);
+        }
     }
 
     public bool Send(MessageCode code, IMessage msg)
@@ -92,7 +97,9 @@ public sealed class SocketMessageSender
     public int CheckWaitingResp()
     {
         lock (_lock)
+        {
             return _watch.Check();
+        }
     }
 
     /// <summary>Ends the connection, from any thread. This is not reported as a loss.</summary>
@@ -109,7 +116,10 @@ public sealed class SocketMessageSender
     private SocketConnection? NewConnection(string host, int port)
     {
         if (!IPAddress.TryParse(host, out var address) || port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+        {
             return null;
+        }
+
         try
         {
             var connection = new SocketConnection(new IPEndPoint(address, port), _encoder, _decoder);
@@ -140,7 +150,9 @@ public sealed class SocketMessageSender
             {
                 Log.Error("连接服务器失败");
                 if (stillWanted)
+                {
                     Close();
+                }
             }
             _finishedAttempts.Enqueue((onComplete, connected));
         }
@@ -151,7 +163,10 @@ public sealed class SocketMessageSender
         lock (_lock)
         {
             if (connection != _connection)
+            {
                 return;
+            }
+
             _pump.Push(pack);
             _watch.releaseRespRetain(pack.Code);
         }
@@ -163,7 +178,10 @@ public sealed class SocketMessageSender
         lock (_lock)
         {
             if (connection != _connection)
+            {
                 return;
+            }
+
             Close();
             _pump.Push(MessagePack.Of(MessageCode.MSG_RESPONSE_SOCKET_CLOSED));
         }

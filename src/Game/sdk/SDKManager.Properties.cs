@@ -22,7 +22,10 @@ public sealed partial class SDKManager
     {
         var roles = new Dictionary<string, int>();
         foreach (var (role, value) in list)
+        {
             roles[role] = value;
+        }
+
         UserSet(SDKUserProps.ROLE_LIST, roles);
     }
 

@@ -75,7 +75,9 @@ public sealed partial class SDKManager
     {
         Log.Info("SDK商城商品列表更新: " + content);
         if (!string.IsNullOrEmpty(content))
+        {
             _productsUpdateCallback?.Invoke(content);
+        }
     }
 
     /// <summary>The game cannot go on without a login, so both buttons quit.</summary>

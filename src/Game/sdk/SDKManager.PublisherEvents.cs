@@ -111,7 +111,10 @@ public sealed partial class SDKManager
     {
         PelkoSDK.LogEvent(SDKEvents.PLAYER_LEVEL_UP);
         if (level == 2)
+        {
             PelkoSDK.LogEvent(SecondLevelEvent);
+        }
+
         Track(SDKEvents.PLAYER_LEVEL_UP, ("player_up_level", level));
     }
 
@@ -152,6 +155,8 @@ public sealed partial class SDKManager
     private void PublishAndTrackOnce(string eventName)
     {
         if (RaiseFlag(eventName))
+        {
             PublishAndTrack(eventName);
+        }
     }
 }

@@ -14,7 +14,9 @@ public sealed partial class SDKManager
     public void PlayerLogin(string playerId)
     {
         if (IsSDKOpen)
+        {
             Login(playerId);
+        }
     }
 
     /// <summary><paramref name="status"/> is the building's new <c>EBuildingState</c>.</summary>
@@ -35,14 +37,22 @@ public sealed partial class SDKManager
     public void ChallengeStage(int stage_id, int challenge_complete_count, int challenge_fail_count)
     {
         if (!IsSDKOpen)
+        {
             return;
+        }
+
         int won = SDKEvents.GetLogFlag(WinCounter) + challenge_complete_count;
         int lost = SDKEvents.GetLogFlag(LossCounter) + challenge_fail_count;
         Track(SDKEvents.ChallengeStage, ("stage_id", stage_id), (WinCounter, won), (LossCounter, lost));
         if (challenge_complete_count != 0)
+        {
             SDKEvents.SetLogFlag(WinCounter, won);
+        }
+
         if (challenge_fail_count != 0)
+        {
             SDKEvents.SetLogFlag(LossCounter, lost);
+        }
     }
 
     /// <summary><paramref name="hpRate"/> is the share of its health that the wall kept.</summary>
@@ -71,6 +81,8 @@ public sealed partial class SDKManager
     private void TrackIfOpen(string eventName, params ReadOnlySpan<(string Key, object Value)> props)
     {
         if (IsSDKOpen)
+        {
             Track(eventName, props);
+        }
     }
 }

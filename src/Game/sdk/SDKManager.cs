@@ -35,7 +35,9 @@ public sealed partial class SDKManager : Component
     {
         // A duplicate lives until the end of its first frame.
         if (_instance == this)
+        {
             init();
+        }
     }
 
     protected override void OnUpdate() => analyticsSdks.ForEach(sdk => sdk.Update());
@@ -44,7 +46,10 @@ public sealed partial class SDKManager : Component
     private static bool RaiseFlag(string key)
     {
         if (SDKEvents.HasLogFlag(key))
+        {
             return false;
+        }
+
         SDKEvents.SetLogFlag(key);
         return true;
     }
@@ -53,7 +58,10 @@ public sealed partial class SDKManager : Component
     {
         var map = new Dictionary<string, object>(props.Length);
         foreach (var (key, value) in props)
+        {
             map[key] = value;
+        }
+
         return map;
     }
 
@@ -62,13 +70,17 @@ public sealed partial class SDKManager : Component
         analyticsSdks.Add(new AnalyticsSDK());
         analyticsSdks.ForEach(sdk => sdk.Init());
         if (RaiseFlag(SDKEvents.FIRST_OPEN))
+        {
             PelkoSDK.LogEvent(FirstLaunchEvent);
+        }
     }
 
     /// <summary>Each back-end gets a map of its own, or none for an event without properties.</summary>
     private void Track(string eventName, params ReadOnlySpan<(string Key, object Value)> props)
     {
         foreach (var sdk in analyticsSdks)
+        {
             sdk.LogEvent(eventName, props.IsEmpty ? null : ToMap(props));
+        }
     }
 }

@@ -12,7 +12,9 @@ public ref struct DiagnosticText
     {
         isWanted = TipUtils.needLog;
         if (isWanted)
+        {
             text = new DefaultInterpolatedStringHandler(literalLength, formattedCount);
+        }
     }
 
     public void AppendLiteral(string literal) => text.AppendLiteral(literal);

@@ -13,7 +13,9 @@ public partial class GameUIInterface
     public int getHeroIdFromBuilding(int buildingId)
     {
         if (DataManager.instance.GetDataById<BuildingsTable>(buildingId) is { } row)
+        {
             return StaticUtils.getHeroIdFromBuilding(row.buildingsId);
+        }
 
         Log.Error($"BuildingsTable>have no buildingXml:{buildingId} in BuildingsTableXml，please check!");
         return 0;

@@ -46,7 +46,9 @@ public partial class GameUIInterface
     public VillagerUIState GetBuildingDispatcherSlotState(int villagerId, int slotIdx)
     {
         if (PlayerService.Instance.sceneObj?.getVillager(villagerId) is not { } villager)
+        {
             return VillagerUIState.None;
+        }
 
         return villager.isIdle() && villager.isSick() ? VillagerUIState.Sick : VillagerUIState.Working;
     }
@@ -58,7 +60,9 @@ public partial class GameUIInterface
     public BuildingPosStatus GetBuildingVillegerPosStatus(int buildingId, int index)
     {
         if (StaffedBuilding(buildingId) is not { } building)
+        {
             return BuildingPosStatus.BPS_None;
+        }
 
         return IsPosTaken(building, index) ? BuildingPosStatus.BPS_Working : EmptyPosStatus(building, index);
     }
@@ -67,7 +71,9 @@ public partial class GameUIInterface
     public BuildingPosStatus GetBuildingPosStatus(int buildingId, int index)
     {
         if (StaffedBuilding(buildingId) is not { } building || index < 0)
+        {
             return BuildingPosStatus.BPS_None;
+        }
 
         var status = EmptyPosStatus(building, index);
         return status == BuildingPosStatus.BPS_Vacant && index < building.getVillagerNum()
@@ -79,13 +85,18 @@ public partial class GameUIInterface
     public int ApplyBuildingPosIndex(int buildingId, int villagerId)
     {
         if (Building(buildingId) is not { } building)
+        {
             return SceneService.NoPosIndex;
+        }
 
         var index = Enumerable
             .Range(0, building.getAvailableVillagerPos())
             .FirstOrDefault(candidate => !IsPosTaken(building, candidate), SceneService.NoPosIndex);
         if (index != SceneService.NoPosIndex)
+        {
             GameRequestEvent.Request_AddVillagerPosIndex?.Invoke(villagerId, index);
+        }
+
         return index;
     }
 
@@ -105,7 +116,9 @@ public partial class GameUIInterface
     private static BuildingPosStatus EmptyPosStatus(BuildingObj building, int index)
     {
         if (index < building.getAvailableVillagerPos())
+        {
             return BuildingPosStatus.BPS_Vacant;
+        }
 
         return index < building.getBuildingVillagerPosNum()
             ? BuildingPosStatus.BPS_HeroLevelLimit

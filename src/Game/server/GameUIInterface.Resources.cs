@@ -43,7 +43,9 @@ public partial class GameUIInterface
     public List<(int itemId, double amount)>? GetVillagerProduceSecondResource(int villagerId, int opt)
     {
         if (GetVillagerObj(villagerId) is not { } villager)
+        {
             return null;
+        }
 
         var building = opt switch
         {
@@ -67,7 +69,10 @@ public partial class GameUIInterface
     {
         var info = SceneService.Instance.calcResouceStatisticsInfo(resType, special, all);
         if (!special)
+        {
             info.list.AddRange(SceneService.Instance.calcResouceProduceStatisticsVO(resType));
+        }
+
         return info;
     }
 
@@ -95,7 +100,9 @@ public partial class GameUIInterface
         var minutes = (Current.Time - PlayerService.Instance.GetPlayerExtend().lastTime) / TimeSpan.TicksPerMinute;
         var rewards = SceneService.Instance.offlineGainResource(minutes);
         if (minutes >= MathUtils.MinOfflineTime)
+        {
             PlayerService.Instance.saveLastOnlineTime(Current.Time);
+        }
 
         return new OfflineRewardInfo
         {

@@ -54,7 +54,10 @@ public partial class GameUIInterface
     {
         var produce = Kitchen?.getTotalProduce();
         if (produce?.FindIndex(pair => pair.itemId == EResourceType.E_RESOURCE_Food) is >= 0 and int food)
+        {
             produce.RemoveAt(food);
+        }
+
         return produce;
     }
 

@@ -35,7 +35,10 @@ public partial class GameUIInterface
         }
 
         if (scene.ScenesEnvironment.FirepowerValue.Count == 0)
+        {
             Log.Error($"ScenesEnvironment is invaild,id:{scene.ScenesEnvironment.id}");
+        }
+
         return (int)scene.getFirepower(fire.Level());
     }
 }

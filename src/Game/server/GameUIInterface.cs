@@ -41,7 +41,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
             Building(buildingId) is not { } building
             || building.BuildingXml.conditions.At(building.Level()) is not [var key, var level, ..]
         )
+        {
             return [];
+        }
 
         return Current.Scene.getBuilding(key.Text) is { } other ? [(other, level.Int)] : [];
     }
@@ -60,7 +62,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public bool IsBuildingUpgradingCanUpgrade(int buildingId)
     {
         if (Building(buildingId) is not { } building)
+        {
             return false;
+        }
 
         return building.isBuilt()
             ? building.canUpgrade() == E_Success
@@ -80,26 +84,40 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public float getBuildingCanUpgradeArrow(int buildingId)
     {
         if (Building(buildingId) is not { } building || building.Level() >= building.maxLevel())
+        {
             return FullArrow;
+        }
 
         var level = building.Level();
         var conditions = building.BuildingXml.arowConditions;
         if (conditions[level].Count == 0)
+        {
             return FullArrow;
+        }
+
         if (conditions[level].Count < 2)
+        {
             return ArrowFault($"arowConditions data in invaild,buildingId={buildingId},Level={level}");
+        }
 
         var current = building.buildingCanUpgradeGroupItemLevel();
         if (current == 0)
+        {
             return ArrowFault($"curLevel is 0,buildingId={buildingId}");
+        }
+
         var before = level > 1 ? conditions[level - 1] : null;
         if (before is { Count: 1 })
+        {
             return ArrowFault($"####arowConditions data in invaild,buildingId={buildingId},Level={level}");
+        }
 
         var start = before is { Count: >= 2 } ? before[1].Int : 0;
         var target = conditions[level][1].Int;
         if (target == start)
+        {
             return ArrowFault($"getBuildingCanUpgradeArrow B is 0,maxLevel={target},curLevel={current}");
+        }
 
         return (float)(current - start) / (target - start);
     }
@@ -137,7 +155,9 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     public (int itemId, float amount) GetGroupItemUpgradeAdd(int buildingId, int groupItemId)
     {
         if (Building(buildingId) is not { } building || building.getGroupItemObj(groupItemId) is not { } group)
+        {
             return default;
+        }
 
         var (itemId, amount) = group.getUpgradeProduceAdd(building.getBuildingVillagerPosNum());
         return (itemId, building.isHospital() ? amount * Percent : amount);

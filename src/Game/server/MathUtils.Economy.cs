@@ -31,12 +31,16 @@ public static partial class MathUtils
     )
     {
         if (heldFood <= 0)
+        {
             return ResouceStatus.Short;
+        }
 
         var meals = heldInput / (costPerMeal > 0 ? costPerMeal : 1) + heldFood;
         var cookedPerDinner = DinnerSeconds / (cookSeconds > 0 ? cookSeconds : 1);
         if (cookedPerDinner < villagerNum)
+        {
             return ResouceStatus.Short;
+        }
 
         return gradeStock(meals, villagerNum, low: 0.5, fair: 1, ample: 5);
     }
@@ -66,9 +70,14 @@ public static partial class MathUtils
     private static int gradeStock(double held, double need, double low, double fair, double ample)
     {
         if (held <= 0 || held < need * low)
+        {
             return ResouceStatus.Short;
+        }
+
         if (held < need * fair)
+        {
             return ResouceStatus.Low;
+        }
 
         return held < need * ample ? ResouceStatus.Fair : ResouceStatus.Ample;
     }

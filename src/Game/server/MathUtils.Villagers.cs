@@ -70,7 +70,9 @@ public static partial class MathUtils
     public static bool isStartSick(VillagerObj v)
     {
         if (v.isSick() || !isTooHot(v))
+        {
             return false;
+        }
 
         var percent = calcSickProb(v.getWarm());
         var roll = Chance.Range(0f, 100f);
@@ -97,7 +99,9 @@ public static partial class MathUtils
     private static double drainOf(VillagerObj v, bool isLow, double resting, double restingWhenLow)
     {
         if (v.isWorkingOverTime())
+        {
             return isLow ? LowOvertimeDrain : OvertimeDrain;
+        }
 
         return isLow ? restingWhenLow : resting;
     }

@@ -52,7 +52,9 @@ public class ServerController : SingletonSceneUniversal<ServerController>
     protected override void OnFixedStep()
     {
         if (ready)
+        {
             ServiceManager.Instance.Update();
+        }
     }
 
     protected override void OnDestroy() => XBuildingEvent.OnAllBuildingInited -= onAllBuildingInited;
@@ -60,9 +62,14 @@ public class ServerController : SingletonSceneUniversal<ServerController>
     private static string explain(Exception failure)
     {
         if (failure is StorageException)
+        {
             return failure.Message;
+        }
+
         if (failure is not LoginFailedException)
+        {
             Log.Exception(failure);
+        }
 
         return $"The save {DataFolder.Current.PathOf(SaveFileName)} can't be loaded. It has been left as it was. ({failure.Message})";
     }
@@ -70,7 +77,9 @@ public class ServerController : SingletonSceneUniversal<ServerController>
     private static void saveWaitingRows()
     {
         if (World.Current.Failure is null)
+        {
             Current.Scene.saveAllAsynchronSaveItem();
+        }
     }
 
     private void onAllBuildingInited(int sceneId) => gameStart();

@@ -16,7 +16,9 @@ public static class StaticUtils
     {
         loadHeroes();
         foreach (var row in DataManager.instance.GetAllDatas<ScenesTable>())
+        {
             mapBuildingToStage[row.buildingsId] = row.levelCondition;
+        }
     }
 
     public static int getStageIdFromBuildingId(string buildingId) => mapBuildingToStage.GetValueOrDefault(buildingId);
@@ -59,6 +61,8 @@ public static class StaticUtils
 
         mapHeroToPiece[hero.id] = (hero.pieceId[0].Int, hero.pieceId[1].Int);
         foreach (var building in hero.buildingsId)
+        {
             mapHeroToBuilding[building.Text] = hero.id;
+        }
     }
 }

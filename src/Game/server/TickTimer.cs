@@ -31,7 +31,9 @@ public class TickTimer
     {
         intervalCheckLog |= running && interval < 1;
         if (!isDue(now))
+        {
             return false;
+        }
 
         stop();
         hitCount++;
@@ -48,7 +50,9 @@ public class TickTimer
         }
 
         if (!isDue(now))
+        {
             return false;
+        }
 
         nextTime += interval;
         hitCount++;

@@ -21,7 +21,9 @@ public static class TipUtils
     public static bool refuse(EErrorCode code)
     {
         if (code == EErrorCode.E_Success)
+        {
             return false;
+        }
 
         tip(code);
         return true;
@@ -34,13 +36,17 @@ public static class TipUtils
     public static void logWarning(string text)
     {
         if (needLog)
+        {
             Log.Warning(Prefix + text);
+        }
     }
 
     public static void logError(string text)
     {
         if (needLog)
+        {
             Log.Error(Prefix + text);
+        }
     }
 
     public static void logError(ref DiagnosticText text) => logError(text.Build());

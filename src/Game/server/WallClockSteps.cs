@@ -23,9 +23,13 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     {
         var gap = now - PlayerService.Instance.GetPlayerExtend().lastTime;
         if (gap < 0)
+        {
             stepBack(-gap, setSavedBack);
+        }
         else
+        {
             stepForward(gap, setSavedBack);
+        }
     }
 
     /// <summary>Once a frame.</summary>
@@ -38,12 +42,18 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
         (lastTick, lastOffset, lastRealTime) = (now, offset, Clock.RealTime);
 
         if (zoneStep != 0)
+        {
             setBack(-zoneStep);
+        }
 
         if (elapsed < 0)
+        {
             stepBack(realElapsed - elapsed, setBack);
+        }
         else if (elapsed - realElapsed >= LeastStepForward)
+        {
             stepForward(elapsed - realElapsed, setBack);
+        }
     }
 
     private static void stepBack(long ticks, Action<long> move)
@@ -57,7 +67,9 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     {
         var taken = Math.Min(ticks, PlayerService.Instance.GetPlayerExtend().clockBehind);
         if (taken <= 0)
+        {
             return;
+        }
 
         move(-taken);
         changeLag(-taken);

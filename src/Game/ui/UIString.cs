@@ -11,15 +11,16 @@ public class UIString : Component
 
     protected override void OnStart()
     {
-        GameEvent.OnChangeLanguage += OnChangeLanguage;
-        GameEvent.ChangeLanguageToID += changeLanguageToID;
+        Subscribe(Subscription.Add);
         Fill();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        GameEvent.OnChangeLanguage -= OnChangeLanguage;
-        GameEvent.ChangeLanguageToID -= changeLanguageToID;
+        on.To(ref GameEvent.OnChangeLanguage, OnChangeLanguage);
+        on.To(ref GameEvent.ChangeLanguageToID, changeLanguageToID);
     }
 
     /// <summary>Filled at once as well, so that a label that appears in mid-frame is never drawn empty.</summary>

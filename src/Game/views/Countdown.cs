@@ -6,17 +6,20 @@ public sealed class Countdown
     private readonly SecondTicker ticker = new();
 
     /// <summary>In local ticks.</summary>
-    private long finished_time;
+    private Func<long> finished_time = () => 0;
 
     public bool isNeedUpdateTime { get; private set; }
 
-    public TimeSpan Left => TimeSpan.FromTicks(finished_time - TimeUtil.GetCurrSystemTime());
+    public TimeSpan Left => TimeSpan.FromTicks(finished_time() - TimeUtil.GetCurrSystemTime());
 
     public bool IsOver => Left <= TimeSpan.Zero;
 
     public string LeftText => Left.ToString(@"hh\:mm\:ss");
 
-    public void Start(long finishedTime)
+    public void Start(long finishedTime) => Start(() => finishedTime);
+
+    /// <summary>Counts to a finish time that may move, as the village's deadlines do when the clock is set.</summary>
+    public void Start(Func<long> finishedTime)
     {
         finished_time = finishedTime;
         isNeedUpdateTime = true;

@@ -11,7 +11,9 @@ internal sealed class RendererSet(Node root)
         {
             // A pooled effect may have gone on to another owner.
             if (renderer.Exists() && (visible || renderer.Node.IsInside(root)))
+            {
                 renderer.Enabled = visible;
+            }
         }
     }
 }

@@ -15,6 +15,8 @@ public sealed class SceneLoad
     public void Unload()
     {
         if (Scene is { } scene && SceneGraph.LoadedScenes.Contains(scene))
+        {
             SceneGraph.Unload(scene);
+        }
     }
 }

@@ -36,11 +36,15 @@ public class TarnwikTimer : SingletonSceneUniversal<TarnwikTimer>
         TotalMinute++;
         checkLockTime();
         if (TotalMinute is < 0 or >= TimeUtil.ONE_DAY_MINUTE)
+        {
             TotalMinute = 0;
+        }
 
         OnTimerTick?.Invoke(TotalMinute);
         if (IsDayTime() != isDayTime)
+        {
             announceDayTime(isInit: false);
+        }
     }
 
     protected override void OnCreate() => XScenceEvent.OnScenceReady += onScenceReady;
@@ -63,7 +67,9 @@ public class TarnwikTimer : SingletonSceneUniversal<TarnwikTimer>
     private static void checkLockTime()
     {
         if (GameEvent.TutorialFinished?.Invoke(MathUtils.TutorialIdKitchen) ?? true)
+        {
             return;
+        }
 
         var cap = GameUIInterface.Instance.IsFirstPlayStory()
             ? TimeUtil.TimeLock_game_start_tutorial

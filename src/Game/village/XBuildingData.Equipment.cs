@@ -54,12 +54,16 @@ public partial class XBuildingData
         foreach (var entry in Tables.GetDataById<ItemShowTable>(itemShowId)?.itemShow ?? JsonTree.Empty)
         {
             if (entry is not [var needLevel, var key, var showLevel])
+            {
                 GameDebug.Instance.CustomLogError(
                     LOG_TAG_UI,
                     $"get item show from {ItemShowTable.ExcelFile},itemShowId:{itemShowId},equipId:{equipId},groupItemLevel:{groupItemLevel} failed!"
                 );
+            }
             else if (key.Text == equipId && needLevel.Int <= groupItemLevel)
+            {
                 shown = showLevel.Int;
+            }
         }
 
         return shown;

@@ -58,10 +58,12 @@ public partial class XBuildingData : BaseModuleData<XBuildingData>
         var ids = GetAllBuilding();
         var found = ids.FirstOrDefault(id => IsBuilding(id, buildingType), NoId);
         if (found == NoId)
+        {
             GameDebug.Instance.CustomLogError(
                 LOG_TAG,
                 $"Get Firs Building Id By Type {buildingType},lst unlocked Buildings:[{string.Join(',', ids)}]"
             );
+        }
 
         return found;
     }
@@ -78,7 +80,9 @@ public partial class XBuildingData : BaseModuleData<XBuildingData>
             Tables.GetDataById<heroTable>(heroExcelId) is not { } row
             || GameUIInterface.Instance.GetHero(heroExcelId) is not { } hero
         )
+        {
             return NoId;
+        }
 
         var unlocked = row.specialType.LastOrDefault(entry =>
             entry is [var level, _, _, ..] && level.Int <= hero.Level()

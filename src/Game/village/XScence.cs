@@ -28,30 +28,26 @@ public class XScence : SingletonSceneUniversal<XScence>
     public void onFinishCanFightBuildingUI(int buildingId) =>
         xBuildingCanFightBars.Find(bar => bar.Exists() && bar.Id == buildingId)?.DestroyBar();
 
-    protected override void OnCreate()
-    {
-        XScenceEvent.OnScenceReady += onScenceReady;
-        XScenceEvent.GetXBuilding += getXBuilding;
-        GameDataEvent.ActivateOneBuilding += activateOneBuilding;
-        XScenceEvent.InitErrectBuildingUI += onInitErrectBuildingUI;
-        XScenceEvent.FinishErrectBuildingUI += onFinishErrectBuildingUI;
-        XScenceEvent.InitFightBuildingUI += onInitFightBuildingUI;
-    }
+    protected override void OnCreate() => Subscribe(Subscription.Add);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        XScenceEvent.OnScenceReady -= onScenceReady;
-        XScenceEvent.GetXBuilding -= getXBuilding;
-        GameDataEvent.ActivateOneBuilding -= activateOneBuilding;
-        XScenceEvent.InitErrectBuildingUI -= onInitErrectBuildingUI;
-        XScenceEvent.FinishErrectBuildingUI -= onFinishErrectBuildingUI;
-        XScenceEvent.InitFightBuildingUI -= onInitFightBuildingUI;
+        on.To(ref XScenceEvent.OnScenceReady, onScenceReady);
+        on.To(ref XScenceEvent.GetXBuilding, getXBuilding);
+        on.To(ref GameDataEvent.ActivateOneBuilding, activateOneBuilding);
+        on.To(ref XScenceEvent.InitErrectBuildingUI, onInitErrectBuildingUI);
+        on.To(ref XScenceEvent.FinishErrectBuildingUI, onFinishErrectBuildingUI);
+        on.To(ref XScenceEvent.InitFightBuildingUI, onInitFightBuildingUI);
     }
 
     private static XBuilding? findX(string key)
     {
         if (SceneGraph.FindActive(key) is not { } node || XBuildingData.instance.GetBuildingTabById(key) is not { } row)
+        {
             return null;
+        }
 
         return (enumBuildingType)row.type switch
         {
@@ -81,9 +77,14 @@ public class XScence : SingletonSceneUniversal<XScence>
             var building = findX(row.buildingsId);
             var isAnswered = building is not null;
             if (!isAnswered)
+            {
                 loadX(row.buildingsId, loaded => (building, isAnswered) = (loaded, true));
+            }
+
             while (!isAnswered)
+            {
                 yield return null;
+            }
 
             if (building is not null)
             {
@@ -129,7 +130,9 @@ public class XScence : SingletonSceneUniversal<XScence>
             getXBuilding(buildingId) is not { } building
             || GenerateBar(erectBarPrefab, xBuildingErectBars) is not { } bar
         )
+        {
             return;
+        }
 
         building.xBuildingErectBar = bar;
         bar.InitBuildingBar(building.GetBuildingUITrans(), buildingId);
@@ -144,7 +147,9 @@ public class XScence : SingletonSceneUniversal<XScence>
             getXBuilding(buildingId) is not { } building
             || GenerateBar(fightBarPrefab, xBuildingCanFightBars) is not { } bar
         )
+        {
             return;
+        }
 
         building.xBuildingFightBar = bar;
         bar.Id = buildingId;
@@ -154,7 +159,9 @@ public class XScence : SingletonSceneUniversal<XScence>
         where T : Component
     {
         if (template?.CopyWithNode(Node) is not { } bar)
+        {
             return null;
+        }
 
         bar.Node.SetActive(true);
         liveBars.RemoveAll(old => !old.Exists());

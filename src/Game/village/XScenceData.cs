@@ -12,23 +12,28 @@ public class XScenceData : BaseModuleData<XScenceData>
     public override void OnGameInit()
     {
         base.OnGameInit();
-        XScenceEvent.OnPlayerInfo += onPlayerInfo;
-        XScenceEvent.GetCurGameMinute += getCurGameMinute;
-        GameDataEvent.GetCurGameMinute += getCurGameMinute;
+        Subscribe(Subscription.Add);
     }
 
     public override void OnGameOver()
     {
         base.OnGameOver();
-        XScenceEvent.OnPlayerInfo -= onPlayerInfo;
-        XScenceEvent.GetCurGameMinute -= getCurGameMinute;
-        GameDataEvent.GetCurGameMinute -= getCurGameMinute;
+        Subscribe(Subscription.Remove);
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref XScenceEvent.OnPlayerInfo, onPlayerInfo);
+        on.To(ref XScenceEvent.GetCurGameMinute, getCurGameMinute);
+        on.To(ref GameDataEvent.GetCurGameMinute, getCurGameMinute);
     }
 
     public void onPlayerInfo(PlayerModel? obj)
     {
         if (obj is null)
+        {
             return;
+        }
 
         var record = GetData<player_info>() ?? new player_info();
         info = record;
@@ -38,7 +43,9 @@ public class XScenceData : BaseModuleData<XScenceData>
     public void syncPlayer(PlayerModel? obj, player_info? record)
     {
         if (obj is not null && record is not null)
+        {
             (record.playerId, record.time, record.sceneId) = (obj.playerId, obj.time, obj.sceneId);
+        }
     }
 
     public int getCurGameMinute() =>

@@ -32,9 +32,13 @@ public class XScenceLoader : SingletonSceneUniversal<XScenceLoader>
     {
         GameDebug.Instance.CustomLog("load scence:", "sceneName:" + sceneName);
         if (useLoading)
+        {
             LoadSceneAsync(LoadingScene, additive: false);
+        }
         else
+        {
             loadScene(sceneName, onLoadFinish, onLoadFinish2, param);
+        }
     }
 
     public void loadScene(string sceneName, Action? onLoadFinish, Action? onLoadFinish2, int param) =>
@@ -49,9 +53,13 @@ public class XScenceLoader : SingletonSceneUniversal<XScenceLoader>
     )
     {
         if (useLoading)
+        {
             loadScenceAdditive(LoadingScene, null, null, NoParam);
+        }
         else
+        {
             loadScenceAdditive(sceneName, onLoadFinish, onLoadFinish2, param);
+        }
     }
 
     public void loadScenceAdditive(string sceneName, Action? onLoadFinish, Action? onLoadFinish2, int param) =>
@@ -73,7 +81,9 @@ public class XScenceLoader : SingletonSceneUniversal<XScenceLoader>
     {
         LastSceneName = keyStr;
         if (keyStr == CreateRoleScene || LastSceneKey is not { } key)
+        {
             return;
+        }
 
         Preferences.SetString(key, keyStr);
         Preferences.Save();
@@ -106,7 +116,9 @@ public class XScenceLoader : SingletonSceneUniversal<XScenceLoader>
     private IEnumerator UnLoadScenceIEnumerator(string sceneName, Action? onFinish)
     {
         if (!sceneKeyToSceneInstance.TryGetValue(sceneName, out var load))
+        {
             yield break;
+        }
 
         yield return Wait.Until(() => load.IsDone);
         load.Unload();

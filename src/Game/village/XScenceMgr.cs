@@ -12,9 +12,13 @@ public class XScenceMgr : SingletonSceneUniversal<XScenceMgr>
     {
         UIManager.instance.CloseAll();
         if (useLoad)
+        {
             UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Loading, null, LoadBehind);
+        }
         else
+        {
             Load(scence, onloadCallBack);
+        }
 
         void LoadBehind(UIBase loadingPanel)
         {

@@ -42,17 +42,24 @@ public class HeroVillager : Villager
     public void onEnterScence(Villager villager, bool setPos)
     {
         if (villager != this)
+        {
             return;
+        }
 
         if (setPos)
+        {
             placeAt(GetInitBuildingId(), InteactionType.HeroStrolling);
+        }
+
         enterNormalLogic();
     }
 
     public virtual void ChangeBehiviorState(enumHeroBehiviorState state)
     {
         if (behiviorFsm is null || state == behiviorState)
+        {
             return;
+        }
 
         behiviorState = state;
         behiviorFsm.ChangeState(state);
@@ -88,7 +95,9 @@ public class HeroVillager : Villager
     private void enterNormalLogic()
     {
         if (DataManager.instance.GetDataById<BuildingsTable>(buildingId) is not { } building)
+        {
             return;
+        }
 
         var isHospital = building.type == (int)enumBuildingType.Hospital;
         ChangeBehiviorState(isHospital ? enumHeroBehiviorState.HeroDoctor : enumHeroBehiviorState.HeroStrolling);

@@ -77,24 +77,35 @@ public class NavAgent : BaseRole
     protected override void OnUpdate()
     {
         if (!isNavigationValue || NavTMeshAgent is not { IsLive: true } agent)
+        {
             return;
+        }
 
         if (agent.Velocity != Vector2.Zero && agent.RemainingDistance > agent.StoppingDistance)
+        {
             PlayWalk(WalkClip);
+        }
         else
+        {
             PlayIdle(IdleClip);
+        }
     }
 
     protected virtual void OnAnimatorMove()
     {
         if (isNavigationValue && NavTMeshAgent is { } agent)
+        {
             Node.Position = agent.NextPosition;
+        }
     }
 
     private void setVisible(bool visible)
     {
         foreach (var renderer in renderers.Where(renderer => renderer.Exists()))
+        {
             renderer.Enabled = visible;
+        }
+
         Animator?.Enabled = visible;
     }
 }

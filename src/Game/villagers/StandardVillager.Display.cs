@@ -22,7 +22,9 @@ public partial class StandardVillager
     public void InitStatusBar(VillagerInteactionPoint? point, bool isEnter)
     {
         if (!canShowFor(point) || villagerHeadBar is not { } bar)
+        {
             return;
+        }
 
         if (!isEnter)
         {
@@ -33,14 +35,18 @@ public partial class StandardVillager
         else if (Data.ParseInteactionData(Id, point) is { } data)
         {
             foreach (var (itemId, amount) in data.lstFlutter)
+            {
                 fillNeedBar(bar, itemId, amount, data.inteactionTime);
+            }
         }
     }
 
     public void FlutterBarTip(VillagerInteactionPoint? point)
     {
         if (!canShowFor(point))
+        {
             return;
+        }
 
         GainTips.Play(this, Data.ParseInteactionData(Id, point), (itemId, text, icon) =>
             villagerHeadBar.IfExists()?.ViewOf(needOf(itemId))?.PlayFlutter(text, true, UIConst.Atlas_Item, icon)
@@ -88,7 +94,9 @@ public partial class StandardVillager
     private void refrshBadState()
     {
         if (!IsShownAndKnown || behiviorState == enumVBehiviorState.Escap)
+        {
             return;
+        }
 
         lstVillagerBadStatus.Clear();
         noteIf(IsSicken(), Sick);
@@ -102,7 +110,9 @@ public partial class StandardVillager
     private void noteIf(bool applies, enumVillagerBadStatus status)
     {
         if (applies)
+        {
             lstVillagerBadStatus.Add(status);
+        }
     }
 
     private void showFleeing()
@@ -123,7 +133,9 @@ public partial class StandardVillager
 
         setWeakWalk();
         if (!effectObnormal.Exists())
+        {
             UICommon.Instance.SpawnLoopEffect<BaseEffect>(effect, Top_node, holdObnormalEffect);
+        }
     }
 
     private void setWeakWalk() => setWalk(WalkDefaultSubType.Weak);
@@ -131,22 +143,31 @@ public partial class StandardVillager
     private void holdObnormalEffect(BaseEffect? effect)
     {
         if (effectObnormal.Exists() || !villagerHeadBar.Exists())
+        {
             GamePool.instance.RecycleEffect(effect?.Node);
+        }
         else
+        {
             effectObnormal = effect?.Node;
+        }
     }
 
     private void recycleObnormalEffect()
     {
         if (effectObnormal.Exists())
+        {
             GamePool.Existing?.RecycleEffect(effectObnormal);
+        }
+
         effectObnormal = null;
     }
 
     private void villagerWarmAdd(int villagerId, double before, double after)
     {
         if (villagerId != Id || !IsShownAndKnown || villagerHeadBar is not { StateWarmView: { } view } bar)
+        {
             return;
+        }
 
         view.SetProgressValue(ToStatePercent((float)after));
         bar.initStatusVisible(enumVState.Warm, true);

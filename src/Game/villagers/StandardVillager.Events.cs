@@ -8,71 +8,74 @@ public partial class StandardVillager
     public void SetBehiviorState(bool isNewAdd)
     {
         if (isNewAdd)
+        {
             ChangeBehiviorState(Born);
+        }
         else
+        {
             onEnterScence(this, setPos: true);
+        }
     }
 
     public void onEnterScence(Villager villager, bool setPos)
     {
         if (villager != this)
+        {
             return;
+        }
 
         if (setPos)
+        {
             placeAt(GetInitBuildingId(), InteactionType.Main);
+        }
 
         if (IsSicken())
+        {
             enterSicken(Id);
+        }
         else
+        {
             enterNormalLogic();
+        }
     }
 
-    private void registerEvent()
-    {
-        VillagerEvent.EnterSleepTime += enterSleepTime;
-        VillagerEvent.EnterWorkTime += enterWorkTime;
-        VillagerEvent.EnterDinnerTime += enterDinnerTime;
-        VillagerEvent.OnEnterScence += onEnterScence;
-        VillagerEvent.OnDinnerFinished += onDinnerFinished;
-        VillagerEvent.CheckSickenAI += onCheckSickenAI;
-        GameDataEvent.VillagerWizened += enterWizened;
-        GameDataEvent.VillagerDie += enterDeath;
-        GameDataEvent.VillagerEscape += enterEscape;
-        GameDataEvent.VillagerSick += enterSicken;
-        GameDataEvent.VillagerRecovery += enterRecovery;
-        TarnwikTimer.OnTimerTick += onTimerTick;
-        GameDataEvent.DispathcerVillager += onDispathcerVillager;
-        GameDataEvent.VillagerWarmAdd += villagerWarmAdd;
-        GameDataEvent.BuildingFinished += onBuildingFinished;
-    }
+    private void registerEvent() => Subscribe(Subscription.Add);
 
-    private void unRegisterEvent()
+    private void unRegisterEvent() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        VillagerEvent.EnterSleepTime -= enterSleepTime;
-        VillagerEvent.EnterWorkTime -= enterWorkTime;
-        VillagerEvent.EnterDinnerTime -= enterDinnerTime;
-        VillagerEvent.OnEnterScence -= onEnterScence;
-        VillagerEvent.OnDinnerFinished -= onDinnerFinished;
-        VillagerEvent.CheckSickenAI -= onCheckSickenAI;
-        GameDataEvent.VillagerWizened -= enterWizened;
-        GameDataEvent.VillagerDie -= enterDeath;
-        GameDataEvent.VillagerEscape -= enterEscape;
-        GameDataEvent.VillagerSick -= enterSicken;
-        GameDataEvent.VillagerRecovery -= enterRecovery;
-        TarnwikTimer.OnTimerTick -= onTimerTick;
-        GameDataEvent.DispathcerVillager -= onDispathcerVillager;
-        GameDataEvent.VillagerWarmAdd -= villagerWarmAdd;
-        GameDataEvent.BuildingFinished -= onBuildingFinished;
+        on.To(ref VillagerEvent.EnterSleepTime, enterSleepTime);
+        on.To(ref VillagerEvent.EnterWorkTime, enterWorkTime);
+        on.To(ref VillagerEvent.EnterDinnerTime, enterDinnerTime);
+        on.To(ref VillagerEvent.OnEnterScence, onEnterScence);
+        on.To(ref VillagerEvent.OnDinnerFinished, onDinnerFinished);
+        on.To(ref VillagerEvent.CheckSickenAI, onCheckSickenAI);
+        on.To(ref GameDataEvent.VillagerWizened, enterWizened);
+        on.To(ref GameDataEvent.VillagerDie, enterDeath);
+        on.To(ref GameDataEvent.VillagerEscape, enterEscape);
+        on.To(ref GameDataEvent.VillagerSick, enterSicken);
+        on.To(ref GameDataEvent.VillagerRecovery, enterRecovery);
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
+        on.To(ref GameDataEvent.DispathcerVillager, onDispathcerVillager);
+        on.To(ref GameDataEvent.VillagerWarmAdd, villagerWarmAdd);
+        on.To(ref GameDataEvent.BuildingFinished, onBuildingFinished);
     }
 
     private void enterNormalLogic()
     {
         if (Data.IsInTimeDinner())
+        {
             enterDinnerTime();
+        }
         else if (Data.IsInTimeWork())
+        {
             enterWorkTime();
+        }
         else
+        {
             enterSleepTime();
+        }
     }
 
     private void enterSleepTime() => ChangeBehiviorState(Sleep);
@@ -82,21 +85,31 @@ public partial class StandardVillager
     private void enterDinnerTime()
     {
         if (IsHaveDinner())
+        {
             ChangeBehiviorState(Dinner);
+        }
         else
+        {
             enterWorkTime();
+        }
     }
 
     /// <summary>A meal that another state has cut short also reports its end, and must not undo that state.</summary>
     private void onDinnerFinished(Villager? villager)
     {
         if (villager != this || behiviorState != Dinner)
+        {
             return;
+        }
 
         if (TarnwikTimer.instance.IsDayTime())
+        {
             enterWorkTime();
+        }
         else
+        {
             ChangeBehiviorState(Jobless);
+        }
     }
 
     private void onCheckSickenAI(int villagerId) => enterSicken(villagerId);
@@ -104,7 +117,9 @@ public partial class StandardVillager
     private void enterSicken(int villagerId)
     {
         if (villagerId != Id)
+        {
             return;
+        }
 
         var (isSick, isInHospital, isOnTheWay, freeBeds) = (
             IsSicken(),
@@ -142,7 +157,9 @@ public partial class StandardVillager
     private void enterRecovery(int villagerId)
     {
         if (villagerId != Id)
+        {
             return;
+        }
 
         setWalk(WalkDefaultSubType.Default);
         enterNormalLogic();
@@ -157,7 +174,9 @@ public partial class StandardVillager
     private void changeStateOf(int villagerId, enumVBehiviorState state)
     {
         if (villagerId == Id)
+        {
             ChangeBehiviorState(state);
+        }
     }
 
     private void onTimerTick(int minute) => refrshBadState();
@@ -165,12 +184,16 @@ public partial class StandardVillager
     private void onDispathcerVillager(int buildingId, int villagerId, bool isDispatch)
     {
         if (villagerId == Id && Data.IsInTimeWork())
+        {
             enterWorkTime();
+        }
     }
 
     private void onBuildingFinished(int buildingId)
     {
         if (XBuildingData.instance.IsBuilding(buildingId, enumBuildingType.Kitchen) && Data.IsInTimeDinner())
+        {
             enterDinnerTime();
+        }
     }
 }

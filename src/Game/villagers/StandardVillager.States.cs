@@ -17,7 +17,9 @@ public partial class StandardVillager
     public virtual void ChangeBehiviorState(enumVBehiviorState state)
     {
         if (behiviorFsm is null || state == behiviorState)
+        {
             return;
+        }
 
         behiviorState = state;
         behiviorFsm.ChangeState(state);
@@ -56,7 +58,9 @@ public partial class StandardVillager
     protected virtual void _OnEnterWork()
     {
         if (XScenceEvent.GetXBuilding?.Invoke(GetWorkBuildingId()) is { } building)
+        {
             loadBehivior(building.workAIType);
+        }
     }
 
     protected virtual void _OnEnterDinner() => loadBehivior(EnumVillagerBehavior.Dinner);

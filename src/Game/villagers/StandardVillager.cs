@@ -72,7 +72,10 @@ public partial class StandardVillager : Villager
     public int GetInitBuildingId()
     {
         if (villagerObj is { VModel.InHospital: true })
+        {
             return XBuildingData.instance.GetFirsBuildingIdByType(enumBuildingType.Hospital);
+        }
+
         return Data.IsInTimeWork() && IsHaveWork() && !IsSicken() ? GetWorkBuildingId() : GetJobnessBuildingId();
     }
 

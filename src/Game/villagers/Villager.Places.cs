@@ -51,7 +51,9 @@ public partial class Villager
         setflipByQuadrant(point.GetRotQuadrant());
         inteactionPoint = point;
         if (ReservedPoint == point)
+        {
             ReservedPoint = null;
+        }
     }
 
     public void ExitInteaction(VillagerInteactionPoint? point) => isInteaction = false;
@@ -68,14 +70,19 @@ public partial class Villager
         CalledFrom.IfExists()?.RemoveHead();
         CalledFrom = null;
         if (inteactionPoint is { IsOccupy: true } point && point.Villager == this)
+        {
             point.ExitInteaction(this);
+        }
     }
 
     /// <summary>Somebody who took the point without asking holds it now, and keeps it.</summary>
     private void releaseReservation()
     {
         if (ReservedPoint is { Villager: null } point)
+        {
             point.Occupy(false);
+        }
+
         ReservedPoint = null;
     }
 }

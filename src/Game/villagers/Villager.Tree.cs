@@ -15,7 +15,9 @@ public partial class Villager
     public void SetVariableValue(string name, object? value)
     {
         if (value is not null)
+        {
             behaviorTree?.SetVariable(name, value);
+        }
     }
 
     public object? GetVariableValue(string name) => behaviorTree?.GetVariable(name);
@@ -27,7 +29,9 @@ public partial class Villager
     public void RefeshWalkSpeed()
     {
         if (Setting is { } setting)
+        {
             SetVariableValue(VillagerData.WALK_SPEED_VARIABLE, setting.walkSpeed * speedScale);
+        }
     }
 
     /// <summary>Stops the running tree at once, and starts the one that is named after the value a few frames later.</summary>
@@ -63,10 +67,15 @@ public partial class Villager
 
         GamePool.instance.AllocateBehavior<BehaviourTree>(name, tree => takeTree(tree, name, request));
         while (request == treeRequests && runner.Tree is null)
+        {
             yield return null;
+        }
 
         if (request == treeRequests)
+        {
             callback?.Invoke();
+        }
+
         yield return null;
 
         if (request == treeRequests)

@@ -55,14 +55,19 @@ public partial class Villager : NavAgent
     public override IEnumerator WaitForFinish(float duration, Action? callBack)
     {
         for (var played = 0f; played < duration; played += Clock.DeltaTime)
+        {
             yield return null;
+        }
+
         callBack?.Invoke();
     }
 
     public void setflipByQuadrant(RotQuadrant quadrant)
     {
         if (quadrant != RotQuadrant.None)
+        {
             SetflipX(quadrant is RotQuadrant.UpRight or RotQuadrant.DownRight ? 1 : -1);
+        }
     }
 
     public RotQuadrant GetQuadrantByVelocity()
@@ -75,7 +80,9 @@ public partial class Villager : NavAgent
     {
         var group = WalkGroup;
         if (group is not null)
+        {
             Quadrant = GetQuadrantByVelocity();
+        }
 
         var clip = Quadrant switch
         {
@@ -121,7 +128,9 @@ public partial class Villager : NavAgent
     protected void applySetting()
     {
         if (Setting is not { } setting)
+        {
             return;
+        }
 
         StateValueDownSliderConfig = [.. setting.StateValueDownSliderConfig];
         StateValueDownSliderTime = setting.StateValueDownSliderTime;
@@ -147,11 +156,15 @@ public partial class Villager : NavAgent
     protected void placeAt(int buildingId, InteactionType type)
     {
         if (VillagerPointMgr.instance.SeekInteactionPoint(buildingId, type, isRandom: false) is not { } point)
+        {
             return;
+        }
 
         Warp(point.Node.Position);
         if (GameValue.logNpcEnabled)
+        {
             VillagerLog.Info($"init villager position:{Node.Position}");
+        }
     }
 
     private void OnSettingChanged() { }

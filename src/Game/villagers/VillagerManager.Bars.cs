@@ -11,7 +11,9 @@ public partial class VillagerManager
     public VillagerHeadBar? GenerateHeadBar(StandardVillager? villager)
     {
         if (villagerHeadBarPrefab is null || !villager.Exists())
+        {
             return null;
+        }
 
         var bar = villagerHeadBarPrefab.CopyWithNode(Node);
         bar.InitHeadBar(villager);
@@ -22,13 +24,19 @@ public partial class VillagerManager
     public void FlutterTip(VillagerInteactionPoint? point, Villager? villager)
     {
         if (villager.IfExists() is not StandardVillager standard || !point.Exists())
+        {
             return;
+        }
 
         var bar = barKindOf(point, "Flutter Tip");
         if (bar == VillagerData.HeadBar)
+        {
             standard.FlutterBarTip(point);
+        }
         else if (bar == VillagerData.PointBar)
+        {
             point.FlutterBarTip(standard);
+        }
     }
 
     private static void OnEnterInteaction(Villager? villager, VillagerInteactionPoint? point, bool isIgnoreBar) =>
@@ -45,20 +53,29 @@ public partial class VillagerManager
     )
     {
         if (isIgnoreBar || villager.IfExists() is not StandardVillager standard || !point.Exists())
+        {
             return;
+        }
 
         var bar = barKindOf(point, "status bar");
         if (bar == VillagerData.HeadBar)
+        {
             standard.InitStatusBar(point, isEnter);
+        }
         else if (bar == VillagerData.PointBar)
+        {
             point.InitStatusBar(standard, isEnter);
+        }
     }
 
     private static int barKindOf(VillagerInteactionPoint point, string purpose)
     {
         var kind = VillagerData.instance.GetStatusBar(point.GroupItemId);
         if (kind is not (VillagerData.NoBar or VillagerData.PointBar or VillagerData.HeadBar))
+        {
             VillagerLog.Error($"show {purpose} faild from groupItemId :{point.GroupItemId},不做处理");
+        }
+
         return kind;
     }
 }

@@ -25,13 +25,18 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
     public void Add(Villager? villager)
     {
         if (villager.Exists())
+        {
             lst_villagers.Add(villager);
+        }
     }
 
     public Villager? Remove(Villager? villager)
     {
         if (villager is not null)
+        {
             lst_villagers.Remove(villager);
+        }
+
         return villager.IfExists();
     }
 
@@ -49,46 +54,46 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
     public virtual void RecycleAllVillahers()
     {
         foreach (var villager in lst_villagers.FindAll(villager => villager.Exists()))
+        {
             villager.OnRecycle();
+        }
+
         lst_villagers.Clear();
         spawnedHeroes.Clear();
     }
 
-    protected override void OnCreate()
-    {
-        GameDataEvent.GenerateOneVillager += onGenerateOneVillager;
-        VillagerEvent.RecycleOneVillager += onRcycleOneVillager;
-        XBuildingEvent.OnAllBuildingInited += onAllBuildingInited;
-        XBuildingEvent.OnBuildingInited += onBuildingInited;
-        VillagerEvent.OnEnterInteaction += OnEnterInteaction;
-        VillagerEvent.OnExitInteaction += OnExitInteaction;
-        VillagerEvent.OnEnterSickVillager += onEnterSickVillager;
-        VillagerEvent.OnExitSickVillager += onExitSickVillager;
-        GameDataEvent.GainOneHero += GainOneHero;
-        GameDataEvent.BuildingFinished += onBuildingFinished;
-    }
+    protected override void OnCreate() => Subscribe(Subscription.Add);
 
     protected override void OnDestroy()
     {
-        GameDataEvent.GenerateOneVillager -= onGenerateOneVillager;
-        VillagerEvent.RecycleOneVillager -= onRcycleOneVillager;
-        XBuildingEvent.OnAllBuildingInited -= onAllBuildingInited;
-        XBuildingEvent.OnBuildingInited -= onBuildingInited;
-        VillagerEvent.OnEnterInteaction -= OnEnterInteaction;
-        VillagerEvent.OnExitInteaction -= OnExitInteaction;
-        VillagerEvent.OnEnterSickVillager -= onEnterSickVillager;
-        VillagerEvent.OnExitSickVillager -= onExitSickVillager;
-        GameDataEvent.GainOneHero -= GainOneHero;
-        GameDataEvent.BuildingFinished -= onBuildingFinished;
+        Subscribe(Subscription.Remove);
         RecycleAllVillahers();
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref GameDataEvent.GenerateOneVillager, onGenerateOneVillager);
+        on.To(ref VillagerEvent.RecycleOneVillager, onRcycleOneVillager);
+        on.To(ref XBuildingEvent.OnAllBuildingInited, onAllBuildingInited);
+        on.To(ref XBuildingEvent.OnBuildingInited, onBuildingInited);
+        on.To(ref VillagerEvent.OnEnterInteaction, OnEnterInteaction);
+        on.To(ref VillagerEvent.OnExitInteaction, OnExitInteaction);
+        on.To(ref VillagerEvent.OnEnterSickVillager, onEnterSickVillager);
+        on.To(ref VillagerEvent.OnExitSickVillager, onExitSickVillager);
+        on.To(ref GameDataEvent.GainOneHero, GainOneHero);
+        on.To(ref GameDataEvent.BuildingFinished, onBuildingFinished);
     }
 
     private static void setVisible(Villager villager, bool visible)
     {
         if (visible)
+        {
             villager.ShowRender();
+        }
         else
+        {
             villager.HideRender();
+        }
     }
 
     private void setVillagerRender(bool visible) =>
@@ -98,34 +103,44 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
     {
         isReady = true;
         foreach (var (index, id) in VillagerData.instance.GetAllVillagers().Index())
+        {
             spawnVillager(id, villager => villager.SetBehiviorState(isNewAdd: false), initInterval * index);
+        }
     }
 
     private void onGenerateOneVillager(int villagerId)
     {
         // One who comes before the village is ready appears with all the others.
         if (isReady)
+        {
             spawnVillager(villagerId, villager => villager.SetBehiviorState(isNewAdd: true), 0);
+        }
     }
 
     private void onBuildingInited(int buildingId)
     {
         if (XBuildingData.instance.IsBuildingFinished(buildingId))
+        {
             onBuildingFinished(buildingId);
+        }
     }
 
     private void onBuildingFinished(int buildingId)
     {
         var heroId = UIHeroData.instance.GetHeroIdFromBuildingId(buildingId);
         if (UIHeroData.instance.IsObtainHero(heroId))
+        {
             spawnHero(heroId, buildingId);
+        }
     }
 
     private void GainOneHero(int heroId)
     {
         var buildingId = UIHeroData.instance.GetBuildingIdFromHeroId(heroId);
         if (XBuildingData.instance.IsBuildingFinished(buildingId))
+        {
             spawnHero(heroId, buildingId);
+        }
     }
 
     private void onRcycleOneVillager(Villager villager) => Remove(villager);
@@ -133,7 +148,9 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
     private void onEnterSickVillager(Villager villager, VillagerInteactionPoint point)
     {
         if (!lst_standard_sickers.Contains(villager))
+        {
             lst_standard_sickers.Add(villager);
+        }
     }
 
     private void onExitSickVillager(Villager villager, VillagerInteactionPoint point) =>
@@ -142,9 +159,14 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
     private void spawnVillager(int villagerId, Action<StandardVillager> callback, float delaySeconds)
     {
         if (VillagerData.instance.GetVillagerObj(villagerId) is not { } obj)
+        {
             return;
+        }
+
         if (DataManager.instance.GetDataById<VillagerTable>(obj.VModel.VillagerId) is not { } look)
+        {
             return;
+        }
 
         StartRoutine(create<StandardVillager>(look.resource, delaySeconds, villager =>
             {
@@ -168,7 +190,9 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
             DataManager.instance.GetDataById<heroTable>(heroId) is not { } row
             || !spawnedHeroes.Add((heroId, buildingId))
         )
+        {
             return;
+        }
 
         StartRoutine(create<HeroVillager>(row.heroResource, HeroDelay, hero =>
             {
@@ -184,15 +208,21 @@ public partial class VillagerManager : SingletonSceneUniversal<VillagerManager>
         where T : Villager, new()
     {
         if (string.IsNullOrEmpty(address))
+        {
             yield break;
+        }
 
         yield return Wait.Seconds(delaySeconds);
         GameMainFactory.Instance.CreateNPC<T>(address, figure =>
         {
             if (figure.Exists() && parent.Exists())
+            {
                 arrived(figure);
+            }
             else
+            {
                 figure.IfExists()?.OnRecycle();
+            }
         });
     }
 

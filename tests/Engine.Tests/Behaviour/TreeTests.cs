@@ -101,7 +101,9 @@ public class TreeTests
         {
             Node.Name += sign + N;
             if (StopsOn == moment)
+            {
                 Owner.Stop();
+            }
         }
     }
 }

@@ -133,6 +133,30 @@ public sealed class DrawQueueTests : IDisposable
     }
 
     /// <summary>The element A stands for a red square, B for a green one and C for a blue one.</summary>
+    [Fact]
+    public void Grouping_by_texture_keeps_every_corner_and_each_texture_s_own_order()
+    {
+        Build(
+            MainCamera
+                + """
+                <A order="3"/><SpriteView sprite="particle_puff" order="2" material="grey"/><B order="1"/>
+                """
+        );
+        var list = World.Get<DrawQueue>().Build();
+        var quads = list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad).ToArray();
+
+        var grouped = list.GroupedByTexture();
+
+        Assert.Equal(3, list.Batches.Length);
+        Assert.Equal([.. quads[0], .. quads[2], .. quads[1]], grouped.Vertices.ToArray());
+        Assert.Equal(
+            [list.Batches[0].Texture, list.Batches[1].Texture],
+            grouped.Batches.ToArray().Select(b => b.Texture)
+        );
+        Assert.Equal([0, 2 * DrawList.VerticesPerQuad], grouped.Batches.ToArray().Select(batch => batch.FirstVertex));
+        Assert.All(grouped.Batches.ToArray(), batch => Assert.Null(batch.Effect));
+    }
+
     private static Node Build(string markup)
     {
         foreach (var (name, color) in new[] { ("A", "#f00"), ("B", "#0f0"), ("C", "#00f") })

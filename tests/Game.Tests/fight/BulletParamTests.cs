@@ -49,17 +49,29 @@ public sealed class BulletParamTests : IDisposable
         object? got = field.GetValue(copy);
 
         if (name == nameof(BulletParam.id))
+        {
             Assert.NotEqual(had, got);
+        }
         else if (LeftAtDefault.Contains(name))
+        {
             Assert.Equal(field.GetValue(new BulletParam()), got, ListsByContent);
+        }
         else if (Emptied.Contains(name))
+        {
             Assert.Empty((System.Collections.IList)got!);
+        }
         else if (Shared.Contains(name))
+        {
             Assert.Same(had, got);
+        }
         else if (name == nameof(BulletParam.bulletEffect))
+        {
             Assert.True(got != had && ListsByContent.Equals(had, got), "The effects are a list of the copy's own.");
+        }
         else
+        {
             Assert.Equal(had, got);
+        }
     }
 
     [Fact]
@@ -87,7 +99,10 @@ public sealed class BulletParamTests : IDisposable
         where T : BulletParam
     {
         foreach (var field in FieldsOf(typeof(BulletParam)))
+        {
             field.SetValue(param, Sample(field.FieldType));
+        }
+
         return param;
     }
 

@@ -128,7 +128,10 @@ public sealed class ClientControllerTests : IDisposable
         var peer = server.Accept();
         string request = "";
         while (!request.EndsWith("\r\n\r\n\n\u0001u", StringComparison.Ordinal))
+        {
             request += checked((char)peer.ReadByte());
+        }
+
         return (peer, request);
     }
 

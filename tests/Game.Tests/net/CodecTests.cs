@@ -53,7 +53,9 @@ public class CodecTests
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
+        {
             decoder.decode(straddling, straddling.Length);
+        }
 
         // The bodies themselves make up one such share.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2 * Frames * frame.Length);

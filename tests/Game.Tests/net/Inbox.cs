@@ -9,9 +9,11 @@ internal sealed class Inbox
     public Inbox(MessagePump pump)
     {
         foreach (var code in Enum.GetValues<MessageCode>())
+        {
             pump.register(
                 new Handler(code, body => Messages.Add((code, body == null ? null : Convert.ToHexString(body))))
             );
+        }
     }
 
     public List<(MessageCode Code, string? Body)> Messages { get; } = [];

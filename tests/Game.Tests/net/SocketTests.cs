@@ -148,7 +148,10 @@ public sealed class SocketTests : IDisposable
         {
             var oldPeer = peer;
             if (disconnectFirst)
+            {
                 sender.Close();
+            }
+
             peer = Connect();
             Assert.Equal(-1, oldPeer.ReadByte());
         }

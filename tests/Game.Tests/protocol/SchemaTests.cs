@@ -117,9 +117,13 @@ public class SchemaTests
         foreach (var field in descriptor.Fields.InDeclarationOrder())
         {
             if (field.IsRepeated)
+            {
                 ((IList)field.Accessor.GetValue(message)).Add(Sample(field));
+            }
             else
+            {
                 field.Accessor.SetValue(message, Sample(field));
+            }
         }
         return message;
     }

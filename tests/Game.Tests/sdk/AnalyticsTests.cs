@@ -114,7 +114,9 @@ public sealed class AnalyticsTests : IDisposable
         Start();
 
         for (int i = 0; i < 25_000; i++)
+        {
             Manager.GainItem(i, double.NaN);
+        }
 
         Assert.InRange(new FileInfo(JournalPath).Length, 1, AnalyticsJournal.MaxFileBytes);
         Assert.Equal(24_999, (int?)Journal()[^1]["properties"]?["item_id"]);

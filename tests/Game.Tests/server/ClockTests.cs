@@ -62,9 +62,13 @@ public sealed class ClockTests : ServerTest
         Server.Seconds(10);
         Assert.Equal(185, Held(Coal));
         if (closedMeanwhile)
+        {
             Server.Restart(after: day);
+        }
         else
+        {
             Server.Wait(day);
+        }
 
         Server.Seconds(20);
         Assert.True(Ask.IsBuildingUpgrading(Campfire));

@@ -39,7 +39,9 @@ public sealed class HeroTests : ServerTest
         Give(Ticket, 6);
 
         for (var i = 0; i < 7; i++)
+        {
             Request_NormalDrawHero!(0);
+        }
 
         Assert.Equal(14, Held(HeroExp));
     }

@@ -35,7 +35,9 @@ public sealed class RoutingTests : ServerTest
             .Where(method => method.DeclaringType == typeof(GameUIInterface));
 
         foreach (var query in queries)
+        {
             query.Invoke(Ask, [.. query.GetParameters().Select(p => UnknownArgument(p.ParameterType))]);
+        }
 
         Assert.Equal((true, true), (Ask.IsBuildingVillagerFull(99), Ask.IsBuildingDispatcherSlotUnlock(99, 5)));
         Assert.Equal(
@@ -67,7 +69,9 @@ public sealed class RoutingTests : ServerTest
     {
         using var shipped = OnShippedTables();
         foreach (var building in Current.Scene.getAllBuildings())
+        {
             Build(building.Id());
+        }
 
         shipped.Seconds(3600);
         foreach (var building in Current.Scene.getVillagerBuildingIds())

@@ -154,7 +154,9 @@ public sealed class SaveTests : ServerTest
         Server.Restart(whileClosed: () =>
         {
             foreach (var (ending, bytes) in left)
+            {
                 File.WriteAllBytes(Server.SavePath + ending, bytes);
+            }
         });
 
         AssertStopped("is damaged");
@@ -281,6 +283,8 @@ public sealed class SaveTests : ServerTest
     {
         using var database = new SQLiteConnection(Server.SavePath);
         foreach (var statement in statements)
+        {
             database.Execute(statement);
+        }
     }
 }

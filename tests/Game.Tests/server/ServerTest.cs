@@ -38,7 +38,10 @@ public abstract class ServerTest : IDisposable
     {
         List<EMessageType> notices = [];
         while (Ask.TakeMessage() is { } message)
+        {
             notices.Add((EMessageType)message.messageNo);
+        }
+
         return notices;
     }
 }

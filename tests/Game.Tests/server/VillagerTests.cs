@@ -48,7 +48,10 @@ public sealed class VillagerTests : ServerTest
     {
         var villager = StartUnsheltered();
         if (works)
+        {
             Request_DispathcerVillager!(Kitchen, true);
+        }
+
         SetGameHour(hour);
         villager.VModel.Satiety = villager.VModel.Vigor = start;
 
@@ -136,7 +139,9 @@ public sealed class VillagerTests : ServerTest
         Request_DispathcerVillager!(Kitchen, true);
         (villager.VModel.Satiety, villager.VModel.Vigor) = (satiety, vigor);
         if (sick)
+        {
             villager.sick();
+        }
 
         Server.Seconds(749);
         Assert.Equal([end], EventsOf(() => Server.Seconds(1)));

@@ -51,6 +51,18 @@ public sealed class BuildingPageTests
     }
 
     [Fact]
+    public void The_upgrade_countdown_keeps_to_the_work_left_when_the_clock_is_set_back()
+    {
+        using var game = ScriptedPlayer.InVillage(ReadyToUpgrade);
+        game.TapBuilding(Places.LumberYard).Tap("ButtonUpgrade").Tap("ButtonBuild");
+        string timeLeft = game.TextOf("Running/Progress/Value");
+
+        game.Host.Time.Advance(-TimeSpan.FromHours(1));
+
+        Assert.True(string.CompareOrdinal(game.Wait(1.5).TextOf("Running/Progress/Value"), timeLeft) < 0);
+    }
+
+    [Fact]
     public void An_upgrade_counts_down_and_lifts_the_limit_of_the_equipment()
     {
         using var game = ScriptedPlayer.InVillage(ReadyToUpgrade);

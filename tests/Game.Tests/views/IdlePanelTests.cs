@@ -9,7 +9,9 @@ public sealed class IdlePanelTests
         {
             TestServer.WinStages(5);
             foreach (var id in (int[])[Places.LumberYard, Places.Kitchen, Places.Infirmary])
+            {
                 Saves.Raise(id, level: 1, groupLevel: 1);
+            }
         };
 
     [Theory]
@@ -44,7 +46,9 @@ public sealed class IdlePanelTests
     {
         AssertRests(game, "the start");
         foreach (var tap in taps)
+        {
             AssertRests(game.Tap(tap), tap);
+        }
     }
 
     private static void AssertRests(ScriptedPlayer game, string after)

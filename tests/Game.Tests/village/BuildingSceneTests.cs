@@ -42,6 +42,21 @@ public class BuildingSceneTests
     }
 
     [Fact]
+    public void The_countdown_over_a_site_keeps_to_the_work_left_when_the_clock_is_set_back()
+    {
+        using var game = InVillage();
+        GameRequestEvent.Request_UnlockBuilding!(HearthCabin);
+        game.Wait(1.5);
+        Assert.Equal("00:00:03", game.TextOf("TextLeftTime"));
+
+        game.Host.Time.Advance(-TimeSpan.FromHours(1));
+        game.Wait(0.2);
+
+        Assert.Equal("00:00:03", game.TextOf("TextLeftTime"));
+        Assert.True(SceneGraph.FindComponents<XBuildingErectBar>().Single().ImageProgress!.FillAmount > 0);
+    }
+
+    [Fact]
     public void An_upgrade_ends_in_the_look_of_the_new_level()
     {
         using var game = InVillage(Saves.Full);

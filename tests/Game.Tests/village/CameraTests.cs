@@ -20,7 +20,10 @@ public class CameraTests
         Assert.True(Vector2.Distance(pulledTo, Eye.WorldToScreen(grabbed).XY()) < 10);
 
         for (var i = 0; i < 6; i++)
+        {
             game.Fling(Middle, pulledTo).Wait(0.5);
+        }
+
         Assert.Equal(CameraEvent.GetSafePos!(new Vector3(-100, 100, 0)), Rig.Position);
     }
 

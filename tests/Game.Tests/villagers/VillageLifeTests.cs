@@ -133,9 +133,14 @@ public class VillageLifeTests
     {
         TestServer.WinStages(17);
         foreach (var id in Places.All)
+        {
             Saves.Raise(id, level: id == Places.Campfire ? 9 : 2, groupLevel: 3);
+        }
+
         foreach (var item in Current.Scene.ScenesEnvironment.unlockResource.ToInts())
+        {
             TestServer.Give(item, 1e9);
+        }
     }
 
     /// <summary>Cooks rest while there is a meal in store for every bed.</summary>
@@ -171,7 +176,9 @@ public class VillageLifeTests
         foreach (var group in building.getGroupItemObjList())
         {
             for (var level = group.Level(); level < building.levelCapOf(group); level++)
+            {
                 GameRequestEvent.Request_UpgradeBuildingGroupItem!(building.Id(), group.Id());
+            }
         }
 
         GameRequestEvent.Request_UpgradeBuilding!(building.Id(), -1);

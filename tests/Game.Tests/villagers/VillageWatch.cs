@@ -77,7 +77,9 @@ internal sealed class VillageWatch
         {
             var isThere = Vector3.Distance(holder.Node.Position, point.Node.Position) < AtPoint;
             if (!isThere || !everybody.Contains(holder))
+            {
                 Assert.Fail($"{Describe(holder)} holds {point.Node.Path} at {point.Node.Position}");
+            }
         }
         else if (point.IsOccupy && !everybody.Any(villager => villager.ReservedPoint == point))
         {
@@ -107,7 +109,9 @@ internal sealed class VillageWatch
             foreach (var wall in walls)
             {
                 if (wall.Contains(place))
+                {
                     Assert.Fail($"{Describe(villager)} is inside a wall");
+                }
             }
         }
     }
@@ -118,7 +122,9 @@ internal sealed class VillageWatch
         var isBusy = villager.IsInteactoning() || place != villager.Node.Position || IsWaitingForDuty(villager);
         standing[villager] = (villager.Node.Position, isBusy ? 0 : seconds + 1);
         if (seconds > MostSecondsStanding)
+        {
             Assert.Fail($"{Describe(villager)} is stuck");
+        }
     }
 
     /// <summary>One who is recalled at a mealtime keeps its state, and waits by its door, until the work bell.</summary>

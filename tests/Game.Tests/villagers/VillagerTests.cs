@@ -93,9 +93,13 @@ public class VillagerTests
         var bed = walker.ReservedPoint!;
 
         if (dies)
+        {
             walker.OnRecycle();
+        }
         else
+        {
             walker.ChangeBehiviorState(Strike);
+        }
 
         Assert.False(bed.IsOccupy);
     }
@@ -183,7 +187,9 @@ public class VillagerTests
         var row = villager.villagerObj!.VModel;
         (row.Warm, row.Satiety, row.Vigor) = (warmth, satiety, vigour);
         if (isSick)
+        {
             villager.villagerObj.sick();
+        }
 
         game.SetHour(9);
 

@@ -18,7 +18,7 @@ public sealed class DrawingBenchmark : IBenchmark
         {
             AddLabels();
             world.Frames();
-            yield return new Figure("draw_ratio", BareLoop.RatioFor(world), AtMost: 1.3);
+            yield return Figure.Least("draw_ratio", BareLoop.RatiosFor(world), atMost: 1.2);
         }
 
         using (var world = SpriteScene(Sprites))

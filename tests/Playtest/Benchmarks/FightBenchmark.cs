@@ -20,7 +20,7 @@ public sealed class FightBenchmark : IBenchmark
         yield return new Figure("fight_growth", large / small, AtMost: 5);
 
         using var fight = Against(Crowd);
-        yield return new Figure("fight_draw_ratio", BareLoop.RatioFor(fight.World), AtMost: 1.5);
+        yield return Figure.Least("fight_draw_ratio", BareLoop.RatiosFor(fight.World), atMost: 1.2);
     }
 
     private static double MillisecondsForAGameSecond(int monsters)

@@ -7,7 +7,18 @@ public interface IBenchmark
 }
 
 /// <summary>A measured value and the limit that it should keep, if it has one.</summary>
-public sealed record Figure(string Name, double Value, double? AtMost = null, double? AtLeast = null)
+/// <param name="Runs">The separate measurements, where there were several; the value is their least.</param>
+public sealed record Figure(
+    string Name,
+    double Value,
+    double? AtMost = null,
+    double? AtLeast = null,
+    double[]? Runs = null
+)
 {
     public bool IsWithinLimits => double.IsFinite(Value) && !(Value > AtMost) && !(Value < AtLeast);
+
+    /// <summary>The least of several runs, which are kept for their spread.</summary>
+    public static Figure Least(string name, double[] runs, double? atMost = null, double? atLeast = null) =>
+        new(name, runs.Min(), atMost, atLeast, runs);
 }

@@ -21,14 +21,18 @@ public sealed class VillageBenchmark : IBenchmark
         }
 
         using (var game = FullVillage())
-            yield return new Figure("village_draw_ratio", BareLoop.RatioFor(game.Host), AtMost: 1.5);
+        {
+            yield return Figure.Least("village_draw_ratio", BareLoop.RatiosFor(game.Host), atMost: 1.2);
+        }
 
         using (var game = FullVillage())
+        {
             yield return new Figure(
                 "village_bytes_per_frame",
                 BareLoop.BytesPerFrameOf(game.Host, FramesOfARound),
                 AtMost: 4096
             );
+        }
     }
 
     private static ScriptedPlayer FullVillage() => ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);

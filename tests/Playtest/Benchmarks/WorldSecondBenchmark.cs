@@ -30,7 +30,9 @@ public sealed class WorldSecondBenchmark : IBenchmark
         TestServer.WinStages(7);
         TestServer.SetGameHour(0);
         for (var i = 0; i < villagers; i++)
+        {
             TestServer.AddVillager().VModel.Warm = 0;
+        }
 
         return Measure.Milliseconds(OneSavePeriod) / SecondsPerSave;
     }
@@ -39,9 +41,15 @@ public sealed class WorldSecondBenchmark : IBenchmark
     {
         // Nobody may die, or the village would shrink while it is measured.
         foreach (var villager in Current.Scene.Villagers)
+        {
             villager.ResetSickTick();
+        }
+
         for (var second = 0; second < SecondsPerSave; second++)
+        {
             Current.Scene.onSecond();
+        }
+
         DBManager.Instance.Store.Commit();
     }
 }

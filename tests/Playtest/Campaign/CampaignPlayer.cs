@@ -70,9 +70,14 @@ public sealed class CampaignPlayer : IDisposable
         {
             PlayRound();
             if (Played - Diary.LastMilestone > DeadEnd)
+            {
                 throw new PlaytestException($"No milestone for {DeadEnd.TotalMinutes} min: {Standing.Summary}");
+            }
+
             if (ThisSitting > Sitting && waitingSince is null)
+            {
                 TakeBreak();
+            }
         }
 
         StopWaiting();
@@ -88,7 +93,10 @@ public sealed class CampaignPlayer : IDisposable
         GameDataEvent.VillagerWizened += _ => Diary.NoteVillagerLost("starved");
         GameDataEvent.VillagerEscape += _ => Diary.NoteVillagerLost("ran away");
         if (!ScriptedPlayer.IsOpeningOver)
+        {
             PlayOpening();
+        }
+
         game.WaitUntil(() => game.Sees("ui_main")).Wait(1).ReturnToVillage();
     }
 
@@ -99,9 +107,14 @@ public sealed class CampaignPlayer : IDisposable
         {
             var isBusy = ScriptedPlayer.Finger is not null || UIManager.instance.IsOpen(UIPanelType.Fight);
             if (isBusy || UIConversationCtrl.IsPlaying)
+            {
                 StopWaiting();
+            }
             else
+            {
                 waitingSince ??= Played;
+            }
+
             return ScriptedPlayer.IsOpeningOver;
         });
         game.Host.FrameSeconds = BusyFrameSeconds;
@@ -114,7 +127,10 @@ public sealed class CampaignPlayer : IDisposable
         game.Restart(after: TimeSpan.FromMinutes(Breaks[breaksTaken++ % Breaks.Length]));
         Diary.Note("  closed and reopened");
         if (Checkpoints is not null)
+        {
             Checkpoint.Leave(Checkpoints, game.Host, Played);
+        }
+
         SitDown();
     }
 
@@ -125,7 +141,9 @@ public sealed class CampaignPlayer : IDisposable
         {
             var began = Played;
             if (!Attend(chore))
+            {
                 continue;
+            }
 
             acted = true;
             StopWaiting(began);
@@ -134,7 +152,9 @@ public sealed class CampaignPlayer : IDisposable
         }
 
         if (!acted)
+        {
             WaitASecond();
+        }
     }
 
     /// <summary>A guide may take over in the middle of a chore, which is then left for the next round.</summary>
@@ -162,7 +182,10 @@ public sealed class CampaignPlayer : IDisposable
     private void StopWaiting(TimeSpan? at = null)
     {
         if (waitingSince is { } since)
+        {
             Diary.NoteWait(since, at ?? Played);
+        }
+
         waitingSince = null;
     }
 }

@@ -42,14 +42,19 @@ public sealed class Diary(Func<TimeSpan> played, Action<string> write)
     {
         waits.Add((from, to - from));
         if (to - from > NotableWait)
+        {
             Note($"  waited {(to - from).TotalSeconds:0} s");
+        }
     }
 
     internal void NoteFight(XFightData fight)
     {
         fights++;
         if (!fight.IsWin)
+        {
             defeats.Add(fight.StageId);
+        }
+
         var result = fight.IsWin ? $"won with {fight.WallHp:0} of the wall" : "lost";
         Note($"  {(fight.IsPassed ? "replay" : "fight")} {fight.StageId} {result} after {fight.DefendTime:0} s");
     }
@@ -65,15 +70,22 @@ public sealed class Diary(Func<TimeSpan> played, Action<string> write)
         Reach($"stage {Standing.StagesWon}");
         Reach($"campfire {Standing.CampfireLevel}");
         if (Standing.HasEveryTech)
+        {
             Reach("every tech");
+        }
+
         if (Standing.HasEveryTask)
+        {
             Reach("every task");
+        }
     }
 
     private void Reach(string milestone)
     {
         if (!milestones.Add(milestone))
+        {
             return;
+        }
 
         LastMilestone = played();
         Note($"{milestone, -12}{Standing.Summary}");

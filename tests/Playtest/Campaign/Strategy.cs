@@ -30,9 +30,14 @@ internal static class Strategy
     {
         var workplaces = Current.Scene.getAllBuildings().FindAll(place => place.isFinish() && place.isWorkplace());
         if (workplaces.Where(HasVacancy).MinBy(place => place.getVillagerNum()) is not { } emptiest)
+        {
             return null;
+        }
+
         if (Current.Scene.peekOneIdleVillager() is not null)
+        {
             return (emptiest, true);
+        }
 
         var fullest = workplaces.MaxBy(place => place.getVillagerNum())!;
         return emptiest.getVillagerNum() == 0 && fullest.getVillagerNum() > 1 ? (fullest, false) : null;

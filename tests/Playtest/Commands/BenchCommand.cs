@@ -3,14 +3,16 @@ using Tarnwik.Playtest.Benchmarks;
 
 namespace Tarnwik.Playtest.Commands;
 
-/// <summary>Prints the benchmarks' figures as a table and then as one line of JSON.</summary>
+/// <summary>Prints the benchmarks' figures as a table and then as one line of JSON, with the machine's load beside them.</summary>
 internal static class BenchCommand
 {
+    private const string LoadFile = "/proc/loadavg";
+
     public static int Run(string nameFilter)
     {
-        var values = new Dictionary<string, double?>();
+        var values = new Dictionary<string, double?> { ["load_at_start"] = Load() };
         bool allRan = true;
-        Console.WriteLine($"{"figure", -30}{"value", 12}  limit");
+        Console.WriteLine($"{"figure", -30}{"value", 12}  {"runs: least, middle, most", -30}limit");
         foreach (var benchmark in Discovery.All<IBenchmark>(nameFilter))
         {
             try
@@ -28,8 +30,9 @@ internal static class BenchCommand
             }
         }
 
+        values["load_at_end"] = Load();
         Console.WriteLine(JsonSerializer.Serialize(values));
-        return allRan && values.Count > 0 ? 0 : 1;
+        return allRan && values.Count > 2 ? 0 : 1;
     }
 
     private static string RowOf(Figure figure)
@@ -40,6 +43,13 @@ internal static class BenchCommand
             { AtLeast: { } least } => $"at least {least}",
             _ => "",
         };
-        return $"{figure.Name, -30}{figure.Value, 12:0.###}  {limit}{(figure.IsWithinLimits ? "" : "  MISSED")}";
+        string spread = figure.Runs is { Length: > 1 } runs
+            ? $"{runs.Min():0.###}, {Measure.Median(runs):0.###}, {runs.Max():0.###}"
+            : "";
+        return $"{figure.Name, -30}{figure.Value, 12:0.###}  {spread, -30}{limit}{(figure.IsWithinLimits ? "" : "  MISSED")}";
     }
+
+    /// <summary>The number of processes that wanted a core, over the last minute.</summary>
+    private static double? Load() =>
+        File.Exists(LoadFile) && double.TryParse(File.ReadAllText(LoadFile).Split(' ')[0], out var load) ? load : null;
 }

@@ -30,7 +30,10 @@ internal static class MonkeyCommand
         }
 
         if (listsControls)
+        {
             Console.WriteLine(string.Join('\n', tapped.Order()));
+        }
+
         Console.WriteLine($"{done} actions, {tapped.Count} different controls, {failures} failed lives");
         return Math.Min(failures, 1);
     }

@@ -47,6 +47,7 @@ internal static class Program
                 "soak" => Endurance.Soak.Run(arguments),
                 Endurance.Victim.Command => Endurance.Victim.Run(arguments),
                 Benchmarks.WindowSitting.Command => Benchmarks.WindowSitting.Run(),
+                Benchmarks.PanelBenchmark.Command => Benchmarks.PanelBenchmark.PlayRound(),
                 _ => throw new FormatException("Which command?"),
             };
         }

@@ -60,7 +60,10 @@ internal sealed class KillSweep(int seed, string scratch)
     private static void Renew(string folder)
     {
         if (Directory.Exists(folder))
+        {
             Directory.Delete(folder, recursive: true);
+        }
+
         Directory.CreateDirectory(folder);
     }
 
@@ -79,7 +82,9 @@ internal sealed class KillSweep(int seed, string scratch)
             Renew(Work);
             var killOfGame = kill % KillsPerGame;
             if (killOfGame == 0)
+            {
                 BeginNewGame();
+            }
 
             var isInWindow = killOfGame >= EarlyKills && killOfGame % KillsPerWindowlessKill != 0;
             inWindow += isInWindow ? 1 : 0;
@@ -112,7 +117,9 @@ internal sealed class KillSweep(int seed, string scratch)
         var saved = Ledger.OfSave(last.DataFolder);
         var lost = last.WorldSeconds - MomentOf(saved, moments).WorldSeconds;
         if (lost > MostSecondsLost)
+        {
             throw new PlaytestException($"{lost} world seconds were lost.");
+        }
 
         ExpectToOpen(Latest);
         (ledger, mostLost) = (saved, Math.Max(mostLost, lost));
@@ -146,7 +153,10 @@ internal sealed class KillSweep(int seed, string scratch)
         void Read() =>
             lines.Add(victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The player could not go on."));
         while (lines.Count <= frames)
+        {
             Read();
+        }
+
         if (inWindow)
         {
             var clicksBefore = Clicks(lines[^1]);
@@ -154,7 +164,9 @@ internal sealed class KillSweep(int seed, string scratch)
             {
                 Read();
                 if (lines.Count > MostFramesForAClick)
+                {
                     throw new PlaytestException($"No click spent anything in {MostFramesForAClick} frames.");
+                }
             }
         }
 

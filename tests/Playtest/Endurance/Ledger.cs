@@ -50,7 +50,9 @@ public static class Ledger
     {
         using var save = new SQLiteConnection(Path.Combine(dataFolder, ServerController.SaveFileName));
         if (save.ExecuteScalar<string>("PRAGMA integrity_check") is var verdict and not "ok")
+        {
             throw new PlaytestException($"The save is damaged: {verdict}");
+        }
 
         return Of(
             (table, _) =>

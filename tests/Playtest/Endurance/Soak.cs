@@ -71,7 +71,9 @@ internal static class Soak
         game.Host.FrameSeconds = BusyFrameSeconds;
         game.ReturnToVillage().LookAround();
         foreach (var stage in Stages)
+        {
             game.Fight(stage);
+        }
 
         game.Host.FrameSeconds = IdleFrameSeconds;
         game.Wait(seconds - Clock.RealTime);

@@ -18,9 +18,15 @@ public static class Tour
     public static ScriptedPlayer LookAround(this ScriptedPlayer game)
     {
         foreach (var place in Places.All)
+        {
             game.TapBuilding(place).Wait(SecondsToLook).ReturnToVillage();
+        }
+
         foreach (var button in MainButtons)
+        {
             game.Tap($"ui_main/{button}").Wait(SecondsToLook).ReturnToVillage();
+        }
+
         return game;
     }
 

@@ -33,7 +33,10 @@ internal static class Victim
         var pointer = new SystemPointer(window, Launched.AwaitWindow(), () => reports.Host!.Frames());
         reports.ShowIn(window, pointer);
         using (var player = reports.Start(seed, from, pointer))
+        {
             player.Play(TimeSpan.MaxValue);
+        }
+
         return 0;
     }
 
@@ -65,7 +68,9 @@ internal static class Victim
                 World.AddStep(FramePhase.Commit, () =>
                 {
                     if (SceneGraph.Roots.Any())
+                    {
                         Console.WriteLine(JsonSerializer.Serialize(Observe(host)));
+                    }
                 });
             };
             return new CampaignPlayer(seed, write: _ => { }, from, pointer);
@@ -80,7 +85,10 @@ internal static class Victim
                 host.RunFrame = () =>
                 {
                     if (shown.world != host.World)
+                    {
                         shown = (host.World, new GameLoop(window, host.World));
+                    }
+
                     shown.loop!.Step(host.FrameSeconds);
                 };
         }
@@ -101,14 +109,19 @@ internal static class Victim
         private void Spent()
         {
             if (pointer?.IsActing == true)
+            {
                 spendingClicks++;
+            }
         }
 
         private Moment Observe(TestWorld host)
         {
             var scene = PlayerService.Instance.sceneObj;
             if (scene is not null && scene.saveItemTick != lastTick)
+            {
                 (worldSeconds, lastTick) = (worldSeconds + 1, scene.saveItemTick);
+            }
+
             return new Moment(
                 host.DataFolder,
                 host.Time.GetUtcNow(),

@@ -11,10 +11,14 @@ internal static partial class Audit
     public static void Amounts()
     {
         if (PlayerService.Instance.sceneObj is not { } scene)
+        {
             return;
+        }
 
         foreach (var item in scene.getAllItems())
+        {
             Require(item.Count, $"item {item.EXItemId}");
+        }
 
         foreach (var villager in scene.Villagers.Select(villager => villager.VModel))
         {
@@ -24,12 +28,16 @@ internal static partial class Audit
         }
 
         foreach (var workplace in scene.getAllBuildings().Where(building => building.isWorkplace()))
+        {
             RequireFittingStaff(workplace);
+        }
 
         foreach (var label in SceneGraph.FindComponents<Label>())
         {
             if (label.IsLive && Nonsense().IsMatch(label.Text) && Sight.IsVisible(label.Node))
+            {
                 throw new PlaytestException($"{label.Node.Path} reads \"{label.Text}\".");
+            }
         }
     }
 
@@ -44,7 +52,9 @@ internal static partial class Audit
             "ui_battle_monster_list",
         ];
         if (ScriptedPlayer.FightScreen is { IsRunning: true } && Array.Find(questions, game.Sees) is { } question)
+        {
             throw new PlaytestException($"The fight goes on behind {question}.");
+        }
     }
 
     /// <summary>What a village that is at rest, with no panel over it, must not show.</summary>
@@ -91,7 +101,9 @@ internal static partial class Audit
     private static void Require(double amount, string what)
     {
         if (!double.IsFinite(amount) || amount < 0)
+        {
             throw new PlaytestException($"The amount of {what} is {amount}.");
+        }
     }
 
     /// <summary>No number, an unfilled placeholder, a negative time, or a negative side of "3/5".</summary>

@@ -47,7 +47,10 @@ public static class Beginnings
             Saves.Raise(Places.Campfire, fireLevel, groupLevel: 1);
             var open = Places.All.Where(id => TestServer.Building(id).isFinish() || dice.Next(2) == 0);
             foreach (var id in open)
+            {
                 Saves.Raise(id, dice.Next(1, fireLevel + 1), groupLevel: dice.Next(2) == 0 ? 1 : int.MaxValue);
+            }
+
             Saves.Settle(stock: Math.Pow(10, dice.Next(8)));
         }
     }

@@ -46,9 +46,14 @@ public sealed class MonkeyLife(int seed)
             whims.FollowOne();
             ActionsDone++;
             if (ActionsDone % ActionsBetweenAudits == 0)
+            {
                 Audit.Amounts();
+            }
+
             if (ActionsDone % ActionsBetweenWaysHome == 0 && WayHome.IsPastOpening)
+            {
                 wayHome.Walk();
+            }
         }
 
         wayHome.FinishOpening();
@@ -60,6 +65,8 @@ public sealed class MonkeyLife(int seed)
     {
         latest.Enqueue($"{ActionsDone} at {Clock.RealTime:0.00} s: {action}");
         if (latest.Count > RememberedActions)
+        {
             latest.Dequeue();
+        }
     }
 }

@@ -103,11 +103,16 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
         while (complaint() is { } trouble)
         {
             if (Clock.RealTime > giveUpAt)
+            {
                 throw Stuck(trouble);
+            }
 
             var step = TakeStep();
             if (step is not null && step != last)
+            {
                 note($"on the way home, tap {last = step}");
+            }
+
             game.Wait(GlanceSeconds);
         }
     }
@@ -127,7 +132,10 @@ internal sealed class WayHome(ScriptedPlayer game, Action<string> note)
             : ["ui_battle/ButtonContinue", .. Exits];
         var exit = Array.Find(fromFight, game.CanTap);
         if (exit is not null)
+        {
             game.Tap(exit);
+        }
+
         return exit;
     }
 

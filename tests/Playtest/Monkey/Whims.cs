@@ -67,7 +67,9 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         var point = AimAtControl("hammer on");
         for (var left = dice.Next(2, 6); left > 0; left--)
+        {
             Click(point);
+        }
     }
 
     /// <summary>Aims at several things first, and then hits them all before the screen has answered the first.</summary>
@@ -77,7 +79,9 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
             .Range(0, dice.Next(2, 5))
             .Select(_ => dice.Next(3) == 0 ? AimInVillage() : AimAtControl("in a flurry, tap"));
         foreach (var point in points.Where(Sight.View.Contains).ToList())
+        {
             Click(point);
+        }
     }
 
     /// <summary>One hold in four ends outside the window.</summary>
@@ -85,7 +89,10 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         game.PressAt(AimAtControl("hold")).Wait(Between(0.2, 2));
         if (dice.Next(4) == 0)
+        {
             game.MoveTo(-Vector2.One);
+        }
+
         game.Release();
     }
 
@@ -94,9 +101,13 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         var point = AimInVillage();
         if (Sight.View.Contains(point))
+        {
             Click(point).Wait(Between(0.01, 1));
+        }
         else
+        {
             game.Fling(Sight.View.Center, Sight.View.ClosestPoint(Screen.Size - point));
+        }
     }
 
     private void TapAnywhere()
@@ -126,9 +137,14 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         note($"do as guided in step {ScriptedPlayer.GuideStep}");
         if (ScriptedPlayer.Finger is { } tip)
+        {
             Click(tip);
+        }
         else if (!WayHome.IsPastOpening)
+        {
             wayHome.TakeStep();
+        }
+
         game.Wait(Between(0.01, 0.5));
     }
 
@@ -138,7 +154,9 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
         note($"wait {seconds:0.0} s");
         game.Wait(seconds);
         if (seconds > SettlingSeconds)
+        {
             Audit.FightWaitsForThePlayer(game);
+        }
     }
 
     private void LookAway()
@@ -167,11 +185,18 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
         while (Clock.RealTime < until && WayHome.IsFightGoingOn(game))
         {
             if (game.CanTap(WayHome.FirstCard))
+            {
                 game.Tap(WayHome.FirstCard);
+            }
+
             if (game.Wait(1).Sees(WayHome.FirstCard) || ScriptedPlayer.FightScreen is { IsRunning: true })
+            {
                 lastRunning = Clock.RealTime;
+            }
             else if (Clock.RealTime - lastRunning > LongestStandstillSeconds)
+            {
                 throw wayHome.Stuck("the fight stands still");
+            }
         }
     }
 
@@ -204,7 +229,10 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
         var (away, killed) = (AnyJump(), dice.Next(2) == 0);
         note($"{(killed ? "kill" : "close")} the game, and start it after {away}");
         if (dice.Next(RestartsPerChangeOfLanguage) == 0)
+        {
             game.Host.SpeakChinese();
+        }
+
         game.Restart(away, killed);
     }
 
@@ -213,7 +241,9 @@ internal sealed class Whims(ScriptedPlayer game, WayHome wayHome, Random dice, A
     {
         var things = SceneGraph.FindComponents<Collider>().FindAll(thing => thing is { IsLive: true, Pickable: true });
         if (things.Count == 0 || Camera.Main is not { } camera)
+        {
             return Anywhere();
+        }
 
         var thing = things[dice.Next(things.Count)].Node;
         note($"reach for {thing.Path}");

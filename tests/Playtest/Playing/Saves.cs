@@ -22,7 +22,10 @@ public static class Saves
         {
             TestServer.WinStages(2);
             foreach (var id in (int[])[Places.HearthCabin, Places.LumberYard, Places.Kitchen, Places.Hunter])
+            {
                 Raise(id, level: 1, groupLevel: 3);
+            }
+
             Settle(stock: 500);
         };
 
@@ -35,9 +38,15 @@ public static class Saves
         {
             TestServer.WinStages(17);
             foreach (var id in Places.All)
+            {
                 Raise(id, level: 7, groupLevel: int.MaxValue);
+            }
+
             foreach (var hero in Heroes)
+            {
                 Recruit(hero, level: 30);
+            }
+
             Settle(stock: 1e6);
         };
 
@@ -49,9 +58,14 @@ public static class Saves
             {
                 TestServer.WinStages(stageId - 1);
                 if (GameUIInterface.Instance.CanStageChallenge(stageId) is { isSpecail: true } check)
+                {
                     Raise(check.buildingId, check.limitLevel, groupLevel: 1);
+                }
+
                 foreach (var hero in Heroes)
+                {
                     Recruit(hero, heroLevel);
+                }
             }
         );
 
@@ -60,9 +74,14 @@ public static class Saves
     {
         var building = TestServer.Building(buildingId);
         if (!building.isFinish())
+        {
             TestServer.Build(buildingId);
+        }
+
         while (building.Level() < Math.Min(level, building.MaxLevel()))
+        {
             building.immediateUpgrade();
+        }
 
         foreach (var group in building.getGroupItemObjList())
         {
@@ -79,14 +98,18 @@ public static class Saves
     public static void Stock(double amount)
     {
         foreach (var item in Goods)
+        {
             TestServer.Give(item, amount);
+        }
     }
 
     /// <summary>Adds this many shards, horns and tokens of every kind.</summary>
     public static void StockForHeroes(int count)
     {
         foreach (var item in HeroGoods)
+        {
             TestServer.Give(item, count);
+        }
     }
 
     /// <summary>Leaves exactly this much of an item in the store.</summary>
@@ -112,7 +135,9 @@ public static class Saves
     public static void Research(int count)
     {
         for (var tech = 1; tech <= count; tech++)
+        {
             GameRequestEvent.Request_ActivateTechTree!(tech);
+        }
     }
 
     /// <summary>Runs the server alone, and leaves what the change has made of it in the world's data folder.</summary>
@@ -128,7 +153,9 @@ public static class Saves
     private static void Recruit(int heroId, int level)
     {
         if (GameUIInterface.Instance.GetHero(heroId) is null)
+        {
             TestServer.Give(heroId, 1);
+        }
 
         var hero = GameUIInterface.Instance.GetHero(heroId)!;
         hero.HModel.Level = level;
@@ -141,10 +168,14 @@ public static class Saves
         Stock(stock);
         GameUIInterface.Instance.OpenSmallFire(true);
         while (Current.Scene.getVillagerCount() < Current.Scene.getVillagerPosCount())
+        {
             Current.Scene.produceVillager();
+        }
 
         while (Current.Scene.peekOneIdleVillager() is not null && LeastStaffed() is { } workplace)
+        {
             GameRequestEvent.Request_DispathcerVillager!(workplace.Id(), true);
+        }
     }
 
     private static BuildingObj? LeastStaffed()

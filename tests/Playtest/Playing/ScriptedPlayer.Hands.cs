@@ -43,7 +43,9 @@ public sealed partial class ScriptedPlayer
     public ScriptedPlayer PressAt(Vector2 point)
     {
         if (Pointer is null)
+        {
             return Do(() => Input.PointerPressed(point));
+        }
 
         Pointer.Press(point);
         return this;
@@ -58,9 +60,13 @@ public sealed partial class ScriptedPlayer
         {
             var along = Vector2.Lerp(from, point, (float)step / steps);
             if (Pointer is null)
+            {
                 Do(() => Input.PointerMoved(along));
+            }
             else
+            {
                 Pointer.MoveTo(along);
+            }
         }
 
         return this;
@@ -70,9 +76,14 @@ public sealed partial class ScriptedPlayer
     public ScriptedPlayer Release()
     {
         if (Pointer is null)
+        {
             Input.PointerReleased(Touches.Position);
+        }
         else
+        {
             Pointer.Release();
+        }
+
         Host.Frames(2);
         return this;
     }

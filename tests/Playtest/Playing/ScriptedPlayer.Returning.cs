@@ -31,16 +31,26 @@ public sealed partial class ScriptedPlayer
     private string? CloseOnePanel()
     {
         if (IsGuiding)
+        {
             FollowGuide();
+        }
+
         if (CameraEvent.IsCameraFocusing || EventSystem.Current is null)
+        {
             return "Input stays paused.";
+        }
 
         var open = Array.FindAll(WaysOut, way => UIManager.instance.IsOpenPanel(way.Panel));
         if (open.Length == 0)
+        {
             return CameraEvent.IsCameraInFocus ? "The camera stays on a building." : null;
+        }
 
         if (open.Select(way => way.Button).FirstOrDefault(CanTap) is { } button)
+        {
             Tap(button);
+        }
+
         return $"{open[0].Panel} does not close.";
     }
 }

@@ -71,6 +71,8 @@ public sealed partial class ScriptedPlayer
     internal static void SkipOpening(TestWorld host)
     {
         foreach (var skipped in (string[])["isIgnoreTutorial", "isIgnoreCutScence", "isIgnoreZeroStage"])
+        {
             host.ChangeSetting(skipped, true);
+        }
     }
 }

@@ -22,10 +22,14 @@ public sealed class BuildingStatesShot : IShot
     public void Play(Studio studio)
     {
         using (var early = ScriptedPlayer.InVillage(Saves.New))
+        {
             Take(early, "state_mist");
+        }
 
         using (var held = ScriptedPlayer.InVillage(Saves.Small + (() => Saves.Raise(Places.Campfire, 2, 1))))
+        {
             Take(held, "state_held");
+        }
 
         using var game = ScriptedPlayer.InVillage(Saves.Small + Win);
         Take(game, "state_ruin");

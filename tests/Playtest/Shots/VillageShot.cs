@@ -22,7 +22,9 @@ public sealed class VillageShot : IShot
     public void Play(Studio studio)
     {
         using (ScriptedPlayer.InVillage(Saves.New).Wait(3))
+        {
             studio.Take("village_new");
+        }
 
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
         studio.Take("village_day");

@@ -254,7 +254,10 @@ public sealed class SmallVillage
         group.levelUpCostData = "[[1,1]]";
         group.itemShow = group.id;
         if (group.heroLevelUnlockPosNumData == "[]")
+        {
             group.heroLevelUnlockPosNumData = "[0]";
+        }
+
         return [group, new ItemShowTable { id = group.id, itemAddData = equipment }];
     }
 

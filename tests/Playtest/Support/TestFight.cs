@@ -64,7 +64,10 @@ public sealed class TestFight : ISkillPanels, IDisposable
         var (data, setting) = (XFightData.instance, XFightSetting.DefaultSetting);
         data.InitStage(stageId, Ylva);
         if (!data.IsZeroStage())
+        {
             StageService.Instance.createStage(stageId);
+        }
+
         Node? field = null;
         var address = data.IsZeroStage() ? setting.fightZeroObjAddressble : setting.fightObjAddressble;
         GameMainFactory.Instance.CreateSpecialUI(address, node => field = node);

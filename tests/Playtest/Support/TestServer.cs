@@ -64,7 +64,9 @@ public sealed class TestServer : IDisposable
     public static void WinStages(int last)
     {
         for (var stage = 1; stage <= last; stage++)
+        {
             GameRequestEvent.Request_ChallengeFinish!(stage, true, 0, 1, 0);
+        }
     }
 
     /// <summary>Moves a newcomer into the first dormitory, full or not.</summary>
@@ -102,7 +104,9 @@ public sealed class TestServer : IDisposable
     public void Seconds(int count)
     {
         for (var i = 0; i < count; i++)
+        {
             Wait(TimeSpan.FromSeconds(1));
+        }
     }
 
     /// <summary>Moves the wall clock, forwards or back, and runs one frame.</summary>
@@ -130,7 +134,9 @@ public sealed class TestServer : IDisposable
         useTables();
         Listen();
         if (ServerController.instance.ServerInitialized())
+        {
             XBuildingEvent.OnAllBuildingInited!(Current.Scene.Id);
+        }
     }
 
     private void Listen()
@@ -143,7 +149,9 @@ public sealed class TestServer : IDisposable
                 .GetFields()
                 .Where(field => field.Name != nameof(GameDataEvent.GetCurGameMinute))
         )
+        {
             field.SetValue(null, Recorder(field.Name, field.FieldType));
+        }
     }
 
     private Delegate Recorder(string name, Type signature)

@@ -91,9 +91,14 @@ public sealed class TestWorld : IDisposable
         {
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             if (RunFrame is null)
+            {
                 World.Frame(FrameSeconds);
+            }
             else
+            {
                 RunFrame();
+            }
+
             ThrowOnUnexpectedErrors();
         }
     }

@@ -34,9 +34,14 @@ internal sealed class SystemPointer(GameWindow window, string windowId, Action f
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
         while (!tool.HasExited)
+        {
             frame();
+        }
+
         frame();
         if (tool.ExitCode != 0)
+        {
             throw new PlaytestException($"xdotool {arguments}: {tool.StandardError.ReadToEnd()}");
+        }
     }
 }

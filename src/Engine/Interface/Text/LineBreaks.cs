@@ -10,7 +10,10 @@ internal static class LineBreaks
     public static bool AllowedBetween(int before, int after)
     {
         if (IsAmong(after, NeverStartLine) || IsAmong(before, NeverEndLine))
+        {
             return false;
+        }
+
         bool endsWord = before == ' ' || (before == '-' && after is >= 'a' and <= 'z');
         return endsWord || before >= FirstIdeograph || after >= FirstIdeograph;
     }

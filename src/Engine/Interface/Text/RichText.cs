@@ -44,7 +44,10 @@ public sealed class RichText
             Rune.DecodeFromUtf16(text, out var rune, out int length);
             text = text[length..];
             if (rune.Value == '\r')
+            {
                 continue;
+            }
+
             colors.TryPeek(out var color);
             sizes.TryPeek(out float size);
             Letters.Add(new Letter(rune.Value, color, size));
@@ -80,7 +83,9 @@ public sealed class RichText
         value = value.TrimStart('#');
         int digits = value.Length < 6 ? 1 : 2;
         if (value.Length < 3 || !uint.TryParse(value[..(3 * digits)], NumberStyles.HexNumber, null, out uint rgb))
+        {
             return null;
+        }
 
         int bits = 4 * digits;
         uint most = (1u << bits) - 1;

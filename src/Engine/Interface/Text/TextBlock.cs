@@ -57,13 +57,21 @@ internal sealed class TextBlock
         {
             int codePoint = Letters[i].CodePoint;
             if (codePoint == '\n')
+            {
                 return i + 1;
+            }
+
             if (i > start && LineBreaks.AllowedBetween(Letters[i - 1].CodePoint, codePoint))
+            {
                 lastBreak = i;
+            }
 
             used += AdvanceOf(Letters[i]);
             if (used <= width + Tolerance || codePoint == ' ' || i == start)
+            {
                 continue;
+            }
+
             CutsWord |= lastBreak == start;
             return lastBreak > start ? lastBreak : i;
         }
@@ -73,7 +81,9 @@ internal sealed class TextBlock
     private Line Measure(int start, int end)
     {
         while (end > start && Letters[end - 1].CodePoint is ' ' or '\n')
+        {
             end--;
+        }
 
         float width = 0;
         float largest = end == start ? fontSize * shrink : 0;

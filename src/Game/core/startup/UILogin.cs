@@ -6,6 +6,12 @@ public class UILogin : UIBase
     /// <summary>Logged when the screen gives way to the village.</summary>
     public const string ReadyNotice = "The village is ready.";
 
+    /// <summary>
+    /// Raised when the start screen has given way and the player's first screen is built: the opening fight's field
+    /// for a new player, else the village's main panel, or the offline reward over it.
+    /// </summary>
+    public static event Action? FirstScreenBuilt;
+
     /// <summary>The opening fight of a new game.</summary>
     private const int ZeroStageId = 9999;
     private const string StartSound = "stargame";
@@ -87,11 +93,12 @@ public class UILogin : UIBase
 
         if (!openOfflineUI)
         {
-            OpenMainPanel();
+            OpenMainPanel(isFirstScreen: !opensWithFight);
         }
 
         if (opensWithFight)
         {
+            XFightEvent.OnFightInited += AnnounceOpeningFight;
             GameEvent.EnterBattleScence?.Invoke(ZeroStageId);
         }
         else
@@ -109,19 +116,28 @@ public class UILogin : UIBase
         ButtonStart?.OnClick.Add(onButtonStart);
         ButtonStart?.Node.SetActive(false);
         loading?.SetActive(false);
-        GameEvent.OnGameStateChange += OnGameStateChange;
-        GameEvent.OnUpdatePreloadGameRes += OnUpdatePreloadGameRes;
-        GameController.OnStartFailed += ShowFailure;
+        SubscribeWhileAlive(Subscription.Add);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => SubscribeWhileAlive(Subscription.Remove);
+
+    private void SubscribeWhileAlive(Subscription on)
     {
-        GameEvent.OnGameStateChange -= OnGameStateChange;
-        GameEvent.OnUpdatePreloadGameRes -= OnUpdatePreloadGameRes;
-        GameController.OnStartFailed -= ShowFailure;
+        on.To(ref GameEvent.OnGameStateChange, OnGameStateChange);
+        on.To(ref GameEvent.OnUpdatePreloadGameRes, OnUpdatePreloadGameRes);
+        on.To(ref GameController.OnStartFailed, ShowFailure);
     }
 
-    private static void OpenMainPanel() => UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.Main);
+    private static void OpenMainPanel(bool isFirstScreen = false) =>
+        UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.Main, isFirstScreen ? AnnounceFirstScreen : null);
+
+    private static void AnnounceFirstScreen(UIBase _) => FirstScreenBuilt?.Invoke();
+
+    private static void AnnounceOpeningFight()
+    {
+        XFightEvent.OnFightInited -= AnnounceOpeningFight;
+        FirstScreenBuilt?.Invoke();
+    }
 
     private void ShowFailure(string reason)
     {
@@ -139,7 +155,12 @@ public class UILogin : UIBase
         if (offlineReward.hasReward)
         {
             OpenMainPanel();
-            UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.Offline, null, OnOfflineOpened, offlineReward);
+            UIManager.instance.OpenUI<UICommonCtroller>(
+                UIPanelType.Offline,
+                AnnounceFirstScreen,
+                OnOfflineOpened,
+                offlineReward
+            );
         }
         else
         {

@@ -24,18 +24,15 @@ public class XFightBulletMgr : SingletonSceneUniversal<XFightBulletMgr>, IRecycl
     public float circleRadius { get; private set; }
     public bool isDrawCircle => Clock.Time < circleUntil;
 
-    public void RegisterDelegate()
-    {
-        XFightEvent.RecycleBullet += onRcycleBullet;
-        XFightEvent.DrawCircle += onDrawCircle;
-        XFightEvent.OnFightInited += onFightInited;
-    }
+    public void RegisterDelegate() => Subscribe(Subscription.Add);
 
-    public void UnRegisterDelegate()
+    public void UnRegisterDelegate() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        XFightEvent.RecycleBullet -= onRcycleBullet;
-        XFightEvent.DrawCircle -= onDrawCircle;
-        XFightEvent.OnFightInited -= onFightInited;
+        on.To(ref XFightEvent.RecycleBullet, onRcycleBullet);
+        on.To(ref XFightEvent.DrawCircle, onDrawCircle);
+        on.To(ref XFightEvent.OnFightInited, onFightInited);
     }
 
     /// <summary>Calls back with the projectile or null; not at all while the fight is hidden.</summary>

@@ -83,17 +83,18 @@ public class UIFightHeroIcon : Entity, IPointerDownHandler, IPointerUpHandler, I
 
     public void OnPointerExit(PointerEvent pointer) => isDown = false;
 
-    protected override void OnEnable()
-    {
-        XFightEvent.PauseFight += onPauseFight;
-        XFightEvent.OnUpgradeHeroSkill += OnUpgradeHeroSkill;
-    }
+    protected override void OnEnable() => Subscribe(Subscription.Add);
 
     protected override void OnDisable()
     {
         isDown = false;
-        XFightEvent.PauseFight -= onPauseFight;
-        XFightEvent.OnUpgradeHeroSkill -= OnUpgradeHeroSkill;
+        Subscribe(Subscription.Remove);
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref XFightEvent.PauseFight, onPauseFight);
+        on.To(ref XFightEvent.OnUpgradeHeroSkill, OnUpgradeHeroSkill);
     }
 
     protected override void OnUpdate()

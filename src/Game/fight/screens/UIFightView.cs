@@ -54,17 +54,6 @@ public partial class UIFightView : UIBase
     public override void RegisterDelegate()
     {
         StopListening();
-        XFightEvent.OnWallBloodChange += onWallBloodChange;
-        XFightEvent.OnMonsterDead += OnMonsterDead;
-        XFightEvent.PauseFight += onPauseFight;
-        XFightEvent.OnHeroSpanceAndRecycle += OnHeroSpanceAndRecycle;
-        XFightEvent.OnHeroFire += OnHeroFire;
-        XFightEvent.OnStartWaveCountDown += OnStartWaveCountDown;
-        GameDataEvent.ChallengeFinishReward += onChallengeFinishReward;
-        XFightEvent.OnMonsterSpawn += onMonsterSpawn;
-        XFightEvent.OnEndWaveCountDown += onStartWave;
-        XFightEvent.OnLevelUp += OnLevelUp;
-        XFightEvent.NewMonsterCome += onNewMonsterCome;
         base.RegisterDelegate();
     }
 
@@ -147,19 +136,21 @@ public partial class UIFightView : UIBase
     private void HideSubPanels() =>
         UICommon.SetVisible<UIBasePanel>([settmentView, uIFightRewardView, loadingBattleView, fightBossTip], false);
 
-    private void StopListening()
+    private void StopListening() => Subscribe(Subscription.Remove);
+
+    protected override void Subscribe(Subscription on)
     {
-        XFightEvent.OnWallBloodChange -= onWallBloodChange;
-        XFightEvent.OnMonsterDead -= OnMonsterDead;
-        XFightEvent.PauseFight -= onPauseFight;
-        XFightEvent.OnHeroSpanceAndRecycle -= OnHeroSpanceAndRecycle;
-        XFightEvent.OnHeroFire -= OnHeroFire;
-        XFightEvent.OnStartWaveCountDown -= OnStartWaveCountDown;
-        GameDataEvent.ChallengeFinishReward -= onChallengeFinishReward;
-        XFightEvent.OnMonsterSpawn -= onMonsterSpawn;
-        XFightEvent.OnEndWaveCountDown -= onStartWave;
-        XFightEvent.OnLevelUp -= OnLevelUp;
-        XFightEvent.NewMonsterCome -= onNewMonsterCome;
+        on.To(ref XFightEvent.OnWallBloodChange, onWallBloodChange);
+        on.To(ref XFightEvent.OnMonsterDead, OnMonsterDead);
+        on.To(ref XFightEvent.PauseFight, onPauseFight);
+        on.To(ref XFightEvent.OnHeroSpanceAndRecycle, OnHeroSpanceAndRecycle);
+        on.To(ref XFightEvent.OnHeroFire, OnHeroFire);
+        on.To(ref XFightEvent.OnStartWaveCountDown, OnStartWaveCountDown);
+        on.To(ref GameDataEvent.ChallengeFinishReward, onChallengeFinishReward);
+        on.To(ref XFightEvent.OnMonsterSpawn, onMonsterSpawn);
+        on.To(ref XFightEvent.OnEndWaveCountDown, onStartWave);
+        on.To(ref XFightEvent.OnLevelUp, OnLevelUp);
+        on.To(ref XFightEvent.NewMonsterCome, onNewMonsterCome);
     }
 
     private void LoadFightObj()

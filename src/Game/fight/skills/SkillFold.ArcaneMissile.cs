@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 internal readonly partial struct SkillFold
@@ -7,7 +9,7 @@ internal readonly partial struct SkillFold
         switch (skill)
         {
             case skillEnum.ArcaneAmplification:
-                RaiseAttack(v.Int(0));
+                RaiseAttack(v.Int(AttackPercent));
                 break;
             case skillEnum.Volley:
                 AddProjectiles();
@@ -16,22 +18,23 @@ internal readonly partial struct SkillFold
                 AddShots();
                 break;
             case skillEnum.Scatter or skillEnum.Splash:
-                Split(v.Percent(1), scale: v.Percent(3));
+                Split(v.Percent(ShardAttackPercent), scale: v.Percent(ShardScalePercent));
                 break;
             case skillEnum.SecondaryExplosion:
                 // The percentage counts twice; the table's value allows for that.
                 bullet.secondaryExplosion = true;
-                bullet.secondaryExplosiveDamage = v.Percent(0) * OfBaseAttack(v[0]);
-                bullet.secondaryExplosiveSize = v[1];
+                bullet.secondaryExplosiveDamage =
+                    v.Percent(SecondExplosionDamagePercent) * OfBaseAttack(v[SecondExplosionDamagePercent]);
+                bullet.secondaryExplosiveSize = v[SecondExplosionRadius];
                 break;
             case skillEnum.SecondaryAmplification:
-                bullet.secondaryAmplification += v.Percent(0);
+                bullet.secondaryAmplification += v.Percent(SecondExplosionBonusPercent);
                 break;
             case skillEnum.ExplosiveMissile:
                 Explode();
                 break;
             case skillEnum.ExplosiveAmplification:
-                bullet.explosiveAmplification += v.Percent(0);
+                bullet.explosiveAmplification += v.Percent(ExplosionDamageBonusPercent);
                 break;
             case skillEnum.PenetratingMissile:
                 AddPiercing();
@@ -40,13 +43,13 @@ internal readonly partial struct SkillFold
                 Ignite();
                 break;
             case skillEnum.ChargedMissile:
-                bullet.explosiveAmplification += v.Percent(0);
-                RaiseAttack(v[0]);
-                volley.coolDown *= 1 + v.Percent(1);
-                bullet.initScale = new Vector3(v.Percent(2));
+                bullet.explosiveAmplification += v.Percent(AttackAndExplosionBonusPercent);
+                RaiseAttack(v[AttackAndExplosionBonusPercent]);
+                volley.coolDown *= 1 + v.Percent(CooldownChangePercent);
+                bullet.initScale = new Vector3(v.Percent(ProjectileSizePercent));
                 break;
             case skillEnum.ExplosiveSpread:
-                bullet.explosiveSize *= 1 + v.Percent(0);
+                bullet.explosiveSize *= 1 + v.Percent(ExplosionRadiusBonusPercent);
                 break;
         }
     }

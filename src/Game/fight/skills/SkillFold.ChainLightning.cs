@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 internal readonly partial struct SkillFold
@@ -8,38 +10,38 @@ internal readonly partial struct SkillFold
         switch (skill)
         {
             case skillEnum.ChainLightning:
-                bolt?.chainBounceCount = v.Int(0);
-                bolt?.chainBounceRange = v[1];
+                bolt?.chainBounceCount = v.Int(Bounces);
+                bolt?.chainBounceRange = v[BounceRange];
                 break;
             case skillEnum.LightningDamageBoost or skillEnum.LightningBoost:
-                RaiseAttack(v[0]);
+                RaiseAttack(v[AttackPercent]);
                 break;
             case skillEnum.ChainLengthBoost:
-                RaiseAttack(v[0]);
-                bolt?.chainBounceCount += v.Int(1);
+                RaiseAttack(v[AttackPercent]);
+                bolt?.chainBounceCount += v.Int(BouncesAdded);
                 break;
             case skillEnum.ChainTargetBoost:
-                volley.bulletCount += v.Int(1);
-                Attenuate(v[0]);
+                volley.bulletCount += v.Int(ProjectilesAdded);
+                Attenuate(v[AttackChangePercent]);
                 break;
             case skillEnum.ChainExplode:
                 Explode();
                 break;
             case skillEnum.ExplodeParalysis:
-                bullet.explosiveAmplification += v.Percent(0);
-                Paralyse(seconds: v[1]);
+                bullet.explosiveAmplification += v.Percent(ExplosionDamageBonusPercent);
+                Paralyse(seconds: v[ParalysisSeconds]);
                 break;
             case skillEnum.ChainExplodeBoost:
-                bullet.explosiveSize *= 1 + v.Percent(0);
+                bullet.explosiveSize *= 1 + v.Percent(ExplosionRadiusBonusPercent);
                 break;
             case skillEnum.ChainParalysis:
-                RaiseAttack(v[0]);
-                Paralyse(seconds: v[1]);
+                RaiseAttack(v[AttackPercent]);
+                Paralyse(seconds: v[ParalysisSeconds]);
                 break;
             case skillEnum.ParalysisTransmit when bullet.GetBuffParam(BuffType.Paralysis) is { } paralysis:
                 paralysis.transmitParalysis = true;
-                paralysis.transmitParalysisDamage = OfBaseAttack(v[0]);
-                paralysis.transmitParalysisRange = v.Percent(1);
+                paralysis.transmitParalysisDamage = OfBaseAttack(v[PassedOnDamagePercent]);
+                paralysis.transmitParalysisRange = v.Percent(PassedOnRangePercent);
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 internal readonly partial struct SkillFold
@@ -8,43 +10,43 @@ internal readonly partial struct SkillFold
         {
             case skillEnum.Fireball:
                 Explode();
-                KnockBack(v[2]);
+                KnockBack(v[KnockbackDistance]);
                 break;
             case skillEnum.FireballImpact:
-                RaiseAttack(v[0]);
+                RaiseAttack(v[AttackPercent]);
                 break;
             case skillEnum.FireballExplosion:
-                bullet.explosiveAmplification += v.Percent(0);
+                bullet.explosiveAmplification += v.Percent(ExplosionDamageBonusPercent);
                 break;
             case skillEnum.VolleyFireball:
                 AddShots();
                 volley.rapidSubSeekType = RapidSubSeekType.RandomInAtkRange;
                 break;
             case skillEnum.FireSpark:
-                Split(v.Percent(1), scale: v[3]);
+                Split(v.Percent(ShardAttackPercent), scale: v[ShardScale]);
                 break;
             case skillEnum.FireIgnition:
                 Ignite();
                 break;
             case skillEnum.IntenseBurn:
-                Burn?.maxHpPercentDamage += v.Percent(0);
+                Burn?.maxHpPercentDamage += v.Percent(HealthPercentForEachTick);
                 break;
             case skillEnum.SpreadFire when Burn is { } burn:
                 burn.deathExplosion = true;
-                burn.deathsionDamage = OfBaseAttack(v[0]);
-                burn.deathsionSize = v[1];
+                burn.deathsionDamage = OfBaseAttack(v[DeathExplosionDamagePercent]);
+                burn.deathsionSize = v[DeathExplosionRadius];
                 break;
             case skillEnum.SpreadFireExplosion:
-                Burn?.deathsionDamageAmp += v.Percent(0);
+                Burn?.deathsionDamageAmp += v.Percent(DeathExplosionBonusPercent);
                 break;
             case skillEnum.Blaze:
-                bullet.piercingCount += v.Int(0);
+                bullet.piercingCount += v.Int(PiercingAdded);
                 break;
             case skillEnum.StunImpact:
-                MaybeStun(v.Int(0), seconds: v[1]);
+                MaybeStun(v.Int(StunChancePercent), seconds: v[StunSeconds]);
                 break;
             case skillEnum.FireBurst:
-                bullet.explosiveSize *= 1 + v.Percent(0);
+                bullet.explosiveSize *= 1 + v.Percent(ExplosionRadiusBonusPercent);
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 internal readonly partial struct SkillFold
@@ -14,61 +16,65 @@ internal readonly partial struct SkillFold
                 StartNova();
                 break;
             case skillEnum.NovaAmplification:
-                RaiseAttack(v[0]);
+                RaiseAttack(v[AttackPercent]);
                 break;
             case skillEnum.ChainFrostburst:
-                volley.rapidCount += v.Int(0);
+                volley.rapidCount += v.Int(NovasAdded);
                 volley.rapidInteval = SecondsBetweenNovas;
                 break;
             case skillEnum.ArcticNova:
-                RaiseAttack(v[0]);
-                Freeze?.duration += v[1];
+                RaiseAttack(v[AttackPercent]);
+                Freeze?.duration += v[FreezeSecondsAdded];
                 break;
             case skillEnum.FrostHeart:
-                bullet.extraDamageCount += v.Int(0);
+                bullet.extraDamageCount += v.Int(ExtraHits);
                 break;
             case skillEnum.FlashFreezeHeart:
-                Freeze?.duration *= 1 + v.Percent(0);
+                Freeze?.duration *= 1 + v.Percent(FreezeBonusPercent);
                 break;
             case skillEnum.NovaExpansion:
-                bullet.areaSizeScale *= 1 + v.Percent(0);
+                bullet.areaSizeScale *= 1 + v.Percent(AreaBonusPercent);
                 break;
             case skillEnum.CrystalShatter:
-                Split(v[1], scale: v[3]);
+                Split(v[ShardAttackShare], scale: v[ShardScale]);
                 break;
             case skillEnum.Frostbite:
                 bullet.splitBulletEffect.Add(BulletEffect.Freeze);
-                bullet.splitBuffParam.Add(new BuffParam(BuffType.Freeze, duration: v[0]));
+                bullet.splitBuffParam.Add(new BuffParam(BuffType.Freeze, duration: v[ShardFreezeSeconds]));
                 break;
             case skillEnum.NovaRegeneration:
-                Attenuate(v[0]);
-                volley.extraSkillCount += v.Int(1);
-                volley.extraSkillAttenuationValue *= 1 - v.Percent(0);
+                Attenuate(v[AttackChangePercent]);
+                volley.extraSkillCount += v.Int(ExtraNovas);
+                volley.extraSkillAttenuationValue *= 1 - v.Percent(AttackChangePercent);
                 break;
             case skillEnum.FrostCrush:
-                Freeze?.value *= 1 + v.Percent(0);
+                Freeze?.value *= 1 + v.Percent(FreezeStrengthBonusPercent);
                 break;
             case skillEnum.Frostchill:
-                Freeze?.maxHpPercentDamage += v.Percent(0);
+                Freeze?.maxHpPercentDamage += v.Percent(HealthPercentForEachTick);
                 break;
             case skillEnum.FrostMagicMastery:
-                volley.coolDown *= 1 + v.Percent(0);
+                volley.coolDown *= 1 + v.Percent(CooldownChangePercent);
                 break;
         }
     }
 
-    /// <summary>[radius, factor in the centre, seconds frozen, frostbite % for each tick, its seconds, its interval]</summary>
     private void StartNova()
     {
-        bullet.areaSize = v[0];
+        bullet.areaSize = v[NovaRadius];
         bullet.areaSizeScale = 1;
         bullet.areaDamageMultiply = 1;
-        bullet.areaOfCenter = v[0] / 2;
-        bullet.areaOfCenterDamageMultiply = v[1];
-        Inflict(BulletEffect.Freeze, new BuffParam(BuffType.Freeze, duration: v[2]));
+        bullet.areaOfCenter = v[NovaRadius] / 2;
+        bullet.areaOfCenterDamageMultiply = v[CentreDamageFactor];
+        Inflict(BulletEffect.Freeze, new BuffParam(BuffType.Freeze, duration: v[FreezeSeconds]));
         Inflict(
             BulletEffect.FrostDamage,
-            new BuffParam(BuffType.FrostDamage, v[4], v[5], OfBaseAttack(v[3])),
+            new BuffParam(
+                BuffType.FrostDamage,
+                v[FrostbiteSeconds],
+                v[SecondsBetweenTicks],
+                OfBaseAttack(v[FrostbiteDamagePercent])
+            ),
             effectSlot: 1
         );
     }

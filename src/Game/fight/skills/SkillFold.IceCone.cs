@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 internal readonly partial struct SkillFold
@@ -7,13 +9,16 @@ internal readonly partial struct SkillFold
         switch (skill)
         {
             case skillEnum.IceCone:
-                bullet.piercingCount = v.Int(0);
-                bullet.piercingAttenuation = v.Percent(1);
-                KnockBack(v[2]);
-                Inflict(BulletEffect.Slow, new BuffParam(BuffType.Slow, duration: v[4], value: v.Percent(3)));
+                bullet.piercingCount = v.Int(MonstersPierced);
+                bullet.piercingAttenuation = v.Percent(AttackLostPerMonsterPercent);
+                KnockBack(v[KnockbackDistance]);
+                Inflict(
+                    BulletEffect.Slow,
+                    new BuffParam(BuffType.Slow, duration: v[SlowSeconds], value: v.Percent(SlowPercent))
+                );
                 break;
             case skillEnum.IceConeAmplification:
-                RaiseAttack(v[0]);
+                RaiseAttack(v[AttackPercent]);
                 break;
             case skillEnum.IceConeVolley:
                 AddProjectiles();
@@ -25,25 +30,25 @@ internal readonly partial struct SkillFold
                 AddPiercing();
                 break;
             case skillEnum.ExtremeColdIceCone:
-                RaiseAttack(v[0]);
-                Inflict(BulletEffect.Freeze, new BuffParam(BuffType.Freeze, duration: v[1]));
+                RaiseAttack(v[AttackPercent]);
+                Inflict(BulletEffect.Freeze, new BuffParam(BuffType.Freeze, duration: v[FreezeSeconds]));
                 break;
             case skillEnum.IceConeImpact:
-                bullet.knockbackForce *= v.Percent(0);
-                bullet.piercingCount += v.Int(1);
+                bullet.knockbackForce *= v.Percent(KnockbackPercent);
+                bullet.piercingCount += v.Int(PiercingAdded);
                 break;
             case skillEnum.IceConeSplit:
-                Split(v.Percent(1), scale: v[3]);
+                Split(v.Percent(ShardAttackPercent), scale: v[ShardScale]);
                 break;
             case skillEnum.IceShard:
-                bullet.secondaryAmplification += v.Percent(0);
+                bullet.secondaryAmplification += v.Percent(SecondExplosionBonusPercent);
                 break;
             case skillEnum.TriangularIceCone or skillEnum.IceConeNova:
-                bullet.hitTriggerSkillId = v.Int(0);
-                bullet.hitEnchance = v[1] == 1;
+                bullet.hitTriggerSkillId = v.Int(SkillCastOnHit);
+                bullet.hitEnchance = v[StrengthenedIfOne] == 1;
                 break;
             case skillEnum.IceConeRebound:
-                bullet.reboundCount = v.Int(0);
+                bullet.reboundCount = v.Int(Rebounds);
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 internal readonly partial struct SkillFold
@@ -13,12 +15,15 @@ internal readonly partial struct SkillFold
         switch (skill)
         {
             case skillEnum.RollingWood:
-                KnockBack(v[0]);
-                Inflict(BulletEffect.Slow, new BuffParam(BuffType.Slow, duration: v[2], value: v.Percent(1)));
+                KnockBack(v[KnockbackDistance]);
+                Inflict(
+                    BulletEffect.Slow,
+                    new BuffParam(BuffType.Slow, duration: v[SlowSeconds], value: v.Percent(SlowPercent))
+                );
                 bullet.piercingCount = EndlessPiercing;
                 break;
             case skillEnum.RollingWoodAmplification:
-                RaiseAttack(v[0]);
+                RaiseAttack(v[AttackPercent]);
                 break;
             case skillEnum.ContinuousRollingWood:
                 AddProjectiles();
@@ -28,36 +33,42 @@ internal readonly partial struct SkillFold
                 volley.rapidInteval = SecondsBetweenLogShots;
                 break;
             case skillEnum.SwiftRollingWood:
-                bullet.speed *= 1 + v.Percent(0);
-                volley.coolDown *= 1 - v.Percent(1);
+                bullet.speed *= 1 + v.Percent(SpeedBonusPercent);
+                volley.coolDown *= 1 - v.Percent(CooldownCutPercent);
                 break;
             case skillEnum.ExpandingRollingWood:
-                RollAbreast(joints: 1, PairSpacing, scale: (v.Percent(0) + 1.4f) / 2);
+                RollAbreast(joints: 1, PairSpacing, scale: (v.Percent(LogSizePercent) + 1.4f) / 2);
                 break;
             case skillEnum.CripplingWood:
-                bullet.GetBuffParam(BuffType.Slow)?.duration += v[0];
+                bullet.GetBuffParam(BuffType.Slow)?.duration += v[SlowSecondsAdded];
                 break;
             case skillEnum.HeavyImpact:
-                AddBuff(new BuffParam(BuffType.DamageIncrease, duration: v[0], value: v.Percent(1)));
+                AddBuff(
+                    new BuffParam(
+                        BuffType.DamageIncrease,
+                        duration: v[DamageRiseSeconds],
+                        value: v.Percent(DamageRisePercent)
+                    )
+                );
                 break;
             case skillEnum.ImpactWood:
-                bullet.knockbackForce *= 1 + v.Percent(0);
-                MaybeStun(v.Int(1), seconds: v[2]);
+                bullet.knockbackForce *= 1 + v.Percent(KnockbackBonusPercent);
+                MaybeStun(v.Int(StunChancePercent), seconds: v[StunSeconds]);
                 break;
             case skillEnum.BackupRollingWood:
-                volley.backupFireRange = v[0];
-                volley.backupCount = v.Int(1);
+                volley.backupFireRange = v[BackupRange];
+                volley.backupCount = v.Int(BackupLogs);
                 break;
             case skillEnum.GiantRollingWood:
-                RaiseAttack(v[0]);
-                RollAbreast(joints: 2, TrioSpacing, scale: (2 * v.Percent(0) + 1.2f) / 3);
-                bullet.knockbackForce *= 1 + v.Percent(0);
+                RaiseAttack(v[GiantBonusPercent]);
+                RollAbreast(joints: 2, TrioSpacing, scale: (2 * v.Percent(GiantBonusPercent) + 1.2f) / 3);
+                bullet.knockbackForce *= 1 + v.Percent(GiantBonusPercent);
                 break;
             case skillEnum.RollingWoodIgnition:
                 Ignite();
                 break;
             case skillEnum.IntenseBurnWood:
-                Burn?.maxHpPercentDamage += v.Percent(0);
+                Burn?.maxHpPercentDamage += v.Percent(HealthPercentForEachTick);
                 break;
             case skillEnum.RollingWoodExplosion:
                 Explode();

@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Skills.SkillLayout;
+
 namespace Tarnwik.Game.Fight.Skills;
 
 /// <summary>What one skill does to an attack. The rules of each family are in a file of their own.</summary>
@@ -9,8 +11,8 @@ internal readonly partial struct SkillFold(SkillParam volley, skillTable row)
     private readonly SkillParam volley = volley;
     private readonly BulletParam bullet = volley.bulletParam;
 
-    /// <summary>The skill's numbers; what each one means differs from skill to skill.</summary>
-    private readonly RowNumbers v = new(row.value);
+    /// <summary>The skill's numbers, by the names of its layout.</summary>
+    private readonly SkillNumbers v = new((skillEnum)row.id, row.value);
 
     private BuffParam? Burn => bullet.GetBuffParam(BuffType.Ignite);
 
@@ -29,47 +31,44 @@ internal readonly partial struct SkillFold(SkillParam volley, skillTable row)
         }
     }
 
-    /// <summary>[count, attenuation %]</summary>
     private void AddProjectiles()
     {
-        volley.bulletCount += v.Int(0);
-        Attenuate(v[1]);
+        volley.bulletCount += v.Int(ProjectilesAdded);
+        Attenuate(v[AttackChangePercent]);
     }
 
-    /// <summary>[attenuation %, count]</summary>
     private void AddShots()
     {
-        Attenuate(v[0]);
-        volley.rapidCount += v.Int(1);
+        Attenuate(v[AttackChangePercent]);
+        volley.rapidCount += v.Int(ShotsAdded);
     }
 
-    /// <summary>[attack %, count]</summary>
     private void AddPiercing()
     {
-        RaiseAttack(v[0]);
-        bullet.piercingCount += v.Int(1);
+        RaiseAttack(v[AttackPercent]);
+        bullet.piercingCount += v.Int(PiercingAdded);
     }
 
-    /// <summary>The first number is the count of shards.</summary>
     private void Split(float attackShare, float scale)
     {
         bullet.splitCount = 1;
-        bullet.splitAmount = v.Int(0);
+        bullet.splitAmount = v.Int(Shards);
         bullet.splitAttackPercent = attackShare;
         bullet.splitScale = new Vector3(scale);
     }
 
-    /// <summary>[damage %, radius]</summary>
     private void Explode()
     {
         bullet.AddEffect(BulletEffect.Explosive);
-        bullet.explosiveDamage = OfBaseAttack(v[0]);
-        bullet.explosiveSize = v[1];
+        bullet.explosiveDamage = OfBaseAttack(v[ExplosionDamagePercent]);
+        bullet.explosiveSize = v[ExplosionRadius];
     }
 
-    /// <summary>[damage % for each tick, seconds, interval]</summary>
     private void Ignite() =>
-        Inflict(BulletEffect.Ignite, new BuffParam(BuffType.Ignite, v[1], v[2], OfBaseAttack(v[0])));
+        Inflict(
+            BulletEffect.Ignite,
+            new BuffParam(BuffType.Ignite, v[BurnSeconds], v[SecondsBetweenTicks], OfBaseAttack(v[BurnDamagePercent]))
+        );
 
     private void KnockBack(float distance)
     {

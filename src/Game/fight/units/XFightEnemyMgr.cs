@@ -25,20 +25,16 @@ public partial class XFightEnemyMgr : SingletonSceneUniversal<XFightEnemyMgr>, I
 
     private static XFightData Data => XFightData.instance;
 
-    public void RegisterDelegate()
-    {
-        XFightEvent.StartFight += onStartFight;
-        XFightEvent.RecycleEnemy += onRcycleEnemy;
-        XFightEvent.PauseFight += onPauseFight;
-        GameDataEvent.ChallengeFinishReward += onChallengeFinishReward;
-    }
+    public void RegisterDelegate() => Subscribe(Subscription.Add);
 
-    public void UnRegisterDelegate()
+    public void UnRegisterDelegate() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        XFightEvent.StartFight -= onStartFight;
-        XFightEvent.RecycleEnemy -= onRcycleEnemy;
-        XFightEvent.PauseFight -= onPauseFight;
-        GameDataEvent.ChallengeFinishReward -= onChallengeFinishReward;
+        on.To(ref XFightEvent.StartFight, onStartFight);
+        on.To(ref XFightEvent.RecycleEnemy, onRcycleEnemy);
+        on.To(ref XFightEvent.PauseFight, onPauseFight);
+        on.To(ref GameDataEvent.ChallengeFinishReward, onChallengeFinishReward);
     }
 
     public void Pause() => isPause = true;

@@ -21,20 +21,16 @@ public class XFightHeroMgr : Component, IRecycle
     /// <summary>A hero has been asked for and is not on the field yet.</summary>
     public bool IsFielding => heroesLoading > 0;
 
-    public void RegisterDelegate()
-    {
-        XFightEvent.StartFight += onStartFight;
-        XFightEvent.SpawnHero += onSpawnHero;
-        XFightEvent.OnPressHeroIcon += OnPressHeroIcon;
-        GameDataEvent.ChallengeFinishReward += onChallengeFinishReward;
-    }
+    public void RegisterDelegate() => Subscribe(Subscription.Add);
 
-    public void UnRegisterDelegate()
+    public void UnRegisterDelegate() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        XFightEvent.StartFight -= onStartFight;
-        XFightEvent.SpawnHero -= onSpawnHero;
-        XFightEvent.OnPressHeroIcon -= OnPressHeroIcon;
-        GameDataEvent.ChallengeFinishReward -= onChallengeFinishReward;
+        on.To(ref XFightEvent.StartFight, onStartFight);
+        on.To(ref XFightEvent.SpawnHero, onSpawnHero);
+        on.To(ref XFightEvent.OnPressHeroIcon, OnPressHeroIcon);
+        on.To(ref GameDataEvent.ChallengeFinishReward, onChallengeFinishReward);
     }
 
     /// <param name="id">An object id, not a table id.</param>

@@ -51,26 +51,25 @@ public class XFightWall : XFightRole
 
     protected override void OnEnable()
     {
-        XFightEvent.OnFightInited += onFightInited;
-        XFightEvent.IsInWallRange += isInWallRange;
-        XFightEvent.GetFightWall += getFightWall;
-        XFightEvent.GetFightWallLinePos += getLinePos;
-        XFightEvent.AttackWall += onBeAttacked;
-        XFightEvent.OnLevelUp += OnLevelUp;
-        GameDataEvent.ChallengeFinishReward += onChallengeFinishReward;
+        Subscribe(Subscription.Add);
         base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        XFightEvent.OnFightInited -= onFightInited;
-        XFightEvent.IsInWallRange -= isInWallRange;
-        XFightEvent.GetFightWall -= getFightWall;
-        XFightEvent.GetFightWallLinePos -= getLinePos;
-        XFightEvent.AttackWall -= onBeAttacked;
-        XFightEvent.OnLevelUp -= OnLevelUp;
-        GameDataEvent.ChallengeFinishReward -= onChallengeFinishReward;
+        Subscribe(Subscription.Remove);
         base.OnDisable();
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref XFightEvent.OnFightInited, onFightInited);
+        on.To(ref XFightEvent.IsInWallRange, isInWallRange);
+        on.To(ref XFightEvent.GetFightWall, getFightWall);
+        on.To(ref XFightEvent.GetFightWallLinePos, getLinePos);
+        on.To(ref XFightEvent.AttackWall, onBeAttacked);
+        on.To(ref XFightEvent.OnLevelUp, OnLevelUp);
+        on.To(ref GameDataEvent.ChallengeFinishReward, onChallengeFinishReward);
     }
 
     /// <summary>The wall has no fire cycle.</summary>

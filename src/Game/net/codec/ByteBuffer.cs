@@ -97,7 +97,9 @@ public sealed class ByteBuffer
     public void SetReaderIndex(int index)
     {
         if (index >= 0)
+        {
             readIndex = index;
+        }
     }
 
     public void MarkReaderIndex() => markReadIndex = readIndex;
@@ -112,7 +114,10 @@ public sealed class ByteBuffer
     public void DiscardReadBytes()
     {
         if (readIndex == 0)
+        {
             return;
+        }
+
         buf.AsSpan(readIndex..writeIndex).CopyTo(buf);
         writeIndex -= readIndex;
         markReadIndex = Math.Max(0, markReadIndex - readIndex);
@@ -134,7 +139,10 @@ public sealed class ByteBuffer
     private static byte[] flip(byte[] bytes)
     {
         if (BitConverter.IsLittleEndian)
+        {
             Array.Reverse(bytes);
+        }
+
         return bytes;
     }
 
@@ -165,7 +173,10 @@ public sealed class ByteBuffer
     private void FixSizeAndReset(int currLen, int futureLen)
     {
         if (futureLen <= currLen)
+        {
             return;
+        }
+
         int doubled = 2 * FixLength(currLen);
         Array.Resize(ref buf, doubled >= futureLen ? doubled : 2 * FixLength(futureLen));
     }

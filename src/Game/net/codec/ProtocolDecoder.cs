@@ -19,7 +19,10 @@ public sealed class ProtocolDecoder
         _buffer.WriteBytes(data, 0, len);
         var packs = new List<MessagePack>();
         while (ReadFrame() is { } pack)
+        {
             packs.Add(pack);
+        }
+
         _buffer.DiscardReadBytes();
         return packs;
     }
@@ -29,12 +32,17 @@ public sealed class ProtocolDecoder
     private MessagePack? ReadFrame()
     {
         if (_buffer.ReadableBytes() < LengthSize)
+        {
             return null;
+        }
 
         _buffer.MarkReaderIndex();
         int length = _buffer.ReadInt();
         if (length is < CodeSize or > MaxFrameLength)
+        {
             throw new InvalidDataException($"A frame cannot be {length} bytes long.");
+        }
+
         if (_buffer.ReadableBytes() < length)
         {
             _buffer.ResetReaderIndex();

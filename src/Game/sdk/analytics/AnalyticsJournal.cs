@@ -29,7 +29,10 @@ public sealed class AnalyticsJournal : IDisposable
     public AnalyticsJournal()
     {
         if (isNewInstall)
+        {
             Preferences.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
+        }
+
         DeviceId = Preferences.GetString(DeviceIdKey);
     }
 
@@ -40,7 +43,10 @@ public sealed class AnalyticsJournal : IDisposable
     public void StartAutomaticEvents()
     {
         if (isNewInstall)
+        {
             Track("app_install");
+        }
+
         Track("app_start");
 
         World.Quitting += () => Track("app_end");
@@ -56,7 +62,9 @@ public sealed class AnalyticsJournal : IDisposable
     public void SetCommonProps(Dictionary<string, object> props)
     {
         foreach (var (key, value) in props)
+        {
             commonProps[key] = value;
+        }
     }
 
     public void Track(string eventName, Dictionary<string, object>? props = null) =>

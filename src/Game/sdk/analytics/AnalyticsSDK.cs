@@ -15,7 +15,10 @@ public sealed class AnalyticsSDK : SDKBase
     public override void Login(string userName, int gender, string serverId, string account, string? playerId)
     {
         if (!_appActivated)
+        {
             return;
+        }
+
         string id = string.IsNullOrEmpty(playerId) ? _journal.DeviceId : playerId;
         _journal.Login(id);
 
@@ -51,12 +54,16 @@ public sealed class AnalyticsSDK : SDKBase
     public override void LogEvent(string key, Dictionary<string, object>? content = null)
     {
         if (_appActivated)
+        {
             _journal.Track(key, content);
+        }
     }
 
     private void ChangeUser(string operation, Dictionary<string, object> props)
     {
         if (_appActivated)
+        {
             _journal.ChangeUser(operation, props);
+        }
     }
 }

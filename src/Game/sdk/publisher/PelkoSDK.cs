@@ -35,7 +35,10 @@ public static class PelkoSDK
         _pluginClass ??= pluginName == null ? null : Type.GetType(pluginName);
         _pluginInstance ??= _pluginClass?.GetMethod("getInstance")?.Invoke(null, null) as IPublisherBridge;
         if (_pluginInstance == null)
+        {
             Log.Info("pluginInstance is null.");
+        }
+
         return _pluginInstance;
     }
 }

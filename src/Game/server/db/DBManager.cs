@@ -44,7 +44,9 @@ public class DBManager : SafeSingleton<DBManager>
     public void initTables()
     {
         foreach (var table in Tables)
+        {
             Store.CreateTable(table);
+        }
     }
 
     public int Insert(DBModel row) => Store.Insert(row);
@@ -122,7 +124,10 @@ public class DBManager : SafeSingleton<DBManager>
         var sql = Select<T>() + clauses;
         var rows = Store.Query<T>(sql, values);
         if (rows.Count == 0)
+        {
             Log.Info("could not found any data by sql:" + Spelled(sql, values.FirstOrDefault()));
+        }
+
         return rows;
     }
 }

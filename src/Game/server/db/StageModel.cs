@@ -52,10 +52,16 @@ public class StageModel : DBModel
     public void setStarReward(int star, int state)
     {
         if (star == 1)
+        {
             RewardFirst = state;
+        }
         else if (star == 2)
+        {
             RewardSecond = state;
+        }
         else
+        {
             RewardThird = state;
+        }
     }
 }

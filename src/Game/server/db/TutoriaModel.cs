@@ -36,7 +36,9 @@ public class TutoriaModel : DBModel
     {
         var ids = getIds();
         if (ids.Contains(id))
+        {
             return;
+        }
 
         ids.Add(id);
         Ids = JsonSerializer.Serialize(ids);

@@ -31,7 +31,9 @@ public partial class BuildingObj
     public EErrorCode canUnlock()
     {
         if (!canPay(Construction))
+        {
             return E_NoEnoughResourceUpgrade;
+        }
 
         return reachCondition() ? E_Success : E_CannotUpgradeCondition;
     }
@@ -72,13 +74,20 @@ public partial class BuildingObj
     public EErrorCode canArowUpgrade()
     {
         if (Level() >= maxLevel())
+        {
             return E_RelatedFirstBuildingLevelLimit;
+        }
 
         var condition = BuildingXml.arowConditions[Level()];
         if (condition.Count == 0)
+        {
             return E_Success;
+        }
+
         if (getGroupItemObj(condition[0].Text) is not { } group)
+        {
             return E_BuildingGroupItemNotExist;
+        }
 
         return group.Level() < condition[1].Int ? E_RelatedFirstBuildingLevelLimit : E_Success;
     }
@@ -88,9 +97,14 @@ public partial class BuildingObj
     {
         var arrow = canArowUpgrade();
         if (arrow != E_Success)
+        {
             return arrow;
+        }
+
         if (!reachCondition())
+        {
             return E_CannotUpgradeCondition;
+        }
 
         return isMaxLevelLimit() || !canPay(Level()) ? E_BuildingUpgradeNoEnoughResource : E_Success;
     }
@@ -102,7 +116,9 @@ public partial class BuildingObj
     public EErrorCode immediateUpgrade()
     {
         if (isMaxLevelLimit())
+        {
             return E_BuildingUpgradeNoEnoughResource;
+        }
 
         upgradeBuilding();
         GameServerEvent.buildingUpgrade(this);
@@ -127,7 +143,9 @@ public partial class BuildingObj
     public void onClockSetBack(long ticks)
     {
         if (BModel.buildingTime == 0)
+        {
             return;
+        }
 
         BModel.buildingTime -= ticks;
         save();

@@ -25,7 +25,9 @@ public partial class BuildingObj
     public void openBigFire(bool isOpen)
     {
         if (isOpen && !isOpenSmallFire())
+        {
             return;
+        }
 
         BModel.bigFireOpen = isOpen;
         save();
@@ -38,7 +40,9 @@ public partial class BuildingObj
     private void modFireBuildingResourceCostPerSecond()
     {
         if (!isBurning())
+        {
             return;
+        }
 
         var items = ItemService.Instance;
         var fuel = getFuelCost();
@@ -57,11 +61,15 @@ public partial class BuildingObj
     {
         var entry = Current.Scene.ScenesEnvironment.FirepowerCost.At(Math.Max(Level(), 1) - 1);
         if (entry.Count == 0)
+        {
             return [];
+        }
 
         var (fuel, perSecond) = entry.ToPair();
         if (!isBurning())
+        {
             return [(fuel, 0)];
+        }
 
         return [(fuel, withFuelBonus(isOpenBigFire() ? MathUtils.getBigFireCostValue(perSecond) : perSecond))];
     }
@@ -69,12 +77,17 @@ public partial class BuildingObj
     private double withFuelBonus(double amount)
     {
         if (getHero() is not { } hero)
+        {
             return amount;
+        }
 
         var (type, bonus) = hero.getHeroAdd();
         var adjusted = amount + amount * bonus;
         if (TipUtils.needHeroAddLog)
+        {
             TipUtils.log($"fireBuilding hero add,type={type},addv={bonus},preValue={amount},nowValue={adjusted}");
+        }
+
         return adjusted;
     }
 }

@@ -13,7 +13,9 @@ public partial class BuildingObj
         foreach (var (index, key) in BuildingXml.groupItems.Index())
         {
             if (GroupItemService.Instance.createGroupItemObj(key.Text, index) is { } group)
+            {
                 addGroupItemObj(group);
+            }
         }
     }
 
@@ -22,7 +24,10 @@ public partial class BuildingObj
     public GroupItemObj? getGroupItemObj(int groupItemId)
     {
         if (!mapGroupItem.TryGetValue(groupItemId, out var group))
+        {
             Log.Warning($"###### getGroupItemObj null :{groupItemId}");
+        }
+
         return group;
     }
 
@@ -31,7 +36,9 @@ public partial class BuildingObj
         foreach (var group in mapGroupItem.Values)
         {
             if (group.GroupItemId() == groupItemId)
+            {
                 return group;
+            }
         }
 
         return null;
@@ -52,7 +59,9 @@ public partial class BuildingObj
     {
         var condition = BuildingXml.arowConditions.At(Level());
         if (condition.Count < 2)
+        {
             return 0;
+        }
 
         return getMainGroupItems().FirstOrDefault(group => group.GroupItemId() == condition[0].Text)?.Level() ?? 0;
     }
@@ -71,7 +80,9 @@ public partial class BuildingObj
     public int getBuildingLimitLevel(int groupItemId)
     {
         if (getGroupItemObj(groupItemId) is not { } group || group.maxLevelLimit())
+        {
             return 0;
+        }
 
         var next = Level() + 1;
         return next <= maxLevel() && next <= BuildingXml.restrictionLevel.Count ? next : 0;
@@ -80,7 +91,9 @@ public partial class BuildingObj
     public void upgradeGroupItem(int groupItemId)
     {
         if (getGroupItemObj(groupItemId) is not { } group || !group.upgrade())
+        {
             return;
+        }
 
         upGradeGroupItemEffect(group);
         TaskService.Instance.checkTaskGroupItemLevel(group.GroupItemId());
@@ -91,16 +104,25 @@ public partial class BuildingObj
     public void upGradeGroupItemEffect(GroupItemObj g)
     {
         if (!g.isFirst() && !g.isSecond())
+        {
             return;
+        }
 
         var raise = g.findBaseValueRaise();
         if (raise is null)
+        {
             return;
+        }
 
         if (raise.Count > 0)
+        {
             raiseBaseValue(g, raise[0].Int, raise[1].Float);
+        }
         else if (g.findProduceRaise("ProduceTableTable") is { Count: > 0 } addition)
+        {
             raiseProduction(g, addition[1].Double);
+        }
+
         save();
     }
 
@@ -140,7 +162,9 @@ public partial class BuildingObj
         BModel.modProduceValue += (float)amount;
         var factor = group.calcUpgrade();
         if (factor <= 0)
+        {
             return;
+        }
 
         BModel.modProduceValue *= factor;
         TipUtils.log($"建筑产业升级加成{factor}倍暴击,暴击加成:{BModel.modProduceValue},无暴击加成为:{amount}");

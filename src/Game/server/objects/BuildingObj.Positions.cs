@@ -15,11 +15,19 @@ public partial class BuildingObj
     public void addVillager(VillagerObj villagerObj, bool needsave)
     {
         if (!villagerIds.Contains(villagerObj.Id))
+        {
             villagerIds.Add(villagerObj.Id);
+        }
+
         if (!isHotel())
+        {
             villagerObj.VModel.BuildingId = Id();
+        }
+
         if (needsave)
+        {
             villagerObj.save();
+        }
     }
 
     public void enterHotel(VillagerObj villagerObj)
@@ -56,7 +64,10 @@ public partial class BuildingObj
     {
         Dictionary<string, int> total = [];
         foreach (var (key, pieces) in mapGroupItem.Values.SelectMany(group => group.getMapEquipmentAdd()))
+        {
             total[key] = total.GetValueOrDefault(key) + pieces;
+        }
+
         return total;
     }
 
@@ -68,10 +79,15 @@ public partial class BuildingObj
     {
         var levels = 0;
         foreach (var group in mapGroupItem.Values)
+        {
             levels += group.Level();
+        }
 
         if (!countedPlaces.TryGetValue(equipmentType, out var counted) || counted.levels != levels)
+        {
             countedPlaces[equipmentType] = counted = (levels, countPlaces(equipmentType));
+        }
+
         return counted.places;
     }
 
@@ -123,7 +139,9 @@ public partial class BuildingObj
         {
             var equipment = DataManager.instance.GetFirstData<EuipmentTable>(nameof(EuipmentTable.equipId), key);
             if (equipment?.euipmentType == equipmentType)
+            {
                 return pieces * equipment.addVillagerPosNum;
+            }
         }
 
         return 0;

@@ -23,15 +23,26 @@ public partial class BuildingObj
     )
     {
         if (getFirstGroupItemObj()?.GroupItemXml is not { } first)
+        {
             return [];
+        }
 
         List<(int itemId, double amount)> produce = [];
         if (first.BaseValue.Count > 0)
+        {
             produce.Add(firstBaseValue(first.BaseValue, init));
+        }
+
         if (first.baseProduce.Count > 0)
+        {
             produce.Add(firstProduct(first.baseProduce, init, countWorkers(singleVillager, bSpecail, all)));
+        }
+
         if (isHotel() || isRestaurant())
+        {
             addLivingProducts(produce, init);
+        }
+
         return produce;
     }
 
@@ -39,15 +50,23 @@ public partial class BuildingObj
     public List<(int itemId, double amount)> getBuildProduceSecondResource(bool init, bool singleVillager)
     {
         if (getSecondGroupItemObj()?.GroupItemXml is not { } second)
+        {
             return [];
+        }
 
         List<(int itemId, double amount)> produce = isRestaurant() ? [MathUtils.getRestaurantOneFoodProduceRes()] : [];
         if (second.BaseValue.Count > 0)
+        {
             produce.Add(
                 isTimeValue(second.BaseValue) ? (E_RESOURCE_Inter, 0) : secondBaseValue(second.BaseValue, init)
             );
+        }
+
         if (second.baseProduce.Count > 0)
+        {
             produce.Add(secondProduct(second, init));
+        }
+
         return produce;
     }
 
@@ -70,7 +89,9 @@ public partial class BuildingObj
     public List<(int itemId, double amount)> getBuildCostResource(bool isSingle)
     {
         if (isBonfire())
+        {
             return getFuelCost();
+        }
 
         var inputs = getFirstGroupItemObj()?.GroupItemXml.processCost ?? JsonTree.Empty;
         var workers = isSingle ? 1 : getVillagerNum();
@@ -89,7 +110,9 @@ public partial class BuildingObj
             && getVillagerProduce() is [var food, ..]
             && items.getItemCount(food.itemId) >= Current.Scene.getVillagerPosCount()
         )
+        {
             return new WorkPause(isStocked: true, food.itemId);
+        }
 
         var inputs = getBuildCostResource(isSingle: true);
         return inputs.FindIndex(cost => !items.itemEnough(cost.itemId, cost.amount)) is >= 0 and var shortInput
@@ -121,9 +144,14 @@ public partial class BuildingObj
     private int countWorkers(bool singleVillager, bool special, bool all)
     {
         if (all)
+        {
             return getAvailableVillagerPos();
+        }
+
         if (special)
+        {
             return 1;
+        }
 
         return singleVillager ? Math.Min(1, getVillagerNum()) : getVillagerNum();
     }
@@ -133,32 +161,46 @@ public partial class BuildingObj
         if (isTimeValue(baseValue))
         {
             if (init)
+            {
                 BModel.modProduceFirstTime = baseValue[1].Float;
+            }
+
             return (E_RESOURCE_Inter, BModel.modProduceFirstTime);
         }
 
         if (init)
+        {
             BModel.modProduceValue = baseValue[1].Double;
+        }
+
         return (baseValue[0].Int, BModel.modProduceValue);
     }
 
     private (int, double) firstProduct(JsonTree baseProduce, bool init, int workers)
     {
         if (init)
+        {
             BModel.modProduceValue = baseProduce[1].Double;
+        }
+
         return (baseProduce[0].Int, withHeroBonus(BModel.modProduceValue * workers));
     }
 
     private double withHeroBonus(double amount)
     {
         if (isRestaurant() || getHero() is not { } hero)
+        {
             return amount;
+        }
 
         var bonus = hero.getHeroAdd().value;
         if (TipUtils.needHeroAddLog)
+        {
             TipUtils.log(
                 $"英雄常量加成:{bonus},加成前产量:{amount},加成后产量:{amount * bonus},英雄Id={hero.Id()},建筑Id={Id()}"
             );
+        }
+
         return amount * bonus;
     }
 
@@ -168,12 +210,19 @@ public partial class BuildingObj
         var meal = MathUtils.getRestaurantOneFoodProduceRes();
         produce.Add((meal.itemId, getHero()?.getHeroAdd().value ?? meal.amount));
         if (getSecondGroupItemObj()?.GroupItemXml is not { } second)
+        {
             return;
+        }
 
         if (second.BaseValue.Count > 0)
+        {
             produce.Add(secondBaseValue(second.BaseValue, init));
+        }
+
         if (second.baseProduce.Count > 0)
+        {
             produce.Add(secondProduct(second, init));
+        }
     }
 
     private (int, double) secondBaseValue(JsonTree baseValue, bool init)
@@ -181,12 +230,18 @@ public partial class BuildingObj
         if (isTimeValue(baseValue))
         {
             if (init)
+            {
                 BModel.modProduceSecondTime = baseValue[1].Float;
+            }
+
             return (E_RESOURCE_Inter, BModel.modProduceSecondTime);
         }
 
         if (init)
+        {
             BModel.modProduceSecondValue = baseValue[1].Float;
+        }
+
         return (baseValue[0].Int, BModel.modProduceSecondValue);
     }
 
@@ -195,7 +250,10 @@ public partial class BuildingObj
     {
         var firstAmount = second.BaseValue.Count > 0 ? second.BaseValue : second.baseProduce;
         if (init)
+        {
             BModel.modProduceSecondValue = firstAmount[1].Double;
+        }
+
         return (second.baseProduce[0].Int, BModel.modProduceSecondValue);
     }
 }

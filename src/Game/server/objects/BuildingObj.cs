@@ -45,13 +45,17 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
     {
         InitGroupItem();
         if (init && getBuildProduceResource(init: true, singleVillager: true, bSpecail: false, all: false).Count > 0)
+        {
             save();
+        }
     }
 
     public override void onSecond()
     {
         if (isBonfire())
+        {
             modFireBuildingResourceCostPerSecond();
+        }
     }
 
     public int Id() => BuildingXml.id;
@@ -110,7 +114,9 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
     public bool challenge()
     {
         if (!canChallenge())
+        {
             return false;
+        }
 
         enterState(EB_Challenge);
         return true;
@@ -126,7 +132,9 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
     public bool activate()
     {
         if (!canActivate())
+        {
             return false;
+        }
 
         enterState(EB_Activite);
         return true;
@@ -136,12 +144,19 @@ public partial class BuildingObj(BuildingsTable b, SceneBuilding s) : ObjBase
     public bool challengeStageActivateBuilding(int stageId)
     {
         if (Placement.levelCondition != stageId)
+        {
             return true;
+        }
 
         if (Placement.type == BuiltByWin)
+        {
             immediateUnlock();
+        }
         else if (Placement.type == ActivatedByWin)
+        {
             enterState(EB_Activite);
+        }
+
         return true;
     }
 

@@ -64,7 +64,9 @@ public class GameObj : ObjBase
         SceneService.Instance.loginInitResourceStatistics();
         BuildingService.Instance.buildingPosIndexInit();
         if (playerCreate)
+        {
             MathUtils.playerCreateInit();
+        }
 
         SDKManager.Instance.PlayerLogin(Current.Player.time.ToString());
     }
@@ -75,9 +77,14 @@ public class GameObj : ObjBase
         clockSteps.watch(now);
 
         if (delayHanleTimer.isOnce(now))
+        {
             UsualReminderService.Instance.LoginInit();
+        }
+
         if (onlinePulse.isPeriod(now))
+        {
             PlayerService.Instance.saveLastOnlineTime(now);
+        }
 
         PlayerService.Instance.Update(now);
     }
@@ -109,18 +116,24 @@ public class GameObj : ObjBase
     {
         var row = DataManager.instance.GetDataById<monstersTable>(monsterId);
         if (mapMonster.ContainsKey(monsterId) || row is null || row.monsterType == UnlistedMonster)
+        {
             return;
+        }
 
         var monster = new MonsterModel { MonsterId = monsterId };
         addMonster(monster);
         if (save)
+        {
             DBManager.Instance.Insert(monster);
+        }
     }
 
     public void setMonster(int monsterId, int status)
     {
         if (getMonster(monsterId) is not { } monster || monster.status == status)
+        {
             return;
+        }
 
         monster.status = status;
         DBManager.Instance.UpdateModel(monster);
@@ -143,7 +156,9 @@ public class GameObj : ObjBase
     private static void countLogin(PlayerModel player)
     {
         if (player.loginNum >= LaterRun)
+        {
             return;
+        }
 
         player.loginNum++;
         DBManager.Instance.UpdateModel(player);

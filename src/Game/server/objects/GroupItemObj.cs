@@ -43,7 +43,9 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
     public double getLevelupCostResValue()
     {
         if (findCostRow() is not { } cost)
+        {
             return 0;
+        }
 
         var bandStart = bandOf(GroupItemXml.levelUpCost)[0].Int;
         return MathUtils.calcGroupItemUpgradeCostValue(cost.levelUpCost[1].Int, bandStart, Level(), cost.levelUpFactor);
@@ -58,7 +60,9 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
     public bool upgrade()
     {
         if (TipUtils.refuse(canUpgrade()))
+        {
             return false;
+        }
 
         upgradeCostResource();
         groupItemModel.Level++;
@@ -76,7 +80,9 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
         {
             var next = json.At(i + 1);
             if (Level() >= json[i][0].Int && (next.Count == 0 || Level() < next[0].Int))
+            {
                 return i;
+            }
         }
 
         return NoBand;
@@ -88,7 +94,9 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
         for (var i = 0; i < json.Count; i++)
         {
             if (json[i].Count > 0 && json[i][0].Int <= level && level <= json[i][1].Int)
+            {
                 return i;
+            }
         }
 
         return NoBand;
@@ -103,9 +111,14 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
     {
         var raise = findBaseValueRaise();
         if (raise is null)
+        {
             return default;
+        }
+
         if (raise.Count > 0)
+        {
             return (raise[0].Int, raise[1].Float);
+        }
 
         return findProduceRaise(nameof(ProduceTable)) is { Count: > 0 } addition
             ? (addition[0].Int, villagerPosNum * addition[1].Float)
@@ -128,7 +141,9 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
             ret.type = UpgradeFactor.ProductionFactor;
             ret.f = GroupItemXml.allProduceFactor;
             if (GroupItemXml.baseProduce.Count > 0)
+            {
                 ret.itemType = GroupItemXml.baseProduce[0].Int;
+            }
         }
         else if (findNextEquipment() is { } equipment)
         {
@@ -163,9 +178,14 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
     private LevelUpCostTable? findCostRow()
     {
         if (bandOf(GroupItemXml.levelUpCost) is not [_, var id, ..])
+        {
             return null;
+        }
+
         if (DataManager.instance.GetDataById<LevelUpCostTable>(id.Int) is { levelUpCost.Count: > 0 } row)
+        {
             return row;
+        }
 
         Log.Error($"LevelUpCostTable>have no LevelUpCostTable:{id} in LevelUpCostTableXml");
         return null;
@@ -175,9 +195,14 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
         where T : Table, new()
     {
         if (bandOf(bands) is not [_, var id, ..])
+        {
             return JsonTree.Empty;
+        }
+
         if (DataManager.instance.GetDataById<T>(id.Int) is { } row)
+        {
             return cell(row);
+        }
 
         Log.Error($"{nameInLog}>have no {nameInLog}:{id} in BaseValueTableXml,groupItemId:{Id()}");
         return null;
@@ -186,9 +211,14 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
     private string? findNextEquipment()
     {
         if (topOfBand(GroupItemXml.itemShowLevel) is not { } level)
+        {
             return null;
+        }
+
         if (DataManager.instance.GetDataById<ItemShowTable>(GroupItemXml.itemShow) is { } show)
+        {
             return show.itemAdd.FirstOrDefault(entry => entry.Count > 0 && entry[0].Int == level)?[1].Text;
+        }
 
         Log.Error(
             $"ItemShowTable>have no ItemShowTable:{GroupItemXml.itemShow} in ItemShowTableXml,groupItemId:{Id()}"

@@ -49,7 +49,10 @@ public class HeroObj(heroTable hero, HeroModel model) : ObjBase
     {
         var growth = DataManager.instance.GetDataById<heroGrowthTable>(Level());
         if (growth is null)
+        {
             Log.Error($"Cannot find heroGrowthXml,level={Level()}");
+        }
+
         return growth;
     }
 
@@ -58,7 +61,10 @@ public class HeroObj(heroTable hero, HeroModel model) : ObjBase
     {
         var starUp = DataManager.instance.GetDataById<heroStarUpTable>(Star());
         if (starUp is null)
+        {
             Log.Error($"Cannot find heroStarUpXml,star={Star()}");
+        }
+
         return starUp;
     }
 

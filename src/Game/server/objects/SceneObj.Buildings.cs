@@ -12,7 +12,10 @@ public partial class SceneObj
     {
         var building = findBuilding(buildingId);
         if (building is null)
+        {
             Log.Warning($"###### getBuilding null :{buildingId}");
+        }
+
         return building;
     }
 
@@ -74,7 +77,9 @@ public partial class SceneObj
         foreach (var building in mapBuilding.Values)
         {
             if (matches(building))
+            {
                 return building;
+            }
         }
 
         return null;
@@ -85,7 +90,9 @@ public partial class SceneObj
         foreach (var row in DataManager.instance.GetDatas<ScenesTable>(nameof(ScenesTable.scenesId), Id))
         {
             if (create(new SceneBuilding(row)) is { } building)
+            {
                 addBuilding(building);
+            }
         }
     }
 }

@@ -20,7 +20,9 @@ public partial class SceneObj
     public void addItemEx(ItemModel row)
     {
         if (!mapItem.TryAdd(row.EXItemId, row))
+        {
             mapItem[row.EXItemId].Count += row.Count;
+        }
     }
 
     public ItemModel createItem(int itemId, double count) =>
@@ -58,7 +60,9 @@ public partial class SceneObj
     public bool deductItem(int itemId, double count, bool immediateSave)
     {
         if (getItem(itemId) is not { } item)
+        {
             return false;
+        }
 
         setCount(item, Math.Max(0, item.Count - count), immediateSave);
         TaskService.Instance.checkTaskCostItem(itemId, count);
@@ -89,9 +93,13 @@ public partial class SceneObj
     {
         item.Count = count;
         if (immediateSave)
+        {
             save(item);
+        }
         else
+        {
             asynchronSaveItem(item);
+        }
     }
 
     private void loadItems()
@@ -100,9 +108,13 @@ public partial class SceneObj
         {
             var row = DataManager.instance.GetDataById<ItemTable>(item.EXItemId);
             if (row is null)
+            {
                 Log.Error($"Cannot find ItemTable item:{item.EXItemId} in ItemTableXml");
+            }
             else if (row.specialSceneUse == 0 || item.Scene == Id)
+            {
                 addItemEx(item);
+            }
         }
     }
 }

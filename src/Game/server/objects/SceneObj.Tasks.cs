@@ -34,9 +34,13 @@ public partial class SceneObj
         foreach (var (position, row) in rows.OrderBy(row => row.id).Index())
         {
             if (position < TaskSlotCount)
+            {
                 taskSlots[position] = TaskService.Instance.createTask(row.id);
+            }
             else if (row.listCount == 0)
+            {
                 TaskService.Instance.createTask(row.id);
+            }
         }
     }
 
@@ -46,9 +50,14 @@ public partial class SceneObj
         for (var slot = 0; slot < TaskSlotCount; slot++)
         {
             if (taskSlots[slot] is { } task && task.isReach() && kindOf(task.Id) is not (null or NoTaskKind))
+            {
                 taskSlots[slot] = mallocNewTask(sameKind: true, task.Id);
+            }
+
             if (taskSlots[slot]?.isReach() != false)
+            {
                 taskSlots[slot] = mallocNewTask(sameKind: false, 0);
+            }
         }
     }
 
@@ -77,11 +86,19 @@ public partial class SceneObj
         for (var id = taskId; kindOf(id) is { } kind; id++)
         {
             if (kind != chain)
+            {
                 continue;
+            }
+
             if (getTask(id) is not { } task)
+            {
                 return TaskService.Instance.createTask(id);
+            }
+
             if (!task.isReach())
+            {
                 return task;
+            }
         }
 
         return null;
@@ -93,11 +110,19 @@ public partial class SceneObj
         for (; getTask(id) is { } task; id++)
         {
             if (task.isReach())
+            {
                 continue;
+            }
+
             if (kindOf(id) is not { } kind)
+            {
                 return null;
+            }
+
             if (!taskSlots.Contains(task) && (kind == NoTaskKind || !isKindOffered(kind)))
+            {
                 return task;
+            }
         }
 
         return kindOf(id) is null ? null : TaskService.Instance.createTask(id);

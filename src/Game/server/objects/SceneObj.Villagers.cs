@@ -22,7 +22,9 @@ public partial class SceneObj
     public void addVillager(VillagerObj villager)
     {
         if (mapVillager.TryAdd(villager.Id, villager))
+        {
             onStatusChanged(villager);
+        }
     }
 
     public void removeVillager(int villagerId)
@@ -34,9 +36,13 @@ public partial class SceneObj
     public void onStatusChanged(VillagerObj villager)
     {
         if (villager.isSick())
+        {
             sickVillagerIds.Add(villager.Id);
+        }
         else
+        {
             sickVillagerIds.Remove(villager.Id);
+        }
     }
 
     /// <summary>For ids that ought to exist: a missing villager is logged.</summary>
@@ -44,7 +50,10 @@ public partial class SceneObj
     {
         var villager = findVillager(villagerId);
         if (villager is null)
+        {
             Log.Warning($"###### This Villager isn't existed! :{villagerId}");
+        }
+
         return villager;
     }
 
@@ -101,17 +110,27 @@ public partial class SceneObj
     public void produceVillager()
     {
         if (++produceTick < MathUtils.ProduceOneVillagerTime)
+        {
             return;
+        }
 
         produceTick = 0;
         if (getVillagerCount() >= getVillagerPosCount())
+        {
             return;
+        }
+
         if (VillagerService.Instance.create(getRandomVillagerId()) is not { } villager)
+        {
             return;
+        }
 
         addVillager(villager);
         if (getIdleHotel() is { } hotel)
+        {
             welcome(villager, hotel);
+        }
+
         TipUtils.log("produce one Villager");
     }
 
@@ -147,9 +166,14 @@ public partial class SceneObj
         foreach (var villager in mapVillager.Values)
         {
             if (!villager.delete)
+            {
                 villager.onSecond();
+            }
+
             if (villager.delete && villager.isDeleteExpire())
+            {
                 removeList.Add(villager);
+            }
         }
     }
 

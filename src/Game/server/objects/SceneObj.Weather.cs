@@ -24,7 +24,9 @@ public partial class SceneObj
     public float getEnvironmentTemperature()
     {
         if (IsStartSnow)
+        {
             return ScenesEnvironment.scorchingSun;
+        }
 
         return MathUtils.isDaytime(Timer.GetGameHour()) ? ScenesEnvironment.daytime : ScenesEnvironment.night;
     }
@@ -47,9 +49,14 @@ public partial class SceneObj
     public float getFireTemperature()
     {
         if (getFireBuildingObj() is not { } fire)
+        {
             return 0;
+        }
+
         if (fire.isOpenBigFire())
+        {
             return getBigFireModTemperature(fire.Level());
+        }
 
         return fire.isOpenSmallFire() ? getSmallFireModTemperature(fire.Level()) : 0;
     }
@@ -71,7 +78,9 @@ public partial class SceneObj
     private static ScenesEnvironmentTable findClimate(int sceneId)
     {
         if (DataManager.instance.GetDataById<ScenesEnvironmentTable>(sceneId) is { } climate)
+        {
             return climate;
+        }
 
         Log.Error("Can not find ScenesEnvironmentTable,id=" + sceneId);
         return new ScenesEnvironmentTable { id = sceneId, FactorData = "[0,0,0]" };
@@ -81,11 +90,19 @@ public partial class SceneObj
     {
         var now = Current.Time;
         if (now >= startSnowTime)
+        {
             drawSnowHour(now);
+        }
+
         if (canStartSnow && Timer.GetGameHour() == snowHour)
+        {
             startBlizzard(now);
+        }
+
         if (IsStartSnow && now >= startNowTImeLast)
+        {
             endBlizzard();
+        }
     }
 
     private void drawSnowHour(long now)

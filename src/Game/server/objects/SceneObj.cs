@@ -65,7 +65,10 @@ public partial class SceneObj : ObjBase
         updateSnow();
         produceVillager();
         foreach (var building in mapBuilding.Values)
+        {
             building.onSecond();
+        }
+
         updateVillagers();
     }
 
@@ -74,15 +77,22 @@ public partial class SceneObj : ObjBase
         startSnowTime -= ticks;
         startNowTImeLast -= ticks;
         foreach (var villager in mapVillager.Values)
+        {
             villager.expireDeleteTime -= ticks;
+        }
     }
 
     public void onSavedClockSetBack(long ticks)
     {
         foreach (var building in mapBuilding.Values)
+        {
             building.onClockSetBack(ticks);
+        }
+
         if (SModel.strikeTime == 0)
+        {
             return;
+        }
 
         SModel.strikeTime -= ticks;
         save(SModel);
@@ -98,7 +108,10 @@ public partial class SceneObj : ObjBase
     public void saveAllAsynchronSaveItem()
     {
         foreach (var row in setSaveData)
+        {
             save(row);
+        }
+
         setSaveData.Clear();
     }
 
@@ -106,7 +119,9 @@ public partial class SceneObj : ObjBase
     public void updateItem()
     {
         if (++saveItemTick < SecondsPerSave)
+        {
             return;
+        }
 
         saveItemTick = 0;
         saveAllAsynchronSaveItem();
@@ -138,6 +153,8 @@ public partial class SceneObj : ObjBase
     {
         dropDepartedVillagers();
         if (messages.Count > MaxWaitingNotices)
+        {
             messages.Clear();
+        }
     }
 }

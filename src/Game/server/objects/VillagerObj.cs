@@ -67,18 +67,30 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
         }
 
         if (isSuffering())
+        {
             SickTickCountdown();
+        }
         else
+        {
             ResetSickTick();
+        }
+
         if (MathUtils.sickTickOver(this))
+        {
             succumb();
+        }
 
         MathUtils.modVillagerSatietyPerSecond(this);
         MathUtils.modVillagerVigorPerSecond(this);
         if (VModel.InHospital)
+        {
             VillagerService.Instance.healingVillager(this);
+        }
         else
+        {
             driftWarmth();
+        }
+
         Current.Scene.asynchronSaveItem(VModel);
     }
 
@@ -161,7 +173,9 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
         {
             reached += sickness.probability;
             if (reached >= roll)
+            {
                 return sickness.level;
+            }
         }
 
         return 0;
@@ -170,7 +184,9 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
     private bool restore(double need, double amount, Action<double> set)
     {
         if (need >= MathUtils.VillagerProp)
+        {
             return false;
+        }
 
         set(Math.Min(need + amount, MathUtils.VillagerProp));
         Current.Scene.asynchronSaveItem(VModel);
@@ -180,27 +196,39 @@ public class VillagerObj(VillagerTable villager, VillagerModel model) : ObjBase
     private void checkStatus()
     {
         if (!MathUtils.isStartSick(this))
+        {
             return;
+        }
 
         var villagers = PlayerService.Instance.getVillagerCount();
         var sickOnes = Current.Scene.getVillagerSickCount();
         var limit = MathUtils.getVillagerSickMaxNum(villagers);
         if (sickOnes < limit)
+        {
             sick();
+        }
         else
+        {
             TipUtils.logError(
                 $"当前生病人数已达到最大,无法再生病,当前人数={villagers},生病人数={sickOnes},最大生病人数={limit}"
             );
+        }
     }
 
     private void succumb()
     {
         if (isSick())
+        {
             VillagerService.Instance.die(Id);
+        }
         else if (isHungry())
+        {
             VillagerService.Instance.wizened(Id);
+        }
         else if (isTired())
+        {
             VillagerService.Instance.escape(Id);
+        }
     }
 
     private void driftWarmth()

@@ -12,6 +12,8 @@ public class LoginRequest() : RequestHandler<MsgXLoginRequest>(MessageCode.MSG_R
         var player = PlayerService.Instance.GetPlayer();
         Send(MessageCode.MSG_RESPONSE_LOGIN, new MsgXLoginResponse { Result = player is null ? -1 : 0 });
         if (player is not null)
+        {
             PlayerService.Instance.CheckTodayReflush(player);
+        }
     }
 }

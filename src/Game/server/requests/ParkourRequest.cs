@@ -31,7 +31,10 @@ public class ParkourRequest() : RequestHandler<MsgParkourRequest>(MessageCode.MS
     {
         var passed = 0;
         for (; passed < LongestRun && StageService.Instance.Parkour(stageId, is10: true) == 0; passed++)
+        {
             stageId = StageService.Instance.GetNextStageId(stageId);
+        }
+
         return Math.Max(0, passed - 1);
     }
 }

@@ -19,7 +19,9 @@ public abstract class RequestHandler<TRequest>(MessageCode code) : Callback
     public override void Process(byte[]? data)
     {
         if (data is not null && parse(data) is { } request)
+        {
             Answer(request);
+        }
     }
 
     protected static void Send(MessageCode response, IMessage message) =>

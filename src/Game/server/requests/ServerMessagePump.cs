@@ -15,9 +15,14 @@ public sealed class ServerMessagePump : MessagePump
         get
         {
             if (_instance is not null)
+            {
                 return _instance;
+            }
+
             lock (_lock)
+            {
                 return _instance ??= new ServerMessagePump();
+            }
         }
     }
 }

@@ -11,7 +11,9 @@ public partial class BuildingService
     public void startUnlockBuilding(int buildingId)
     {
         if (admitConstruction(buildingId) is not { } building)
+        {
             return;
+        }
 
         building.startUnlock();
         TipUtils.logError($"startUnlockBuilding ,bid{buildingId}");
@@ -24,14 +26,18 @@ public partial class BuildingService
     public void unlockBuilding(int buildingId)
     {
         if (admitConstruction(buildingId)?.unlock() == E_Success)
+        {
             TipUtils.log($"unlockBuilding finish ,bid{buildingId}");
+        }
     }
 
     /// <summary>The client has shown the end of the construction, and the building goes into use.</summary>
     public void finishBuilding(int buildingId)
     {
         if (TipUtils.refuse(Current.Scene.getBuilding(buildingId)?.finish() ?? E_ThisBuildingNotExist))
+        {
             return;
+        }
 
         GameDataEvent.BuildingFinished?.Invoke(buildingId);
         TaskService.Instance.checkTaskBuildingLevel(buildingId);
@@ -41,9 +47,14 @@ public partial class BuildingService
     public EErrorCode canUpgradeBuilding(int buildingId)
     {
         if (findOrLog(buildingId) is not { } building)
+        {
             return E_BuildingNoExist;
+        }
+
         if (building.canArowUpgrade() == E_Success)
+        {
             return building.canUpgrade();
+        }
 
         Log.Error($"arow condition is not reached ,bid{buildingId}");
         return E_CannotArowCondition;
@@ -54,7 +65,9 @@ public partial class BuildingService
     public void startUpgradeBuildings(int buildingId)
     {
         if (admitUpgrade(buildingId) is not { } building)
+        {
             return;
+        }
 
         building.startUpgrade();
         TipUtils.logError($"startUpgradeBuildings ,bid{buildingId}");
@@ -64,7 +77,9 @@ public partial class BuildingService
     public void immediateUpgradeBuilding(int buildingId)
     {
         if (Current.Scene.getBuilding(buildingId) is not { } building)
+        {
             return;
+        }
 
         building.immediateUpgrade();
         TaskService.Instance.checkTaskBuildingLevel(buildingId);
@@ -80,7 +95,9 @@ public partial class BuildingService
     public void activateOneBuilding()
     {
         if (Current.Scene.getOneUnactivateBuilding() is not { } building)
+        {
             return;
+        }
 
         building.BModel.EBuildingState = EBuildingState.EB_Activite;
         GameDataEvent.ActivateOneBuilding?.Invoke(building.Id());
@@ -92,7 +109,9 @@ public partial class BuildingService
         foreach (var building in Current.Scene.getAllBuildings())
         {
             if (!GameUIInterface.Instance.IsBuildingUpgrading(building.Id()))
+            {
                 continue;
+            }
 
             building.BModel.buildingTime = 0;
             building.save();
@@ -130,7 +149,10 @@ public partial class BuildingService
     {
         var building = Current.Scene.getBuilding(buildingId);
         if (building is null)
+        {
             Log.Error($"BuildingObj is not existed ,bid{buildingId}");
+        }
+
         return building;
     }
 

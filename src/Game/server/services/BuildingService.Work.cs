@@ -16,9 +16,14 @@ public partial class BuildingService
             Current.Scene.getBuilding(buildingId) is not { } building
             || Current.Scene.getVillager(villagerId) is not { } villager
         )
+        {
             return;
+        }
+
         if (TipUtils.refuse(canJoinWork(buildingId, villagerId)))
+        {
             return;
+        }
 
         building.addVillager(villager, needsave: true);
         TipUtils.log($"joinWork success,id={villagerId}");
@@ -27,7 +32,9 @@ public partial class BuildingService
     public void leaveWork(int villagerId)
     {
         if (Current.Scene.getVillager(villagerId) is not { } villager || villager.getWorkplace() is not { } building)
+        {
             return;
+        }
 
         building.removeVillager(villager);
         TipUtils.log($"leaveWork success,id={villagerId}");
@@ -37,11 +44,17 @@ public partial class BuildingService
     public void dispathcerVillager(int buildingId, bool dispathcer)
     {
         if (Current.Scene.getBuilding(buildingId) is not { } building)
+        {
             TipUtils.tip(E_BuildingNoExist);
+        }
         else if (dispathcer)
+        {
             sendVillager(building);
+        }
         else
+        {
             recallVillager(building);
+        }
     }
 
     /// <summary>Position indexes are not saved, so each login hands them out again.</summary>
@@ -50,10 +63,14 @@ public partial class BuildingService
         foreach (var building in Current.Scene.getAllBuildings())
         {
             if (building.isHotel() || building.isHospital() || building.isBonfire())
+            {
                 continue;
+            }
 
             foreach (var villagerId in building.getAllVillagerIds())
+            {
                 GameUIInterface.Instance.ApplyBuildingPosIndex(building.Id(), villagerId);
+            }
         }
     }
 
@@ -61,21 +78,44 @@ public partial class BuildingService
     public BuildingIconStatusVO getBuildingIconStatus(int buildingId)
     {
         if (Current.Scene.getBuilding(buildingId) is not { } building || !building.isFinish())
+        {
             return new(BuildingIconStatus.None);
+        }
+
         if (building.canUpgrade() == E_Success)
+        {
             return new(BuildingIconStatus.CanUpgrade);
+        }
+
         if (!isBuildingType1Limit(building) && !building.isBuildCostResourceEnough())
+        {
             return new(BuildingIconStatus.WorkPaused);
+        }
+
         if (building.isWorkplace() && !building.hasAvailableWorkPos())
+        {
             return new(BuildingIconStatus.VacantWorkstation);
+        }
+
         if (lacksHero(building))
+        {
             return new(BuildingIconStatus.HeroUnavailable);
+        }
+
         if (building.isWorkplace() && building.hasLockedPos())
+        {
             return new(BuildingIconStatus.WorkstationLocked);
+        }
+
         if (building.isHospital() && getInHospitalVillagerNum() is > 0 and var patients)
+        {
             return new(BuildingIconStatus.SickPatients, patients);
+        }
+
         if (building.isHotel() && hasAddOneBed(building))
+        {
             return new(BuildingIconStatus.UpgradePrompt, MathUtils.OneBedVillagerNum);
+        }
 
         return new(BuildingIconStatus.None);
     }
@@ -101,7 +141,9 @@ public partial class BuildingService
     private static EErrorCode checkPositions(int buildingId, Predicate<BuildingObj> allows)
     {
         if (Current.Scene.getBuilding(buildingId) is not { } building)
+        {
             return E_BuildingNoExist;
+        }
 
         return allows(building) ? E_Success : E_BuildingHasNoIdleWorkingPos;
     }

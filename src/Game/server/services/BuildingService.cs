@@ -10,7 +10,9 @@ public partial class BuildingService : SafeSingleton<BuildingService>
         var row = DataManager.instance.GetDataById<BuildingsTable>(buildId);
         var placement = DataManager.instance.GetDataById<ScenesTable>(sceneId);
         if (row is null || placement is null)
+        {
             return null;
+        }
 
         var place = new SceneBuilding(placement);
         return row.type switch
@@ -32,7 +34,9 @@ public partial class BuildingService : SafeSingleton<BuildingService>
     public BuildingObj? createBuildingObjFromDB(SceneBuilding place)
     {
         if (create(place) is not { } building)
+        {
             return null;
+        }
 
         return initialise(
             building,
@@ -45,7 +49,9 @@ public partial class BuildingService : SafeSingleton<BuildingService>
         foreach (var building in Current.Scene.getAllUnchallengeBuilding())
         {
             if (!building.challenge())
+            {
                 continue;
+            }
 
             GameDataEvent.ChallengeOneBuilding?.Invoke(building.Id());
             TipUtils.log($"challenge one Building.buildingId{building.BuildingId()}");
@@ -57,7 +63,9 @@ public partial class BuildingService : SafeSingleton<BuildingService>
         foreach (var building in Current.Scene.getAllUnactivateBuilding())
         {
             if (building.activate())
+            {
                 announceActivation(building, GameDataEvent.ActivateOneBuilding);
+            }
         }
     }
 
@@ -67,7 +75,9 @@ public partial class BuildingService : SafeSingleton<BuildingService>
         foreach (var building in Current.Scene.getAllUnactivateBuilding())
         {
             if (building.challengeStageActivateBuilding(stageId))
+            {
                 announceActivation(building, GameDataEvent.ChallengeActivateStageOneBuilding);
+            }
         }
     }
 
@@ -80,9 +90,14 @@ public partial class BuildingService : SafeSingleton<BuildingService>
     private static BuildingObj initialise(BuildingObj building, BuildingModel? saved)
     {
         if (saved is null)
+        {
             building.createByXML();
+        }
         else
+        {
             building.createFromDB(saved);
+        }
+
         building.Init(init: saved is null);
         return building;
     }
@@ -97,7 +112,9 @@ public partial class BuildingService : SafeSingleton<BuildingService>
     {
         var key = place.Scene.buildingsId;
         if (DataManager.instance.GetFirstData<BuildingsTable>(nameof(BuildingsTable.buildingsId), key) is { } row)
+        {
             return create(row.id, place.Scene.id);
+        }
 
         Log.Error($"BuildingsTable>have no villager:{key} in BuildingsTableXml");
         return null;

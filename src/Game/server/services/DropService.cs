@@ -53,7 +53,9 @@ public class DropService : SafeSingleton<DropService>
         {
             roll -= reward[i].Int;
             if (roll < 0)
+            {
                 return i;
+            }
         }
 
         return 0;
@@ -82,7 +84,9 @@ public class DropService : SafeSingleton<DropService>
 
         GameDataEvent.GainHeroPic?.Invoke(heroId, 0, 0);
         if (HeroService.Instance.create(heroId) is not { } hero)
+        {
             return;
+        }
 
         hero.createByXML();
         Current.Game.addHero(hero);
@@ -100,7 +104,10 @@ public class DropService : SafeSingleton<DropService>
     private static bool isComplete(JsonTree reward)
     {
         if (reward.Count < EntryLength)
+        {
             Log.Error($"reward data is invaild!reward={reward}");
+        }
+
         return reward.Count >= EntryLength;
     }
 
@@ -150,7 +157,9 @@ public class DropService : SafeSingleton<DropService>
     private static Rewards randomAmountOfItem(JsonTree reward, dropTable row)
     {
         if (!isComplete(reward))
+        {
             return [];
+        }
 
         var range = row.param[reward[2].Int];
         return [(reward[1].Int, Chance.Range(range[0].Int, range[1].Int + 1))];

@@ -17,7 +17,9 @@ public class GameService : SafeSingleton<GameService>
     public override void Update()
     {
         if (gameObj.canUpdate)
+        {
             gameObj.Update();
+        }
     }
 
     public void loginBefore() => gameObj.loginBefore();

@@ -39,7 +39,9 @@ public class GmService : SafeSingleton<GmService>
     public void workExtraHours()
     {
         foreach (var villager in Current.Scene.Villagers.Where(villager => villager.isWorking()))
+        {
             VillagerService.Instance.extraHours(villager.Id, true);
+        }
     }
 
     public void addResturetFoodNum() => ItemService.Instance.addItems(OneMeal, immediateSave: true);
@@ -58,14 +60,18 @@ public class GmService : SafeSingleton<GmService>
         withAnyVillager(_ =>
         {
             if (Current.Scene.getRestaurantBuildingObj() is { } kitchen)
+            {
                 logSecondInteraction("厨房吃饭", kitchen);
+            }
         });
 
     public void sleep() =>
         withAnyVillager(villager =>
         {
             if (villager.getHotel() is not { } hotel)
+            {
                 return;
+            }
 
             logInteraction("宿舍睡觉完", hotel.getBuildingFirstInterTime(), hotel.getVillagerProduce());
             logSecondInteraction("宿舍洗手", hotel);
@@ -79,7 +85,9 @@ public class GmService : SafeSingleton<GmService>
             foreach (var (position, row) in DataManager.instance.GetAllDatas<GroupItemTable>().Index())
             {
                 if (!UntestedRows.Contains(position))
+                {
                     _ = row.levelUpCost[0];
+                }
             }
         }
         catch (Exception failure)
@@ -92,7 +100,9 @@ public class GmService : SafeSingleton<GmService>
     {
         var villagers = Current.Scene.Villagers;
         if (villagers.Count > 0)
+        {
             act(villagers.ElementAt(Chance.Range(0, villagers.Count)));
+        }
     }
 
     private static void logSecondInteraction(string name, BuildingObj building) =>
@@ -105,6 +115,8 @@ public class GmService : SafeSingleton<GmService>
     private static void logInteraction(string name, float milliseconds, List<(int itemId, double amount)> gains)
     {
         if (gains is [var gain, ..])
+        {
             TipUtils.log($"{name}交互时间:{milliseconds}ms,加成数值类型为:{gain.itemId},加成数值为:{gain.amount}");
+        }
     }
 }

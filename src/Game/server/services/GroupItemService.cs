@@ -18,9 +18,14 @@ public class GroupItemService : SafeSingleton<GroupItemService>
 
         var group = new GroupItemObj(row, index);
         if (DBManager.Instance.QueryFirstRecord<GroupItemModel>(nameof(GroupItemModel.Id), row.id) is { } saved)
+        {
             group.createFromDB(saved);
+        }
         else
+        {
             group.createFromXML();
+        }
+
         return group;
     }
 
@@ -35,17 +40,27 @@ public class GroupItemService : SafeSingleton<GroupItemService>
     public void upgradeBuildingGroupItem(int buidingId, int groupItemId)
     {
         if (!TipUtils.refuse(canUpgradeBuildingGroupItem(buidingId, groupItemId)))
+        {
             Current.Scene.getBuilding(buidingId)?.upgradeGroupItem(groupItemId);
+        }
     }
 
     private static EErrorCode check(int buildingId, int groupItemId, Func<GroupItemObj, EErrorCode> thenCheck)
     {
         if (Current.Scene.getBuilding(buildingId) is not { } building)
+        {
             return E_ThisBuildingNotExist;
+        }
+
         if (building.getGroupItemObj(groupItemId) is not { } group)
+        {
             return E_ThisBuildingGroupItemNotExist;
+        }
+
         if (group.maxLevelLimit())
+        {
             return E_BuildingMaxLevelLimit;
+        }
 
         return group.Level() < building.levelCapOf(group) ? thenCheck(group) : E_BuildingLevelLimit;
     }

@@ -14,7 +14,9 @@ public class HeroService : SafeSingleton<HeroService>
         foreach (var row in DBManager.Instance.AllRecords<HeroModel>())
         {
             if (create(row) is { } hero)
+            {
                 Current.Game.addHero(hero);
+            }
         }
     }
 
@@ -30,7 +32,9 @@ public class HeroService : SafeSingleton<HeroService>
     public void nomalDrawCard()
     {
         if (!payForDraw(MathUtils.NoramlDraw))
+        {
             return;
+        }
 
         var player = Current.Player;
         var drops = MathUtils.NormalDrawHeroId;
@@ -43,7 +47,9 @@ public class HeroService : SafeSingleton<HeroService>
     public void seniorDrawCard()
     {
         if (!payForDraw(MathUtils.SeniorDraw))
+        {
             return;
+        }
 
         var rewards = DropService.Instance.drop(MathUtils.SeniorDrawHeroDropId[0]);
         GameDataEvent.SeniorDrawHero?.Invoke(rewards);
@@ -58,7 +64,9 @@ public class HeroService : SafeSingleton<HeroService>
             || Current.Game.getHero(heroId) is not { } hero
             || hero.findGrowth() is not { } growth
         )
+        {
             return;
+        }
 
         ItemService.Instance.deductItem(MathUtils.HeroUpgradeCostItem, levelCost(hero, growth), immediateSave: true);
         hero.gmUpgrade();
@@ -75,11 +83,16 @@ public class HeroService : SafeSingleton<HeroService>
             || Current.Game.getHero(heroId) is not { } hero
             || hero.findStarUp() is not { } step
         )
+        {
             return;
+        }
 
         ItemService.Instance.deductItems([pieceCost(hero, step)], immediateSave: true);
         if (itemCost(hero, step) is { } item)
+        {
             ItemService.Instance.deductItems([item], immediateSave: true);
+        }
+
         hero.gmStarUp();
         SDKManager.Instance.HeroUpStar(hero.Star());
     }
@@ -88,7 +101,10 @@ public class HeroService : SafeSingleton<HeroService>
     {
         var row = DataManager.instance.GetDataById<heroTable>(heroId);
         if (row is null)
+        {
             Log.Error($"Cannot find heroXml,heroId={heroId}");
+        }
+
         return row;
     }
 
@@ -96,7 +112,10 @@ public class HeroService : SafeSingleton<HeroService>
     {
         var hero = Current.Game.getHero(heroId);
         if (hero is null)
+        {
             TipUtils.log($"hero is not existed,heroId={heroId}");
+        }
+
         return hero;
     }
 
@@ -126,14 +145,20 @@ public class HeroService : SafeSingleton<HeroService>
     private static bool passes(EErrorCode? code, bool showTips)
     {
         if (showTips && code is not null)
+        {
             TipUtils.refuse(code.Value);
+        }
+
         return code == E_Success;
     }
 
     private static EErrorCode? checkUpgrade(int heroId)
     {
         if (findOwned(heroId) is not { } hero)
+        {
             return E_HeroIsNotExisted;
+        }
+
         if (DataManager.instance.GetDataById<heroGrowthTable>(hero.Level() + 1) is null)
         {
             TipUtils.logError($"already max Level,level={hero.Level()}");
@@ -141,11 +166,19 @@ public class HeroService : SafeSingleton<HeroService>
         }
 
         if (hero.findGrowth() is not { } growth)
+        {
             return null;
+        }
+
         if (lacks((MathUtils.HeroUpgradeCostItem, levelCost(hero, growth))))
+        {
             return E_UpgradeHeroNoEnoughResource;
+        }
+
         if (hero.findStarUp() is not { } star)
+        {
             return null;
+        }
 
         return hero.Level() >= star.maxLevel ? E_UpgradeHeroStarMaxLevelLimit : E_Success;
     }
@@ -153,7 +186,10 @@ public class HeroService : SafeSingleton<HeroService>
     private static EErrorCode? checkStarUp(int heroId)
     {
         if (findOwned(heroId) is not { } hero)
+        {
             return E_HeroIsNotExisted;
+        }
+
         if (DataManager.instance.GetDataById<heroStarUpTable>(hero.Star() + 1) is null)
         {
             TipUtils.logError($"already max star,curstar={hero.Star()}");
@@ -161,9 +197,14 @@ public class HeroService : SafeSingleton<HeroService>
         }
 
         if (hero.findStarUp() is not { } step)
+        {
             return null;
+        }
+
         if (lacks(pieceCost(hero, step)))
+        {
             return E_StarUpHeroNoEnoughPiece;
+        }
 
         return itemCost(hero, step) is { } item && lacks(item) ? E_StarUpHeroNoEnoughResource : E_Success;
     }
@@ -175,7 +216,9 @@ public class HeroService : SafeSingleton<HeroService>
     {
         var cost = hero.ofQuality(growth.levelCost).Double;
         if (TechTreeService.Instance.getTechEffectVO(TechEffectType.HeroUpgradeCost) is not { } discount)
+        {
             return cost;
+        }
 
         return cost + (discount.isRate ? cost * discount.valueF : discount.valueV);
     }

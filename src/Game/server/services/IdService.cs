@@ -16,7 +16,9 @@ public class IdService : SafeSingleton<IdService>
     public int Next(IDModel? counter)
     {
         if (counter is null)
+        {
             throw new InvalidOperationException("The id counters are loaded at login.");
+        }
 
         var id = counter.applyId();
         DBManager.Instance.UpdateModel(counter);

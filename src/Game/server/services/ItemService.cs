@@ -26,13 +26,17 @@ public class ItemService : SafeSingleton<ItemService>
     public void addItems(IEnumerable<(int itemId, double amount)> items, bool immediateSave)
     {
         foreach (var (itemId, amount) in items)
+        {
             addItem(itemId, amount, immediateSave);
+        }
     }
 
     public void deductItems(IEnumerable<(int itemId, double amount)> items, bool immediateSave)
     {
         foreach (var (itemId, amount) in items)
+        {
             deductItem(itemId, amount, immediateSave);
+        }
     }
 
     /// <summary>The rows of the scene's store.</summary>

@@ -10,7 +10,9 @@ public partial class PlayerService
     public int UpgrageWorld()
     {
         if (DBManager.Instance.HaveRow<PlayerModel>())
+        {
             return 0;
+        }
 
         Log.Warning("could not found player");
         return TipConst.SCODE_COMMON_PLAYER_NOT_FOUND;
@@ -38,7 +40,10 @@ public partial class PlayerService
     {
         var player = DBManager.Instance.FirstRecord<PlayerModel>();
         if (player is not null)
+        {
             DBManager.Instance.UpdateModel(player);
+        }
+
         return player;
     }
 }

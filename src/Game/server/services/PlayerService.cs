@@ -73,7 +73,9 @@ public partial class PlayerService : SafeSingleton<PlayerService>
     public void Update(long now)
     {
         if (now - t <= TicksBetweenPasses)
+        {
             return;
+        }
 
         t = now;
         if (now - firstTime > SceneObj.OneSecondTime)

@@ -53,7 +53,10 @@ public partial class SceneService
         var shortfall = info.costValuePerMinute - info.produceValuePerMinute;
         info.isCostTooLarge = shortfall > 0;
         if (info.isCostTooLarge)
+        {
             info.residueTime = (int)(info.value / Math.Max(shortfall, 1));
+        }
+
         return info;
     }
 
@@ -110,9 +113,13 @@ public partial class SceneService
         foreach (var (itemId, amount) in changes)
         {
             if (amount > 0)
+            {
                 items.addItem(itemId, amount, immediateSave: true);
+            }
             else
+            {
                 items.deductItem(itemId, Math.Min(items.getItemCount(itemId), -amount), immediateSave: true);
+            }
         }
 
         return changes;
@@ -125,11 +132,15 @@ public partial class SceneService
     private static double kitchenCookingMinutes(long paidMinutes)
     {
         if (finishedKitchen() is not { } kitchen || kitchen.getVillagerProduce() is not [var food, ..])
+        {
             return paidMinutes;
+        }
 
         var mealsPerMinute = sumPerMinute([kitchen], food.itemId, totalProduce);
         if (mealsPerMinute <= 0)
+        {
             return paidMinutes;
+        }
 
         var room = Current.Scene.getVillagerPosCount() - ItemService.Instance.getItemCount(food.itemId);
         return Math.Clamp(room / mealsPerMinute, 0, paidMinutes);
@@ -235,7 +246,9 @@ public partial class SceneService
     private ResouceProduceStatisticsVO describeInput(BuildingObj building, (int itemId, double amount) input)
     {
         if (!building.isFinish())
+        {
             return new() { costResId = input.itemId, status = ResouceProduceStatisticsVO.NotFinished };
+        }
 
         var isShort = actualStatistics(input.itemId).isCostTooLarge;
         return new()

@@ -47,7 +47,9 @@ public partial class SceneService : SafeSingleton<SceneService>
     private static SceneObj? create(int sceneId)
     {
         if (DataManager.instance.GetDataById<ScenesTable>(sceneId) is { } row)
+        {
             return new SceneObj(row);
+        }
 
         Log.Error($"ScenesTable>have no scene:{sceneId} in ScenesTableXml");
         return null;

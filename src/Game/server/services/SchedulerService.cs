@@ -21,7 +21,9 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     public void del(SchedulerModel timer)
     {
         if (mapSchedulerModel.Remove(timer.Id))
+        {
             DBManager.Instance.Delete(timer);
+        }
     }
 
     public int applySchedulerId() => IdService.Instance.Next(idModel);
@@ -51,10 +53,14 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     public void update(long now)
     {
         if (mapSchedulerModel.Count == 0)
+        {
             return;
+        }
 
         foreach (var timer in mapSchedulerModel.Values.Where(timer => timer.isExpire(now)).ToList())
+        {
             fire(timer);
+        }
     }
 
     public void onClockSetBack(long ticks)

@@ -70,7 +70,10 @@ public partial class StageService
     public List<ItemInfo> TakeReward(int stageId)
     {
         if (!DBManager.Instance.HaveRow<StageModel>())
+        {
             Log.Warning("have no StageModel");
+        }
+
         return [];
     }
 

@@ -19,13 +19,17 @@ public partial class StageService : SafeSingleton<StageService>
         var stages = DBManager.Instance.AllRecords<StageModel>();
         stages.ForEach(Current.Game.addStage);
         if (stages.Count == 0)
+        {
             createStage(FirstStage);
+        }
     }
 
     public void createStage(int stageId)
     {
         if (Current.Game.getStage(stageId) is not null)
+        {
             return;
+        }
 
         var stage = new StageModel { stageId = stageId };
         DBManager.Instance.Insert(stage);
@@ -36,7 +40,10 @@ public partial class StageService : SafeSingleton<StageService>
     public RetVO canStageChallenge(int stageId)
     {
         if (findLevel(stageId) is not { } level)
+        {
             return new(E_StageNotExisted);
+        }
+
         if (Current.Game.getStage(stageId) is null)
         {
             TipUtils.logError($"stageId is invaild,cannot find StageModel,stageId:{stageId}");
@@ -47,7 +54,9 @@ public partial class StageService : SafeSingleton<StageService>
             && Current.Scene.getBuilding(key.Text) is { } building
             && building.Level() < needed.Int
         )
+        {
             return new(E_StageBuildingLevelLimit, building.Id(), needed.Int);
+        }
 
         return new(E_Success);
     }
@@ -65,19 +74,27 @@ public partial class StageService : SafeSingleton<StageService>
         }
 
         if (findLevel(stageId) is not { } level)
+        {
             return;
+        }
 
         TipUtils.log(
             $"challengeFinish,stageId:{stageId},waveNum;{waveNum},bSuccess={bSuccess},defenceTime={defenceTime}"
         );
         var rewards = StaticUtils.mergeReward(getWaveRewardItems(level, waveNum).SelectMany(giveItemDropReward));
         if (bSuccess)
+        {
             recordWin(stage, level, hpRate);
+        }
+
         stage.defenceTime = Math.Max(stage.defenceTime, defenceTime);
         GameDataEvent.ChallengeFinishReward?.Invoke(rewards);
 
         if (bSuccess && !stage.Challenge)
+        {
             completeFirstWin(stage);
+        }
+
         DBManager.Instance.UpdateModel(stage);
         report(stageId, bSuccess, hpRate, defenceTime);
     }
@@ -110,7 +127,10 @@ public partial class StageService : SafeSingleton<StageService>
     {
         TipUtils.log($"gainStageReward,stageId:{stageId},index;{index}");
         if (findLevel(stageId) is not { } level)
+        {
             return;
+        }
+
         if (level.starReward.Count < StageModel.StarCount)
         {
             Log.Error($"levelxml starReward data is invaild,stageId:{stageId},index:{index}");
@@ -118,7 +138,9 @@ public partial class StageService : SafeSingleton<StageService>
         }
 
         if (findStage(stageId) is not { } stage || TipUtils.refuse(checkStarReward(stage, level, index)))
+        {
             return;
+        }
 
         stage.setStarReward(index, StageModel.Taken);
         DBManager.Instance.UpdateModel(stage);
@@ -131,7 +153,9 @@ public partial class StageService : SafeSingleton<StageService>
     {
         var item = DataManager.instance.GetDataById<ItemTable>(itemId);
         if (item is { Droppackid.Count: > 0 })
+        {
             return DropService.Instance.dropAll(item.Droppackid);
+        }
 
         Log.Error(
             item is null ? $"Itemxml isnot existed,itemId:{itemId}" : $"Item Droppackid.Count is 0,itemId:{itemId}"
@@ -144,7 +168,10 @@ public partial class StageService : SafeSingleton<StageService>
     {
         var level = DataManager.instance.GetDataById<levelTable>(stageId);
         if (level is null)
+        {
             Log.Error($"levelxml isnot existed levelTable,stageId:{stageId}");
+        }
+
         return level;
     }
 
@@ -153,7 +180,10 @@ public partial class StageService : SafeSingleton<StageService>
     {
         var stage = Current.Game.getStage(stageId);
         if (stage is null)
+        {
             Log.Error($"stageId is invaild,cannot find StageModel,stageId:{stageId}");
+        }
+
         return stage;
     }
 
@@ -163,13 +193,19 @@ public partial class StageService : SafeSingleton<StageService>
         {
             var state = stage.getStarReward(star);
             if (state != StageModel.Earned)
+            {
                 return state == StageModel.Taken ? E_AlreadyGainReward : E_StageStarNoReward;
+            }
 
             var entry = level.starReward[star - 1];
             if (entry.Count < 2)
+            {
                 Log.Error($"starReward data is invaild,stageId:{stage.stageId}");
+            }
             else if (entry[1].Int != 0)
+            {
                 return E_Success;
+            }
         }
 
         Log.Error($"not gain starReward,stageId:{stage.stageId}");
@@ -180,25 +216,35 @@ public partial class StageService : SafeSingleton<StageService>
     {
         SDKManager.Instance.ChallengeStage(stageId, isWon ? 1 : 0, isWon ? 0 : 1);
         if (isWon)
+        {
             SDKManager.Instance.ChallengeStageComplete(stageId, hpRate);
+        }
         else
+        {
             SDKManager.Instance.ChallengeStageFail(stageId, defenceTime);
+        }
     }
 
     private void recordWin(StageModel stage, levelTable level, double hpRate)
     {
         var index = calcResultIndex(level, hpRate);
         if (index == NoStar)
+        {
             TipUtils.logError($"calcResultIndex invaild levelTable,index:{index},killHpRate;{hpRate}");
+        }
 
         for (var star = 1; star <= Math.Min(index + 1, StageModel.StarCount); star++)
         {
             if (stage.getStarReward(star) == StageModel.NotEarned)
+            {
                 stage.setStarReward(star, StageModel.Earned);
+            }
         }
 
         if (hpRate > stage.hpRate)
+        {
             stage.hpRate = hpRate;
+        }
     }
 
     private void completeFirstWin(StageModel stage)

@@ -12,7 +12,9 @@ public class SundryService : SafeSingleton<SundryService>
     public override void Init()
     {
         if (Current.Game.getAllSundryModels(ESundryType.ES_Monster).Count > 0)
+        {
             return;
+        }
 
         var record = new SundryModel { Id = IDCreator.applyID(), type = ESundryType.ES_Monster };
         DBManager.Instance.Insert(record);

@@ -43,9 +43,13 @@ public partial class TaskService
             .SelectMany(building => building.getMainGroupItems())
             .FirstOrDefault(candidate => candidate.GroupItemId() == groupItemId);
         if (group is null)
+        {
             Log.Error("task cannot find GroupItemObj groupItemId=" + groupItemId);
+        }
         else
+        {
             advance(ETCT_GroupItemLevel, (_, key) => key.Text == groupItemId ? group.Level() : null);
+        }
     }
 
     public void checkTaskVillagerNum() => advance(ETCT_VillagerNum, (_, _) => Current.Scene.getVillagerCount());
@@ -57,9 +61,13 @@ public partial class TaskService
     public void checkTaskHeroLevel(int heroId)
     {
         if (Current.Game.getHero(heroId) is { } hero)
+        {
             advance(ETCT_HeroLevel, (_, subject) => subject.Int == heroId ? hero.Level() : null);
+        }
         else
+        {
             Log.Error($"Cannot find heroObj,heroId={heroId}");
+        }
     }
 
     public void checkTaskVillagerAction() => advance(ETCT_VillagerAction, (task, _) => task.Value + 1);
@@ -114,7 +122,9 @@ public partial class TaskService
             {
                 setProgress(task, progress);
                 if (row.subTyb != SceneObj.NoTaskKind)
+                {
                     return;
+                }
             }
         }
     }

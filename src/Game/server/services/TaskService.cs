@@ -17,9 +17,13 @@ public partial class TaskService : SafeSingleton<TaskService>
         foreach (var task in tasks)
         {
             if (rowOf(task.Id) is { } row)
+            {
                 Current.Game.getScene(row.scenesId)?.addTask(task);
+            }
             else
+            {
                 Log.Error($"cannot find taskTable,taskId={task.Id}");
+            }
         }
 
         Current.Scene.recalcTask();
@@ -57,9 +61,14 @@ public partial class TaskService : SafeSingleton<TaskService>
     {
         var scene = Current.Scene;
         if (isAll)
+        {
             return scene.getAllTask();
+        }
+
         if (scene.TaskSlots.Contains(null))
+        {
             scene.recalcTask();
+        }
 
         var offered = scene.TaskSlots.OfType<TaskModel>().ToList();
         return [.. scene.getRewardTasks().Except(offered).Concat(offered).Take(SceneObj.TaskSlotCount)];
@@ -69,25 +78,39 @@ public partial class TaskService : SafeSingleton<TaskService>
     {
         var row = rowOf(taskId);
         if (row is null)
+        {
             Log.Error($"no Taskxml in TaskTable,taskId={taskId}");
+        }
 
         if (row is null || getTask(taskId) is not { } task)
+        {
             TipUtils.tip(EErrorCode.E_TaskNotExisted);
+        }
         else if (task.canGain())
+        {
             payReward(task, row);
+        }
         else
+        {
             TipUtils.tip(task.isGained() ? EErrorCode.E_TaskAlreadyGained : EErrorCode.E_TaskNoReachCondition);
+        }
     }
 
     /// <summary>For developers: marks a task as reached (1) or as taken (2).</summary>
     public void GMSetTaskType(int taskId, int type)
     {
         if (getTask(taskId) is not { } task)
+        {
             Log.Error($"当前任务列表找不到该任务Id:{taskId}");
+        }
         else if (type is TaskModel.Reached or TaskModel.Gained)
+        {
             complete(task, type);
+        }
         else
+        {
             Log.Error($"任务操作类型:{type}没有功能");
+        }
     }
 
     private static TaskTable? rowOf(int taskId) => DataManager.instance.GetDataById<TaskTable>(taskId);

@@ -16,7 +16,9 @@ public class TechTreeService : SafeSingleton<TechTreeService>
         var techs = DBManager.Instance.AllRecords<TechTreeModel>();
         techs.ForEach(Current.Scene.addTechTree);
         if (techs.Count == 0)
+        {
             initTechTreeList();
+        }
     }
 
     public void initTechTreeList() => Current.Scene.addTechTree(createTechTree(FirstTech));
@@ -31,15 +33,25 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     public EErrorCode canActivate(int techId)
     {
         if (Current.Scene.getTechTree(techId) is not { } tech)
+        {
             return E_TechTreeDataNotExisted;
+        }
+
         if (tech.activated)
+        {
             return E_TechTreeAlreadyActivated;
+        }
+
         if (findRow(techId) is not { } row)
+        {
             return E_TechTreeDataNotExisted;
+        }
 
         var condition = checkCondition(row);
         if (condition != E_Success)
+        {
             return condition;
+        }
 
         var isShort =
             row.cost is [var item, var amount, ..] && ItemService.Instance.getItemCount(item.Int) < amount.Double;
@@ -49,10 +61,15 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     public void activate(int techId)
     {
         if (TipUtils.refuse(canActivate(techId)) || Current.Scene.getTechTree(techId) is not { } tech)
+        {
             return;
+        }
 
         if (findRow(techId)?.cost is [var item, var amount, ..])
+        {
             ItemService.Instance.deductItem(item.Int, amount.Double, immediateSave: true);
+        }
+
         tech.activated = true;
         DBManager.Instance.UpdateModel(tech);
         GameDataEvent.ActiviteTech?.Invoke(techId);
@@ -65,13 +82,20 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     public void triggleTech(int techId)
     {
         if (DataManager.instance.GetDataById<TechTreeTable>(techId) is null)
+        {
             return;
+        }
 
         if (Current.Scene.getTechTree(techId) is null)
+        {
             Current.Scene.addTechTree(createTechTree(techId));
+        }
+
         GameDataEvent.TriggleTech?.Invoke(techId);
         if (canActivate(techId) == E_Success)
+        {
             UsualReminderService.Instance.set(EUsualReminderKey.EURK_CanActivateTechTree, true);
+        }
     }
 
     /// <summary>The bonus of one tech alone.</summary>
@@ -97,7 +121,9 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     {
         var type = (TechEffectType)t.type;
         if (!Enum.IsDefined(type))
+        {
             return techVO;
+        }
 
         var isOfWall =
             type
@@ -129,16 +155,24 @@ public class TechTreeService : SafeSingleton<TechTreeService>
     {
         var row = DataManager.instance.GetDataById<TechTreeTable>(techId);
         if (row is null)
+        {
             Log.Error($"cannot find TechTreeXml in TechTreeTable,techId={techId}");
+        }
+
         return row;
     }
 
     private static EErrorCode checkCondition(TechTreeTable row)
     {
         if (row.condition is not [var key, var level, ..])
+        {
             return E_Success;
+        }
+
         if (Current.Scene.getBuilding(key.Text) is { } building)
+        {
             return building.Level() < level.Int ? E_TechTreeBuildingLevelLimit : E_Success;
+        }
 
         Log.Error($"buildingObj isnot existed! strbuildingId={key}");
         return E_TechTreeDataNotExisted;

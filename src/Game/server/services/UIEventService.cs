@@ -5,48 +5,45 @@ namespace Tarnwik.Game.Server.Services;
 /// <summary>Routes each request of the client to the service that owns its rule.</summary>
 public class UIEventService : SafeSingleton<UIEventService>
 {
-    public void OnGameInit() => route(Delegate.Combine);
+    public void OnGameInit() => route(Subscription.Add);
 
-    public void OnGameOver() => route(Delegate.Remove);
+    public void OnGameOver() => route(Subscription.Remove);
 
     /// <summary>The one list of requests and handlers, walked to subscribe and to unsubscribe.</summary>
-    private void route(Func<Delegate?, Delegate?, Delegate?> change)
+    private void route(Subscription on)
     {
-        bind(ref Request_UnlockBuilding, BuildingService.Instance.startUnlockBuilding);
-        bind(ref Request_UpgradeBuilding, onUpgradeBuilding);
-        bind(ref Request_UpgradeBuildingGroupItem, onUpgradeBuildingGroupItem);
-        bind(ref Request_DispathcerVillager, onDispathcerVillager);
-        bind(ref Request_OpenSmallFire, BuildingService.Instance.openSmallFire);
-        bind(ref Request_OpenBigFire, BuildingService.Instance.openBigFire);
-        bind(ref Request_BuildingFinished, BuildingService.Instance.finishBuilding);
+        on.To(ref Request_UnlockBuilding, BuildingService.Instance.startUnlockBuilding);
+        on.To(ref Request_UpgradeBuilding, onUpgradeBuilding);
+        on.To(ref Request_UpgradeBuildingGroupItem, onUpgradeBuildingGroupItem);
+        on.To(ref Request_DispathcerVillager, onDispathcerVillager);
+        on.To(ref Request_OpenSmallFire, BuildingService.Instance.openSmallFire);
+        on.To(ref Request_OpenBigFire, BuildingService.Instance.openBigFire);
+        on.To(ref Request_BuildingFinished, BuildingService.Instance.finishBuilding);
 
-        bind(ref Request_VillagerExtraHours, VillagerService.Instance.extraHours);
-        bind(ref Request_VillagerProduce, VillagerService.Instance.produce);
-        bind(ref Request_VillagerEat, VillagerService.Instance.eat);
-        bind(ref Request_VillagerSleepFinish, VillagerService.Instance.sleep);
-        bind(ref Request_VillagerWash, VillagerService.Instance.wash);
-        bind(ref Request_VillagerHeal, onVillagerHeal);
-        bind(ref Request_VillagerTackFood, VillagerService.Instance.tackFood);
-        bind(ref Request_VillagerGoToHospital, onVillagerGoToHospital);
-        bind(ref Request_VillagerInHospital, onVillagerInHospital);
-        bind(ref Request_HospitalHeroHeal, VillagerService.Instance.heroHealingVillager);
-        bind(ref Request_AddVillagerPosIndex, SceneService.Instance.addVillagerPosIndex);
-        bind(ref Request_RemoveVillagerPosIndex, SceneService.Instance.removeVillagerPosIndex);
+        on.To(ref Request_VillagerExtraHours, VillagerService.Instance.extraHours);
+        on.To(ref Request_VillagerProduce, VillagerService.Instance.produce);
+        on.To(ref Request_VillagerEat, VillagerService.Instance.eat);
+        on.To(ref Request_VillagerSleepFinish, VillagerService.Instance.sleep);
+        on.To(ref Request_VillagerWash, VillagerService.Instance.wash);
+        on.To(ref Request_VillagerHeal, onVillagerHeal);
+        on.To(ref Request_VillagerTackFood, VillagerService.Instance.tackFood);
+        on.To(ref Request_VillagerGoToHospital, onVillagerGoToHospital);
+        on.To(ref Request_VillagerInHospital, onVillagerInHospital);
+        on.To(ref Request_HospitalHeroHeal, VillagerService.Instance.heroHealingVillager);
+        on.To(ref Request_AddVillagerPosIndex, SceneService.Instance.addVillagerPosIndex);
+        on.To(ref Request_RemoveVillagerPosIndex, SceneService.Instance.removeVillagerPosIndex);
 
-        bind(ref Request_UpgradeHero, onUpgradeHero);
-        bind(ref Request_StarUpHero, onStarUpHero);
-        bind(ref Request_NormalDrawHero, onNormalDrawHero);
-        bind(ref Request_SeniorDrawHero, onSeniorDrawHero);
+        on.To(ref Request_UpgradeHero, onUpgradeHero);
+        on.To(ref Request_StarUpHero, onStarUpHero);
+        on.To(ref Request_NormalDrawHero, onNormalDrawHero);
+        on.To(ref Request_SeniorDrawHero, onSeniorDrawHero);
 
-        bind(ref Request_ChallengeFinish, StageService.Instance.challengeFinish);
-        bind(ref Request_GainStageReward, StageService.Instance.gainStageReward);
-        bind(ref Request_GainTaskReward, TaskService.Instance.gainTaskReward);
-        bind(ref Request_TaskTriggle, TaskService.Instance.taskTriggle);
-        bind(ref Request_ActivateTechTree, TechTreeService.Instance.activate);
-        bind(ref Request_TutoriaProgress, TutoriaService.Instance.recordTutorialProgress);
-
-        void bind<T>(ref T? request, T handler)
-            where T : Delegate => request = (T?)change(request, handler);
+        on.To(ref Request_ChallengeFinish, StageService.Instance.challengeFinish);
+        on.To(ref Request_GainStageReward, StageService.Instance.gainStageReward);
+        on.To(ref Request_GainTaskReward, TaskService.Instance.gainTaskReward);
+        on.To(ref Request_TaskTriggle, TaskService.Instance.taskTriggle);
+        on.To(ref Request_ActivateTechTree, TechTreeService.Instance.activate);
+        on.To(ref Request_TutoriaProgress, TutoriaService.Instance.recordTutorialProgress);
     }
 
     private void onUpgradeBuilding(int buildingId, int unused) =>
@@ -62,7 +59,9 @@ public class UIEventService : SafeSingleton<UIEventService>
     private void onDispathcerVillager(int buildingId, bool isDispathcer)
     {
         if (Current.Scene.getBuilding(buildingId) is not null)
+        {
             BuildingService.Instance.dispathcerVillager(buildingId, isDispathcer);
+        }
     }
 
     /// <summary>Nothing to do: the world second heals whoever lies in the hospital.</summary>

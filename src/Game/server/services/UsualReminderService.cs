@@ -9,15 +9,22 @@ public class UsualReminderService : SafeSingleton<UsualReminderService>
     public void LoginInit()
     {
         foreach (var key in setUsualReminder.ToList())
+        {
             GameDataEvent.UsualReminder?.Invoke(key, true);
+        }
     }
 
     public void set(EUsualReminderKey key, bool status)
     {
         if (status)
+        {
             setUsualReminder.Add(key);
+        }
         else
+        {
             setUsualReminder.Remove(key);
+        }
+
         GameDataEvent.UsualReminder?.Invoke(key, status);
     }
 

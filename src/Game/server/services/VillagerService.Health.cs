@@ -7,7 +7,9 @@ public partial class VillagerService
     public void goToHospital(int villagerId)
     {
         if (find(villagerId) is not { } villager)
+        {
             return;
+        }
 
         villager.VModel.IsGotoHospital = true;
         villager.save();
@@ -16,7 +18,9 @@ public partial class VillagerService
     public void inHospital(int villagerId)
     {
         if (find(villagerId) is not { } villager)
+        {
             return;
+        }
 
         villager.VModel.InHospital = true;
         villager.VModel.IsGotoHospital = false;
@@ -27,7 +31,10 @@ public partial class VillagerService
     public void healingVillager(VillagerObj v)
     {
         if (v.VModel.RecoveryValue >= v.getSickRecoveryTotalValue())
+        {
             concludeTreatment(v);
+        }
+
         v.addRecovery(MathUtils.getRecoveryValuePerSecond());
     }
 
@@ -75,7 +82,9 @@ public partial class VillagerService
         villager.VModel.RecoveryValue = 0;
         TipUtils.log($"村民id{villager.Id}治疗失败,治疗概率为{rate},随机值为{roll}");
         if (DataManager.instance.GetDataById<SicknessTable>(villager.VModel.SickLevel + 1) is not null)
+        {
             villager.VModel.SickLevel++;
+        }
     }
 
     private static HeroObj? findDoctor()
@@ -89,7 +98,10 @@ public partial class VillagerService
         var heroId = StaticUtils.getHeroIdFromBuilding(hospital.BuildingId());
         var doctor = Current.Game.getHero(heroId);
         if (doctor is null)
+        {
             Log.Error($"Cannot find HeroObj ,please check! heroId={heroId}");
+        }
+
         return doctor;
     }
 

@@ -17,7 +17,9 @@ public partial class VillagerService : SafeSingleton<VillagerService>
         foreach (var row in DBManager.Instance.AllRecords<VillagerModel>())
         {
             if (create(row) is not { } villager)
+            {
                 continue;
+            }
 
             villager.getWorkplace()?.addVillager(villager, needsave: false);
             villager.getHotel()?.addVillager(villager, needsave: false);
@@ -28,21 +30,27 @@ public partial class VillagerService : SafeSingleton<VillagerService>
     public void enterHotel(int hotelId, int villagerId)
     {
         if (find(villagerId) is { } villager)
+        {
             Current.Scene.getBuilding(hotelId)?.enterHotel(villager);
+        }
     }
 
     /// <summary>One work cycle, which happens only if all of its inputs are held.</summary>
     public void produce(int villagerId)
     {
         if (find(villagerId)?.getWorkplace() is not { } building)
+        {
             return;
+        }
 
         var items = ItemService.Instance;
         var costs = building.getBuildCostResource(isSingle: true);
         foreach (var cost in costs)
         {
             if (items.itemEnough(cost.itemId, cost.amount))
+            {
                 continue;
+            }
 
             TipUtils.logError($"村民无法加工物品,消耗资源不足,{describe(villagerId, cost)}");
             return;
@@ -65,21 +73,29 @@ public partial class VillagerService : SafeSingleton<VillagerService>
     public void tackFood(int villagerId)
     {
         if (find(villagerId) is not null && ItemService.Instance.itemEnough(E_RESOURCE_Food, 1))
+        {
             ItemService.Instance.deductItem(E_RESOURCE_Food, 1, immediateSave: true);
+        }
     }
 
     /// <summary>The meal itself costs nothing: its portion was taken by <see cref="tackFood"/>.</summary>
     public void eat(int villagerId)
     {
         if (find(villagerId) is not { } villager || Current.Scene.getRestaurantBuildingObj() is not { } kitchen)
+        {
             return;
+        }
 
         foreach (var (need, amount) in kitchen.getBuildProduceSecondResourceSingleVillager())
         {
             if (need == E_RESOURCE_Vigor && villager.restoreVigor(amount))
+            {
                 TipUtils.log($"民工{villagerId}吃完饭,舒适度加{amount}");
+            }
             else if (need == E_RESOURCE_Satiety && villager.restoreSatiety(amount))
+            {
                 TipUtils.log($"民工{villagerId}吃完饭,饱腹值加{amount}");
+            }
         }
 
         TaskService.Instance.checkTaskVillagerAction();
@@ -88,40 +104,52 @@ public partial class VillagerService : SafeSingleton<VillagerService>
     public void sleep(int villagerId)
     {
         if (find(villagerId) is not { } villager || villager.getHotel() is not { } hotel)
+        {
             return;
+        }
 
         foreach (var (need, amount) in hotel.getTotalProduce())
         {
             if (need == E_RESOURCE_Vigor && villager.restoreVigor(amount))
+            {
                 return;
+            }
         }
     }
 
     public void wash(int villagerId)
     {
         if (find(villagerId) is not { } villager || villager.getHotel() is not { } hotel)
+        {
             return;
+        }
 
         foreach (var (need, amount) in hotel.getBuildProduceSecondResourceSingleVillager())
         {
             if (need == E_RESOURCE_Vigor && villager.restoreVigor(amount))
+            {
                 TipUtils.log($"民工{villagerId}洗漱完,舒适度加{amount}");
+            }
         }
     }
 
     public void extraHours(int villagerId, bool extraHours)
     {
         if (find(villagerId) is { } villager && villager.VModel.ExtraHours != extraHours)
+        {
             villager.extraHours(extraHours);
+        }
     }
 
     public void disPlayVilliagerInfo()
     {
         Log.Info("以下显示所有村民信息:");
         foreach (var v in Current.Scene.Villagers.Select(villager => villager.VModel))
+        {
             Log.Info(
                 $"村民Id{v.Id},温暖值{v.Warm},饱腹值{v.Satiety},舒适值{v.Vigor},速度{v.Speed},状态值{(int)v.Status}"
             );
+        }
     }
 
     public void modVilliagerW(int value) => changeEveryone(row => row.Warm = Math.Max(0, row.Warm + value));
@@ -136,7 +164,10 @@ public partial class VillagerService : SafeSingleton<VillagerService>
     {
         var look = DataManager.instance.GetDataById<VillagerTable>(lookId);
         if (look is null)
+        {
             Log.Error($"VillagerTable>have no villager:{idInLog} in VillagerTableXml");
+        }
+
         return look;
     }
 

@@ -36,30 +36,27 @@ public partial class TutorialManager : Component
     public void StartListenGameEvent()
     {
         unRegisterDelegate();
-        GameEvent.HasTutorialCover += hasTutorialCover;
-        CommonEvent.OnSocketReconnectFailed += unRegisterDelegate;
-        CommonEvent.OnServerKickOut += onServerKickOut;
-        CommonEvent.OnGotoLaunch += unRegisterDelegate;
+        Subscribe(Subscription.Add);
         Data.OnTutorialProgressRecord += onTriggerTutorial;
-        GameDataEvent.UpgradeBuildingFinish += onBuildingWorkDone;
-        GameDataEvent.UnlockBuildingFinish += onBuildingWorkDone;
-        GameEvent.OnEndConversation += onEndConversation;
-        GameEvent.OnFocusUIPanel += onFocusUIPanel;
-        FunctionUnlockData.OnUnlockFunctionAction += onUnlockFunction;
     }
 
     public void unRegisterDelegate()
     {
-        GameEvent.HasTutorialCover -= hasTutorialCover;
-        CommonEvent.OnSocketReconnectFailed -= unRegisterDelegate;
-        CommonEvent.OnServerKickOut -= onServerKickOut;
-        CommonEvent.OnGotoLaunch -= unRegisterDelegate;
+        Subscribe(Subscription.Remove);
         Data.OnTutorialProgressRecord -= onTriggerTutorial;
-        GameDataEvent.UpgradeBuildingFinish -= onBuildingWorkDone;
-        GameDataEvent.UnlockBuildingFinish -= onBuildingWorkDone;
-        GameEvent.OnEndConversation -= onEndConversation;
-        GameEvent.OnFocusUIPanel -= onFocusUIPanel;
-        FunctionUnlockData.OnUnlockFunctionAction -= onUnlockFunction;
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref GameEvent.HasTutorialCover, hasTutorialCover);
+        on.To(ref CommonEvent.OnSocketReconnectFailed, unRegisterDelegate);
+        on.To(ref CommonEvent.OnServerKickOut, onServerKickOut);
+        on.To(ref CommonEvent.OnGotoLaunch, unRegisterDelegate);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, onBuildingWorkDone);
+        on.To(ref GameDataEvent.UnlockBuildingFinish, onBuildingWorkDone);
+        on.To(ref GameEvent.OnEndConversation, onEndConversation);
+        on.To(ref GameEvent.OnFocusUIPanel, onFocusUIPanel);
+        on.To(ref FunctionUnlockData.OnUnlockFunctionAction, onUnlockFunction);
     }
 
     public void Reset() => unRegisterDelegate();

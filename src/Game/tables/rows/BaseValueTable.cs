@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>What one level adds to a group's base value.</summary>
 public sealed class BaseValueTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>[resource type, amount]; type 4 adds milliseconds.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A placed building; its levels are lists inside the row.</summary>
 public sealed class BuildingsTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Building key, also the name of its scene node.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>Names, pictures and production bar of a building type and sub-type.</summary>
 public sealed class BuildingsTypeTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Building type.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>The message for a result code.</summary>
 public sealed class ErrorCodeTable : Table
 {
+    /// <summary>Result code (10001 ...).</summary>
     public int id;
 
     /// <summary>Constant name of the code (not read).</summary>

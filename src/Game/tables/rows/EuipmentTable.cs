@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>One kind of equipment of a group.</summary>
 public sealed class EuipmentTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Equipment key.</summary>
@@ -14,7 +15,7 @@ public sealed class EuipmentTable : Table
     /// <summary>Places for villagers that one piece gives.</summary>
     public int addVillagerPosNum;
 
-    /// <summary>Sprite names without "icon_", by equipment level - 1.</summary>
+    /// <summary>Sprite names without 'icon_', by equipment level - 1.</summary>
     public string resourcesData = "[]";
 
     /// <summary>Text id.</summary>

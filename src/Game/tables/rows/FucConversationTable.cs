@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A conversation that a stage or tutorial step can open.</summary>
 public sealed class FucConversationTable : Table
 {
+    /// <summary>Conversation id.</summary>
     public int id;
 
     /// <summary>Kind of object that owns the conversation (not read).</summary>

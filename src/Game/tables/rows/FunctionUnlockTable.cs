@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A function that opens during play, and its texts.</summary>
 public sealed class FunctionUnlockTable : Table
 {
+    /// <summary>Function id.</summary>
     public int id;
 
     /// <summary>Unlock condition kind (not read).</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A jump to the place where something can be had.</summary>
 public sealed class GetWayTable : Table
 {
+    /// <summary>Get-way id.</summary>
     public int id;
 
     /// <summary>Text id.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>An equipment group of a building, with its level curves.</summary>
 public sealed class GroupItemTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Group key (named in BuildingsTable.groupItems).</summary>

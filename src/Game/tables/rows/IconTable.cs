@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>The sprite behind an icon id.</summary>
 public sealed class IconTable : Table
 {
+    /// <summary>Icon id.</summary>
     public int id;
 
     /// <summary>Sprite name of the icon.</summary>

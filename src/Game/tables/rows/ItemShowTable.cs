@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>The pieces that a group shows as its level rises.</summary>
 public sealed class ItemShowTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>List of [from group level, equipment key] in rising order.</summary>

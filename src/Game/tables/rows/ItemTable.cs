@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A resource, currency, hero or pack.</summary>
 public sealed class ItemTable : Table
 {
+    /// <summary>Item id.</summary>
     public int id;
 
     /// <summary>Text id.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>The cost curve of a band of group levels.</summary>
 public sealed class LevelUpCostTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>[item id, base value] of the level-up cost.</summary>

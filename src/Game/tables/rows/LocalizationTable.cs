@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A language that the player can choose.</summary>
 public sealed class LocalizationTable : Table
 {
+    /// <summary>Language id; the settings' Enum_Language values (zh_Hans 1, English 2) are used as ids.</summary>
     public int id;
 
     /// <summary>Name of the language.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A notice of the main screen.</summary>
 public sealed class NoticeTable : Table
 {
+    /// <summary>Notice id.</summary>
     public int id;
 
     /// <summary>Notice kind.</summary>

@@ -3,60 +3,58 @@ namespace Tarnwik.Game.Tables;
 /// <summary>One step of the tutorial.</summary>
 public sealed class NoviceGuideTable : Table
 {
+    /// <summary>Step id.</summary>
     public int id;
 
-    /// <summary>Groups of [trigger kind, parameters] conditions.</summary>
+    /// <summary>Alternatives, each a list of [kind, argument] conditions that must all hold.</summary>
     public string triggerData = "[]";
 
-    /// <summary>
-    /// Following step; a negative value ends the tutorial stage when this step completes.
-    /// </summary>
+    /// <summary>The only step that may follow; -1 ends the chain and frees the player.</summary>
     public int next;
 
-    /// <summary>
-    /// The step to return to; the steps that return to a step are found by this column.
-    /// </summary>
+    /// <summary>Group; it is saved when its last row finishes.</summary>
     public int returnId;
 
     /// <summary>
-    /// Kind of operation the player performs (button, toggle, collider, image, ...).
+    /// 1 tap, 2 conversation, 3 timed, 6 closes the overlay, 10 passes at once, 11 jump, 12 waits unseen for its
+    /// target; 7, 8, 9 are 1, 2, 3 after saving the group.
     /// </summary>
     public int operateType;
 
-    /// <summary>Completion target; three or more elements mean a checked target.</summary>
+    /// <summary>[5 or 6, building, state] to wait for.</summary>
     public string targetValueData = "[]";
 
-    /// <summary>[target kind, path of the target, optional data].</summary>
+    /// <summary>[1 collider / 3 button / 4 image, [paths; the first active one wins]].</summary>
     public string pathData = "[]";
 
-    /// <summary>List of text positions, by target index.</summary>
+    /// <summary>[x, y] offsets of the text, one for each path.</summary>
     public string stringsPositionData = "[]";
 
-    /// <summary>List of texts shown, by target index.</summary>
+    /// <summary>[text id, portrait icon id], one for each path.</summary>
     public string desResourceData = "[]";
 
-    /// <summary>Conversation or panel opened by the step.</summary>
+    /// <summary>Conversation of a conversation step; a jump step needs one above 0.</summary>
     public int fucid;
 
-    /// <summary>Actions run when the step completes.</summary>
+    /// <summary>No effect.</summary>
     public string completeActionData = "[]";
 
     /// <summary>Not read.</summary>
     public int focusOnFacility;
 
-    /// <summary>[x, y, z] camera position the step moves to (texts parsed as floats).</summary>
+    /// <summary>[x, y, z] to move the camera to.</summary>
     public string cameraPosData = "[]";
 
-    /// <summary>Asset address of the highlight effect.</summary>
+    /// <summary>Address of the highlight; empty or -1 for the usual one.</summary>
     public string selectedEffect = "";
 
-    /// <summary>Mask configuration.</summary>
+    /// <summary>[0], or a curtain: [1, [r, g, b, a], close, delay, open, zoom, least scale].</summary>
     public string maskData = "[]";
 
-    /// <summary>Seconds before an automatic step completes itself.</summary>
+    /// <summary>Seconds that a timed step lasts; 3 when 0.</summary>
     public float autoActionDelay;
 
-    /// <summary>Anchor of the pointing finger.</summary>
+    /// <summary>[x, y] of the fingertip in its picture.</summary>
     public string fingerAnchorData = "[]";
 
     public static new string ExcelFile => "NoviceGuide.xlsx";

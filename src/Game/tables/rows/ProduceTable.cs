@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>What one level adds to a group's output.</summary>
 public sealed class ProduceTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>[item id, added amount].</summary>

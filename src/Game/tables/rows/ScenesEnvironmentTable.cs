@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>Climate, fire and resources of a scene.</summary>
 public sealed class ScenesEnvironmentTable : Table
 {
+    /// <summary>Scene id.</summary>
     public int id;
 
     /// <summary>Environment temperature at night.</summary>

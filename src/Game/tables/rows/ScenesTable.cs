@@ -3,11 +3,13 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A building's place in a scene and what opens it.</summary>
 public sealed class ScenesTable : Table
 {
+    /// <summary>Building id.</summary>
     public int id;
 
     /// <summary>Scene id; the rows of a scene are found by this column.</summary>
     public int scenesId;
 
+    /// <summary>Building key.</summary>
     public string buildingsId = "";
 
     /// <summary>Building state at the start of the game.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A sickness; its id is its level.</summary>
 public sealed class SicknessTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Sickness level.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>The clip behind a sound id.</summary>
 public sealed class SoundTable : Table
 {
+    /// <summary>Sound id.</summary>
     public int id;
 
     /// <summary>Asset address of the audio clip.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A game text in every language.</summary>
 public sealed class StringsTable : Table
 {
+    /// <summary>Text id.</summary>
     public int id;
 
     /// <summary>Simplified Chinese text.</summary>

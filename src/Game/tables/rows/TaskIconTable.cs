@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>The icon of a kind of task.</summary>
 public sealed class TaskIconTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Task condition kind; the row of a kind is found by this column.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A task and its reward.</summary>
 public sealed class TaskTable : Table
 {
+    /// <summary>Task id.</summary>
     public int id;
 
     /// <summary>Scene of the task; a scene's tasks are found by this column.</summary>

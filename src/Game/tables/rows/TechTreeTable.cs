@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>One step of the tech tree.</summary>
 public sealed class TechTreeTable : Table
 {
+    /// <summary>Tech id.</summary>
     public int id;
 
     /// <summary>Text id written as digits (other text is shown as it stands).</summary>

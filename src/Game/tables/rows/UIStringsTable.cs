@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>An interface caption in every language.</summary>
 public sealed class UIStringsTable : Table
 {
+    /// <summary>Text id.</summary>
     public int id;
 
     /// <summary>Simplified Chinese text.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A look that a villager can have.</summary>
 public sealed class VillagerTable : Table
 {
+    /// <summary>Row id.</summary>
     public int id;
 
     /// <summary>Asset address of the villager's scene object.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A package of rewards and how they are chosen.</summary>
 public sealed class dropTable : Table
 {
+    /// <summary>Drop id.</summary>
     public int id;
 
     /// <summary>List of [kind, item, amount].</summary>

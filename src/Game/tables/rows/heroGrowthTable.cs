@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>One hero level; the last row is the highest.</summary>
 public sealed class heroGrowthTable : Table
 {
+    /// <summary>Hero level.</summary>
     public int id;
 
     /// <summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>One hero star; the last row is the highest.</summary>
 public sealed class heroStarUpTable : Table
 {
+    /// <summary>Star.</summary>
     public int id;
 
     /// <summary>Highest hero level at this star.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A hero; its id is also its item's id.</summary>
 public sealed class heroTable : Table
 {
+    /// <summary>Hero id.</summary>
     public int id;
 
     /// <summary>Asset address of the hero's scene object (village and fight).</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A stage.</summary>
 public sealed class levelTable : Table
 {
+    /// <summary>Stage id.</summary>
     public int id;
 
     /// <summary>List of waveTable ids in wave order.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A kind of monster.</summary>
 public sealed class monstersTable : Table
 {
+    /// <summary>Monster id.</summary>
     public int id;
 
     /// <summary>Text id.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A skill that a fight can offer.</summary>
 public sealed class skillTable : Table
 {
+    /// <summary>Skill id.</summary>
     public int id;
 
     /// <summary>Skill kind name (not read).</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>A special ability of a monster.</summary>
 public sealed class traitsTable : Table
 {
+    /// <summary>Trait id.</summary>
     public int id;
 
     /// <summary>Kind of trait, 1 to 4.</summary>

@@ -3,6 +3,7 @@ namespace Tarnwik.Game.Tables;
 /// <summary>One wave of monsters.</summary>
 public sealed class waveTable : Table
 {
+    /// <summary>Wave id.</summary>
     public int id;
 
     /// <summary>Seconds between spawns within the wave.</summary>

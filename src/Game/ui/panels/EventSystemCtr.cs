@@ -14,17 +14,18 @@ public class EventSystemCtr : Component
     protected override void OnCreate()
     {
         eventSystem = GetComponent<EventSystem>();
-        GameEvent.PauseGameInteaction += PauseGameInteaction;
-        GameEvent.CloseEventSysten += CloseEventSysten;
+        Subscribe(Subscription.Add);
         if (IsDontDestroyOnLoad)
         {
             Node.KeepAcrossScenes();
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        GameEvent.PauseGameInteaction -= PauseGameInteaction;
-        GameEvent.CloseEventSysten -= CloseEventSysten;
+        on.To(ref GameEvent.PauseGameInteaction, PauseGameInteaction);
+        on.To(ref GameEvent.CloseEventSysten, CloseEventSysten);
     }
 }

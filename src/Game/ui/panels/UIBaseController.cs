@@ -87,10 +87,7 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
     public virtual void Register()
     {
         StopListening();
-        UIManager.OnOpenUI += OnOpenUI;
-        UIManager.OnCloseUI += OnCloseUI;
-        UIManager.OnShowUI += OnShowUI;
-        UIManager.OnHideUI += OnHideUI;
+        Subscribe(Subscription.Add);
     }
 
     /// <summary>Stops hearing of opens and closes. A closed controller still hears of shows and hides.</summary>
@@ -248,12 +245,14 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
         uiBase = null;
     }
 
-    private void StopListening()
+    private void StopListening() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        UIManager.OnOpenUI -= OnOpenUI;
-        UIManager.OnCloseUI -= OnCloseUI;
-        UIManager.OnShowUI -= OnShowUI;
-        UIManager.OnHideUI -= OnHideUI;
+        on.To(ref UIManager.OnOpenUI, OnOpenUI);
+        on.To(ref UIManager.OnCloseUI, OnCloseUI);
+        on.To(ref UIManager.OnShowUI, OnShowUI);
+        on.To(ref UIManager.OnHideUI, OnHideUI);
     }
 
     private sealed record Request(UIPanelType Type, Action<UIBase>? Load, Action<UIBase>? Popup, object[] Datas);

@@ -54,9 +54,23 @@ public partial class UIBasePanel : Component, IFocusable, IRedPoint
         }
     }
 
-    public virtual void RegisterDelegate() => RegisterRedPoint();
+    public virtual void RegisterDelegate()
+    {
+        RegisterRedPoint();
+        Subscribe(Subscription.Add);
+    }
 
-    public virtual void UnRegisterDelegate() => UnRegisterRedPoint();
+    public virtual void UnRegisterDelegate()
+    {
+        UnRegisterRedPoint();
+        Subscribe(Subscription.Remove);
+    }
+
+    /// <summary>
+    /// The panel's one list of (hub field, handler) pairs, walked to add by <see cref="RegisterDelegate"/> and to
+    /// remove by <see cref="UnRegisterDelegate"/>. A subclass that has a list of its own starts with the base's.
+    /// </summary>
+    protected virtual void Subscribe(Subscription on) { }
 
     public virtual void OnBeforePopub() { }
 

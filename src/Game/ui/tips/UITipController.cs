@@ -37,38 +37,27 @@ public partial class UITipController : UIBaseController<UITipController>
     public override void Register()
     {
         UnRegister();
-        GameEvent.OnTipCode += OnTipCode;
-        GameEvent.OnTipString += OnTipString;
-        GameEvent.OnFlutterTip += OnFlutterTip;
-        GameEvent.OnBloodTip += OnBloodTip;
-        GameEvent.OnBloodTip2 += OnBloodTip2;
-        GameEvent.OnBloodTipBuff += OnBloodTipBuff;
-        GameEvent.OnTipBuffImmune += OnTipBuffImmune;
-        GameEvent.OnBloodTipCritical += OnBloodTipCritical;
-        GameDataEvent.GainOneHero += GainOneHero;
-        GameDataEvent.GainReward += GainReward;
-        GameDataEvent.NormalDrawHero += onNormalDrawHero;
-        GameDataEvent.SeniorDrawHero += onSeniorDrawHero;
-        GameDataEvent.GainHeroPic += onGainHeroPic;
-        GameEvent.TapResourceEvent += TapResourceItem;
+        Subscribe(Subscription.Add);
     }
 
-    public override void UnRegister()
+    public override void UnRegister() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        GameEvent.OnTipCode -= OnTipCode;
-        GameEvent.OnTipString -= OnTipString;
-        GameEvent.OnFlutterTip -= OnFlutterTip;
-        GameEvent.OnBloodTip -= OnBloodTip;
-        GameEvent.OnBloodTip2 -= OnBloodTip2;
-        GameEvent.OnBloodTipBuff -= OnBloodTipBuff;
-        GameEvent.OnTipBuffImmune -= OnTipBuffImmune;
-        GameEvent.OnBloodTipCritical -= OnBloodTipCritical;
-        GameDataEvent.GainOneHero -= GainOneHero;
-        GameDataEvent.GainReward -= GainReward;
-        GameDataEvent.NormalDrawHero -= onNormalDrawHero;
-        GameDataEvent.SeniorDrawHero -= onSeniorDrawHero;
-        GameDataEvent.GainHeroPic -= onGainHeroPic;
-        GameEvent.TapResourceEvent -= TapResourceItem;
+        on.To(ref GameEvent.OnTipCode, OnTipCode);
+        on.To(ref GameEvent.OnTipString, OnTipString);
+        on.To(ref GameEvent.OnFlutterTip, OnFlutterTip);
+        on.To(ref GameEvent.OnBloodTip, OnBloodTip);
+        on.To(ref GameEvent.OnBloodTip2, OnBloodTip2);
+        on.To(ref GameEvent.OnBloodTipBuff, OnBloodTipBuff);
+        on.To(ref GameEvent.OnTipBuffImmune, OnTipBuffImmune);
+        on.To(ref GameEvent.OnBloodTipCritical, OnBloodTipCritical);
+        on.To(ref GameDataEvent.GainOneHero, GainOneHero);
+        on.To(ref GameDataEvent.GainReward, GainReward);
+        on.To(ref GameDataEvent.NormalDrawHero, onNormalDrawHero);
+        on.To(ref GameDataEvent.SeniorDrawHero, onSeniorDrawHero);
+        on.To(ref GameDataEvent.GainHeroPic, onGainHeroPic);
+        on.To(ref GameEvent.TapResourceEvent, TapResourceItem);
     }
 
     public override void OnInitUI()

@@ -33,15 +33,16 @@ public class GameTouchText : Component
 
     protected override void OnEnable()
     {
-        InputEvent.OnTapScreenMove += OnStartTouchScreenMove;
-        InputEvent.OnTapScreenUp += OnTouchScreenUp;
+        Subscribe(Subscription.Add);
         maskable?.Color = maskable.Color.WithAlpha(0);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnTapScreenMove -= OnStartTouchScreenMove;
-        InputEvent.OnTapScreenUp -= OnTouchScreenUp;
+        on.To(ref InputEvent.OnTapScreenMove, OnStartTouchScreenMove);
+        on.To(ref InputEvent.OnTapScreenUp, OnTouchScreenUp);
     }
 
     private static IEnumerator Fade(Graphic graphic, float endAlpha, float duration, float hold)

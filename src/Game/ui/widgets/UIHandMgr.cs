@@ -78,16 +78,14 @@ public class UIHandMgr : Component
 
     protected override void OnCreate() => HideFinger();
 
-    protected override void OnEnable()
-    {
-        InputEvent.OnTapButton += OnTouchScreenButton;
-        GameEvent.OnShowFingerUITip += onShowFingerUITip;
-    }
+    protected override void OnEnable() => Subscribe(Subscription.Add);
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnTapButton -= OnTouchScreenButton;
-        GameEvent.OnShowFingerUITip -= onShowFingerUITip;
+        on.To(ref InputEvent.OnTapButton, OnTouchScreenButton);
+        on.To(ref GameEvent.OnShowFingerUITip, onShowFingerUITip);
     }
 
     protected override void OnUpdate()

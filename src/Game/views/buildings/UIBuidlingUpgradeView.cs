@@ -53,7 +53,7 @@ public class UIBuidlingUpgradeView : Component
     /// <summary>Reads the finish time again.</summary>
     public void OnReduceTime()
     {
-        countdown.Start(GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(buildingId));
+        countdown.Start(() => GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(buildingId));
         updateLeftTime();
     }
 

@@ -15,18 +15,10 @@ public class UIBuildingUnlockView : UIBuildingWorksPage
     public UIBuildingDesItem? desitem2;
     public Label? TextReduceTime;
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        GameDataEvent.UnlockBuilding += onStartUnlockBuilding;
-        GameDataEvent.UnlockBuildingFinish += onUnlockBuildingFinish;
-        base.RegisterDelegate();
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        GameDataEvent.UnlockBuilding -= onStartUnlockBuilding;
-        GameDataEvent.UnlockBuildingFinish -= onUnlockBuildingFinish;
-        base.UnRegisterDelegate();
+        on.To(ref GameDataEvent.UnlockBuilding, onStartUnlockBuilding);
+        on.To(ref GameDataEvent.UnlockBuildingFinish, onUnlockBuildingFinish);
     }
 
     public override void OnClose(Action? callback, bool force = false)

@@ -45,32 +45,17 @@ public partial class UIBuildingView : UIBase
         }
     }
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        base.RegisterDelegate();
-        GameDataEvent.UpgradeBuilding += onUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish += onUpgradeBuildingFinish;
-        GameDataEvent.DispathcerVillager += onDispathcerVillager;
-        GameDataEvent.UpgradeBuildingGroupItem += onUpgradeBuildingGroupItem;
-        GameDataEvent.UpgradeHero += onUpgradeHero;
-        GameDataEvent.StarUpHero += onStarUpHero;
-        XBuildingEvent.SwitchToBuilding += SwitchToBuilding;
-        TarnwikTimer.OnTimerTick += OnTimerTick;
-        CameraEvent.SeekUIBuildingTopBotttomRightPoint += onSeekUIBuildingTopBotttomRightPoint;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        GameDataEvent.UpgradeBuilding -= onUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish -= onUpgradeBuildingFinish;
-        GameDataEvent.DispathcerVillager -= onDispathcerVillager;
-        GameDataEvent.UpgradeBuildingGroupItem -= onUpgradeBuildingGroupItem;
-        GameDataEvent.UpgradeHero -= onUpgradeHero;
-        GameDataEvent.StarUpHero -= onStarUpHero;
-        XBuildingEvent.SwitchToBuilding -= SwitchToBuilding;
-        TarnwikTimer.OnTimerTick -= OnTimerTick;
-        CameraEvent.SeekUIBuildingTopBotttomRightPoint -= onSeekUIBuildingTopBotttomRightPoint;
+        on.To(ref GameDataEvent.UpgradeBuilding, onUpgradeBuilding);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, onUpgradeBuildingFinish);
+        on.To(ref GameDataEvent.DispathcerVillager, onDispathcerVillager);
+        on.To(ref GameDataEvent.UpgradeBuildingGroupItem, onUpgradeBuildingGroupItem);
+        on.To(ref GameDataEvent.UpgradeHero, onUpgradeHero);
+        on.To(ref GameDataEvent.StarUpHero, onStarUpHero);
+        on.To(ref XBuildingEvent.SwitchToBuilding, SwitchToBuilding);
+        on.To(ref TarnwikTimer.OnTimerTick, OnTimerTick);
+        on.To(ref CameraEvent.SeekUIBuildingTopBotttomRightPoint, onSeekUIBuildingTopBotttomRightPoint);
     }
 
     public override void RefreshRedPoint()

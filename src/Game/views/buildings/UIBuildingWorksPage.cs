@@ -42,7 +42,7 @@ public abstract class UIBuildingWorksPage : UIBase
     /// <summary>Reads the finish time again.</summary>
     public void onReduceTime()
     {
-        countdown.Start(Server.GetBuidlingUpgradeFinishedTime(buildingId));
+        countdown.Start(() => Server.GetBuidlingUpgradeFinishedTime(buildingId));
         updateLeftTime();
     }
 

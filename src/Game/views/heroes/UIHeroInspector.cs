@@ -77,18 +77,10 @@ public partial class UIHeroInspector : UIBase
         initView();
     }
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        GameDataEvent.UpgradeHero += onUpgradeHero;
-        GameDataEvent.StarUpHero += onStarUpHero;
-        base.RegisterDelegate();
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        GameDataEvent.UpgradeHero -= onUpgradeHero;
-        GameDataEvent.StarUpHero -= onStarUpHero;
-        base.UnRegisterDelegate();
+        on.To(ref GameDataEvent.UpgradeHero, onUpgradeHero);
+        on.To(ref GameDataEvent.StarUpHero, onStarUpHero);
     }
 
     public override void RefreshRedPoint()

@@ -29,18 +29,10 @@ public class UIHeroList : UIBase
         }
     }
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        GameDataEvent.NormalDrawHero += onNormalDrawHero;
-        GameDataEvent.SeniorDrawHero += onSeniorDrawHero;
-        base.RegisterDelegate();
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        GameDataEvent.NormalDrawHero -= onNormalDrawHero;
-        GameDataEvent.SeniorDrawHero -= onSeniorDrawHero;
-        base.UnRegisterDelegate();
+        on.To(ref GameDataEvent.NormalDrawHero, onNormalDrawHero);
+        on.To(ref GameDataEvent.SeniorDrawHero, onSeniorDrawHero);
     }
 
     public override void RegisterRedPoint() => GameDataEvent.UsualReminder += onUsualReminder;

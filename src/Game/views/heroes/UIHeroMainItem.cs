@@ -35,14 +35,15 @@ public class UIHeroMainItem : UIBaseItem
     protected override void OnCreate()
     {
         base.OnCreate();
-        GameDataEvent.UpgradeHero += OnHeroGrown;
-        GameDataEvent.StarUpHero += OnHeroGrown;
+        Subscribe(Subscription.Add);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        GameDataEvent.UpgradeHero -= OnHeroGrown;
-        GameDataEvent.StarUpHero -= OnHeroGrown;
+        on.To(ref GameDataEvent.UpgradeHero, OnHeroGrown);
+        on.To(ref GameDataEvent.StarUpHero, OnHeroGrown);
     }
 
     private void OnHeroGrown(int heroId)

@@ -50,26 +50,14 @@ public partial class UIMainView : UIBase
 
     public void ShowNoticeBar(bool value) => uIMainNoticeView?.TakeMessage(value);
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        base.RegisterDelegate();
-        TarnwikTimer.OnTimerTick += onTimerTick;
-        TarnwikTimer.OnTimerGM += onTimerGM;
-        GameDataEvent.UpgradeBuilding += onUpgradeBuilding;
-        GameDataEvent.DispathcerVillager += onDispathcerVillager;
-        GameDataEvent.ChallengeFirstStageFinished += onChallengeFirstStageFinished;
-        CameraEvent.SeekUIMianBarBottomTopLeftPoint += onSeekUIMianBarBottomTopLeftPoint;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        TarnwikTimer.OnTimerTick -= onTimerTick;
-        TarnwikTimer.OnTimerGM -= onTimerGM;
-        GameDataEvent.UpgradeBuilding -= onUpgradeBuilding;
-        GameDataEvent.DispathcerVillager -= onDispathcerVillager;
-        GameDataEvent.ChallengeFirstStageFinished -= onChallengeFirstStageFinished;
-        CameraEvent.SeekUIMianBarBottomTopLeftPoint -= onSeekUIMianBarBottomTopLeftPoint;
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
+        on.To(ref TarnwikTimer.OnTimerGM, onTimerGM);
+        on.To(ref GameDataEvent.UpgradeBuilding, onUpgradeBuilding);
+        on.To(ref GameDataEvent.DispathcerVillager, onDispathcerVillager);
+        on.To(ref GameDataEvent.ChallengeFirstStageFinished, onChallengeFirstStageFinished);
+        on.To(ref CameraEvent.SeekUIMianBarBottomTopLeftPoint, onSeekUIMianBarBottomTopLeftPoint);
     }
 
     public override bool OnRecycle()

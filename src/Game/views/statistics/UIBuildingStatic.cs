@@ -20,17 +20,7 @@ public class UIBuildingStatic : UIBase
         UICommon.SelectTab(datas is [int tab, ..] ? tab : SummaryTab, ToggleSummary, ToggleStaticMap);
     }
 
-    public override void RegisterDelegate()
-    {
-        base.RegisterDelegate();
-        TarnwikTimer.OnTimerTick += OnTimerTick;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        TarnwikTimer.OnTimerTick -= OnTimerTick;
-    }
+    protected override void Subscribe(Subscription on) => on.To(ref TarnwikTimer.OnTimerTick, OnTimerTick);
 
     protected override void OnCreate()
     {

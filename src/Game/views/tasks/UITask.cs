@@ -23,18 +23,10 @@ public class UITask : UIBase
         initList();
     }
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        GameDataEvent.GainTaskReward += GainTaskReward;
-        TarnwikTimer.OnTimerTick += OnTimerTick;
-        base.RegisterDelegate();
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        GameDataEvent.GainTaskReward -= GainTaskReward;
-        TarnwikTimer.OnTimerTick -= OnTimerTick;
-        base.UnRegisterDelegate();
+        on.To(ref GameDataEvent.GainTaskReward, GainTaskReward);
+        on.To(ref TarnwikTimer.OnTimerTick, OnTimerTick);
     }
 
     public override void UpdateUI() => lstTaskItems.ForEach(row => row.IfExists()?.updateValueElement());

@@ -33,18 +33,10 @@ public class UITech : UIBase
 
     public virtual void initList() => StartRoutine(GenerateItems());
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        GameDataEvent.ActiviteTech += onActiviteTech;
-        GameDataEvent.TriggleTech += onTriggleTech;
-        base.RegisterDelegate();
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        GameDataEvent.ActiviteTech -= onActiviteTech;
-        GameDataEvent.TriggleTech -= onTriggleTech;
-        base.UnRegisterDelegate();
+        on.To(ref GameDataEvent.ActiviteTech, onActiviteTech);
+        on.To(ref GameDataEvent.TriggleTech, onTriggleTech);
     }
 
     public override void RegisterRedPoint() => GameDataEvent.UsualReminder += onUsualReminder;

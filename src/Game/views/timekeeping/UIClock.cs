@@ -40,17 +40,7 @@ public class UIClock : UIBase
         updateClockHand();
     }
 
-    public override void RegisterDelegate()
-    {
-        base.RegisterDelegate();
-        TarnwikTimer.OnTimerTick += onTimerTick;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        TarnwikTimer.OnTimerTick -= onTimerTick;
-    }
+    protected override void Subscribe(Subscription on) => on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
 
     private void onTimerTick(int minute) => UpdateUI();
 

@@ -24,17 +24,7 @@ public class UIVillagerManager : UIBase
         UICommon.SelectTab(datas is [int tab, ..] ? tab : NeedsTab, ToggleProperty, ToggleWork);
     }
 
-    public override void RegisterDelegate()
-    {
-        base.RegisterDelegate();
-        TarnwikTimer.OnTimerTick += OnTimerTick;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        TarnwikTimer.OnTimerTick -= OnTimerTick;
-    }
+    protected override void Subscribe(Subscription on) => on.To(ref TarnwikTimer.OnTimerTick, OnTimerTick);
 
     public override void RefreshRedPoint()
     {

@@ -42,13 +42,17 @@ public class VillagerInteactionBar : UIBaseTimeBar
     public void SetEquipeIcon(int villgerId, int buildingId)
     {
         if (GameUIInterface.Instance.GetVillagerProduceResource(villgerId, buildingId) is [var product, ..])
+        {
             UICommon.SetItemIcon(ImageEquipIcon, product.itemId);
+        }
     }
 
     public virtual void onDispathcerVillager(int id, int villagerId, bool isDispather)
     {
         if (id == BuildingsId)
+        {
             RefreshSlot(id);
+        }
     }
 
     public virtual void SetRootViewVisible(bool visible) => RootView?.SetActive(visible);
@@ -58,7 +62,9 @@ public class VillagerInteactionBar : UIBaseTimeBar
     public void PlayFlutter(string tip, bool showTipIcon, string atlas, string spirit_path)
     {
         if (!flutterTipPrfab.Exists())
+        {
             return;
+        }
 
         var flutter = flutterTipPrfab.CopyWithNode(flutterTipPrfab.Node.Parent);
         flutter.Node.Position = flutterTipPrfab.Node.Position;
@@ -71,31 +77,27 @@ public class VillagerInteactionBar : UIBaseTimeBar
     {
         base.OnCreate();
         flutterTipPrfab?.Node.SetActive(false);
-        GameDataEvent.DispathcerVillager += onDispathcerVillager;
-        GameDataEvent.VillagerStrike += OnStrike;
-        GameDataEvent.VillagerWizened += RefreshSlot;
-        GameDataEvent.VillagerDie += RefreshSlot;
-        GameDataEvent.VillagerEscape += RefreshSlot;
-        GameDataEvent.VillagerSick += RefreshSlot;
-        GameDataEvent.VillagerRecovery += RefreshSlot;
-        GameDataEvent.UpgradeHero += RefreshSlot;
-        GameDataEvent.StarUpHero += RefreshSlot;
-        GameDataEvent.UpgradeBuildingFinish += RefreshSlot;
+        Subscribe(Subscription.Add);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        GameDataEvent.DispathcerVillager -= onDispathcerVillager;
-        GameDataEvent.VillagerStrike -= OnStrike;
-        GameDataEvent.VillagerWizened -= RefreshSlot;
-        GameDataEvent.VillagerDie -= RefreshSlot;
-        GameDataEvent.VillagerEscape -= RefreshSlot;
-        GameDataEvent.VillagerSick -= RefreshSlot;
-        GameDataEvent.VillagerRecovery -= RefreshSlot;
-        GameDataEvent.UpgradeHero -= RefreshSlot;
-        GameDataEvent.StarUpHero -= RefreshSlot;
-        GameDataEvent.UpgradeBuildingFinish -= RefreshSlot;
+        Subscribe(Subscription.Remove);
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref GameDataEvent.DispathcerVillager, onDispathcerVillager);
+        on.To(ref GameDataEvent.VillagerStrike, OnStrike);
+        on.To(ref GameDataEvent.VillagerWizened, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerDie, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerEscape, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerSick, RefreshSlot);
+        on.To(ref GameDataEvent.VillagerRecovery, RefreshSlot);
+        on.To(ref GameDataEvent.UpgradeHero, RefreshSlot);
+        on.To(ref GameDataEvent.StarUpHero, RefreshSlot);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, RefreshSlot);
     }
 
     private void OnStrike(long until, bool isOn) => RefreshSlot(BuildingsId);
@@ -104,14 +106,18 @@ public class VillagerInteactionBar : UIBaseTimeBar
     private void RefreshSlot(int _)
     {
         if (Index != NoSlot)
+        {
             InitX();
+        }
     }
 
     private void Show(BuildingPosStatus status)
     {
         SetRootViewVisible(status != BuildingPosStatus.BPS_None);
         if (status == BuildingPosStatus.BPS_None)
+        {
             return;
+        }
 
         SetWorkingViewVisible(status == BuildingPosStatus.BPS_Working);
         GameUtil.SetObjValue(NeedWorkView, status == BuildingPosStatus.BPS_Vacant);

@@ -9,9 +9,6 @@ public class XBuildingErectBar : UIBaseTimeBar
     public Label? TextLeftTime;
 
     private bool isNeedUpdateTime;
-
-    /// <summary>In ticks of the local clock.</summary>
-    private long finished_time;
     private float targetValue;
     private long shownSeconds = -1;
 
@@ -23,7 +20,6 @@ public class XBuildingErectBar : UIBaseTimeBar
         setCanvasRendMode();
         isNeedUpdatePos = true;
         isNeedUpdateTime = true;
-        finished_time = GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(buildingId);
         UpdatePosition();
         updateLeftTime(force: true);
     }
@@ -34,7 +30,10 @@ public class XBuildingErectBar : UIBaseTimeBar
     {
         base.OnUpdate();
         if (isNeedUpdateTime)
+        {
             updateLeftTime(force: false);
+        }
+
         ImageProgress?.FillAmount = Maths.MoveTowards(
             ImageProgress.FillAmount,
             targetValue,
@@ -42,9 +41,13 @@ public class XBuildingErectBar : UIBaseTimeBar
         );
     }
 
+    /// <remarks>
+    /// The finish time is read each time, because the village moves it when the wall clock is set back or forward.
+    /// </remarks>
     private void updateLeftTime(bool force)
     {
-        var left = TimeSpan.FromTicks(finished_time - TimeUtil.GetCurrSystemTime());
+        var finishedTime = GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(BuildingId);
+        var left = TimeSpan.FromTicks(finishedTime - TimeUtil.GetCurrSystemTime());
         if (left <= TimeSpan.Zero)
         {
             DestroyBar();
@@ -59,6 +62,8 @@ public class XBuildingErectBar : UIBaseTimeBar
 
         targetValue = 1 - (float)left.TotalSeconds / GameUIInterface.Instance.GetBuidlingUpgradeNeedTime(BuildingId);
         if (force)
+        {
             ImageProgress?.FillAmount = targetValue;
+        }
     }
 }

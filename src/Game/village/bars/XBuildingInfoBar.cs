@@ -34,7 +34,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     public virtual void onUpgradeBuilding(int id, long finishTime)
     {
         if (id == buildingId)
+        {
             initLv();
+        }
     }
 
     protected override void OnCreate()
@@ -47,22 +49,24 @@ public class XBuildingInfoBar : UIBaseTimeBar
     {
         // A fade out that the hiding of its layer cut short must not leave it standing.
         SetAlpha(0);
-        InputEvent.OnTapScreenMove += OnTapScreenMove;
-        InputEvent.OnTapScreenUp += OnTapScreenUp;
-        GameDataEvent.UpgradeBuilding += onUpgradeBuilding;
+        Subscribe(Subscription.Add);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnTapScreenMove -= OnTapScreenMove;
-        InputEvent.OnTapScreenUp -= OnTapScreenUp;
-        GameDataEvent.UpgradeBuilding -= onUpgradeBuilding;
+        on.To(ref InputEvent.OnTapScreenMove, OnTapScreenMove);
+        on.To(ref InputEvent.OnTapScreenUp, OnTapScreenUp);
+        on.To(ref GameDataEvent.UpgradeBuilding, onUpgradeBuilding);
     }
 
     private void initLv()
     {
         if (XBuildingData.instance.GetBuildingModel(buildingId) is not { } model)
+        {
             return;
+        }
 
         buildingLv = model.Level;
         TextBuildingLevel?.Text = $"Lv.{buildingLv}";
@@ -75,7 +79,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     private void StartFade(float end, float hold)
     {
         if (CameraEvent.IsCameraInFocus || buildingLv == 0)
+        {
             return;
+        }
 
         fadeRoutine?.Stop();
         fadeRoutine = StartRoutine(Fade(end, fade_to_show_time, hold));
@@ -84,7 +90,9 @@ public class XBuildingInfoBar : UIBaseTimeBar
     private IEnumerator Fade(float end, float seconds, float hold)
     {
         if (seconds <= 0)
+        {
             yield break;
+        }
 
         yield return Wait.RealSeconds(hold);
         for (var elapsed = Clock.FixedStep; elapsed < seconds; elapsed += Clock.FixedStep)
@@ -101,6 +109,8 @@ public class XBuildingInfoBar : UIBaseTimeBar
         alpha = value;
         canvasGroup?.Alpha = value;
         foreach (var graphic in maskables)
+        {
             graphic.Color = graphic.Color.WithAlpha(value);
+        }
     }
 }

@@ -17,7 +17,9 @@ public class XBuildingItemBar : UIBaseTimeBar
     {
         Node.SetActive(visible);
         if (!visible)
+        {
             return;
+        }
 
         setCanvasRendMode();
         checkCameraSizeView();

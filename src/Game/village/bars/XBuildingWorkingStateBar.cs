@@ -45,26 +45,38 @@ public class XBuildingWorkingStateBar : UIBaseTimeBar
         SickPatients?.SetActive(status == BuildingIconStatus.SickPatients);
         UpgradePrompt?.SetActive(status == BuildingIconStatus.UpgradePrompt);
         if (status == BuildingIconStatus.SickPatients)
+        {
             TextSickCount?.Text = count.ToString();
+        }
+
         if (status == BuildingIconStatus.UpgradePrompt)
+        {
             TextVillagerCount?.Text = count.ToString();
+        }
     }
 
     public override void checkCameraSizeView()
     {
         if (!canvas.Exists())
+        {
             return;
+        }
 
         var isFar = !CameraController.instance.IsZoomToHideOutViewSize();
         if (isFar && !canvas.Node.ActiveSelf)
+        {
             InitX();
+        }
+
         canvas.Node.SetActive(isFar);
     }
 
     public virtual void onDispathcerVillager(int buildingId, int villagerId, bool dispatched)
     {
         if (buildingId == BuildingsId)
+        {
             InitX();
+        }
     }
 
     protected override void OnCreate()
@@ -82,6 +94,8 @@ public class XBuildingWorkingStateBar : UIBaseTimeBar
     private void OnTimerTick(int minute)
     {
         if (canvas is { Node.ActiveInHierarchy: true })
+        {
             InitX();
+        }
     }
 }

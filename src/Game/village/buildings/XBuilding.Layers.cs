@@ -52,14 +52,18 @@ public partial class XBuilding
     public virtual void SetViews(params List<BuildingView>? layers)
     {
         if (layers is null)
+        {
             return;
+        }
 
         foreach (var view in lstBuildingViews)
         {
             var isShown = layers.Contains(view.EnumXBuildingView);
             view.SetVisible(isShown);
             if (isShown)
+            {
                 view.InitX();
+            }
         }
     }
 
@@ -69,7 +73,9 @@ public partial class XBuilding
     public virtual void updateFinishedView()
     {
         if (unlockState == enumXBuildingUnlockStatus.Finished)
+        {
             SetViews(FinishedViews());
+        }
     }
 
     /// <summary>Tints the whole building until <see cref="StopPlayBlink"/>.</summary>
@@ -129,7 +135,9 @@ public partial class XBuilding
         }
 
         foreach (var key in row.groupItems.ToTexts().Where(key => key != ""))
+        {
             findGroupItem(key);
+        }
     }
 
     /// <summary>A group's node is named by the last part of its key.</summary>
@@ -147,6 +155,8 @@ public partial class XBuilding
         var group = node.GetOrAddComponent<XBuildingGroup>();
         lstBuildingGroups.Add(group);
         if (XBuildingData.instance.GetGroupItemTabById(key) is { } row)
+        {
             group.Init(ScenceId, BuildingsId, row.id);
+        }
     }
 }

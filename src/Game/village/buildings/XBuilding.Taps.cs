@@ -36,7 +36,9 @@ public partial class XBuilding
     {
         // The scaffold stays for a moment after the work is done, and a tap must not find the state from before.
         if (isNeedUpdateTime && !IsUpgrading)
+        {
             endErect();
+        }
 
         switch (unlockState)
         {
@@ -60,9 +62,13 @@ public partial class XBuilding
     public void OnJump(FocusHint tip, int groupItemId)
     {
         if (unlockState is Available or Constructed)
+        {
             PointOut();
+        }
         else
+        {
             checkState(tip, groupItemId);
+        }
     }
 
     public void PlayInteactionTipEffect() =>
@@ -72,7 +78,9 @@ public partial class XBuilding
     {
         isFocus = true;
         if (CanPreview)
+        {
             SetPreview(true);
+        }
     }
 
     public void exitFocus()
@@ -81,7 +89,9 @@ public partial class XBuilding
         isFocus = false;
         isPreview = false;
         if (CanPreview)
+        {
             SetPreview(false);
+        }
     }
 
     public void SetPreview(bool value)
@@ -105,12 +115,16 @@ public partial class XBuilding
     {
         var node = GroupOf(groupItemId)?.GetCurActiveEuipmentNode();
         if (node is null || node == focusNode || CameraSetting.DefaultSetting is not { } focus)
+        {
             return;
+        }
 
         var target = node.Position;
         var freeCentre = UICommon.GetUIBuildingAndTopBarCenterPoint();
         if (freeCentre != Vector3.Zero && Camera.Main is { } camera)
+        {
             target -= camera.ScreenToWorld(freeCentre) - camera.Node.Position;
+        }
 
         focus.targetPos = target with { Z = 0 };
         focus.buildingId = BuildingsId;
@@ -137,7 +151,9 @@ public partial class XBuilding
     private void OnClick(Node clicked)
     {
         if (InputEvent.IsTapOn(this, clicked))
+        {
             onChildClick();
+        }
     }
 
     private void onChildClick() => checkState(default, NoGroup);
@@ -145,21 +161,29 @@ public partial class XBuilding
     private void onClickBuilding(int buildingId)
     {
         if (buildingId == BuildingsId)
+        {
             onChildClick();
+        }
     }
 
     private void onSwitchBuilding(int left, int switchedTo)
     {
         if (switchedTo == BuildingsId)
+        {
             enterFocus();
+        }
         else if (left == BuildingsId)
+        {
             exitFocus();
+        }
     }
 
     private void FocusAndOpen(FocusHint tip, int blinkGroupItemId)
     {
         if (((useSpecialFocusParam ? focus_Params : null) ?? CameraSetting.DefaultSetting) is not { } focus)
+        {
             return;
+        }
 
         focus.targetPos = Node.Position with { Z = 0 };
         focus.buildingId = BuildingsId;
@@ -168,6 +192,7 @@ public partial class XBuilding
         enterFocus();
 
         if (XBuildingData.instance.IsBuildingFinished(BuildingsId))
+        {
             UIManager.instance.OpenUI<UIBuildingCtr>(
                 UIPanelType.Building,
                 null,
@@ -175,8 +200,11 @@ public partial class XBuilding
                 tip,
                 BuildingsId
             );
+        }
         else
+        {
             UIManager.instance.OpenUI<UIBuildingCtr>(UIPanelType.BuildingUnlock, null, null, tip, BuildingsId);
+        }
     }
 
     private void PointOutGroup(int groupItemId)
@@ -190,11 +218,17 @@ public partial class XBuilding
         var stageId = GameUIInterface.Instance.GetStageIdFromBuildingId(BuildingsId);
         var verdict = GameUIInterface.Instance.CanStageChallenge(stageId);
         if (verdict.code == EErrorCode.E_Success)
+        {
             StartFight(stageId);
+        }
         else if (verdict.isSpecail)
+        {
             ExplainLevelLimit(verdict);
+        }
         else
+        {
             TipUtils.tip(verdict.code);
+        }
     }
 
     private void StartFight(int stageId)

@@ -91,12 +91,19 @@ public partial class XBuilding : Component
         SetVisible(true);
         SetGroupVisible(unlockState == Finished);
         if (unlockState is Constructible or Finished && IsUpgrading)
+        {
             initErect();
+        }
         else
+        {
             SetViews(RestingViews());
+        }
 
         if (unlockState == Finished)
+        {
             InitWorkingStateBar();
+        }
+
         RefreshViews();
     }
 
@@ -116,25 +123,16 @@ public partial class XBuilding : Component
     public virtual void OnTimerTick(int minute)
     {
         foreach (var view in lstBuildingViews)
+        {
             view.OnTimerTick(minute);
+        }
     }
 
     public virtual void onCameraSizeChanged(float size) => RefreshViews();
 
     protected override void OnCreate()
     {
-        InputEvent.OnClick += OnClick;
-        TarnwikTimer.OnTimerTick += OnTimerTick;
-        CameraEvent.ExitCameraFocus += exitFocus;
-        CameraEvent.OnCameraSizeChanged += onCameraSizeChanged;
-        XBuildingEvent.OnSwitchBuilding += onSwitchBuilding;
-        XBuildingEvent.ClickBuilding += onClickBuilding;
-        GameDataEvent.BuildingFinished += onBuildingFinished;
-        GameDataEvent.UnlockBuilding += onStartUnlockBuilding;
-        GameDataEvent.UpgradeBuilding += onStartUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish += onUpgradeBuildingFinish;
-        GameDataEvent.UnlockBuildingFinish += onUnlockBuildingFinish;
-        GameDataEvent.UpgradeBuildingGroupItem += onUpgradeBuildingGroupItem;
+        Subscribe(Subscription.Add);
 
         villagerPoints = GetAllInChildren<VillagerNavPoint>(includeInactive: true);
         GetAllInChildren<ClickTrigger>(includeInactive: true).ForEach(part => part.OnClickEvent = onChildClick);
@@ -144,7 +142,9 @@ public partial class XBuilding : Component
     protected override void OnUpdate()
     {
         if (!isNeedUpdateTime)
+        {
             return;
+        }
 
         cur_time += Clock.DeltaTime;
         if (cur_time >= SecondsPerTimeCheck)
@@ -154,20 +154,22 @@ public partial class XBuilding : Component
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnClick -= OnClick;
-        TarnwikTimer.OnTimerTick -= OnTimerTick;
-        CameraEvent.ExitCameraFocus -= exitFocus;
-        CameraEvent.OnCameraSizeChanged -= onCameraSizeChanged;
-        XBuildingEvent.OnSwitchBuilding -= onSwitchBuilding;
-        XBuildingEvent.ClickBuilding -= onClickBuilding;
-        GameDataEvent.BuildingFinished -= onBuildingFinished;
-        GameDataEvent.UnlockBuilding -= onStartUnlockBuilding;
-        GameDataEvent.UpgradeBuilding -= onStartUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish -= onUpgradeBuildingFinish;
-        GameDataEvent.UnlockBuildingFinish -= onUnlockBuildingFinish;
-        GameDataEvent.UpgradeBuildingGroupItem -= onUpgradeBuildingGroupItem;
+        on.To(ref InputEvent.OnClick, OnClick);
+        on.To(ref TarnwikTimer.OnTimerTick, OnTimerTick);
+        on.To(ref CameraEvent.ExitCameraFocus, exitFocus);
+        on.To(ref CameraEvent.OnCameraSizeChanged, onCameraSizeChanged);
+        on.To(ref XBuildingEvent.OnSwitchBuilding, onSwitchBuilding);
+        on.To(ref XBuildingEvent.ClickBuilding, onClickBuilding);
+        on.To(ref GameDataEvent.BuildingFinished, onBuildingFinished);
+        on.To(ref GameDataEvent.UnlockBuilding, onStartUnlockBuilding);
+        on.To(ref GameDataEvent.UpgradeBuilding, onStartUpgradeBuilding);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, onUpgradeBuildingFinish);
+        on.To(ref GameDataEvent.UnlockBuildingFinish, onUnlockBuildingFinish);
+        on.To(ref GameDataEvent.UpgradeBuildingGroupItem, onUpgradeBuildingGroupItem);
     }
 
     private static void LogStep(string text) => GameDebug.Instance.CustomLog(XBuildingData.LOG_TAG, text);
@@ -202,14 +204,19 @@ public partial class XBuilding : Component
         SetViews(Setting.LST_VIEW_Constructible_Unlocking);
         StopPlayBlink();
         if (!xBuildingErectBar.Exists())
+        {
             XScenceEvent.InitErrectBuildingUI?.Invoke(BuildingsId);
+        }
+
         updateLeftTime();
     }
 
     private void updateLeftTime()
     {
         if (TimeUtil.GetCurrSystemTime() - finished_time >= TicksOfGrace)
+        {
             endErect();
+        }
     }
 
     private void endErect()
@@ -222,7 +229,9 @@ public partial class XBuilding : Component
     private void onStartUnlockBuilding(int buildingId, long finishTime)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Start Unlock Building : {buildingId}");
         StartWork(showGroups: false);
@@ -231,7 +240,9 @@ public partial class XBuilding : Component
     private void onStartUpgradeBuilding(int buildingId, long finishTime)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Start Upgrade Building : {buildingId}");
         StartWork(showGroups: true);
@@ -254,14 +265,19 @@ public partial class XBuilding : Component
     private void onUpgradeBuildingFinish(int buildingId)
     {
         if (buildingId == BuildingsId)
+        {
             PlayFinishEffect(upgrade_effect_addresble);
+        }
+
         onUnlockBuildingFinish(buildingId);
     }
 
     private void onBuildingFinished(int buildingId)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Building Finished: {buildingId}");
         initBuilding();
@@ -272,7 +288,9 @@ public partial class XBuilding : Component
     private void PlayFinishEffect(string address)
     {
         if (address == "" || !finish_sound_hang_point.Exists())
+        {
             return;
+        }
 
         LogStep($"play finish effect on buildingid = {BuildingsId}");
         UICommon.Instance.SpawnEffect<BaseEffect>(address, finish_sound_hang_point);
@@ -281,11 +299,15 @@ public partial class XBuilding : Component
     private void onUpgradeBuildingGroupItem(int buildingId, int groupItemId)
     {
         if (buildingId != BuildingsId)
+        {
             return;
+        }
 
         LogStep($"on Upgrade Building Group Item, buildingId: {buildingId},groupItemId: {groupItemId}");
         GroupOf(groupItemId)?.OnUpgrade(isFocus);
         if (isFocus)
+        {
             panToGroupItem(groupItemId);
+        }
     }
 }

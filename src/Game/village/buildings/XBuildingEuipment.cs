@@ -54,7 +54,9 @@ public class XBuildingEuipment : Component
                 Index
             );
             if (isWorkplace)
+            {
                 point.FindX(sceneId, buildingId, groupItemId, equipId, Index);
+            }
         }
     }
 
@@ -64,7 +66,9 @@ public class XBuildingEuipment : Component
         SetVisible(level >= NeedLevel);
         villagerInteactionPoints.ForEach(point => point.InitX());
         if (level >= NeedLevel)
+        {
             ShowLook(level, showLog);
+        }
     }
 
     public void SetVisible(bool visible) => Node.SetActive(visible);
@@ -97,7 +101,9 @@ public class XBuildingEuipment : Component
         villagerInteactionPoints = GetAllInChildren<VillagerInteactionPoint>(includeInactive: true);
         villagerInteactionPoints.ForEach(point => point.XBuildingEuipment = this);
         foreach (var model in GetAllInChildren<Animator>(includeInactive: true))
+        {
             model.Node.GetOrAddComponent<BaseRole>().FindComs();
+        }
     }
 
     private void ShowLook(int level, bool showLog)
@@ -108,15 +114,19 @@ public class XBuildingEuipment : Component
             data.GetGroupItemTabById(GroupItemId) is not { } group
             || data.GetEuipmentTabById(EquipId) is not { } equipment
         )
+        {
             return;
+        }
 
         showLevel = data.GetEuipmentLevel(group.itemShow, equipment.equipId, level);
         var name = data.CombinationEquipmentRes(EquipId, showLevel);
         if (showLog)
+        {
             GameDebug.Instance.CustomLog(
                 XBuildingData.LOG_TAG,
                 $"init cur equipment:buildingsId:{BuildingsId},groupItemId:{GroupItemId},equipId:{EquipId},activeRes:{name}"
             );
+        }
 
         ActiveNode = lst_res?.Find(look => look.Name == name);
         ActiveNode?.SetActive(true);

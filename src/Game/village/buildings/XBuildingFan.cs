@@ -32,7 +32,10 @@ public class XBuildingFan : XBuilding
         {
             var role = flames.GetOrAddComponent<BaseRole>();
             if (role.Animator is null)
+            {
                 role.FindComs();
+            }
+
             role.SetAnimalSpeed(big ? bigAnimationSpeed : smallSpeed);
         }
     }

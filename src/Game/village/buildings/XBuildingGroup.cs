@@ -22,7 +22,9 @@ public class XBuildingGroup : Component
         lstBuildingEuipments = [.. Node.Children.Select(child => child.GetOrAddComponent<XBuildingEuipment>())];
         lstBuildingEuipments.ForEach(piece => piece.SetVisible(false));
         if (XBuildingData.instance.GetGroupItemTabById(GroupItemId) is not { } group)
+        {
             return;
+        }
 
         var free = lstBuildingEuipments.ToList();
         foreach (
@@ -48,7 +50,9 @@ public class XBuildingGroup : Component
     {
         initX(showLog: isFocus);
         if (isFocus)
+        {
             PlayBlink();
+        }
     }
 
     public XBuildingEuipment? getCurEquipment() => getAllAtiveEquipment().FirstOrDefault();

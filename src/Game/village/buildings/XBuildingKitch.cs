@@ -48,17 +48,20 @@ public class XBuildingKitch : XBuilding
     protected override void OnCreate()
     {
         base.OnCreate();
-        CameraEvent.FocusCameraTo += onCameraFocus;
-        CameraEvent.ExitCameraFocus += onCameraLeft;
-        XBuildingEvent.OnSwitchBuilding += onPageTurned;
+        Subscribe(Subscription.Add);
     }
 
     protected override void OnDestroy()
     {
-        CameraEvent.FocusCameraTo -= onCameraFocus;
-        CameraEvent.ExitCameraFocus -= onCameraLeft;
-        XBuildingEvent.OnSwitchBuilding -= onPageTurned;
+        Subscribe(Subscription.Remove);
         base.OnDestroy();
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref CameraEvent.FocusCameraTo, onCameraFocus);
+        on.To(ref CameraEvent.ExitCameraFocus, onCameraLeft);
+        on.To(ref XBuildingEvent.OnSwitchBuilding, onPageTurned);
     }
 
     private void onCameraFocus(object? focus) => Follow((focus as camera_focus_params)?.buildingId ?? NoBuilding);
@@ -77,6 +80,8 @@ public class XBuildingKitch : XBuilding
     {
         SetBarVisible(IsFinished && !IsAnotherInFocus);
         if (IsFinished)
+        {
             initItemBar();
+        }
     }
 }

@@ -28,6 +28,8 @@ public class XBuildingTutorial3D : Component
     private void OnClick(Node clickObj)
     {
         if (InputEvent.IsTapOn(this, clickObj))
+        {
             clickBuilding();
+        }
     }
 }

@@ -92,7 +92,9 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     public Vector3 getSafePos(Vector3 position)
     {
         if (!VisibleArea.Exists())
+        {
             return position;
+        }
 
         return circle.Exists()
             ? circle.Confine(position, Node.Position.Y)
@@ -129,11 +131,7 @@ public class CameraController : SingletonSceneUniversal<CameraController>
         panGesture.StateUpdated += StateUpdated_Pan;
         ScaleGesture.StateUpdated += Gesture_Updated;
 
-        CameraEvent.ExitCameraFocusCallback += onExitCameraFocusCallback;
-        CameraEvent.PanCameraRigTo += PanCameraRigTo;
-        CameraEvent.PanCameraRigImmediateTo += PanCameraRigImmediateTo;
-        GameEvent.LockCamera += onLockCamera;
-        GameEvent.LockCameraPan += onLockCameraPan;
+        Subscribe(Subscription.Add);
         CameraEvent.GetSafePos = getSafePos;
     }
 
@@ -147,7 +145,9 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     protected override void OnLateUpdate()
     {
         if (IsHeld)
+        {
             return;
+        }
 
         if (CameraEvent.IsCameraInFocus)
         {
@@ -169,12 +169,17 @@ public class CameraController : SingletonSceneUniversal<CameraController>
 
     protected override void OnDestroy()
     {
-        CameraEvent.ExitCameraFocusCallback -= onExitCameraFocusCallback;
-        CameraEvent.PanCameraRigTo -= PanCameraRigTo;
-        CameraEvent.PanCameraRigImmediateTo -= PanCameraRigImmediateTo;
-        GameEvent.LockCamera -= onLockCamera;
-        GameEvent.LockCameraPan -= onLockCameraPan;
+        Subscribe(Subscription.Remove);
         CameraEvent.GetSafePos -= getSafePos;
+    }
+
+    private void Subscribe(Subscription on)
+    {
+        on.To(ref CameraEvent.ExitCameraFocusCallback, onExitCameraFocusCallback);
+        on.To(ref CameraEvent.PanCameraRigTo, PanCameraRigTo);
+        on.To(ref CameraEvent.PanCameraRigImmediateTo, PanCameraRigImmediateTo);
+        on.To(ref GameEvent.LockCamera, onLockCamera);
+        on.To(ref GameEvent.LockCameraPan, onLockCameraPan);
     }
 
     private void onLockCamera(bool value) => isLocked = value;
@@ -189,7 +194,9 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     private void StateUpdated_Pan(Gesture gesture)
     {
         if (IgnoresGestures || !_camera.Exists())
+        {
             return;
+        }
 
         switch (gesture.State)
         {
@@ -209,18 +216,24 @@ public class CameraController : SingletonSceneUniversal<CameraController>
     private void Gesture_Updated(Gesture gesture)
     {
         if (!IgnoresGestures && gesture.State == GestureState.Executing)
+        {
             zoomSpeed = 2 - ScaleGesture.ScaleMultiplier;
+        }
     }
 
     private void Glide()
     {
         newPosition = getSafePos(newPosition + velocity);
         if (Node.Position != newPosition)
+        {
             Node.Position = Maths.MoveTowards(Node.Position, newPosition, Smoothness * Clock.DeltaTime);
+        }
 
         velocity *= DampenFactor(Dampening, Clock.DeltaTime);
         if (velocity.Length() <= Approximately)
+        {
             velocity = Vector3.Zero;
+        }
     }
 
     private void Zoom(Camera camera, Collider area)

@@ -27,9 +27,13 @@ public class CameraFocus : Component
         set
         {
             if (m_camera.Orthographic)
+            {
                 m_camera.OrthographicSize = value;
+            }
             else
+            {
                 m_camera.FieldOfView = value;
+            }
         }
     }
 
@@ -38,18 +42,17 @@ public class CameraFocus : Component
         m_camera = Node.GetOrAddComponent<Camera>();
         ori_value = Zoom;
         CameraEvent.IsCameraInFocus = false;
-        CameraEvent.ZoomCameraTo += ZoomCameraTo;
-        CameraEvent.FocusCameraTo += FocusCameraTo;
-        CameraEvent.PanCameraTo += PanCameraTo;
-        CameraEvent.ExitCameraFocus += ExitCameraFocus;
+        Subscribe(Subscription.Add);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        CameraEvent.ZoomCameraTo -= ZoomCameraTo;
-        CameraEvent.FocusCameraTo -= FocusCameraTo;
-        CameraEvent.PanCameraTo -= PanCameraTo;
-        CameraEvent.ExitCameraFocus -= ExitCameraFocus;
+        on.To(ref CameraEvent.ZoomCameraTo, ZoomCameraTo);
+        on.To(ref CameraEvent.FocusCameraTo, FocusCameraTo);
+        on.To(ref CameraEvent.PanCameraTo, PanCameraTo);
+        on.To(ref CameraEvent.ExitCameraFocus, ExitCameraFocus);
     }
 
     private static void SetGliding(bool isGliding)
@@ -63,7 +66,9 @@ public class CameraFocus : Component
     private void ZoomCameraTo(object? request)
     {
         if (request is not camera_enter_params enter)
+        {
             return;
+        }
 
         interpolat_zoom_to(ori_value - enter.zoom_offset, enter.duration_to, enter.AnimationCurveZoomTo);
 
@@ -74,7 +79,9 @@ public class CameraFocus : Component
     private void FocusCameraTo(object? request)
     {
         if (request is not camera_focus_params focus || CameraEvent.IsCameraInFocus)
+        {
             return;
+        }
 
         CompleteMoves();
         CameraEvent.IsCameraInFocus = true;
@@ -85,14 +92,19 @@ public class CameraFocus : Component
         waitTime(focus.duration_to, EndFocusMove);
 
         if (focus.UseZoom)
+        {
             interpolat_zoom_to(ori_value - focus.zoom_offset, focus.duration_to, focus.AnimationCurveZoomTo);
+        }
+
         if (focus.UsePan)
+        {
             interpolat_pos_to(
                 AtOwnDepth(focus.targetPos + focus.pan_offest),
                 focus.duration_to,
                 null,
                 focus.AnimationCurvePanTo
             );
+        }
     }
 
     private void EndFocusMove()
@@ -100,7 +112,9 @@ public class CameraFocus : Component
         SetGliding(false);
         CameraEvent.FocusCameraCallBack?.Invoke();
         if (focusParams is { } focus)
+        {
             PlayerSoundUtils.playFocusBuildingSound(focus.buildingId);
+        }
     }
 
     private void PanCameraTo(bool useSwitchOffset, object? request, Action? callback)
@@ -130,7 +144,9 @@ public class CameraFocus : Component
     private void ExitCameraFocus()
     {
         if (focusParams is not { } focus)
+        {
             return;
+        }
 
         focusParams = null;
         CompleteMoves();
@@ -138,21 +154,29 @@ public class CameraFocus : Component
         waitTime(focus.duration_exit, EndExit);
 
         if (focus.UsePan)
+        {
             interpolat_pos_to(
                 ExitTarget(focus),
                 focus.duration_exit,
                 focus.isBacktoCenter ? BringRigAlong : null,
                 focus.AnimationCurvePosExit
             );
+        }
+
         if (focus.UseZoom)
+        {
             interpolat_zoom_to(zoom_value, focus.duration_exit, focus.AnimationCurveZoomExit);
+        }
+
         PlayerSoundUtils.exitFocusBuildingSound(focus.buildingId);
     }
 
     private Vector3 ExitTarget(camera_focus_params focus)
     {
         if (!focus.isBacktoCenter && !isForceBackToCenter)
+        {
             return ori_pos;
+        }
 
         var centre = AtOwnDepth(focus.targetPos + focus.back_to_center_offset);
         return CameraEvent.GetSafePos?.Invoke(centre) ?? centre;
@@ -162,7 +186,9 @@ public class CameraFocus : Component
     private void BringRigAlong()
     {
         if (Node.Parent is not { } rig)
+        {
             return;
+        }
 
         var place = Node.Position;
         Node.LocalPosition = placeOnRig;
@@ -195,7 +221,9 @@ public class CameraFocus : Component
     {
         Zoom = value;
         if (m_camera.Orthographic)
+        {
             CameraEvent.OnCameraSizeChanged?.Invoke(value);
+        }
     }
 
     private void interpolat_pos_to(Vector3 targe_pos, float duration, Action? callback, Curve? animationCurve) =>

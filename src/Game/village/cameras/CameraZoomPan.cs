@@ -55,7 +55,9 @@ public class CameraZoomPan : Component
     {
         is_pause = pause;
         if (!pause)
+        {
             RefreshGesture();
+        }
     }
 
     public virtual void Pause() => Pause(true);
@@ -65,6 +67,7 @@ public class CameraZoomPan : Component
     public void PanToImmediate(Node? target, float off_x, float off_y)
     {
         if (target.Exists())
+        {
             Node.Position = getSafePos(
                 Node.Position with
                 {
@@ -72,6 +75,7 @@ public class CameraZoomPan : Component
                     Y = Node.Position.Y + off_y,
                 }
             );
+        }
     }
 
     public void MoveTo(Vector3 position) => Node.LocalPosition = getSafePos(position);
@@ -82,7 +86,9 @@ public class CameraZoomPan : Component
     public Vector3 getSafePos(Vector3 position)
     {
         if (!VisibleArea.Exists())
+        {
             return position;
+        }
 
         if (Camera.Orthographic)
         {
@@ -119,11 +125,15 @@ public class CameraZoomPan : Component
     protected override void OnLateUpdate()
     {
         if (IsHeld)
+        {
             return;
+        }
 
         Slide();
         if (isUseScaleGesture)
+        {
             Zoom();
+        }
     }
 
     protected override void OnDisable() => RemoveGestures();
@@ -135,7 +145,10 @@ public class CameraZoomPan : Component
         RemoveGestures();
         ScaleGesture.Threshold = ScaleThreshold;
         if (isUseScaleGesture)
+        {
             Gestures.Add(ScaleGesture);
+        }
+
         Gestures.Add(PanGesture);
     }
 
@@ -148,7 +161,9 @@ public class CameraZoomPan : Component
     private void PanGestureUpdate(Gesture gesture)
     {
         if (IsHeld)
+        {
             return;
+        }
 
         switch (gesture.State)
         {
@@ -170,7 +185,9 @@ public class CameraZoomPan : Component
     {
         var multiplier = ScaleGesture.ScaleMultiplier;
         if (IsHeld || gesture.State != GestureState.Executing || MathF.Abs(multiplier - 1) <= NegligiblePinch)
+        {
             return;
+        }
 
         zoomSpeed += (multiplier > 1 ? multiplier : -1 / multiplier) * ScaleSpeed;
         lastScaleFocus = ScaleGesture.Focus;
@@ -198,7 +215,9 @@ public class CameraZoomPan : Component
     private Vector3 SlideStep()
     {
         if (isUseVerticalSlide)
+        {
             return velocity with { Z = velocity.Z * velocity_scale_z * Clock.DeltaTime };
+        }
 
         return isUseHorizontalSlide
             ? velocity with

@@ -33,7 +33,9 @@ internal static class RigMaths
     {
         var centre = area.Node.Position;
         if (orthographic)
+        {
             return Rect.Around(centre.XY(), area.Bounds.Size).ClosestPoint(position.XY()).WithZ(position.Z);
+        }
 
         var onGround = Rect.Around(new(centre.X, centre.Z), area.Bounds.Size).ClosestPoint(new(position.X, position.Z));
         return new Vector3(onGround.X, position.Y, onGround.Y);

@@ -9,10 +9,14 @@ public class ViewFrame : Component
     protected override void OnLateUpdate()
     {
         if (Camera.Main is not { } camera)
+        {
             return;
+        }
 
         Node.Position = camera.VisibleArea.Center.WithZ(0);
         if (Scales)
+        {
             Node.LocalScale = camera.VisibleArea.Size.WithZ(1);
+        }
     }
 }

@@ -13,18 +13,15 @@ public abstract class Monument : Component
 
     protected abstract void OpenPanel();
 
-    protected override void OnCreate()
-    {
-        InputEvent.OnClick += OnClick;
-        GameDataEvent.ChallengeFirstStageFinished += refreshFunUnlock;
-        XBuildingEvent.OnAllBuildingInited += refreshFunUnlock;
-    }
+    protected override void OnCreate() => Subscribe(Subscription.Add);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        InputEvent.OnClick -= OnClick;
-        GameDataEvent.ChallengeFirstStageFinished -= refreshFunUnlock;
-        XBuildingEvent.OnAllBuildingInited -= refreshFunUnlock;
+        on.To(ref InputEvent.OnClick, OnClick);
+        on.To(ref GameDataEvent.ChallengeFirstStageFinished, refreshFunUnlock);
+        on.To(ref XBuildingEvent.OnAllBuildingInited, refreshFunUnlock);
     }
 
     private void refreshFunUnlock(int _)
@@ -37,6 +34,8 @@ public abstract class Monument : Component
     private void OnClick(Node clickObj)
     {
         if (InputEvent.IsTapOn(this, clickObj) && isUnlockX())
+        {
             OpenPanel();
+        }
     }
 }

@@ -17,6 +17,8 @@ public class ClickTrigger : Component
     private void OnClick(Node clicked)
     {
         if (InputEvent.IsTapOn(this, clicked))
+        {
             OnClickEvent?.Invoke();
+        }
     }
 }

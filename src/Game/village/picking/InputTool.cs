@@ -41,15 +41,21 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     protected override void OnUpdate()
     {
         if (isPauseInteaction)
+        {
             return;
+        }
 
         CheckShake();
         if (Touches.Count == 0)
+        {
             return;
+        }
 
         RaiseRawEvents(Touches.First);
         if (!IsPause)
+        {
             PickTap(Touches.First);
+        }
     }
 
     protected override void OnDestroy()
@@ -61,12 +67,18 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     private static void CheckShake()
     {
         if (!GameParameters.gmEnabled || Accelerometer.Acceleration.Length() <= ShakeGravities)
+        {
             return;
+        }
 
         if (UIManager.instance.IsOpenPanel(UIPanelType.GM))
+        {
             UIManager.instance.CloseUI(UIPanelType.GM);
+        }
         else
+        {
             UIManager.instance.OpenUI<UICommonCtroller>(UIPanelType.GM);
+        }
     }
 
     private static void RaiseTapButton(Vector2 point)
@@ -75,21 +87,27 @@ public class InputTool : SingletonSceneUniversal<InputTool>
             EventSystem.Current is not null
             && PointerHits.All(point).Find(hit => hit.GetComponent<Button>() is not null) is { } button
         )
+        {
             InputEvent.OnTapButton?.Invoke(button);
+        }
     }
 
     /// <summary>A button that opens a panel pauses interaction before the update can see the end of its touch.</summary>
     private void OnInterfaceTapped(Node hit)
     {
         if (isPauseInteaction && hit.IfExists()?.GetInParents<Button>() is { } button)
+        {
             InputEvent.OnTapButton?.Invoke(button.Node);
+        }
     }
 
     private void onPauseGameInteaction(bool value)
     {
         isPauseInteaction = value;
         if (value)
+        {
             checkGameObj = null;
+        }
     }
 
     private void RaiseRawEvents(Touch touch)
@@ -114,7 +132,9 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     {
         touch_time += Clock.DeltaTime;
         if (touch_time <= SecondsUntilMove)
+        {
             return;
+        }
 
         touch_time = MoveAnnounced;
         InputEvent.OnTapScreenMove?.Invoke(1);
@@ -142,7 +162,9 @@ public class InputTool : SingletonSceneUniversal<InputTool>
     {
         mCamera = mCamera.IfExists() ?? Camera.Main;
         if (mCamera is null || checkUIRaycast())
+        {
             return null;
+        }
 
         return Overlap.Pick(mCamera.ScreenToWorld(screenPoint.WithZ(0)).XY())?.Node;
     }

@@ -11,13 +11,17 @@ public class WallTrigger : Component, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         if (other.GetComponent<WallOrderParam>() is { } wall)
+        {
             SetOrder(wall.OrderOffest);
+        }
     }
 
     public void OnTriggerExit(Collider other)
     {
         if (other.GetComponent<WallOrderParam>() is not null)
+        {
             SetOrder(0);
+        }
     }
 
     private void SetOrder(int order)
@@ -26,6 +30,8 @@ public class WallTrigger : Component, ITriggerListener
         var layer = villager?.GetInChildren<SortingGroup>()?.SortingLayer
             ?? villager?.GetInChildren<Renderer>()?.SortingLayer;
         if (layer == sortingLayerName)
+        {
             villager?.SetOrder(order);
+        }
     }
 }

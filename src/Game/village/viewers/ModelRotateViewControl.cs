@@ -36,7 +36,9 @@ public class ModelRotateViewControl : Component, IDragHandler
     public virtual void OnDrag(PointerEvent pointer)
     {
         if (isPause || !target.Exists())
+        {
             return;
+        }
 
         Turn(pointer.Delta.X);
         stop_drag_xvalue = Math.Clamp(pointer.Delta.X, -stopValue, stopValue);
@@ -47,7 +49,9 @@ public class ModelRotateViewControl : Component, IDragHandler
     protected override void OnLateUpdate()
     {
         if (isPause || is_begin_drag || stop_drag_xvalue == 0)
+        {
             return;
+        }
 
         stop_drag_xvalue = Maths.MoveTowards(stop_drag_xvalue, 0, damping * Clock.DeltaTime);
         Turn(stop_drag_xvalue);

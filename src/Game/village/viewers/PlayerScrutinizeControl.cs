@@ -42,7 +42,10 @@ public class PlayerScrutinizeControl : Component, IDragHandler
     {
         TargetPlayer = target;
         if (target.Exists())
+        {
             (m_BeginRotation, m_BeginLocation) = (target.LocalRotation, target.LocalPosition);
+        }
+
         (m_Rotation, m_Rotation2) = (0, 0);
     }
 
@@ -68,29 +71,41 @@ public class PlayerScrutinizeControl : Component, IDragHandler
     {
         (m_IsEndDrag, m_EndDragTime) = (true, 0);
         if (IsRestRoate)
+        {
             m_Rotation %= FullTurn;
+        }
     }
 
     protected override void OnLateUpdate()
     {
         if (IsAutoRoate)
+        {
             Swing(Vector3.UnitY, AutoSpeed * Clock.DeltaTime);
+        }
 
         Trace();
         m_EndDragTime += Clock.DeltaTime;
         if (IsRestRoate && m_IsEndDrag)
+        {
             Return();
+        }
     }
 
     private void Trace()
     {
         if (!m_Line.Exists())
+        {
             return;
+        }
 
         if (!IsDrawLine)
+        {
             m_Line.Points = [];
+        }
         else if (TargetPlayer.Exists() && m_Line.Points.Length < LongestTrace)
+        {
             m_Line.Points = [.. m_Line.Points, m_Line.Node.WorldToLocal(TargetPlayer.Position).XY()];
+        }
     }
 
     private void Return()
@@ -118,7 +133,9 @@ public class PlayerScrutinizeControl : Component, IDragHandler
     private void Swing(Vector3 axis, float degrees)
     {
         if (!TargetPlayer.Exists() || !_CenterPos.Exists())
+        {
             return;
+        }
 
         var offset = GameUtil.RotateVector(TargetPlayer.Position - _CenterPos.Position, axis, degrees);
         TargetPlayer.Position = _CenterPos.Position + offset;

@@ -17,10 +17,13 @@ public class Lamplight : Component
     {
         var strongest = 0f;
         foreach (var light in burning)
+        {
             strongest = Math.Max(
                 strongest,
                 1 - Vector2.Distance(place, light.area.ClosestPoint(place)) / light.Falloff
             );
+        }
+
         return strongest;
     }
 

@@ -23,11 +23,15 @@ public class NightShade : Component
     private void Shade(float depth)
     {
         if (depth == shownDepth)
+        {
             return;
+        }
 
         shownDepth = depth;
         var colour = Color.Lerp(Color.White, Moonlight, depth);
         foreach (var sprite in sprites)
+        {
             sprite.OwnMaterial.SetColor(Material.MainColor, colour);
+        }
     }
 }

@@ -10,12 +10,20 @@ internal static class NightTint
         var fill = XScenceEnviromentCtr.NightSkeletonColor;
         var seconds = XScenceEnviromentCtr.NightColorFadeTime;
         if (isTween && isNight)
+        {
             tinter.TweeDayNightColor(Color.White, night, Color.White, fill, NightFillPhase, seconds);
+        }
         else if (isTween)
+        {
             tinter.TweeDayNightColor(night, Color.White, fill, Color.White, 0, seconds);
+        }
         else if (isNight)
+        {
             tinter.SetDayNightColor(night, fill, NightFillPhase);
+        }
         else
+        {
             tinter.SetDayNightColor(Color.White, Color.White, 0);
+        }
     }
 }

@@ -54,19 +54,19 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
 
     protected override void OnCreate()
     {
-        GameDataEvent.Blizzard += onBlizzard;
+        Subscribe(Subscription.Add);
         initialParticlesProperty = particleSystemRenderer?.Material?.GetVector(particleContrlProperty) ?? Vector4.Zero;
-        XBuildingEvent.OnAllBuildingInited += onBuildingsInited;
-        TarnwikTimer.OnTimerTick += onTimerTick;
         renderers = new RendererSet(Node);
         GameValue.temperature_bad_offset = temperature_bad_offset;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        GameDataEvent.Blizzard -= onBlizzard;
-        XBuildingEvent.OnAllBuildingInited -= onBuildingsInited;
-        TarnwikTimer.OnTimerTick -= onTimerTick;
+        on.To(ref GameDataEvent.Blizzard, onBlizzard);
+        on.To(ref XBuildingEvent.OnAllBuildingInited, onBuildingsInited);
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
     }
 
     private void onBuildingsInited(int scenceId)
@@ -89,10 +89,15 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
         xiaotaiyang?.SetActive(IsDayTime && !GameUIInterface.Instance.IsSnowing());
         initDataiyang();
         if (!IsSettled || TargetValue() is not { } target || target == cur_value)
+        {
             return;
+        }
 
         if (particleSystemRenderer.Exists())
+        {
             StartRoutine(TweenXParticlesProperty(cur_value, target, temperature_fade_duration));
+        }
+
         GameUtil.SetObjValue(sceneObjectNomal, target == normal_temperature);
         GameUtil.SetObjValue(sceneObjectBad1, target == temperature_bad_value1);
         GameUtil.SetObjValue(sceneObjectBad2, target == temperature_bad_value2);
@@ -101,9 +106,14 @@ public class XScenceBlizzardCtr : SingletonSceneUniversal<XScenceBlizzardCtr>
     private float? TargetValue()
     {
         if (!GameUIInterface.Instance.isEnvironmentBad())
+        {
             return normal_temperature;
+        }
+
         if (DataManager.instance.GetDataById<ScenesEnvironmentTable>(XScenceData.instance.ScenceId) is not { } climate)
+        {
             return null;
+        }
 
         var isBitter = GameUIInterface.Instance.GetCurTemperature() < climate.comfort - temperature_bad_offset;
         return isBitter ? temperature_bad_value2 : temperature_bad_value1;

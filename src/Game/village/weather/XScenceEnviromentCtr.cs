@@ -45,8 +45,7 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
 
     protected override void OnCreate()
     {
-        TarnwikTimer.OnTimeStateChange += onTimeStateChange;
-        TarnwikTimer.OnTimerTick += onTimerTick;
+        Subscribe(Subscription.Add);
         renderers = new RendererSet(Node);
         NightColor = nightColor;
         NightSkeletonColor = nightSkeletonColor;
@@ -60,16 +59,20 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
     protected override void OnUpdate() =>
         Darkness = Maths.MoveTowards(Darkness, wantedDarkness, Clock.DeltaTime / nightColorFadeTime);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Subscribe(Subscription.Remove);
+
+    private void Subscribe(Subscription on)
     {
-        TarnwikTimer.OnTimeStateChange -= onTimeStateChange;
-        TarnwikTimer.OnTimerTick -= onTimerTick;
+        on.To(ref TarnwikTimer.OnTimeStateChange, onTimeStateChange);
+        on.To(ref TarnwikTimer.OnTimerTick, onTimerTick);
     }
 
     private static void setNodeColor(BlinkMaterials? tinter, Color night, bool isNight, bool isTween)
     {
         if (tinter.Exists())
+        {
             NightTint.Apply(tinter, night, isNight, isTween);
+        }
     }
 
     private BlinkMaterials? TinterOf(enumEnviromentNode child) =>
@@ -79,7 +82,10 @@ public class XScenceEnviromentCtr : SingletonSceneUniversal<XScenceEnviromentCtr
     {
         wantedDarkness = isDayTime ? 0 : 1;
         if (isInit)
+        {
             Darkness = wantedDarkness;
+        }
+
         setNodeColor(blinkMaterialsGround, nightGroundColor, isNight: !isDayTime, isTween: !isInit);
         setNodeColor(blinkMaterialsUnGround, nightColor, isNight: !isDayTime, isTween: !isInit);
     }

@@ -65,7 +65,9 @@ public class VillagerHeadBar : UIBaseTimeBar
     {
         Node.SetActive(visible);
         if (!visible)
+        {
             return;
+        }
 
         RefreshStateViewLayout();
         RefreshBarViewLayout();
@@ -74,7 +76,9 @@ public class VillagerHeadBar : UIBaseTimeBar
     public void initStatusIcon(List<enumVillagerBadStatus>? statuses)
     {
         if (statuses is null)
+        {
             return;
+        }
 
         var hasChanged = false;
         for (var i = 0; i < ImageStatus.Count; i++)
@@ -85,7 +89,9 @@ public class VillagerHeadBar : UIBaseTimeBar
         }
 
         if (hasChanged)
+        {
             RefreshStateViewLayout();
+        }
     }
 
     public void initStatusVisible(enumVState need, bool visible)
@@ -103,7 +109,9 @@ public class VillagerHeadBar : UIBaseTimeBar
     public void SetAllBarVisible(bool visible)
     {
         foreach (var need in Enum.GetValues<enumVState>())
+        {
             ViewOf(need)?.SetVisible(visible);
+        }
     }
 
     public void SetAllStatusIconVisible(bool visible) => ImageStatus.ForEach(icon => icon?.SetActive(visible));
@@ -117,6 +125,8 @@ public class VillagerHeadBar : UIBaseTimeBar
     private static void Rebuild(Node? group)
     {
         if (group.Exists())
+        {
             Layout.RebuildNow(group);
+        }
     }
 }

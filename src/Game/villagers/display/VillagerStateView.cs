@@ -22,7 +22,9 @@ public class VillagerStateView : Component
     public void SetProgressValue(float value)
     {
         if (ImageProgress is not { } image)
+        {
             return;
+        }
 
         Tweens.Kill(image);
         image.FillAmount = value;
@@ -31,7 +33,9 @@ public class VillagerStateView : Component
     public void TweenProgressValue(float toValue, float seconds)
     {
         if (ImageProgress is not { } image)
+        {
             return;
+        }
 
         Tweens.Complete(image);
         image.TweenFill(toValue, seconds).WithEase(Ease.Linear);
@@ -48,7 +52,10 @@ public class VillagerStateView : Component
     public void CancleWait()
     {
         if (waitTimer != NoTimer)
+        {
             TimerHelper.DropCallback(waitTimer);
+        }
+
         waitTimer = NoTimer;
     }
 
@@ -56,7 +63,9 @@ public class VillagerStateView : Component
     public void PlayFlutter(string text, bool showIcon, string atlas, string sprite)
     {
         if (flutterTipPrfab is null)
+        {
             return;
+        }
 
         var tip = flutterTipPrfab.CopyWithNode(Node.Parent);
         tip.Node.Position = flutterTipPrfab.Node.Position;

@@ -9,7 +9,9 @@ public class NavPointManager<T> : Component
     public virtual void AddPoints(T point)
     {
         if (!_Points.Contains(point))
+        {
             _Points.Add(point);
+        }
     }
 
     public void AddPoints(List<T> points) => points.ForEach(AddPoints);

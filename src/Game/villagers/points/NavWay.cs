@@ -27,6 +27,8 @@ public class NavWay : Component
     protected override void OnEnable()
     {
         if (Length == 0)
+        {
             points = [.. GetAllInChildren<NavPoint>(includeInactive: true)];
+        }
     }
 }

@@ -27,7 +27,9 @@ public class NavWayManager : SingletonSceneUniversal<NavWayManager>
     private static void remove(List<NavWay> list, IEnumerable<NavWay>? ways)
     {
         foreach (var way in ways ?? [])
+        {
             list.Remove(way);
+        }
     }
 
     private void SearchWayPoints()

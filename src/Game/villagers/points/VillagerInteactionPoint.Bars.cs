@@ -18,16 +18,22 @@ public partial class VillagerInteactionPoint
     public void PlayInteActionEuipment(bool isIdle)
     {
         if (isIdle)
+        {
             XBuildingEuipment.IfExists()?.PlayIdleAni();
+        }
         else
+        {
             XBuildingEuipment.IfExists()?.PlayInteactionAni(AnimationName);
+        }
     }
 
     /// <summary>Hangs the bar of a work position over the point.</summary>
     public void FindX(int scenceId, int buildingsId, int groupItemId, int equipId, int index)
     {
         if (showBar() is not { } bar)
+        {
             return;
+        }
 
         bar.InitStatic(Node, -1);
         bar.SetEquipeIcon(buildingsId);
@@ -44,7 +50,9 @@ public partial class VillagerInteactionPoint
     public void InitStatusBar(Villager villager, bool isEnter)
     {
         if (useInteactionBar || Bar is not { } bar)
+        {
             return;
+        }
 
         if (!isEnter)
         {
@@ -65,7 +73,9 @@ public partial class VillagerInteactionPoint
     public void FlutterBarTip(Villager? villager)
     {
         if (!villager.Exists() || !IsEuipmentInteaction || !GameUIInterface.Instance.IsVillagerExisted(villager.Id))
+        {
             return;
+        }
 
         GainTips.Play(this, VillagerData.instance.ParseInteactionData(villager.Id, this), (_, text, icon) =>
             Bar?.PlayFlutter(text, true, UIConst.Atlas_Item, icon)
@@ -82,7 +92,9 @@ public partial class VillagerInteactionPoint
     private void startCountdown()
     {
         if (!useInteactionBar || Wait_inteaction_time <= 0 || showBar() is not { } bar)
+        {
             return;
+        }
 
         bar.InitDanamic();
         bar.Init(Node, Wait_inteaction_time);
@@ -91,7 +103,9 @@ public partial class VillagerInteactionPoint
     private void cancelCountdown()
     {
         if (!useInteactionBar)
+        {
             return;
+        }
 
         // Forgotten, because it is only destroyed at the end of the frame and the next villager may come before that.
         Bar?.Cancle();

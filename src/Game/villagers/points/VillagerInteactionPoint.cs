@@ -51,7 +51,9 @@ public partial class VillagerInteactionPoint : VillagerNavPoint
     public void ExitInteaction(Villager villager)
     {
         if (Villager.Exists() && Villager != villager)
+        {
             VillagerLog.Error($"wrong villager {villager.Id} Occupy {Node.Name}->{BuildingId}");
+        }
 
         Villager = null;
         isOccupy = false;

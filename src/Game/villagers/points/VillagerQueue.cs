@@ -60,14 +60,19 @@ public class VillagerQueue : Component
     public void RemoveAt(int idx)
     {
         if (idx >= 0 && idx < Count)
+        {
             queue.RemoveAt(GetCurLastIndx());
+        }
+
         OnRemoveQueque?.Invoke(idx);
     }
 
     public void Reset()
     {
         if (Count == 0)
+        {
             return;
+        }
 
         queue.Clear();
         OnAddQueque = null;
@@ -77,14 +82,18 @@ public class VillagerQueue : Component
     public void ClearQueue(string quequeName)
     {
         if (QuequeName == quequeName)
+        {
             Reset();
+        }
     }
 
     /// <summary>For an authoring tool: gives a new queue a head point.</summary>
     public virtual void OnInspectorInit()
     {
         if (HeadPoint.Exists())
+        {
             return;
+        }
 
         HeadPoint = new Node("head_point", Node).AddComponent<VillagerInteactionPoint>();
         HeadPoint.pointColor = new Color(1, 0.92156863f, 0.015686275f, 1);

@@ -33,7 +33,9 @@ public class VillagerAnimationSetting
         foreach (var clip in villagerAnimation)
         {
             if (clip.AnimationType == type)
+            {
                 return clip;
+            }
         }
 
         return null;

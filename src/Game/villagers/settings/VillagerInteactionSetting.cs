@@ -25,7 +25,9 @@ public class VillagerInteactionSetting
         foreach (var group in lstVillagerAnimationSetting)
         {
             if (group.Group == groupName)
+            {
                 return group;
+            }
         }
 
         return null;

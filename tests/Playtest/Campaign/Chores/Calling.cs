@@ -8,7 +8,9 @@ internal sealed class Calling(ScriptedPlayer game) : Chore(game)
     public override bool Attend()
     {
         if (NextBox() is null || !Game.Sees("ui_main/ButtonShop"))
+        {
             return false;
+        }
 
         Tap("ui_main/ButtonShop");
         while (NextBox() is { } box)
@@ -27,7 +29,9 @@ internal sealed class Calling(ScriptedPlayer game) : Chore(game)
         );
         var (diamonds, price) = (MathUtils.SeniorDraw[1, 0], MathUtils.SeniorDraw[1, 1]);
         if (Server.GetResourceValue(GoldenHorn) >= 1 || (owesGoldenCall && Server.GetResourceValue(diamonds) >= price))
+        {
             return "Golden";
+        }
 
         return !owesGoldenCall && Server.canDrawCard() ? "Normal" : null;
     }

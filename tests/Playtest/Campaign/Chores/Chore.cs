@@ -25,7 +25,10 @@ internal abstract class Chore(ScriptedPlayer game)
     {
         Game.WaitFor(button, Game.Patience);
         for (var taps = 0; taps < MostTapsOnABox && Game.Sees(button); taps++)
+        {
             Tap(button);
+        }
+
         Game.WaitUntilGone(button, Game.Patience);
     }
 

@@ -10,7 +10,9 @@ internal sealed class Collecting(ScriptedPlayer game) : Chore(game)
     private bool ClaimTasks()
     {
         if (!Server.HasOneTaskShowRedPoint() || !Game.Sees("ui_main/ButtonTask"))
+        {
             return false;
+        }
 
         Tap("ui_main/ButtonTask");
         while (Server.HasOneTaskShowRedPoint())
@@ -26,7 +28,9 @@ internal sealed class Collecting(ScriptedPlayer game) : Chore(game)
     private bool OpenBoxes()
     {
         if (!Server.HasStarBoxCanGain() || !Game.Sees("ui_main/ButtonStage"))
+        {
             return false;
+        }
 
         var earned =
             from stage in Server.GetAllStage()

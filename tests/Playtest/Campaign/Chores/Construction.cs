@@ -28,7 +28,9 @@ internal sealed class Construction(ScriptedPlayer game) : Chore(game)
     private bool Unwrap(int id)
     {
         if (StateOf(id) != enumXBuildingUnlockStatus.Constructed)
+        {
             return false;
+        }
 
         Game.TapBuilding(id).WaitUntil(() => Server.IsBuildingFinish(id), Game.Patience).Wait(1);
         return true;
@@ -39,7 +41,9 @@ internal sealed class Construction(ScriptedPlayer game) : Chore(game)
         var id = building.Id();
         var isEmptySite = StateOf(id) == enumXBuildingUnlockStatus.Constructible && !Server.IsBuildingUpgrading(id);
         if (!isEmptySite || building.canUnlock() != EErrorCode.E_Success)
+        {
             return false;
+        }
 
         Visit(id);
         Tap("ui_building_unlock/ButtonBuild");
@@ -49,14 +53,19 @@ internal sealed class Construction(ScriptedPlayer game) : Chore(game)
     private bool Upgrade(BuildingObj building)
     {
         if (!CanGrow(building))
+        {
             return false;
+        }
 
         Visit(building.Id());
         Tap("Header/Upgrade/ButtonUpgrade");
 
         // The workshops may have used up the price on the way.
         if (CanGrow(building))
+        {
             Tap("Offer/ButtonBuild");
+        }
+
         return true;
     }
 }

@@ -13,7 +13,10 @@ internal sealed class Equipping(ScriptedPlayer game) : Chore(game)
         {
             Visit(cheapest.Building);
             while (NextAt(cheapest.Building) is { } offer)
+            {
                 Tap($"ui_building/Group{offer.Slot + 1}/ButtonImprove");
+            }
+
             Game.ReturnToVillage();
         }
 

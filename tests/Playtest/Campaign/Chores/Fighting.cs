@@ -25,7 +25,9 @@ internal sealed class Fighting(ScriptedPlayer game, Diary diary) : Chore(game)
         }
 
         if (!canReplay || !(wasDefeated || Standing.OpenTasks.Any(NeedsPay)))
+        {
             return false;
+        }
 
         Fight(Standing.StagesWon);
         wasDefeated = false;
@@ -43,9 +45,13 @@ internal sealed class Fighting(ScriptedPlayer game, Diary diary) : Chore(game)
     private void Fight(int stageId)
     {
         if (Game.Sees("ui_main/ButtonStage"))
+        {
             Game.OpenStageList().TapOnStage(stageId, "ButtonEnter");
+        }
         else
+        {
             Game.TapBuilding(Places.All.First(id => Server.GetStageIdFromBuildingId(id) == stageId));
+        }
 
         Game.WaitUntil(() => UIManager.instance.IsOpen(UIPanelType.Fight));
         PlayOut();

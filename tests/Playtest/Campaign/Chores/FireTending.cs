@@ -14,13 +14,21 @@ internal sealed class FireTending(ScriptedPlayer game) : Chore(game)
     public override bool Attend()
     {
         if (!NeedsLighting && !NeedsSwitching)
+        {
             return false;
+        }
 
         Visit(Places.Campfire);
         if (NeedsLighting)
+        {
             Tap("SmallFire/ButtonLight");
+        }
+
         if (NeedsSwitching)
+        {
             Flip("BigFire/Switch", on: !Server.isOpenBigFire());
+        }
+
         return true;
     }
 

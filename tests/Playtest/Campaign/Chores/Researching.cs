@@ -6,7 +6,9 @@ internal sealed class Researching(ScriptedPlayer game) : Chore(game)
     public override bool Attend()
     {
         if (Affordable() is null || !Game.Sees("ui_main/ButtonTech"))
+        {
             return false;
+        }
 
         Tap("ui_main/ButtonTech");
         while (Affordable() is { } tech)

@@ -8,7 +8,9 @@ internal sealed class Staffing(ScriptedPlayer game) : Chore(game)
     public override bool Attend()
     {
         if (Strategy.NextStaffMove() is null)
+        {
             return false;
+        }
 
         Tap("ButtonVillagers");
         Tap("ToggleWork");

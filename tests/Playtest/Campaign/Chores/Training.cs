@@ -11,7 +11,9 @@ internal sealed class Training(ScriptedPlayer game) : Chore(game)
     public override bool Attend()
     {
         if (NextPupil() is null || !Game.Sees("ui_main/ButtonHero"))
+        {
             return false;
+        }
 
         Tap("ui_main/ButtonHero");
         while (NextPupil() is { } hero)
@@ -43,11 +45,15 @@ internal sealed class Training(ScriptedPlayer game) : Chore(game)
             Tap("ui_hero/ButtonUpgradeStar");
             Tap("ui_hero/ButtonStarUp");
             if (Game.Sees("StarUp/ButtonClose"))
+            {
                 Tap("StarUp/ButtonClose");
+            }
         }
 
         while (CanGainLevel(hero) && hero.Level() < NextLevelToTrain() + MostLead)
+        {
             Tap("ui_hero/ButtonUpgrade");
+        }
 
         static int NextLevelToTrain() => Server.GetAllHero().Where(CanGainLevel).Min(other => other.Level());
     }

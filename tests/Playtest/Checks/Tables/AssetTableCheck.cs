@@ -12,33 +12,55 @@ public sealed class AssetTableCheck : TableCheck
 
     protected override void Inspect()
     {
-        Cells<IconTable>(Is("a sprite", name => Sprite.Find(name.Text) is not null), "skillicon");
-        Cells<ItemTable>(IconIn("Item"), "icon");
-        Cells<BuildingsTable>(IconIn("Building"), "icon");
-        Cells<BuildingsTypeTable>(IconIn("Building"), "micrograph");
-        Cells<BuildingsTypeTable>(IconIn("Common"), "icon");
-        Cells<NoticeTable>(IconIn("Common"), "icon");
-        Cells<levelTable>(IconIn("Building"), "levelBuilding");
-        Cells<VillagerTable>(IconIn("Villager"), "icon");
-        Cells<heroTable>(IconIn("Hero"), "heroIcon", "heroSkillIcon", "heroPortrait");
-        Cells<skillTable>(IconIn("Hero"), "typeIcon");
-        Cells<monstersTable>(IconIn("Monster"), "monsterIcon");
-        Cells<TechTreeTable>(IconIn("Tech"), "icon");
-        Cells<TaskIconTable>(IconIn("Task"), "TypeIcon");
-        Cells<TaskTable>(IconIn("Item", "Equipment", "Building", "Task", "Hero"), "TaskIcon");
-        Cells<EuipmentTable>(List(Is("an equipment icon", name => Holds("Equipment", $"icon_{name}"))), "resources");
+        Cells<IconTable>(Is("a sprite", name => Sprite.Find(name.Text) is not null), nameof(IconTable.skillicon));
+        Cells<ItemTable>(IconIn("Item"), nameof(ItemTable.icon));
+        Cells<BuildingsTable>(IconIn("Building"), nameof(BuildingsTable.icon));
+        Cells<BuildingsTypeTable>(IconIn("Building"), nameof(BuildingsTypeTable.micrograph));
+        Cells<BuildingsTypeTable>(IconIn("Common"), nameof(BuildingsTypeTable.icon));
+        Cells<NoticeTable>(IconIn("Common"), nameof(NoticeTable.icon));
+        Cells<levelTable>(IconIn("Building"), nameof(levelTable.levelBuilding));
+        Cells<VillagerTable>(IconIn("Villager"), nameof(VillagerTable.icon));
+        Cells<heroTable>(
+            IconIn("Hero"),
+            nameof(heroTable.heroIcon),
+            nameof(heroTable.heroSkillIcon),
+            nameof(heroTable.heroPortrait)
+        );
+        Cells<skillTable>(IconIn("Hero"), nameof(skillTable.typeIcon));
+        Cells<monstersTable>(IconIn("Monster"), nameof(monstersTable.monsterIcon));
+        Cells<TechTreeTable>(IconIn("Tech"), nameof(TechTreeTable.icon));
+        Cells<TaskIconTable>(IconIn("Task"), nameof(TaskIconTable.TypeIcon));
+        Cells<TaskTable>(IconIn("Item", "Equipment", "Building", "Task", "Hero"), nameof(TaskTable.TaskIcon));
+        Cells<EuipmentTable>(
+            List(Is("an equipment icon", name => Holds("Equipment", $"icon_{name}"))),
+            nameof(EuipmentTable.resources)
+        );
 
-        Cells<SoundTable>(Is("a clip", address => Content.Exists<SoundClip>(address.Text)), "soundResource");
+        Cells<SoundTable>(
+            Is("a clip", address => Content.Exists<SoundClip>(address.Text)),
+            nameof(SoundTable.soundResource)
+        );
 
-        Cells<ScenesEnvironmentTable>(Template, "supplyChain");
-        Cells<VillagerTable>(Template, "resource");
-        Cells<heroTable>(Template, "heroResource", "heroResourceFront");
-        Cells<monstersTable>(Template, "monsterResource");
-        Cells<monstersTable>(List(Template), "bulletEffect", "attackEffect", "hitEffect");
-        Cells<traitsTable>(List(Template), "traitsEffect");
-        Cells<skillTable>(List(Template), "attackEffect", "debuffEffect");
-        Cells<skillTable>(effect => effect is [{ Int: 1 }, var address] ? Template(address) : null, "bulletEffect");
-        Cells<skillTable>(effect => effect is [_, var address, _] ? Template(address) : null, "hitEffect");
+        Cells<ScenesEnvironmentTable>(Template, nameof(ScenesEnvironmentTable.supplyChain));
+        Cells<VillagerTable>(Template, nameof(VillagerTable.resource));
+        Cells<heroTable>(Template, nameof(heroTable.heroResource), nameof(heroTable.heroResourceFront));
+        Cells<monstersTable>(Template, nameof(monstersTable.monsterResource));
+        Cells<monstersTable>(
+            List(Template),
+            nameof(monstersTable.bulletEffect),
+            nameof(monstersTable.attackEffect),
+            nameof(monstersTable.hitEffect)
+        );
+        Cells<traitsTable>(List(Template), nameof(traitsTable.traitsEffect));
+        Cells<skillTable>(List(Template), nameof(skillTable.attackEffect), nameof(skillTable.debuffEffect));
+        Cells<skillTable>(
+            effect => effect is [{ Int: 1 }, var address] ? Template(address) : null,
+            nameof(skillTable.bulletEffect)
+        );
+        Cells<skillTable>(
+            effect => effect is [_, var address, _] ? Template(address) : null,
+            nameof(skillTable.hitEffect)
+        );
     }
 
     private static bool Holds(string atlas, string sprite) =>

@@ -7,30 +7,36 @@ namespace Tarnwik.Playtest.Checks.Tables;
 /// <summary>Buildings and their places in the scene: every level can be reached, and has a look.</summary>
 public sealed class BuildingTableCheck : TableCheck
 {
-    private static readonly Shape SubType = Key<BuildingsTypeTable>("subType");
+    private static readonly Shape SubType = Key<BuildingsTypeTable>(nameof(BuildingsTypeTable.subType));
 
     protected override void Inspect()
     {
-        Cells<BuildingsTypeTable>(Text, "typeName", "workerName", "subTypeName", "subTypeDesc");
-        Cells<BuildingsTypeTable>(Name, "produceBarUI");
+        Cells<BuildingsTypeTable>(
+            Text,
+            nameof(BuildingsTypeTable.typeName),
+            nameof(BuildingsTypeTable.workerName),
+            nameof(BuildingsTypeTable.subTypeName),
+            nameof(BuildingsTypeTable.subTypeDesc)
+        );
+        Cells<BuildingsTypeTable>(Name, nameof(BuildingsTypeTable.produceBarUI));
 
-        Cells<ScenesTable>(Row<ScenesEnvironmentTable>(), "scenesId");
-        Cells<ScenesTable>(Or(-1, Row<levelTable>()), "levelCondition");
-        Cells<ScenesTable>(List(BuildingLevel), "unlockCondition");
-        Cells<ScenesTable>(Between(1, 2), "type");
+        Cells<ScenesTable>(Row<ScenesEnvironmentTable>(), nameof(ScenesTable.scenesId));
+        Cells<ScenesTable>(Or(-1, Row<levelTable>()), nameof(ScenesTable.levelCondition));
+        Cells<ScenesTable>(List(BuildingLevel), nameof(ScenesTable.unlockCondition));
+        Cells<ScenesTable>(Between(1, 2), nameof(ScenesTable.type));
         All<ScenesTable>().ForEach(InspectPlace);
 
-        Cells<BuildingsTable>(Building, "buildingsId");
-        Cells<BuildingsTable>(Row<ScenesTable>(), "id");
-        Cells<BuildingsTable>(Key<BuildingsTypeTable>("type"), "type");
-        Cells<BuildingsTable>(SubType, "subType");
-        Cells<BuildingsTable>(Text, "name", "desc");
-        Cells<BuildingsTable>(List(List(Amount), atLeast: 1), "upgradeCost");
+        Cells<BuildingsTable>(Building, nameof(BuildingsTable.buildingsId));
+        Cells<BuildingsTable>(Row<ScenesTable>(), nameof(BuildingsTable.id));
+        Cells<BuildingsTable>(Key<BuildingsTypeTable>(nameof(BuildingsTypeTable.type)), nameof(BuildingsTable.type));
+        Cells<BuildingsTable>(SubType, nameof(BuildingsTable.subType));
+        Cells<BuildingsTable>(Text, nameof(BuildingsTable.name), nameof(BuildingsTable.desc));
+        Cells<BuildingsTable>(List(List(Amount), atLeast: 1), nameof(BuildingsTable.upgradeCost));
         All<BuildingsTable>().ForEach(InspectLevels);
 
-        Cells<ScenesEnvironmentTable>(Entry(Number, Positive, Positive), "Factor");
-        Cells<ScenesEnvironmentTable>(Between(-1, 0), "rising");
-        Cells<ScenesEnvironmentTable>(List(Item, atLeast: 1), "unlockResource");
+        Cells<ScenesEnvironmentTable>(Entry(Number, Positive, Positive), nameof(ScenesEnvironmentTable.Factor));
+        Cells<ScenesEnvironmentTable>(Between(-1, 0), nameof(ScenesEnvironmentTable.rising));
+        Cells<ScenesEnvironmentTable>(List(Item, atLeast: 1), nameof(ScenesEnvironmentTable.unlockResource));
         All<ScenesEnvironmentTable>().ForEach(InspectFire);
     }
 
@@ -43,18 +49,23 @@ public sealed class BuildingTableCheck : TableCheck
         Require(
             building?.buildingsId == place.buildingsId,
             place,
-            "buildingsId",
+            nameof(ScenesTable.buildingsId),
             "differs from the building of this id"
         );
 
         // Any other first state would open the building a stage early, or leave it with no stage to fight.
         bool isGated = place.levelCondition != -1;
         bool waits = place.unlock == EBuildingState.EB_Invaild;
-        Require(isGated == waits, place, "unlock", "must be -1 exactly when a stage gates the building");
+        Require(
+            isGated == waits,
+            place,
+            nameof(ScenesTable.unlock),
+            "must be -1 exactly when a stage gates the building"
+        );
         Require(
             (place.unlock == EBuildingState.EB_Finish) == (building?.level > 0),
             place,
-            "unlock",
+            nameof(ScenesTable.unlock),
             "must be 3 exactly when the building starts above level 0"
         );
     }
@@ -63,17 +74,28 @@ public sealed class BuildingTableCheck : TableCheck
     {
         const int secondsPerDay = 24 * 60 * 60;
         var ownGroup = Is("named after its building", key => key.Text.StartsWith(building.buildingsId + "_E"));
-        Cell(building, "groupItems", List(Both(Group, ownGroup)));
-        Cell(building, "time", PerLevel(building, Between(0, secondsPerDay - 1)));
-        Cell(building, "conditions", PerLevel(building, OrEmpty(BuildingLevel)));
-        Cell(building, "restrictionLevel", PerLevel(building, Entry(Whole, Whole)));
-        foreach (string view in new[] { "inView", "midView", "outView" })
+        Cell(building, nameof(BuildingsTable.groupItems), List(Both(Group, ownGroup)));
+        Cell(building, nameof(BuildingsTable.time), PerLevel(building, Between(0, secondsPerDay - 1)));
+        Cell(building, nameof(BuildingsTable.conditions), PerLevel(building, OrEmpty(BuildingLevel)));
+        Cell(building, nameof(BuildingsTable.restrictionLevel), PerLevel(building, Entry(Whole, Whole)));
+        foreach (
+            string view in new[]
+            {
+                nameof(BuildingsTable.inView),
+                nameof(BuildingsTable.midView),
+                nameof(BuildingsTable.outView),
+            }
+        )
         {
             Cell(building, view, PerLevel(building, Name));
         }
 
         var reachable = Is("within reach of the building's groups", arrows => CanMeet(building, arrows));
-        Cell(building, "arowConditions", Both(PerLevel(building, OrEmpty(Entry(Group, Count))), reachable));
+        Cell(
+            building,
+            nameof(BuildingsTable.arowConditions),
+            Both(PerLevel(building, OrEmpty(Entry(Group, Count))), reachable)
+        );
     }
 
     /// <summary>Each level asks more of a group than the last, and no more than that level allows.</summary>
@@ -101,10 +123,11 @@ public sealed class BuildingTableCheck : TableCheck
     private void InspectFire(ScenesEnvironmentTable scene)
     {
         const int campfireType = 2;
-        var campfire = Data.GetFirstData<BuildingsTable>("type", campfireType) ?? new BuildingsTable();
-        Cell(scene, "FirepowerValue", PerLevel(campfire, Count));
-        Cell(scene, "FirepowerCost", PerLevel(campfire, Amount));
-        Cell(scene, "addBuilding", PerLevel(campfire, List(Entry(SubType, Count))));
-        Cell(scene, "upgradeBuilding", PerLevel(campfire, List(Entry(SubType, Count))));
+        var campfire = Data.GetFirstData<BuildingsTable>(nameof(BuildingsTable.type), campfireType)
+            ?? new BuildingsTable();
+        Cell(scene, nameof(ScenesEnvironmentTable.FirepowerValue), PerLevel(campfire, Count));
+        Cell(scene, nameof(ScenesEnvironmentTable.FirepowerCost), PerLevel(campfire, Amount));
+        Cell(scene, nameof(ScenesEnvironmentTable.addBuilding), PerLevel(campfire, List(Entry(SubType, Count))));
+        Cell(scene, nameof(ScenesEnvironmentTable.upgradeBuilding), PerLevel(campfire, List(Entry(SubType, Count))));
     }
 }

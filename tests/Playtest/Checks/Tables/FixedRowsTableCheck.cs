@@ -18,6 +18,9 @@ public sealed class FixedRowsTableCheck : TableCheck
     /// <summary>The campfire's panel draws its level as a share of this.</summary>
     private const int CampfireLevels = 9;
 
+    /// <summary>The first column of every table.</summary>
+    private const string IdColumn = "id";
+
     /// <summary>Ways that the code opens by id alone: the shop, the techs, a villager's needs and the hero list.</summary>
     private static readonly int[] SoleWays = [10, 11, 12, 201];
 
@@ -38,15 +41,20 @@ public sealed class FixedRowsTableCheck : TableCheck
         RequireRows<GetWayTable>(SoleWays);
         foreach (var way in SoleWays.Select(id => Data.GetDataById<GetWayTable>(id)).OfType<GetWayTable>())
         {
-            Require(SoleJumps.Contains(way.jump), way, "jump", "is given no argument here, so it must need none");
+            Require(
+                SoleJumps.Contains(way.jump),
+                way,
+                nameof(GetWayTable.jump),
+                "is given no argument here, so it must need none"
+            );
         }
 
-        if (Data.GetFirstData<BuildingsTable>("type", CampfireType) is { } campfire)
+        if (Data.GetFirstData<BuildingsTable>(nameof(BuildingsTable.type), CampfireType) is { } campfire)
         {
             Require(
                 campfire.upgradeCost.Count == CampfireLevels,
                 campfire,
-                "upgradeCost",
+                nameof(BuildingsTable.upgradeCost),
                 $"must have {CampfireLevels} levels, as the campfire's panel counts"
             );
         }
@@ -56,16 +64,26 @@ public sealed class FixedRowsTableCheck : TableCheck
         if (All<VillagerTable>() is [var firstLook, ..] looks)
         {
             bool open = looks.Exists(look => look.isOpen != ClosedLook);
-            Require(open, firstLook, "isOpen", "leaves no look for a newcomer");
+            Require(open, firstLook, nameof(VillagerTable.isOpen), "leaves no look for a newcomer");
         }
 
-        Cells<ErrorCodeTable>(Text, "desc");
-        Cells<SicknessTable>(Text, "name");
-        Cells<FunctionUnlockTable>(Text, "title", "unopenDes", "openDes");
-        Cells<NoticeTable>(Row<UIStringsTable>(), "text");
+        Cells<ErrorCodeTable>(Text, nameof(ErrorCodeTable.desc));
+        Cells<SicknessTable>(Text, nameof(SicknessTable.name));
+        Cells<FunctionUnlockTable>(
+            Text,
+            nameof(FunctionUnlockTable.title),
+            nameof(FunctionUnlockTable.unopenDes),
+            nameof(FunctionUnlockTable.openDes)
+        );
+        Cells<NoticeTable>(Row<UIStringsTable>(), nameof(NoticeTable.text));
         foreach (var notice in All<NoticeTable>())
         {
-            Require(notice.type == (notice.id <= TimedNotices ? 1 : 0), notice, "type", "the notice would never show");
+            Require(
+                notice.type == (notice.id <= TimedNotices ? 1 : 0),
+                notice,
+                nameof(NoticeTable.type),
+                "the notice would never show"
+            );
         }
 
         RequireCounting(All<TaskTable>());
@@ -81,7 +99,7 @@ public sealed class FixedRowsTableCheck : TableCheck
         int expected = 1;
         foreach (var row in rows)
         {
-            Require(row.Id == expected, row, "id", $"should be {expected}: a gap ends the chain");
+            Require(row.Id == expected, row, IdColumn, $"should be {expected}: a gap ends the chain");
             expected = row.Id + 1;
         }
     }

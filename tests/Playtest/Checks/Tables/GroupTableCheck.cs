@@ -12,49 +12,63 @@ public sealed class GroupTableCheck : TableCheck
 
     protected override void Inspect()
     {
-        Cells<GroupItemTable>(Group, "groupItemId");
-        Cells<GroupItemTable>(Both(Steps(Row<LevelUpCostTable>()), FromLevelOne), "levelUpCost");
-        Cells<GroupItemTable>(Steps(Row<BaseValueTable>()), "raiseBaseValue");
-        Cells<GroupItemTable>(Steps(Row<ProduceTable>()), "addProduce");
-        Cells<GroupItemTable>(OrEmpty(Amount), "BaseValue", "baseProduce");
-        Cells<GroupItemTable>(List(Amount), "processCost");
-        Cells<GroupItemTable>(Steps(Count), "allProduceFactorLevel", "itemShowLevel");
-        Cells<GroupItemTable>(Row<ItemShowTable>(), "itemShow");
-        Cells<GroupItemTable>(Between(1, 2), "effectItemGroup");
-        Cells<GroupItemTable>(Or(-1, Between(1, 2)), "statusBar");
-        Cells<GroupItemTable>(List(Whole), "heroLevelUnlockPosNum");
+        Cells<GroupItemTable>(Group, nameof(GroupItemTable.groupItemId));
+        Cells<GroupItemTable>(Both(Steps(Row<LevelUpCostTable>()), FromLevelOne), nameof(GroupItemTable.levelUpCost));
+        Cells<GroupItemTable>(Steps(Row<BaseValueTable>()), nameof(GroupItemTable.raiseBaseValue));
+        Cells<GroupItemTable>(Steps(Row<ProduceTable>()), nameof(GroupItemTable.addProduce));
+        Cells<GroupItemTable>(OrEmpty(Amount), nameof(GroupItemTable.BaseValue), nameof(GroupItemTable.baseProduce));
+        Cells<GroupItemTable>(List(Amount), nameof(GroupItemTable.processCost));
+        Cells<GroupItemTable>(
+            Steps(Count),
+            nameof(GroupItemTable.allProduceFactorLevel),
+            nameof(GroupItemTable.itemShowLevel)
+        );
+        Cells<GroupItemTable>(Row<ItemShowTable>(), nameof(GroupItemTable.itemShow));
+        Cells<GroupItemTable>(Between(1, 2), nameof(GroupItemTable.effectItemGroup));
+        Cells<GroupItemTable>(Or(-1, Between(1, 2)), nameof(GroupItemTable.statusBar));
+        Cells<GroupItemTable>(List(Whole), nameof(GroupItemTable.heroLevelUnlockPosNum));
         All<GroupItemTable>().ForEach(InspectGroup);
 
-        Cells<LevelUpCostTable>(Entry(Item, Count), "levelUpCost");
-        Cells<LevelUpCostTable>(Between(1, 2), "levelUpFactor");
-        Cells<BaseValueTable>(Entry(Item, Number), "raiseBaseValue");
-        Cells<ProduceTable>(Amount, "addProduce");
+        Cells<LevelUpCostTable>(Entry(Item, Count), nameof(LevelUpCostTable.levelUpCost));
+        Cells<LevelUpCostTable>(Between(1, 2), nameof(LevelUpCostTable.levelUpFactor));
+        Cells<BaseValueTable>(Entry(Item, Number), nameof(BaseValueTable.raiseBaseValue));
+        Cells<ProduceTable>(Amount, nameof(ProduceTable.addProduce));
 
-        Cells<EuipmentTable>(Equipment, "equipId");
-        Cells<EuipmentTable>(Text, "name");
-        Cells<ItemShowTable>(Both(Steps(Equipment), FromLevelOne), "itemAdd");
-        Cells<ItemShowTable>(Both(Steps(Equipment, Count), FromLevelOne), "itemShow");
+        Cells<EuipmentTable>(Equipment, nameof(EuipmentTable.equipId));
+        Cells<EuipmentTable>(Text, nameof(EuipmentTable.name));
+        Cells<ItemShowTable>(Both(Steps(Equipment), FromLevelOne), nameof(ItemShowTable.itemAdd));
+        Cells<ItemShowTable>(Both(Steps(Equipment, Count), FromLevelOne), nameof(ItemShowTable.itemShow));
         All<ItemShowTable>().ForEach(InspectLooks);
     }
 
     private static EuipmentTable? EquipmentOf(JsonTree entry) =>
-        Data.GetFirstData<EuipmentTable>("equipId", entry.ElementAtOrDefault(1)?.Text);
+        Data.GetFirstData<EuipmentTable>(nameof(EuipmentTable.equipId), entry.ElementAtOrDefault(1)?.Text);
 
     private void InspectGroup(GroupItemTable group)
     {
         Require(
             group.BaseValue.Count * group.baseProduce.Count == 0,
             group,
-            "BaseValue",
+            nameof(GroupItemTable.BaseValue),
             "shares its saved value with baseProduce"
         );
-        Require(group.raiseBaseValue.Count * group.addProduce.Count == 0, group, "raiseBaseValue", "hides addProduce");
+        Require(
+            group.raiseBaseValue.Count * group.addProduce.Count == 0,
+            group,
+            nameof(GroupItemTable.raiseBaseValue),
+            "hides addProduce"
+        );
 
         var pieces = Data.GetDataById<ItemShowTable>(group.itemShow)?.itemAdd ?? JsonTree.Empty;
         int places = pieces
             .Select(EquipmentOf)
             .Sum(piece => piece?.euipmentType == WorkPlaceType ? piece.addVillagerPosNum : 0);
-        Require(group.heroLevelUnlockPosNum.Count >= places, group, "heroLevelUnlockPosNum", $"needs {places} entries");
+        Require(
+            group.heroLevelUnlockPosNum.Count >= places,
+            group,
+            nameof(GroupItemTable.heroLevelUnlockPosNum),
+            $"needs {places} entries"
+        );
     }
 
     private void InspectLooks(ItemShowTable show)
@@ -62,12 +76,17 @@ public sealed class GroupTableCheck : TableCheck
         foreach (var piece in show.itemAdd)
         {
             var looks = show.itemShow.Where(look => look.Count == 3 && EquipmentOf(look) == EquipmentOf(piece));
-            Require(looks.Any(look => look[0].Int <= piece[0].Int), show, "itemShow", $"gives {piece} no look");
+            Require(
+                looks.Any(look => look[0].Int <= piece[0].Int),
+                show,
+                nameof(ItemShowTable.itemShow),
+                $"gives {piece} no look"
+            );
             int drawn = EquipmentOf(piece)?.resources.Count ?? 0;
             Require(
                 looks.All(look => look[2].Int <= drawn),
                 show,
-                "itemShow",
+                nameof(ItemShowTable.itemShow),
                 $"shows a look of {piece} that has no icon"
             );
         }

@@ -17,36 +17,49 @@ public sealed class GuideTableCheck : TableCheck
 
     protected override void Inspect()
     {
-        Cells<NoviceGuideTable>(Or(-1, Row<NoviceGuideTable>()), "next");
-        Cells<NoviceGuideTable>(List(List(List(_ => null, atLeast: 2), atLeast: 1)), "trigger");
-        Cells<NoviceGuideTable>(OrEmpty(Entry(Between(5, 6), Row<BuildingsTable>(), Between(-1, 3))), "targetValue");
-        Cells<NoviceGuideTable>(List(Entry(Text, Icon)), "desResource");
-        Cells<NoviceGuideTable>(OrEmpty(Entry(Number, Number, Number)), "cameraPos");
+        Cells<NoviceGuideTable>(Or(-1, Row<NoviceGuideTable>()), nameof(NoviceGuideTable.next));
+        Cells<NoviceGuideTable>(List(List(List(_ => null, atLeast: 2), atLeast: 1)), nameof(NoviceGuideTable.trigger));
+        Cells<NoviceGuideTable>(
+            OrEmpty(Entry(Between(5, 6), Row<BuildingsTable>(), Between(-1, 3))),
+            nameof(NoviceGuideTable.targetValue)
+        );
+        Cells<NoviceGuideTable>(List(Entry(Text, Icon)), nameof(NoviceGuideTable.desResource));
+        Cells<NoviceGuideTable>(OrEmpty(Entry(Number, Number, Number)), nameof(NoviceGuideTable.cameraPos));
         All<NoviceGuideTable>().FindAll(row => row.trigger.Count > 0).ForEach(InspectStep);
     }
 
     private void InspectStep(NoviceGuideTable row)
     {
-        Require(Events.Any(kind => TutorialConditions.ListensTo(row, kind)), row, "trigger", "names no event");
+        Require(
+            Events.Any(kind => TutorialConditions.ListensTo(row, kind)),
+            row,
+            nameof(NoviceGuideTable.trigger),
+            "names no event"
+        );
         foreach (var condition in row.trigger.SelectMany(alternative => alternative))
         {
             if (condition is [{ Int: (int)TriggerKind.AfterStep or (int)TriggerKind.StepNotDone }, var step, ..])
             {
-                Require(Data.GetDataById<NoviceGuideTable>(step.Int) is not null, row, "trigger", $"no step {step}");
+                Require(
+                    Data.GetDataById<NoviceGuideTable>(step.Int) is not null,
+                    row,
+                    nameof(NoviceGuideTable.trigger),
+                    $"no step {step}"
+                );
             }
         }
 
         switch ((OperateType)row.operateType)
         {
             case OperateType.Conversation or OperateType.SaveAndConversation:
-                Cell(row, "fucid", Row<FucConversationTable>());
+                Cell(row, nameof(NoviceGuideTable.fucid), Row<FucConversationTable>());
                 break;
             case OperateType.Tap or OperateType.Timed or OperateType.SaveAndTap or OperateType.SaveAndTimed:
-                Cell(row, "path", Entry(Count, List(Name, atLeast: 1)));
+                Cell(row, nameof(NoviceGuideTable.path), Entry(Count, List(Name, atLeast: 1)));
                 Require(
                     row.path is not [{ Int: 1 }, ..] || row.cameraPos.Count > 0 || IsInChain(row),
                     row,
-                    "cameraPos",
+                    nameof(NoviceGuideTable.cameraPos),
                     "must bring the target into view"
                 );
                 break;

@@ -22,21 +22,21 @@ public sealed class ProgressTableCheck : TableCheck
 
     protected override void Inspect()
     {
-        Cells<TaskTable>(Text, "taskDes");
-        Cells<TaskTable>(Amount, "reward");
-        Cells<TaskTable>(Row<ScenesEnvironmentTable>(), "scenesId");
-        Cells<TaskTable>(Key<TaskIconTable>("conditionType"), "conditionType");
+        Cells<TaskTable>(Text, nameof(TaskTable.taskDes));
+        Cells<TaskTable>(Amount, nameof(TaskTable.reward));
+        Cells<TaskTable>(Row<ScenesEnvironmentTable>(), nameof(TaskTable.scenesId));
+        Cells<TaskTable>(Key<TaskIconTable>(nameof(TaskIconTable.conditionType)), nameof(TaskTable.conditionType));
         All<TaskTable>().ForEach(InspectTask);
         foreach (var task in All<TaskTable>().Take(StartingTasks))
         {
             bool shared = All<TaskTable>().Take(StartingTasks).Count(other => other.subTyb == task.subTyb) > 1;
-            Require(!shared, task, "subTyb", "is shared by another of the first tasks");
+            Require(!shared, task, nameof(TaskTable.subTyb), "is shared by another of the first tasks");
         }
 
-        Cells<TechTreeTable>(Text, "name", "techDes");
-        Cells<TechTreeTable>(Between(1, 10), "type");
-        Cells<TechTreeTable>(Amount, "cost");
-        Cells<TechTreeTable>(BuildingLevel, "condition");
+        Cells<TechTreeTable>(Text, nameof(TechTreeTable.name), nameof(TechTreeTable.techDes));
+        Cells<TechTreeTable>(Between(1, 10), nameof(TechTreeTable.type));
+        Cells<TechTreeTable>(Amount, nameof(TechTreeTable.cost));
+        Cells<TechTreeTable>(BuildingLevel, nameof(TechTreeTable.condition));
         All<TechTreeTable>().ForEach(InspectTech);
     }
 
@@ -59,15 +59,20 @@ public sealed class ProgressTableCheck : TableCheck
     private void InspectTask(TaskTable task)
     {
         var (target, jumps, isThreshold) = RulesOf((ETaskConditionType)task.conditionType);
-        Cell(task, "param1", target);
+        Cell(task, nameof(TaskTable.param1), target);
         Cell(
             task,
-            "getWay",
+            nameof(TaskTable.getWay),
             Row<GetWayTable>("a jump for this kind of task", way =>
                 way.jump == BuildingByParameterJump || jumps.Contains(way.jump)
             )
         );
-        Require(!isThreshold || task.listCount == 0, task, "listCount", "must be 0, or the task can stick");
+        Require(
+            !isThreshold || task.listCount == 0,
+            task,
+            nameof(TaskTable.listCount),
+            "must be 0, or the task can stick"
+        );
     }
 
     private void InspectTech(TechTreeTable tech)
@@ -84,9 +89,9 @@ public sealed class ProgressTableCheck : TableCheck
                 or TechEffectType.WallHealth
                 or TechEffectType.WallHealthRestorePerUpgrade;
         Shape[] bonus = [Between(1, 2), lowers ? Between(-1, 0) : Positive];
-        Cell(tech, "param1", isWall ? Entry(bonus) : Entry([Or(-1, Hero), .. bonus]));
+        Cell(tech, nameof(TechTreeTable.param1), isWall ? Entry(bonus) : Entry([Or(-1, Hero), .. bonus]));
 
-        var first = Data.GetFirstData<TechTreeTable>("sunType", tech.sunType)!;
+        var first = Data.GetFirstData<TechTreeTable>(nameof(TechTreeTable.sunType), tech.sunType)!;
         bool sameTarget = first
             .param1.SkipLast(1)
             .Select(part => part.Text)
@@ -94,16 +99,16 @@ public sealed class ProgressTableCheck : TableCheck
         Require(
             first.type == tech.type && sameTarget,
             tech,
-            "sunType",
+            nameof(TechTreeTable.sunType),
             $"merges with tech {first.id}, which has another effect"
         );
 
         // The server charges by the first such group only.
-        var firstOfType = Data.GetFirstData<TechTreeTable>("type", tech.type)!;
+        var firstOfType = Data.GetFirstData<TechTreeTable>(nameof(TechTreeTable.type), tech.type)!;
         Require(
             type != TechEffectType.HeroUpgradeCost || firstOfType == first,
             tech,
-            "sunType",
+            nameof(TechTreeTable.sunType),
             "cost techs must share one group"
         );
     }

@@ -14,31 +14,35 @@ public sealed class RewardTableCheck : TableCheck
     {
         // An item's jump is handed a building id, which these three would take for something else.
         var itemJump = Row<GetWayTable>("a jump that takes a building", way => way.jump is not (3 or 6 or 8));
-        Cells<ItemTable>(Text, "name", "des");
-        Cells<ItemTable>(List(itemJump), "getWay");
-        Cells<ItemTable>(List(Building), "getWayPara");
+        Cells<ItemTable>(Text, nameof(ItemTable.name), nameof(ItemTable.des));
+        Cells<ItemTable>(List(itemJump), nameof(ItemTable.getWay));
+        Cells<ItemTable>(List(Building), nameof(ItemTable.getWayPara));
         foreach (var item in All<ItemTable>())
         {
-            Cell(item, "Droppackid", List(Row<dropTable>(), atLeast: item.type == PackItem ? 1 : 0));
+            Cell(item, nameof(ItemTable.Droppackid), List(Row<dropTable>(), atLeast: item.type == PackItem ? 1 : 0));
             bool isHero = Data.GetDataById<heroTable>(item.id) is not null;
-            Require(isHero == (item.type == HeroItem), item, "type", "must be 3 exactly for a hero");
+            Require(isHero == (item.type == HeroItem), item, nameof(ItemTable.type), "must be 3 exactly for a hero");
         }
 
-        Cells<dropTable>(Between(1, 3), "dropType");
-        Cells<dropTable>(List(Entry(Count, Count)), "param");
+        Cells<dropTable>(Between(1, 3), nameof(dropTable.dropType));
+        Cells<dropTable>(List(Entry(Count, Count)), nameof(dropTable.param));
         foreach (var drop in All<dropTable>())
         {
-            Cell(drop, "reward", List(Both(Entry(Between(1, 5), Whole, Number), Reward(drop)), atLeast: 1));
-            Cell(drop, "dropRate", Entry([.. drop.reward.Select(_ => Count)]));
+            Cell(
+                drop,
+                nameof(dropTable.reward),
+                List(Both(Entry(Between(1, 5), Whole, Number), Reward(drop)), atLeast: 1)
+            );
+            Cell(drop, nameof(dropTable.dropRate), Entry([.. drop.reward.Select(_ => Count)]));
         }
 
-        Cells<GetWayTable>(Text, "name");
-        Cells<GetWayTable>(Icon, "icon");
-        Cells<GetWayTable>(Between(1, 15), "jump");
-        Cells<GetWayTable>(OrEmpty(Entry(Between(1, 2), Name)), "tipWay");
+        Cells<GetWayTable>(Text, nameof(GetWayTable.name));
+        Cells<GetWayTable>(Icon, nameof(GetWayTable.icon));
+        Cells<GetWayTable>(Between(1, 15), nameof(GetWayTable.jump));
+        Cells<GetWayTable>(OrEmpty(Entry(Between(1, 2), Name)), nameof(GetWayTable.tipWay));
         foreach (var way in All<GetWayTable>())
         {
-            Cell(way, "parameter", List(Building, atLeast: way.jump == 12 ? 1 : 0));
+            Cell(way, nameof(GetWayTable.parameter), List(Building, atLeast: way.jump == 12 ? 1 : 0));
         }
     }
 

@@ -33,7 +33,9 @@ public sealed class RoleTableCheck : TableCheck
         foreach (var building in All<BuildingsTable>())
         {
             var groups = building
-                .groupItems.Select(key => Data.GetFirstData<GroupItemTable>("groupItemId", key.Text))
+                .groupItems.Select(key =>
+                    Data.GetFirstData<GroupItemTable>(nameof(GroupItemTable.groupItemId), key.Text)
+                )
                 .ToList();
             if (groups.Contains(null))
             {
@@ -48,7 +50,7 @@ public sealed class RoleTableCheck : TableCheck
     {
         var first = groups.ElementAtOrDefault(0);
         var second = groups.ElementAtOrDefault(1);
-        bool counts = Data.GetFirstData<BuildingsTable>("type", building.type) == building;
+        bool counts = Data.GetFirstData<BuildingsTable>(nameof(BuildingsTable.type), building.type) == building;
         switch ((enumBuildingType)building.type)
         {
             case Dormitory:
@@ -56,19 +58,19 @@ public sealed class RoleTableCheck : TableCheck
                 {
                     Cell(
                         group,
-                        "BaseValue",
+                        nameof(GroupItemTable.BaseValue),
                         Entry(Is("vigour", kind => kind.Int == EResourceType.E_RESOURCE_Vigor), Positive)
                     );
                     Require(
                         group.effectItemGroup == 1,
                         group,
-                        "effectItemGroup",
+                        nameof(GroupItemTable.effectItemGroup),
                         "must be 1: a cabin's groups raise themselves"
                     );
                     Require(
                         group.allProduceFactorLevel.Count == 0,
                         group,
-                        "allProduceFactorLevel",
+                        nameof(GroupItemTable.allProduceFactorLevel),
                         "hides the bed prompt"
                     );
                 }
@@ -77,7 +79,7 @@ public sealed class RoleTableCheck : TableCheck
                 Require(
                     first.interTime == FireCycle,
                     first,
-                    "interTime",
+                    nameof(GroupItemTable.interTime),
                     $"must be {FireCycle}, or the fuel is miscounted"
                 );
                 break;
@@ -85,19 +87,19 @@ public sealed class RoleTableCheck : TableCheck
                 Require(
                     first?.BaseValue.Count == 0,
                     first ?? (Table)building,
-                    "BaseValue",
+                    nameof(GroupItemTable.BaseValue),
                     "must be empty in the kitchen"
                 );
                 Require(
                     first?.baseProduce is [{ Int: EResourceType.E_RESOURCE_Food }, ..],
                     first ?? (Table)building,
-                    "baseProduce",
+                    nameof(GroupItemTable.baseProduce),
                     "must begin with meals"
                 );
                 Require(
                     second is not null && PiecesOf(second).Any(piece => piece.euipmentType == Seat),
                     second ?? (Table)building,
-                    "itemShow",
+                    nameof(GroupItemTable.itemShow),
                     "gives the kitchen no seats"
                 );
                 break;
@@ -105,7 +107,7 @@ public sealed class RoleTableCheck : TableCheck
                 Require(
                     first?.BaseValue is [_, { Double: >= 0 and <= 1 }],
                     first ?? (Table)building,
-                    "BaseValue",
+                    nameof(GroupItemTable.BaseValue),
                     "must hold a cure chance from 0 to 1"
                 );
                 break;
@@ -113,7 +115,7 @@ public sealed class RoleTableCheck : TableCheck
                 Require(
                     first?.baseProduce.Count > 0 && first.addProduce.Count > 0,
                     first ?? (Table)building,
-                    "baseProduce",
+                    nameof(GroupItemTable.baseProduce),
                     "a producer makes nothing"
                 );
                 bool quickens =
@@ -122,7 +124,12 @@ public sealed class RoleTableCheck : TableCheck
                         Data.GetDataById<BaseValueTable>(step[1].Int)?.raiseBaseValue
                             is [{ Int: EResourceType.E_RESOURCE_Inter }, _]
                     );
-                Require(quickens, second ?? (Table)building, "raiseBaseValue", "must shorten the first group's work");
+                Require(
+                    quickens,
+                    second ?? (Table)building,
+                    nameof(GroupItemTable.raiseBaseValue),
+                    "must shorten the first group's work"
+                );
                 break;
         }
 
@@ -133,7 +140,7 @@ public sealed class RoleTableCheck : TableCheck
                 places.DistinctBy(piece => piece.equipId).Count() <= 1
                     && places.All(piece => piece.addVillagerPosNum == 1),
                 building,
-                "groupItems",
+                nameof(BuildingsTable.groupItems),
                 "work places must be pieces of one equipment, one place each"
             );
         }
@@ -141,6 +148,8 @@ public sealed class RoleTableCheck : TableCheck
 
     private static IEnumerable<EuipmentTable> PiecesOf(GroupItemTable group) =>
         (Data.GetDataById<ItemShowTable>(group.itemShow)?.itemAdd ?? JsonTree.Empty)
-            .Select(piece => Data.GetFirstData<EuipmentTable>("equipId", piece.ElementAtOrDefault(1)?.Text))
+            .Select(piece =>
+                Data.GetFirstData<EuipmentTable>(nameof(EuipmentTable.equipId), piece.ElementAtOrDefault(1)?.Text)
+            )
             .OfType<EuipmentTable>();
 }

@@ -18,46 +18,68 @@ public sealed class StageTableCheck : TableCheck
 
     protected override void Inspect()
     {
-        Cells<levelTable>(Text, "levelTitle", "levelDes");
-        Cells<levelTable>(List(Row<waveTable>(), atLeast: 1), "waveGroup");
-        Cells<levelTable>(List(Count, atLeast: 1), "levelupNum");
-        Cells<levelTable>(Positive, "monsterHPCorrect", "monsterAtkCorrect");
-        Cells<levelTable>(OrEmpty(BuildingLevel), "challengeCondition");
-        Cells<levelTable>(Conversation, "dialogueStart", "dialogueEnd");
+        Cells<levelTable>(Text, nameof(levelTable.levelTitle), nameof(levelTable.levelDes));
+        Cells<levelTable>(List(Row<waveTable>(), atLeast: 1), nameof(levelTable.waveGroup));
+        Cells<levelTable>(List(Count, atLeast: 1), nameof(levelTable.levelupNum));
+        Cells<levelTable>(Positive, nameof(levelTable.monsterHPCorrect), nameof(levelTable.monsterAtkCorrect));
+        Cells<levelTable>(OrEmpty(BuildingLevel), nameof(levelTable.challengeCondition));
+        Cells<levelTable>(Conversation, nameof(levelTable.dialogueStart), nameof(levelTable.dialogueEnd));
         All<levelTable>().ForEach(InspectStage);
         // Until the stage button opens, a stage is fought by tapping the building that it frees.
         foreach (var stage in All<levelTable>().Where(stage => stage.id <= MathUtils.StageUnlock[StageButton]))
         {
             bool gates = All<ScenesTable>().Exists(place => place.levelCondition == stage.id);
-            Require(gates, stage, "id", "frees no building, and the stage button is not open yet");
+            Require(gates, stage, nameof(levelTable.id), "frees no building, and the stage button is not open yet");
         }
 
         foreach (var stage in All<levelTable>().Where(stage => stage.draw == 1).Skip(MostDrawStages))
         {
-            Require(false, stage, "draw", $"more than {MostDrawStages} stages end in a draw");
+            Require(false, stage, nameof(levelTable.draw), $"more than {MostDrawStages} stages end in a draw");
         }
 
         var distinct = Is("free of repeated monsters", group =>
             group.DistinctBy(entry => entry[0].Int).Count() == group.Count
         );
-        Cells<waveTable>(Both(List(Entry(Monster, Count), atLeast: 1), distinct), "monsterGroup");
-        Cells<waveTable>(Positive, "monsterRefresh");
+        Cells<waveTable>(Both(List(Entry(Monster, Count), atLeast: 1), distinct), nameof(waveTable.monsterGroup));
+        Cells<waveTable>(Positive, nameof(waveTable.monsterRefresh));
 
-        Cells<monstersTable>(Text, "monsterName", "monsterDescription", "featureDescription");
-        Cells<monstersTable>(Positive, "HP", "Atk", "speed", "AtkRange", "AtkInterval");
-        Cells<monstersTable>(Between(1, 3), "monsterType");
-        Cells<monstersTable>(List(Row<traitsTable>()), "traitsId");
-        Cells<monstersTable>(List(Entry(Hero, Number)), "weakPoint");
-        Cells<monstersTable>(Sound, "hitSound", "bornSound", "dieSound");
+        Cells<monstersTable>(
+            Text,
+            nameof(monstersTable.monsterName),
+            nameof(monstersTable.monsterDescription),
+            nameof(monstersTable.featureDescription)
+        );
+        Cells<monstersTable>(
+            Positive,
+            nameof(monstersTable.HP),
+            nameof(monstersTable.Atk),
+            nameof(monstersTable.speed),
+            nameof(monstersTable.AtkRange),
+            nameof(monstersTable.AtkInterval)
+        );
+        Cells<monstersTable>(Between(1, 3), nameof(monstersTable.monsterType));
+        Cells<monstersTable>(List(Row<traitsTable>()), nameof(monstersTable.traitsId));
+        Cells<monstersTable>(List(Entry(Hero, Number)), nameof(monstersTable.weakPoint));
+        Cells<monstersTable>(
+            Sound,
+            nameof(monstersTable.hitSound),
+            nameof(monstersTable.bornSound),
+            nameof(monstersTable.dieSound)
+        );
         foreach (var monster in All<monstersTable>())
         {
             bool isImmune = monster is { omniResist: 1, omniResistFactor: >= 1 };
-            Require(!isImmune || monster.traitsId.Count == 0, monster, "omniResistFactor", "blocks its own traits");
+            Require(
+                !isImmune || monster.traitsId.Count == 0,
+                monster,
+                nameof(monstersTable.omniResistFactor),
+                "blocks its own traits"
+            );
         }
 
-        Cells<traitsTable>(Between(1, 4), "traitsType");
-        Cells<traitsTable>(Sound, "traitsSound");
-        All<traitsTable>().ForEach(trait => Cell(trait, "value", ValuesOf(trait)));
+        Cells<traitsTable>(Between(1, 4), nameof(traitsTable.traitsType));
+        Cells<traitsTable>(Sound, nameof(traitsTable.traitsSound));
+        All<traitsTable>().ForEach(trait => Cell(trait, nameof(traitsTable.value), ValuesOf(trait)));
     }
 
     private static Shape ValuesOf(traitsTable trait) =>
@@ -84,19 +106,23 @@ public sealed class StageTableCheck : TableCheck
     {
         Shape PerWave(Shape each) => Entry([.. stage.waveGroup.Select(_ => each)]);
 
-        Cell(stage, "waveRefresh", Both(PerWave(Whole), Is("in rising order", times => IsSorted(times.ToInts()))));
-        Cell(stage, "monsterHPWaveCorrect", PerWave(Positive));
+        Cell(
+            stage,
+            nameof(levelTable.waveRefresh),
+            Both(PerWave(Whole), Is("in rising order", times => IsSorted(times.ToInts())))
+        );
+        Cell(stage, nameof(levelTable.monsterHPWaveCorrect), PerWave(Positive));
         if (stage.id != MathUtils.ZeroStageId)
         {
             var anyWinEarnsOne = Is("three boxes from 0 percent", boxes => boxes is [[{ Int: 0 }, _], _, _]);
-            Cell(stage, "starReward", Both(Steps(Pack), anyWinEarnsOne));
-            Cell(stage, "waveReward", PerWave(Pack));
+            Cell(stage, nameof(levelTable.starReward), Both(Steps(Pack), anyWinEarnsOne));
+            Cell(stage, nameof(levelTable.waveReward), PerWave(Pack));
         }
 
         Require(
             stage.draw != 1 || stage.waveReward.Any(PaysTicket),
             stage,
-            "draw",
+            nameof(levelTable.draw),
             "the draw is charged, so a wave must pay a ticket"
         );
     }

@@ -13,18 +13,24 @@ public sealed partial class TextTableCheck : TableCheck
         All<StringsTable>().ForEach(row => InspectText(row, row.en, row.zh_Hans));
         All<UIStringsTable>().ForEach(row => InspectText(row, row.en, row.zh_Hans));
 
-        Cells<TechTreeTable>(Filling(1), "techDes");
-        Cells<skillTable>(Filling(0), "skillName", "skillDescription");
+        Cells<TechTreeTable>(Filling(1), nameof(TechTreeTable.techDes));
+        Cells<skillTable>(Filling(0), nameof(skillTable.skillName), nameof(skillTable.skillDescription));
         All<TaskTable>()
-            .ForEach(task => Cell(task, "taskDes", Filling(ValuesOf((ETaskConditionType)task.conditionType))));
+            .ForEach(task =>
+                Cell(task, nameof(TaskTable.taskDes), Filling(ValuesOf((ETaskConditionType)task.conditionType)))
+            );
         foreach (var function in All<FunctionUnlockTable>())
         {
-            Cell(function, "unopenDes", Filling(function.param1.Count));
+            Cell(function, nameof(FunctionUnlockTable.unopenDes), Filling(function.param1.Count));
         }
 
         foreach (var code in All<ErrorCodeTable>())
         {
-            Cell(code, "desc", Filling(code.id == (int)EErrorCode.E_StageBuildingLevelLimit ? 2 : 0));
+            Cell(
+                code,
+                nameof(ErrorCodeTable.desc),
+                Filling(code.id == (int)EErrorCode.E_StageBuildingLevelLimit ? 2 : 0)
+            );
         }
     }
 
@@ -55,9 +61,14 @@ public sealed partial class TextTableCheck : TableCheck
 
     private void InspectText(Table row, string english, string chinese)
     {
-        Require(english.Length > 0, row, "en", "is empty");
-        Require(chinese.Length > 0, row, "zh_Hans", "is empty");
-        Require(!Chinese().IsMatch(english), row, "en", "holds Chinese");
-        Require(PlacesOf(english).SetEquals(PlacesOf(chinese)), row, "zh_Hans", "has other places than the English");
+        Require(english.Length > 0, row, nameof(StringsTable.en), "is empty");
+        Require(chinese.Length > 0, row, nameof(StringsTable.zh_Hans), "is empty");
+        Require(!Chinese().IsMatch(english), row, nameof(StringsTable.en), "holds Chinese");
+        Require(
+            PlacesOf(english).SetEquals(PlacesOf(chinese)),
+            row,
+            nameof(StringsTable.zh_Hans),
+            "has other places than the English"
+        );
     }
 }

@@ -28,17 +28,7 @@ public class UIStage : UIBase
 
     public override void UpdateUI() => initStageList();
 
-    public override void RegisterDelegate()
-    {
-        GameDataEvent.GainReward += GainReward;
-        base.RegisterDelegate();
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        GameDataEvent.GainReward -= GainReward;
-        base.UnRegisterDelegate();
-    }
+    protected override void Subscribe(Subscription on) => on.To(ref GameDataEvent.GainReward, GainReward);
 
     public override void RefreshRedPoint() =>
         FightWidgets.ShowRedPoint(ButtonMonsterList, GameUIInterface.Instance.HasNewMonster());

@@ -24,18 +24,11 @@ public class UIBuildingFunView : UIBuildingView
             _ => "img_icon_power_01",
         };
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        base.RegisterDelegate();
-        GameDataEvent.OpenSmallFire += onOpenSmallFire;
-        GameDataEvent.OpenBigFire += omOpenBigFire;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        GameDataEvent.OpenSmallFire -= onOpenSmallFire;
-        GameDataEvent.OpenBigFire -= omOpenBigFire;
+        base.Subscribe(on);
+        on.To(ref GameDataEvent.OpenSmallFire, onOpenSmallFire);
+        on.To(ref GameDataEvent.OpenBigFire, omOpenBigFire);
     }
 
     protected override void OnCreate()

@@ -18,18 +18,10 @@ public class UIBuildingUpgradeFireView : UIBuildingWorksPage
 
     private int Level => XBuildingData.instance.GetBuildingModel(buildingId)?.Level ?? 0;
 
-    public override void RegisterDelegate()
+    protected override void Subscribe(Subscription on)
     {
-        base.RegisterDelegate();
-        GameDataEvent.UpgradeBuilding += onStartUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish += onUpgradeBuildingFinish;
-    }
-
-    public override void UnRegisterDelegate()
-    {
-        base.UnRegisterDelegate();
-        GameDataEvent.UpgradeBuilding -= onStartUpgradeBuilding;
-        GameDataEvent.UpgradeBuildingFinish -= onUpgradeBuildingFinish;
+        on.To(ref GameDataEvent.UpgradeBuilding, onStartUpgradeBuilding);
+        on.To(ref GameDataEvent.UpgradeBuildingFinish, onUpgradeBuildingFinish);
     }
 
     protected virtual void onStartUpgradeBuilding(int id, long finishTime) =>

@@ -23,22 +23,17 @@ public class UIBuildingProduceHospitalDetail : UIBasePanel
         VillagerData.instance.GetAllHosptalVillagers().ForEach(addSickVillager);
     }
 
-    public override void RegisterDelegate()
-    {
-        GameDataEvent.VillagerDie += RemoveCard;
-        GameDataEvent.VillagerEscape += RemoveCard;
-        GameDataEvent.VillagerWizened += RemoveCard;
-        GameDataEvent.VillagerRecovery += RemoveCard;
-        VillagerEvent.OnEnterSickVillager += OnEnterSickVillager;
-    }
+    public override void RegisterDelegate() => Subscribe(Subscription.Add);
 
-    public override void UnRegisterDelegate()
+    public override void UnRegisterDelegate() => Subscribe(Subscription.Remove);
+
+    protected override void Subscribe(Subscription on)
     {
-        GameDataEvent.VillagerDie -= RemoveCard;
-        GameDataEvent.VillagerEscape -= RemoveCard;
-        GameDataEvent.VillagerWizened -= RemoveCard;
-        GameDataEvent.VillagerRecovery -= RemoveCard;
-        VillagerEvent.OnEnterSickVillager -= OnEnterSickVillager;
+        on.To(ref GameDataEvent.VillagerDie, RemoveCard);
+        on.To(ref GameDataEvent.VillagerEscape, RemoveCard);
+        on.To(ref GameDataEvent.VillagerWizened, RemoveCard);
+        on.To(ref GameDataEvent.VillagerRecovery, RemoveCard);
+        on.To(ref VillagerEvent.OnEnterSickVillager, OnEnterSickVillager);
     }
 
     public override void Hide()

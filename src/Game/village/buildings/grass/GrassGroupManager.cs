@@ -21,7 +21,9 @@ public class GrassGroupManager : Component
         this.buildingId = buildingId;
         findAnimation();
         if (grassPlants.Count == 0)
+        {
             return;
+        }
 
         animationsCompleted = 0;
         LockScreen();
@@ -49,14 +51,18 @@ public class GrassGroupManager : Component
     protected override void OnEnable()
     {
         if (PlayOnEnable)
+        {
             PlayGrassGrowthAnimations(NoBuilding);
+        }
     }
 
     private void findAnimation()
     {
         grassPlants.RemoveAll(plant => !plant.Exists());
         if (grassPlants.Count == 0)
+        {
             grassPlants = GetAllInChildren<GrassGrowthAnimation>(includeInactive: true);
+        }
     }
 
     private void HandDownRanges(GrassGrowthAnimation plant)
@@ -68,7 +74,9 @@ public class GrassGroupManager : Component
     private void AnimationCompleteCallback()
     {
         if (++animationsCompleted == grassPlants.Count)
+        {
             UnlockScreen();
+        }
     }
 
     private void LockScreen() => SetScreenLocked(true, "Lock");

@@ -22,13 +22,17 @@ public class GrassGrowthAnimation : Component
     public void SetRandomTimeRange(float minTime, float maxTime)
     {
         if (Inherit)
+        {
             (minRandomTime, maxRandomTime) = (minTime, maxTime);
+        }
     }
 
     public void SetRandomScaleRange(float minScale, float maxScale)
     {
         if (Inherit)
+        {
             (minRandomScale, maxRandomScale) = (minScale, maxScale);
+        }
     }
 
     public void SetRandomStartState()
@@ -36,7 +40,9 @@ public class GrassGrowthAnimation : Component
         initScale ??= Node.LocalScale;
         Node.LocalScale = initScale.Value * Chance.Range(minRandomScale, maxRandomScale);
         if (spriteRenderer is { } sprite)
+        {
             sprite.Color = sprite.Color.WithAlpha(0);
+        }
     }
 
     public void PlayAnimation()
@@ -60,6 +66,8 @@ public class GrassGrowthAnimation : Component
     {
         Node.LocalScale = initScale ?? Node.LocalScale;
         if (spriteRenderer is { Color.A: 0 } sprite)
+        {
             sprite.Color = sprite.Color.WithAlpha(1);
+        }
     }
 }

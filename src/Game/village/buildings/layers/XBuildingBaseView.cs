@@ -33,7 +33,9 @@ public class XBuildingBaseView : Component
         var name = LookOfLevel();
         activeNode = lst_res.Find(look => look.Name == name);
         foreach (var look in lst_res)
+        {
             look.SetActive(look == activeNode);
+        }
     }
 
     /// <summary>To be called when the layer has gained something to draw.</summary>
@@ -61,7 +63,9 @@ public class XBuildingBaseView : Component
     {
         isDayTime = TarnwikTimer.instance.IsDayTime();
         if (BuildingBlinkSetting.Instance.LST_VIEW_RefeshDayLight.Contains(EnumXBuildingView))
+        {
             SetMaterails(isTween);
+        }
     }
 
     public virtual void SetMaterails(bool isTween)
@@ -69,7 +73,9 @@ public class XBuildingBaseView : Component
         var isInside = EnumXBuildingView == BuildingView.inView;
         var night = isInside ? XScenceEnviromentCtr.NightInViewColor : XScenceEnviromentCtr.NightColor;
         if (blinkMaterials is not null)
+        {
             NightTint.Apply(blinkMaterials, night, isNight: !isDayTime, isTween);
+        }
     }
 
     public virtual void OnTimerTick(int minute) => initCanUpgrade();
@@ -87,9 +93,13 @@ public class XBuildingBaseView : Component
     {
         var alpha = isDayTime ? 0 : 1;
         if (isTween)
+        {
             blinkMaterials?.TweeDayNightAlpha(1 - alpha, alpha, XScenceEnviromentCtr.NightColorFadeTime);
+        }
         else
+        {
             blinkMaterials?.SetDayNightAlpha(alpha);
+        }
     }
 
     private string? LookOfLevel()
@@ -103,7 +113,9 @@ public class XBuildingBaseView : Component
             _ => null,
         };
         if (looks is not { Count: > 0 } || XBuildingData.instance.GetBuildingModel(BuildingsId) is not { } model)
+        {
             return null;
+        }
 
         return looks[Math.Clamp(model.Level - 1, 0, looks.Count - 1)].Text;
     }

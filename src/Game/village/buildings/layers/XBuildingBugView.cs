@@ -25,7 +25,9 @@ public class XBuildingBugView : XBuildingBaseView
     public override void initCanFight()
     {
         if (!IsLive)
+        {
             return;
+        }
 
         var isAvailable = XBuildingData.instance.GetBuildingObj(BuildingsId)?.isChallenge() == true;
         var server = GameUIInterface.Instance;
@@ -65,9 +67,14 @@ public class XBuildingBugView : XBuildingBaseView
     private void KeepLoopEffect(BaseEffect? effect)
     {
         if (canFightEffect.Exists() || !wantsLoopEffect)
+        {
             GamePool.instance.RecycleEffect(effect?.Node);
+        }
         else
+        {
             canFightEffect = effect;
+        }
+
         FindRender();
     }
 }

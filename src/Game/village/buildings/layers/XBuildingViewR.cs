@@ -26,17 +26,23 @@ public class XBuildingViewR : XBuildingBaseView
     public override void initCanUpgrade()
     {
         if (IsLive)
+        {
             CanUpgradeNode?.SetActive(GameUIInterface.Instance.IsBuildingUpgradingCanUnlock(BuildingsId));
+        }
     }
 
     public override void initCanPackage()
     {
         if (!IsLive)
+        {
             return;
+        }
 
         packageObj.IfExists()?.DestroyNow();
         if (WantsPackage)
+        {
             GameMainFactory.Instance.CreatePrefab(packageNodeAddres, HangPackage);
+        }
     }
 
     private void HangPackage(Node? package)
@@ -44,7 +50,9 @@ public class XBuildingViewR : XBuildingBaseView
         packageObj.IfExists()?.DestroyNow();
         packageObj = Node.Hang(package);
         if (packageObj is null)
+        {
             return;
+        }
 
         FindRender();
         RefreshDayView(isTween: false);

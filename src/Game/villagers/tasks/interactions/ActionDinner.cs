@@ -9,7 +9,9 @@ public class ActionDinner : TimedInteaction
     {
         base.OnEnd();
         if (inteactionPoint is null)
+        {
             return;
+        }
 
         VillagerEvent.OnDinnerFinished?.Invoke(villager);
         showGains();

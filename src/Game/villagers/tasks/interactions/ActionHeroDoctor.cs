@@ -15,11 +15,19 @@ public class ActionHeroDoctor : TimedInteaction
     protected override TaskState OnUpdate()
     {
         if (!IsCanBeCure)
+        {
             return TaskState.Failure;
+        }
+
         if (!IsPassOver)
+        {
             return TaskState.Running;
+        }
+
         if (!sLoop.Value)
+        {
             return TaskState.Success;
+        }
 
         FinishedOneInteaction();
         startTimer();
@@ -30,7 +38,9 @@ public class ActionHeroDoctor : TimedInteaction
     protected virtual void FinishedOneInteaction()
     {
         if (Sicker is null || villager is null || inteactionPoint is not { } point)
+        {
             return;
+        }
 
         VillagerLog.Info(
             $"Request_HospitalHeroHeal-> villagerId:{villager.Id},BuildingId:{point.BuildingId},pointName:{point.Node.Name}"

@@ -43,9 +43,14 @@ public class ActionInteaction : ActionTask
     protected override TaskState OnUpdate()
     {
         if (!IsPassOver)
+        {
             return TaskState.Running;
+        }
+
         if (!sLoop.Value)
+        {
             return TaskState.Success;
+        }
 
         startTimer();
         return TaskState.Running;
@@ -89,7 +94,9 @@ public class ActionInteaction : ActionTask
     {
         chooseClip(IsIdle.Value);
         if (inteactionPoint is { } point)
+        {
             villager?.PlayAnimation(point.AnimationName);
+        }
     }
 
     protected void chooseClip(bool isIdle) =>
@@ -101,7 +108,9 @@ public class ActionInteaction : ActionTask
     protected void request(Action<int>? request)
     {
         if (villager is not null && inteactionPoint is not null)
+        {
             request?.Invoke(villager.Id);
+        }
     }
 
     private void logVisit(string verb, VillagerInteactionPoint point)

@@ -14,13 +14,17 @@ public class ActionSicken : TimedInteaction
         base.EnterInteaction();
         request(GameRequestEvent.Request_VillagerInHospital);
         if (villager is not null && inteactionPoint is { } point)
+        {
             VillagerEvent.OnEnterSickVillager?.Invoke(villager, point);
+        }
     }
 
     protected override void ExitInteaction()
     {
         base.ExitInteaction();
         if (villager is not null && inteactionPoint is { } point)
+        {
             VillagerEvent.OnExitSickVillager?.Invoke(villager, point);
+        }
     }
 }

@@ -9,6 +9,8 @@ public class ActionStrolling : TimedInteaction
     {
         base.OnEnd();
         if (inteactionPoint is { IsEuipmentInteaction: true })
+        {
             request(GameRequestEvent.Request_VillagerWash);
+        }
     }
 }

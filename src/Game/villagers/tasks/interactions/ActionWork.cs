@@ -13,12 +13,16 @@ public class ActionWork : TimedInteaction
     protected override TaskState OnUpdate()
     {
         if (!IsPassOver)
+        {
             return TaskState.Running;
+        }
 
         var loops = sLoop.Value;
         FinishedOneInteaction();
         if (!loops || !IsRunning || !CanGoOn)
+        {
             return TaskState.Success;
+        }
 
         startTimer();
         EnterInteaction();
@@ -48,7 +52,10 @@ public class ActionWork : TimedInteaction
     {
         ExitInteaction();
         if (isCanProduce)
+        {
             produce();
+        }
+
         logPass("One");
     }
 

@@ -32,7 +32,9 @@ public class ActionQueue : Navigation
     protected override TaskState OnUpdate()
     {
         if (villager is null || tQueue.IfExists() is not { HeadPoint: not null } queue)
+        {
             return TaskState.Running;
+        }
 
         if (hasArrived && !isInQueue)
         {
@@ -49,7 +51,10 @@ public class ActionQueue : Navigation
         tQueue?.OnRemoveQueque -= onRemoveQueque;
         // One who has been called keeps the first place until it stands at the head.
         if (isInQueue && villager?.CalledFrom != tQueue)
+        {
             tQueue?.RemoveAt(index);
+        }
+
         index = Outside;
         base.OnEnd();
     }
@@ -63,6 +68,8 @@ public class ActionQueue : Navigation
     private void onRemoveQueque(int idx)
     {
         if (index > idx)
+        {
             setIndex(index - 1);
+        }
     }
 }

@@ -9,7 +9,9 @@ public class ConditionalDinnerFetchFood : ConditionalInteaction
     protected override TaskState OnUpdate()
     {
         if (villagerData.IsHaveFoodInKetch(getFetchFoodCount()))
+        {
             return TaskState.Success;
+        }
 
         VillagerEvent.OnDinnerFinished?.Invoke(villager);
         return TaskState.Failure;

@@ -21,7 +21,9 @@ public class ConditionalQueue : ConditionTask
     protected override TaskState OnUpdate()
     {
         if (tQueue?.HeadPoint is not { } head || isHeadOccupy || (isInQueue && !isInQueueTop))
+        {
             return TaskState.Failure;
+        }
 
         GoNext(head);
         return TaskState.Success;
@@ -32,6 +34,8 @@ public class ConditionalQueue : ConditionTask
         villager?.SetNavDestination(head.Node);
         villager?.SetInteactionPoint(head.Node);
         if (isInQueueTop)
+        {
             villager?.CalledFrom = tQueue;
+        }
     }
 }

@@ -11,7 +11,9 @@ public class SeekQueque : ConditionTask
             Node.GetComponent<Villager>() is not { } villager
             || VillagerPointMgr.instance.SeekQueue(QuequeName.Value) is not { } queue
         )
+        {
             return TaskState.Failure;
+        }
 
         villager.SetQueue(queue.Node);
         return TaskState.Success;

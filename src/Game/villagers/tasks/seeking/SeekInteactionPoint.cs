@@ -31,10 +31,15 @@ public class SeekInteactionPoint : ConditionTask
     protected override TaskState OnUpdate()
     {
         if (inteactionPoint is null)
+        {
             return SucceedIf(seekPoint());
+        }
 
         if (inteactionPoint.IsOccupy)
+        {
             inteactionPoint = null;
+        }
+
         return SucceedIf(inteactionPoint is not null);
     }
 
@@ -46,15 +51,22 @@ public class SeekInteactionPoint : ConditionTask
     protected virtual bool seekPoint()
     {
         if (villager is null)
+        {
             return false;
+        }
 
         var buildingId = LogBuildingId.Value = villager.seekedBuildingId = seekBuildingId();
         inteactionPoint = seekInteactionPoint(buildingId);
         if (inteactionPoint is not { } point)
+        {
             return false;
+        }
 
         if (Reserves)
+        {
             villager.Reserve(point);
+        }
+
         Sdestination.Value = point.Node;
         villager.SetNavDestination(point.Node);
         villager.SetInteactionPoint(point.Node);

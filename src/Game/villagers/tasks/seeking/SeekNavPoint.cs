@@ -16,7 +16,9 @@ public class SeekNavPoint : ConditionTask
     {
         var buildingId = LogBuildingId.Value = villager.seekedBuildingId = seekBuildingId(villager);
         if (VillagerPointMgr.instance.SeekPosByBuildingId(buildingId) is not { } point)
+        {
             return false;
+        }
 
         Sdestination.Value = point.Node;
         villager.SetNavDestination(point.Node);

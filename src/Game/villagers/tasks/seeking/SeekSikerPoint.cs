@@ -9,11 +9,15 @@ public class SeekSikerPoint : SeekInteactionPoint
     protected override VillagerInteactionPoint? seekInteactionPoint(int buildingId)
     {
         if (VillagerManager.instance.GetSickerOnBed() is not { } patient)
+        {
             return null;
+        }
 
         actionHeroDoctor?.Sicker = patient;
         if (patient.inteactionPoint is not { } bed)
+        {
             return null;
+        }
 
         var points = VillagerPointMgr.instance.SeekInteactionPoints(buildingId, inteactionType.Value);
         return points.Find(point => point.XBuildingEuipment == bed.XBuildingEuipment);

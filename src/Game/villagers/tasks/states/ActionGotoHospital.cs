@@ -6,6 +6,8 @@ public class ActionGotoHospital : ActionTask
     protected override void OnEnd()
     {
         if (Node.GetComponent<StandardVillager>() is { } villager)
+        {
             VillagerEvent.CheckSickenAI?.Invoke(villager.Id);
+        }
     }
 }

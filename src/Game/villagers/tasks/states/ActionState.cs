@@ -6,6 +6,8 @@ public class ActionState : ActionTask
     protected override void OnEnd()
     {
         if (Node.GetComponent<Villager>() is { } villager)
+        {
             VillagerEvent.OnEnterScence?.Invoke(villager, false);
+        }
     }
 }

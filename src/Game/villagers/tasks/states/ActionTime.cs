@@ -18,7 +18,9 @@ public class ActionTime : ActionTask
         VillagerLog.Info($"exit Time {villagerState.Value}");
         announce(VillagerEvent.ExitSleepTime, VillagerEvent.ExitWorkTime, VillagerEvent.ExitDinnerTime);
         if (villagerState.Value == enumVBehiviorState.Dinner)
+        {
             VillagerEvent.ClearQueue?.Invoke(VillagerQueue.FetchFoodQueue);
+        }
     }
 
     private void announce(Action? sleep, Action? work, Action? dinner)

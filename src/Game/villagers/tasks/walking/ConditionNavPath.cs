@@ -21,7 +21,9 @@ public class ConditionNavPath : ConditionTask
     {
         npc = Node.GetComponent<NavAgent>();
         if (IsReverse.Value)
+        {
             return;
+        }
 
         index = 0;
         way = IsEnter.Value ? way ?? NavWayManager.instance.RandEnterWay() : NavWayManager.instance.RandLeaveWay();
@@ -30,9 +32,14 @@ public class ConditionNavPath : ConditionTask
     protected override void OnStart()
     {
         if (IsReverse.Value && way is null && conditionNavPath is { } forward)
+        {
             (way, index) = (forward.way, forward.index);
+        }
+
         if (way is null)
+        {
             return;
+        }
 
         if (IsEnter.Value && index == 0 && way.GetFirst() is { } first)
         {
@@ -41,7 +48,10 @@ public class ConditionNavPath : ConditionTask
         }
 
         if (way[index] is { } point)
+        {
             Owner.SetVariable(VillagerData.DESTINATION_VARIABLE, point.Node);
+        }
+
         index += IsReverse.Value ? -1 : 1;
         npc?.isOnWayPath = true;
     }
@@ -49,7 +59,9 @@ public class ConditionNavPath : ConditionTask
     protected override TaskState OnUpdate()
     {
         if (way is not null && (IsReverse.Value ? index >= 0 : index <= way.Length))
+        {
             return TaskState.Failure;
+        }
 
         npc?.isOnWayPath = false;
         return TaskState.Success;

@@ -54,25 +54,35 @@ public class Navigation : WalkTask
     protected override void OnPause(bool paused)
     {
         if (!isEnter || navMeshAgent is not { IsOnMesh: true } agent)
+        {
             return;
+        }
 
         agent.IsStopped = paused;
         if (paused)
+        {
             vDestination = agent.Destination;
+        }
         else
+        {
             agent.SetDestination(vDestination);
+        }
     }
 
     protected void setDestination()
     {
         if (destination.Value.IfExists() is { } target)
+        {
             setDestination(target.Position);
+        }
     }
 
     protected void setDestination(Vector3 position)
     {
         if (navMeshAgent is null || Vector3.DistanceSquared(position, vDestinaton) < SamePlaceSquared)
+        {
             return;
+        }
 
         UpdateNavPath(position);
         vDestinaton = position;

@@ -12,11 +12,19 @@ public class SetDestination : WalkTask
         }
 
         if (destination.Value.IfExists() is not { } target)
+        {
             return TaskState.Failure;
+        }
+
         if (!agent.Enabled)
+        {
             return TaskState.Running;
+        }
+
         if (agent.IsOnMesh && agent.SetDestination(target.Position))
+        {
             return TaskState.Success;
+        }
 
         NPCDebug.Instance.LogWarning($"{Node.Name}地面导航网格没烘焙好或者点位没摆放正确:{target.Name} {Node.Name}");
         return TaskState.Failure;
