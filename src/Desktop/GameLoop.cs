@@ -34,17 +34,20 @@ public sealed class GameLoop(GameWindow window, World world)
     public void Step()
     {
         clock.Start();
-        Frame();
+        var now = clock.Elapsed;
+        Frame((float)(now - lastFrame).TotalSeconds);
+        lastFrame = now;
         SleepUntilNextFrame();
     }
 
-    private void Frame()
+    /// <summary>Runs and shows one frame of the given length at once, for a host that keeps its own time.</summary>
+    public void Step(float frameSeconds) => Frame(frameSeconds);
+
+    private void Frame(float seconds)
     {
         input.Poll();
         Screen.Resize(window.View.Width, window.View.Height);
-        var now = clock.Elapsed;
-        world.Frame((float)(now - lastFrame).TotalSeconds);
-        lastFrame = now;
+        world.Frame(seconds);
         if (world.Failure is { } failure && !failureShown)
         {
             failureShown = true;

@@ -6,6 +6,11 @@ namespace Tarnwik.Engine.Storage;
 /// The row mapper: a table for each class, a column for each public property. A write can be read back at once, but
 /// all writes of a frame are committed together, so a killed process never leaves half an action. After any failure
 /// the frame's writes are undone, the world is stopped and the file is not touched again.
+/// <para>
+/// An empty file where a database has been committed is damaged. Which files have held one is noted in the
+/// preferences at the first commit; an empty file without that note is what a first launch leaves when it is ended
+/// before its first commit.
+/// </para>
 /// </summary>
 public sealed class RowStore
 {
@@ -13,6 +18,7 @@ public sealed class RowStore
 
     private SQLiteConnection? connection;
     private bool inTransaction;
+    private bool holdsTables;
 
     private RowStore(string path) => FullPath = path;
 
@@ -25,10 +31,14 @@ public sealed class RowStore
     public int CommitCount { get; private set; }
 
     /// <summary>Opens or makes a database in the data folder. It is closed with the world.</summary>
-    /// <exception cref="StorageException">The file is damaged, locked or unwritable; it is left as it was.</exception>
-    public static RowStore Open(string fileName)
+    /// <param name="rowTypes">The classes whose rows are read to the last before the file is opened for writing.</param>
+    /// <exception cref="StorageException">
+    /// The file is damaged, holds a row that can't be read, is locked or is unwritable; it is left as it was.
+    /// </exception>
+    public static RowStore Open(string fileName, IReadOnlyCollection<Type>? rowTypes = null)
     {
         var store = new RowStore(DataFolder.Current.PathOf(fileName));
+        store.Check(rowTypes ?? []);
         store.Connect();
         World.Get<OpenStores>().Add(store);
         World.AddStep(FramePhase.Commit, store.Commit);
@@ -68,6 +78,10 @@ public sealed class RowStore
             Use(database => database.Execute("COMMIT"));
             inTransaction = false;
             CommitCount++;
+            if (!holdsTables)
+            {
+                NoteThatItHoldsTables();
+            }
         }
     }
 
@@ -79,16 +93,61 @@ public sealed class RowStore
         inTransaction = false;
     }
 
+    private string HeldTablesKey => "saved in " + Path.GetFileName(FullPath);
+
+    private void Check(IReadOnlyCollection<Type> rowTypes)
+    {
+        if (!File.Exists(FullPath))
+        {
+            // A save that the player has put away: the next one is new.
+            Preferences.Delete(HeldTablesKey);
+            Preferences.Save();
+            return;
+        }
+
+        try
+        {
+            holdsTables = StoreCheck.HoldsTables(FullPath, rowTypes);
+        }
+        catch (SQLiteException exception)
+        {
+            throw Broken(exception);
+        }
+        catch (StoreCheck.DamageFound damage)
+        {
+            throw Refusal($"is damaged: {damage.Message}", damage);
+        }
+        catch (Exception exception) when (StorageException.IsFileFailure(exception))
+        {
+            throw Refusal("can't be read: " + exception.Message, exception);
+        }
+
+        if (!holdsTables && Preferences.Has(HeldTablesKey))
+        {
+            throw Refusal("is damaged: it is empty, though a game has been saved in it");
+        }
+
+        if (holdsTables)
+        {
+            NoteThatItHoldsTables();
+        }
+    }
+
+    private void NoteThatItHoldsTables()
+    {
+        holdsTables = true;
+        if (!Preferences.Has(HeldTablesKey))
+        {
+            Preferences.SetInt(HeldTablesKey, 1);
+            Preferences.Save();
+        }
+    }
+
     private void Connect()
     {
         try
         {
             connection = new SQLiteConnection(FullPath) { BusyTimeout = LockPatience };
-            if (connection.ExecuteScalar<string>("PRAGMA quick_check(1)") is var verdict and not "ok")
-            {
-                throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
-            }
-
             connection.ExecuteScalar<string>("PRAGMA journal_mode = WAL");
             connection.Execute("PRAGMA synchronous = NORMAL");
             BeginWriting(connection);
@@ -143,8 +202,11 @@ public sealed class RowStore
             SQLite3.Result.Full => "can't be written, because the disk is full",
             _ => "can't be read or written: it may be write-protected, or the disk may be full",
         };
-        return new StorageException($"The save {FullPath} {reason}. It has been left as it was.", exception);
+        return Refusal(reason, exception);
     }
+
+    private StorageException Refusal(string reason, Exception? cause = null) =>
+        new($"The save {FullPath} {reason}. It has been left as it was.", cause);
 
     private sealed class OpenStores : IDisposable
     {

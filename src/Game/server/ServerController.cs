@@ -21,7 +21,7 @@ public class ServerController : SingletonSceneUniversal<ServerController>
     {
         try
         {
-            _sqlManager = RowStore.Open(SaveFileName);
+            _sqlManager = RowStore.Open(SaveFileName, DBManager.Tables);
             DBManager.Instance.Init(_sqlManager);
             UIEventService.Instance.OnGameInit();
             ServiceManager.Instance.Init();

@@ -62,4 +62,21 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains(GameData.FileName, StartScreen.failureReason.Text);
         Assert.False(File.Exists(DataFolder.Current.PathOf(ServerController.SaveFileName)));
     }
+
+    [Fact]
+    public void A_save_row_that_cannot_be_read_stops_the_start_and_says_which()
+    {
+        var save = DataFolder.Current.PathOf(ServerController.SaveFileName);
+        world.ExpectError(save);
+        Saves.Write(Saves.New);
+        DBManager.Instance.Store.Execute("update TutoriaModel set Ids = '[['");
+        world.Restart();
+        var damaged = File.ReadAllBytes(save);
+
+        TarnwikGame.Start();
+        world.Until(() => World.Current.Failure is not null);
+
+        Assert.Contains($"{save} is damaged: TutoriaModel row 1", World.Current.Failure);
+        Assert.Equal(damaged, File.ReadAllBytes(save));
+    }
 }

@@ -7,6 +7,10 @@ namespace Tarnwik.Game.Tests.Server;
 
 public sealed class SaveTests : ServerTest
 {
+    private const int PageSize = 4096;
+
+    private static readonly string[] LogEndings = ["", "-wal", "-shm"];
+
     [Fact]
     public void A_new_player_gets_the_starting_grant_once()
     {
@@ -137,6 +141,81 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
+    public void A_damaged_save_beside_its_write_ahead_log_is_left_as_a_killed_game_left_it()
+    {
+        StartExpectingFailure();
+        Server.Restart();
+        Ask.OpenSmallFire(true);
+        Give(Wood, 1);
+        Server.World.Frames();
+        var left = LogEndings.ToDictionary(ending => ending, ending => File.ReadAllBytes(Server.SavePath + ending));
+        Array.Fill(left[""], (byte)'x', PageSize, left[""].Length - PageSize);
+
+        Server.Restart(whileClosed: () =>
+        {
+            foreach (var (ending, bytes) in left)
+            {
+                File.WriteAllBytes(Server.SavePath + ending, bytes);
+            }
+        });
+
+        AssertStopped("is damaged");
+        Server.World.Restart();
+        Assert.All(left, file => Assert.Equal(file.Value, File.ReadAllBytes(Server.SavePath + file.Key)));
+    }
+
+    [Theory]
+    [InlineData(
+        "update TutoriaModel set Ids = '[['",
+        "TutoriaModel row 1 has Ids [[, which is no list of tutorial ids"
+    )]
+    [InlineData("update BuildingModel set Level = 'high' where BuildId = 2", "BuildingModel row 2 has Level 'high'")]
+    [InlineData("update HeroModel set Star = 4294967297", "HeroModel row 3001 has Star 4294967297")]
+    [InlineData(
+        "update BuildingModel set buildingTime = 9223372036854775807 where BuildId = 5",
+        "BuildingModel row 5 has buildingTime 9223372036854775807, which is no time"
+    )]
+    [InlineData(
+        "update ItemModel set Count = 9e999 where EXItemId = 105",
+        "ItemModel row 105001 has Count Inf, which is not a finite number"
+    )]
+    [InlineData("update ItemModel set Count = -3 where EXItemId = 105", "ItemModel row 105001 has Count -3")]
+    [InlineData("insert into SchedulerModel values (9, 2, 'north', 0)", "SchedulerModel row 9 has param north")]
+    public void A_row_that_cannot_be_read_stops_the_game_by_name_and_is_left_as_it_was(string damage, string named)
+    {
+        StartExpectingFailure();
+        Request_TutoriaProgress!(1, 7);
+        byte[] damaged = [];
+
+        Server.Restart(whileClosed: () =>
+        {
+            RunSql(damage);
+            damaged = File.ReadAllBytes(Server.SavePath);
+        });
+
+        AssertStopped($"is damaged: {named}");
+        Server.World.Restart();
+        Assert.Equal(damaged, File.ReadAllBytes(Server.SavePath));
+    }
+
+    [Fact]
+    public void An_empty_save_is_damaged_once_a_game_has_been_saved_in_it()
+    {
+        StartExpectingFailure();
+
+        Server.Restart(whileClosed: () => File.WriteAllBytes(Server.SavePath, []));
+        AssertStopped("is damaged: it is empty");
+        Server.World.Restart();
+        Assert.Empty(File.ReadAllBytes(Server.SavePath));
+
+        // The player puts the save away, and the next first launch is ended before its first commit.
+        Server.Restart(killed: true, whileClosed: () => File.Delete(Server.SavePath));
+        Server.Restart(killed: true, whileClosed: () => Assert.Equal(PageSize, new FileInfo(Server.SavePath).Length));
+        Assert.True(Ask.IsFirstLogin());
+        Assert.Equal(200, Held(Coal));
+    }
+
+    [Fact]
     public void A_locked_save_stops_the_game_and_opens_again_once_it_is_free()
     {
         StartExpectingFailure();
@@ -197,6 +276,7 @@ public sealed class SaveTests : ServerTest
     {
         Assert.Contains(Server.SavePath, World.Current.Failure);
         Assert.Contains(reason, World.Current.Failure);
+        Assert.Contains("It has been left as it was.", World.Current.Failure);
     }
 
     private void RunSql(params string[] statements)

@@ -28,9 +28,11 @@ public sealed class CampaignPlayer : IDisposable
     private TimeSpan? waitingSince;
 
     /// <param name="from">Goes on from a checkpoint, for a developer who is after a fault late in the game.</param>
-    public CampaignPlayer(int seed, Action<string> write, Checkpoint? from = null)
+    /// <param name="pointer">Taps and drags with this, once the game has started; the game's own input if none.</param>
+    public CampaignPlayer(int seed, Action<string> write, Checkpoint? from = null, IPointer? pointer = null)
     {
         game = ScriptedPlayer.Start(from is null ? null : from.Restore, seed);
+        game.Pointer = pointer;
         game.Patience = PatienceSeconds;
         earlierSittings = from?.Played ?? TimeSpan.Zero;
         Diary = new Diary(() => Played, write);

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Text.Json;
 using Tarnwik.Playtest.Campaign;
 using Tarnwik.Playtest.Commands;
-using Tarnwik.Playtest.Window;
 
 namespace Tarnwik.Playtest.Endurance;
 
 /// <summary>
 /// Kills the playing game again and again, each process going on from what the last one left. The save must be sound,
 /// must open, and must hold the whole game as it stood at the end of one frame, at most a batch of seconds earlier.
+/// After the start of each game, two kills in three come to a game in a window, just after a click of the system's
+/// mouse that spent something.
 /// </summary>
 internal sealed class KillSweep(int seed, string scratch)
 {
@@ -17,13 +18,16 @@ internal sealed class KillSweep(int seed, string scratch)
 
     /// <summary>So many kills of each game fall in its start, the first of them in the first launch.</summary>
     private const int EarlyKills = 3;
-    private const int KillsPerWindowKill = 10;
+    private const int KillsPerWindowlessKill = 3;
     private const int FramesOfTheStart = 40;
     private const int FramesOfPlay = 3000;
 
+    /// <summary>The window waits for a click that spends after so many frames at most, and so long in all.</summary>
+    private const int FramesBeforeClicks = 600;
+    private const int MostFramesForAClick = 20_000;
+
     /// <summary>The kill comes up to this long after the chosen frame, and so in the middle of a later one.</summary>
     private const int MostMillisecondsLate = 100;
-    private const int MostMillisecondsInWindow = 8000;
 
     private readonly Random chance = new(seed);
     private string ledger = Ledger.Empty;
@@ -72,6 +76,7 @@ internal sealed class KillSweep(int seed, string scratch)
 
     private void Sweep(int count)
     {
+        var inWindow = 0;
         for (var kill = 0; kill < count; kill++)
         {
             Renew(Work);
@@ -81,14 +86,18 @@ internal sealed class KillSweep(int seed, string scratch)
                 BeginNewGame();
             }
 
-            var outcome =
-                kill % KillsPerWindowKill == KillsPerWindowKill / 2
-                    ? KillWindow()
-                    : KillPlayer(chance.Next(killOfGame < EarlyKills ? FramesOfTheStart : FramesOfPlay));
+            var isInWindow = killOfGame >= EarlyKills && killOfGame % KillsPerWindowlessKill != 0;
+            inWindow += isInWindow ? 1 : 0;
+            var outcome = isInWindow
+                ? KillPlayer(chance.Next(FramesBeforeClicks), inWindow: true)
+                : KillPlayer(chance.Next(killOfGame < EarlyKills ? FramesOfTheStart : FramesOfPlay), inWindow: false);
             Console.WriteLine($"kill {kill + 1}: {outcome}");
         }
 
-        Console.WriteLine($"ok: {count} kills left sound and whole saves; at most {mostLost} world seconds were lost");
+        Console.WriteLine(
+            $"ok: {count} kills, {inWindow} of them in the window just after a click that spent, left sound and whole"
+                + $" saves; at most {mostLost} world seconds were lost"
+        );
     }
 
     private void BeginNewGame()
@@ -98,9 +107,9 @@ internal sealed class KillSweep(int seed, string scratch)
         ledger = Ledger.Empty;
     }
 
-    private string KillPlayer(int frames)
+    private string KillPlayer(int frames, bool inWindow)
     {
-        var moments = WatchAndKill(frames);
+        var moments = WatchAndKill(frames, inWindow);
         var last = moments[^1];
         Renew(Kept);
         Latest = Checkpoint.Leave(Kept, last.DataFolder, last.WallClock, TimeSpan.Zero);
@@ -114,8 +123,8 @@ internal sealed class KillSweep(int seed, string scratch)
 
         ExpectToOpen(Latest);
         (ledger, mostLost) = (saved, Math.Max(mostLost, lost));
-        return saved == Ledger.Empty
-            ? "in the first launch, before anything was saved"
+        return saved == Ledger.Empty ? "in the first launch, before anything was saved"
+            : inWindow ? $"in the window after {moments.Count} frames and a click that spent, {lost} world seconds lost"
             : $"after {moments.Count} frames, {lost} world seconds lost";
     }
 
@@ -129,17 +138,36 @@ internal sealed class KillSweep(int seed, string scratch)
             : nearest;
     }
 
-    private List<Victim.Moment> WatchAndKill(int frames)
+    /// <param name="frames">In a window, the kill waits further for the next click that spends.</param>
+    private List<Victim.Moment> WatchAndKill(int frames, bool inWindow)
     {
         string[] words = [typeof(Victim).Assembly.Location, Victim.Command, $"{chance.Next()}", Latest.Folder];
-        var start = new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", inWindow ? [.. words, Victim.InWindow] : words)
+        {
+            RedirectStandardOutput = true,
+        };
         start.Environment["TMPDIR"] = start.Environment["TMP"] = Work;
         using var victim = Process.Start(start)!;
 
         List<string> lines = [];
+        void Read() =>
+            lines.Add(victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The player could not go on."));
         while (lines.Count <= frames)
         {
-            lines.Add(victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The player could not go on."));
+            Read();
+        }
+
+        if (inWindow)
+        {
+            var clicksBefore = Clicks(lines[^1]);
+            while (Clicks(lines[^1]) == clicksBefore)
+            {
+                Read();
+                if (lines.Count > MostFramesForAClick)
+                {
+                    throw new PlaytestException($"No click spent anything in {MostFramesForAClick} frames.");
+                }
+            }
         }
 
         var rest = victim.StandardOutput.ReadToEndAsync();
@@ -150,31 +178,5 @@ internal sealed class KillSweep(int seed, string scratch)
         return lines.ConvertAll(line => JsonSerializer.Deserialize<Victim.Moment>(line)!);
     }
 
-    /// <summary>The window does not report its frames, so its save is only checked and opened.</summary>
-    private string KillWindow()
-    {
-        var isFirstLaunch = chance.Next(2) == 0;
-        var data = Path.Combine(Work, "data");
-        Directory.CreateDirectory(data);
-        if (!isFirstLaunch)
-        {
-            Latest.CopyTo(data);
-        }
-
-        var milliseconds = chance.Next(MostMillisecondsInWindow);
-        using (Launched.Game(["--data", data]))
-        {
-            Launched.AwaitWindow();
-            Thread.Sleep(milliseconds);
-        }
-
-        var left = Checkpoint.Leave(Work, data, DateTimeOffset.UtcNow, TimeSpan.Zero);
-        if (Ledger.OfSave(data) == Ledger.Empty && !isFirstLaunch && ledger != Ledger.Empty)
-        {
-            throw new PlaytestException("The save is gone.");
-        }
-
-        ExpectToOpen(left);
-        return $"the window, {milliseconds} ms into {(isFirstLaunch ? "its first launch" : "a later launch")}";
-    }
+    private static int Clicks(string line) => JsonSerializer.Deserialize<Victim.Moment>(line)!.SpendingClicks;
 }

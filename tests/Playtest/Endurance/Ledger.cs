@@ -25,10 +25,19 @@ public static class Ledger
         (typeof(TaskModel), () => Current.Scene.getAllTask()),
         (typeof(TechTreeModel), () => Current.Scene.getTechTreeList()),
         (typeof(TutoriaModel), () => Current.Game.tutoria is { } progress ? [progress] : []),
+        (typeof(IDModel), () => IdRecords),
+        (typeof(SceneModel), () => [Current.Scene.SModel]),
+        (typeof(SundryModel), () => Current.Game.mapSundry.Values.SelectMany(rows => rows)),
+        (typeof(PlayerExtendModel), () => PlayerService.Instance.CachedExtend is { } extend ? [extend] : []),
+        (typeof(MonsterModel), () => Current.Game.getMonsterList()),
+        (typeof(EquipmentModel), () => []),
     ];
 
     /// <summary>Before the first launch has made a player.</summary>
     public static string Empty { get; } = Of((_, _) => []);
+
+    private static IEnumerable<IDModel> IdRecords =>
+        new[] { PlayerService.Instance.idModel, SchedulerService.Instance.IdRecord }.OfType<IDModel>();
 
     private static List<BuildingObj> Buildings => Current.Scene.getAllBuildings();
 

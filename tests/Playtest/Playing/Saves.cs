@@ -141,7 +141,7 @@ public static class Saves
     }
 
     /// <summary>Runs the server alone, and leaves what the change has made of it in the world's data folder.</summary>
-    internal static void Write(Action change)
+    public static void Write(Action change)
     {
         TipUtils.needLog = false;
         TestTables.UseShipped();

@@ -9,6 +9,9 @@ public sealed partial class ScriptedPlayer
 
     private static InputDevice Input => World.Get<InputDevice>();
 
+    /// <summary>Set when the game is in a window: then the system's own pointer presses, moves and lets go.</summary>
+    public IPointer? Pointer { get; set; }
+
     public ScriptedPlayer Tap(string path) => TapAt(PointOn(path));
 
     public ScriptedPlayer Tap(Node node) => TapAt(PointOn(node.Path, () => [node]));
@@ -37,7 +40,16 @@ public sealed partial class ScriptedPlayer
     /// <summary>Puts the finger down on a control and leaves it there until <see cref="Release"/>.</summary>
     public ScriptedPlayer Press(string path) => PressAt(PointOn(path));
 
-    public ScriptedPlayer PressAt(Vector2 point) => Do(() => Input.PointerPressed(point));
+    public ScriptedPlayer PressAt(Vector2 point)
+    {
+        if (Pointer is null)
+        {
+            return Do(() => Input.PointerPressed(point));
+        }
+
+        Pointer.Press(point);
+        return this;
+    }
 
     /// <summary>Moves the pointer in a straight line, down or not.</summary>
     public ScriptedPlayer MoveTo(Vector2 point, double seconds = DragSeconds)
@@ -46,7 +58,15 @@ public sealed partial class ScriptedPlayer
         var steps = Math.Max(1, (int)(seconds / Host.FrameSeconds));
         for (var step = 1; step <= steps; step++)
         {
-            Do(() => Input.PointerMoved(Vector2.Lerp(from, point, (float)step / steps)));
+            var along = Vector2.Lerp(from, point, (float)step / steps);
+            if (Pointer is null)
+            {
+                Do(() => Input.PointerMoved(along));
+            }
+            else
+            {
+                Pointer.MoveTo(along);
+            }
         }
 
         return this;
@@ -55,7 +75,15 @@ public sealed partial class ScriptedPlayer
     /// <summary>Lifts the finger, and gives what that asks for one more frame to load.</summary>
     public ScriptedPlayer Release()
     {
-        Input.PointerReleased(Touches.Position);
+        if (Pointer is null)
+        {
+            Input.PointerReleased(Touches.Position);
+        }
+        else
+        {
+            Pointer.Release();
+        }
+
         Host.Frames(2);
         return this;
     }

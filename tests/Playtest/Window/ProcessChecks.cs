@@ -10,6 +10,7 @@ namespace Tarnwik.Playtest.Window;
 internal static class ProcessChecks
 {
     private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>Long enough for a game that only prints its refusal to have ended.</summary>
     private static readonly TimeSpan NoticeTime = TimeSpan.FromSeconds(2);
@@ -42,6 +43,7 @@ internal static class ProcessChecks
                 .Where(message => message is not null && !OrdinaryErrors.Includes(message))
                 .ToList();
             Expect(errors.Count == 0, "the game logs no error", string.Join('\n', errors));
+            ExpectEmptiedSaveNamed(inFolder, Path.Combine(data.FullName, ServerController.SaveFileName));
         }
         finally
         {
@@ -62,6 +64,30 @@ internal static class ProcessChecks
             "the start-up states follow in order in the real window",
             string.Join(", ", states)
         );
+    }
+
+    /// <summary>A save that a village was kept in, emptied: the window names it, and it is left empty.</summary>
+    private static void ExpectEmptiedSaveNamed(string[] arguments, string save)
+    {
+        const string reason = "is damaged: it is empty";
+        File.WriteAllBytes(save, []);
+        using var game = Launched.Game(arguments);
+        string window = Launched.AwaitWindow();
+        var log = Path.Combine(Path.GetDirectoryName(save)!, Log.FileName);
+        SpinWait.SpinUntil(() => ReadWhileWritten(log).Contains(reason), Patience);
+        CloseButton.Press(window);
+        var (code, _, errors) = game.Finish();
+        Expect(
+            code == 1 && errors.Contains(reason) && new FileInfo(save).Length == 0,
+            "an emptied save is named in the window and left as it is",
+            $"{code}: {errors}"
+        );
+    }
+
+    private static string ReadWhileWritten(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     private static void ExpectOrderlyEnd(string[] arguments, string occasion, Action<Launched, string> end)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tarnwik.Desktop;
+using Tarnwik.Desktop.Graphics;
 using static Tarnwik.Playtest.Window.WindowCommand;
 
 namespace Tarnwik.Playtest.Window;
@@ -54,9 +55,15 @@ internal sealed class WindowHand(GameWindow window)
     public void At(Vector2 point, string action = "click 1")
     {
         var (view, height) = Look(() => (window.View, window.RenderHeight));
-        var place = view.WindowPointOf(point, height);
-        var (x, y) = ((int)place.X, height - (int)place.Y);
+        var (x, y) = InWindow(view, height, point);
         Launched.Tool("xdotool", $"mousemove --window {Id} {x} {y} sleep 0.2 {action} sleep 0.2");
+    }
+
+    /// <summary>Where a point of the view lies in a window of this height, for xdotool.</summary>
+    public static (int X, int Y) InWindow(ViewArea view, int windowHeight, Vector2 point)
+    {
+        var place = view.WindowPointOf(point, windowHeight);
+        return ((int)place.X, windowHeight - (int)place.Y);
     }
 
     public void ExpectSoon(Func<bool> condition, string what) =>

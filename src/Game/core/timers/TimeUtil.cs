@@ -30,6 +30,9 @@ public static class TimeUtil
     private static string? mindesc;
     private static string? seconddesc;
 
+    /// <summary>The last moment that a date can name, in ticks; later ones are not times.</summary>
+    public static readonly long LatestTicks = DateTime.MaxValue.Ticks;
+
     /// <summary>The local date and time in ticks of 100 ns.</summary>
     public static long GetCurrSystemTime() => Clock.Now.Ticks;
 

@@ -43,4 +43,6 @@ public class BuildingModel : DBModel
 
     [MaxLength(3)]
     public bool bigFireOpen { get; set; }
+
+    public override string? FindFault() => TimeFault(buildingTime);
 }

@@ -8,7 +8,8 @@ namespace Tarnwik.Game.Server.Db;
 /// </summary>
 public class DBManager : SafeSingleton<DBManager>
 {
-    private static readonly Type[] Tables =
+    /// <summary>The classes of the save's rows, in the order in which their tables are made.</summary>
+    public static readonly IReadOnlyList<Type> Tables =
     [
         typeof(PlayerModel),
         typeof(BuildingModel),
@@ -40,7 +41,13 @@ public class DBManager : SafeSingleton<DBManager>
     }
 
     /// <summary>Adds the tables and columns that the save lacks.</summary>
-    public void initTables() => Array.ForEach(Tables, Store.CreateTable);
+    public void initTables()
+    {
+        foreach (var table in Tables)
+        {
+            Store.CreateTable(table);
+        }
+    }
 
     public int Insert(DBModel row) => Store.Insert(row);
 

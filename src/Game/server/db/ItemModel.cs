@@ -20,5 +20,7 @@ public class ItemModel : DBModel
     [MaxLength(18)]
     public double Count { get; set; }
 
+    public override string? FindFault() => Count < 0 ? $"has Count {Count}, which is less than none" : null;
+
     public static int toItemOid(int itemId, int sceneId) => itemId * ScenesPerItem + sceneId;
 }

@@ -15,4 +15,6 @@ public class PlayerExtendModel : DBModel
     /// <summary>Ticks by which the clock has been set back and not yet forward again.</summary>
     [MaxLength(18)]
     public long clockBehind { get; set; }
+
+    public override string? FindFault() => TimeFault(lastTime);
 }

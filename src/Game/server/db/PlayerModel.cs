@@ -29,4 +29,6 @@ public class PlayerModel : DBModel
     /// <summary>1 once the opening story has been played.</summary>
     [MaxLength(2)]
     public int playStory { get; set; }
+
+    public override string? FindFault() => TimeFault(time);
 }

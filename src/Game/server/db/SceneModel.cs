@@ -14,4 +14,6 @@ public class SceneModel : DBModel
     /// <summary>When a strike ends, in local ticks.</summary>
     [MaxLength(18)]
     public long strikeTime { get; set; }
+
+    public override string? FindFault() => TimeFault(snowTime) ?? TimeFault(strikeTime);
 }

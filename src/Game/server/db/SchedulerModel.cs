@@ -20,4 +20,10 @@ public class SchedulerModel : DBModel
     public long expireTime { get; set; }
 
     public bool isExpire(long now) => now >= expireTime;
+
+    public override string? FindFault() =>
+        TimeFault(expireTime)
+        ?? (IsOfBuilding && !int.TryParse(param, out _) ? $"has param {Shown(param)}, which is no building id" : null);
+
+    private bool IsOfBuilding => type is ESchedulerType.ES_BuildingUnlock or ESchedulerType.ES_BuildingUpgrade;
 }

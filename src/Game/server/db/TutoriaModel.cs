@@ -18,6 +18,19 @@ public class TutoriaModel : DBModel
 
     public List<int> getIds() => string.IsNullOrEmpty(Ids) ? [] : JsonSerializer.Deserialize<List<int>>(Ids) ?? [];
 
+    public override string? FindFault()
+    {
+        try
+        {
+            getIds();
+            return null;
+        }
+        catch (JsonException)
+        {
+            return $"has Ids {Shown(Ids)}, which is no list of tutorial ids";
+        }
+    }
+
     /// <summary>Records a finished tutorial, unless it is recorded already.</summary>
     public void add(int id)
     {

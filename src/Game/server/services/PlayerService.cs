@@ -33,6 +33,9 @@ public partial class PlayerService : SafeSingleton<PlayerService>
         return p;
     }
 
+    /// <summary>The extension record as read or made, without making one.</summary>
+    public PlayerExtendModel? CachedExtend => playerExtend;
+
     public PlayerExtendModel GetPlayerExtend()
     {
         var player = Current.Player;

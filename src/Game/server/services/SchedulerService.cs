@@ -7,6 +7,9 @@ public class SchedulerService : SafeSingleton<SchedulerService>
 
     private IDModel? idModel;
 
+    /// <summary>The last timer id handed out.</summary>
+    public IDModel? IdRecord => idModel;
+
     public void LoginInit()
     {
         idModel = IdService.Instance.Load(EIDType.EID_Scheduler) ?? Create();

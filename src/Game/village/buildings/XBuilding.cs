@@ -213,7 +213,7 @@ public partial class XBuilding : Component
 
     private void updateLeftTime()
     {
-        if (TimeUtil.GetCurrSystemTime() >= finished_time + TicksOfGrace)
+        if (TimeUtil.GetCurrSystemTime() - finished_time >= TicksOfGrace)
         {
             endErect();
         }
