@@ -7,6 +7,7 @@ public sealed unsafe class GpuPainter : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
+    private const uint Opaque = 0xffffffff;
 
     private readonly MaterialShader?[] shaders = new MaterialShader[Enum.GetValues<MaterialKind>().Length];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
@@ -18,32 +19,109 @@ public sealed unsafe class GpuPainter : IDisposable
     /// <summary>Draws into the part of the current target that the view takes up.</summary>
     public void Paint(DrawList list, ViewArea view)
     {
+        Begin(list, view);
+        PaintWithin(list, view, new Rect(0, 0, view.Width, view.Height));
+        End();
+    }
+
+    /// <summary>
+    /// Draws the list again in each of the areas, in view pixels, each first cleared to the ground: what lies outside
+    /// them stays as it was.
+    /// </summary>
+    public void Paint(DrawList list, ViewArea view, IReadOnlyList<Rect> areas, Raylib_cs.Color ground)
+    {
+        Begin(list, view);
+        foreach (var area in areas)
+        {
+            Cut(area, view);
+            Raylib.ClearBackground(ground);
+            PaintWithin(list, view, area);
+        }
+        End();
+    }
+
+    /// <summary>Copies a picture of the view's size into the view, pixel for pixel, over whatever was there.</summary>
+    public void Copy(Texture2D picture, ViewArea view)
+    {
+        ReadOnlySpan<Vertex> wholeView =
+        [
+            new(new Vector2(0, 0), new Vector2(0, 0), Opaque),
+            new(new Vector2(view.Width, 0), new Vector2(1, 0), Opaque),
+            new(new Vector2(view.Width, view.Height), new Vector2(1, 1), Opaque),
+            new(new Vector2(0, 0), new Vector2(0, 0), Opaque),
+            new(new Vector2(view.Width, view.Height), new Vector2(1, 1), Opaque),
+            new(new Vector2(0, view.Height), new Vector2(0, 1), Opaque),
+        ];
+        Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
+        Rlgl.EnableVertexArray(vertexArray);
+        Upload(wholeView);
+        Rlgl.DisableColorBlend();
+        ShaderFor(MaterialKind.Tint).Use(new Vector2(view.Width, view.Height), null);
+        Rlgl.EnableTexture(picture.Id);
+        Rlgl.DrawVertexArray(0, wholeView.Length);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableVertexArray();
+    }
+
+    private void Begin(DrawList list, ViewArea view)
+    {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(vertexArray);
         Upload(list.Vertices);
+    }
 
-        var batches = list.Batches;
-        for (int index = 0; index < batches.Length; index++)
-        {
-            var batch = batches[index];
-            if (index == 0 || batch.Effect != batches[index - 1].Effect)
-            {
-                ShaderFor(batch.Effect?.Kind ?? MaterialKind.Tint)
-                    .Use(new Vector2(view.Width, view.Height), batch.Effect);
-            }
-
-            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : list.Vertices.Length;
-            Cut(batch.Scissor, view);
-            Rlgl.EnableTexture(Textures.Get(batch.Texture).Id);
-            Rlgl.DrawVertexArray(batch.FirstVertex, end - batch.FirstVertex);
-        }
-
+    private void End()
+    {
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
         Textures.EndFrame();
+    }
+
+    /// <summary>Draws the batches that reach into the area, cut to it. The others' textures are still kept as in use.</summary>
+    private void PaintWithin(DrawList list, ViewArea view, Rect area)
+    {
+        var batches = list.Batches;
+        Tarnwik.Engine.Drawing.Material? shaderOf = null;
+        bool hasShader = false;
+        for (int index = 0; index < batches.Length; index++)
+        {
+            var batch = batches[index];
+            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : list.Vertices.Length;
+            var texture = Textures.Get(batch.Texture);
+            var scissor = batch.Scissor.Intersect(area);
+            if (scissor.IsEmpty || !Reaches(list.Vertices[batch.FirstVertex..end], scissor))
+            {
+                continue;
+            }
+
+            if (!hasShader || batch.Effect != shaderOf)
+            {
+                ShaderFor(batch.Effect?.Kind ?? MaterialKind.Tint)
+                    .Use(new Vector2(view.Width, view.Height), batch.Effect);
+                (shaderOf, hasShader) = (batch.Effect, true);
+            }
+            Cut(scissor, view);
+            Rlgl.EnableTexture(texture.Id);
+            Rlgl.DrawVertexArray(batch.FirstVertex, end - batch.FirstVertex);
+        }
+    }
+
+    /// <summary>Whether any corner's box meets the area; a batch that does not is left out.</summary>
+    private static bool Reaches(ReadOnlySpan<Vertex> vertices, Rect area)
+    {
+        if (vertices.IsEmpty)
+        {
+            return false;
+        }
+        var (low, high) = (vertices[0].Position, vertices[0].Position);
+        foreach (var vertex in vertices)
+        {
+            (low, high) = (Vector2.Min(low, vertex.Position), Vector2.Max(high, vertex.Position));
+        }
+        return Rect.FromCorners(low, high).Overlaps(area);
     }
 
     public void Dispose() => Textures.Clear();
@@ -56,6 +134,7 @@ public sealed unsafe class GpuPainter : IDisposable
 
     private MaterialShader ShaderFor(MaterialKind kind) => shaders[(int)kind] ??= new MaterialShader(kind);
 
+    /// <summary>Places the vertices at the start of the buffer.</summary>
     private void Upload(ReadOnlySpan<Vertex> vertices)
     {
         if (vertices.IsEmpty)
