@@ -11,6 +11,9 @@ public sealed unsafe class GpuPainter : IDisposable
 
     private readonly MaterialShader?[] shaders = new MaterialShader[Enum.GetValues<MaterialKind>().Length];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
+
+    /// <summary>The view pixels that each batch of the list being drawn reaches.</summary>
+    private readonly List<Rect> batchBounds = [];
     private uint vertexBuffer;
     private int capacity;
 
@@ -71,6 +74,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(vertexArray);
         Upload(list.Vertices);
+        NoteBatchBounds(list);
     }
 
     private void End()
@@ -92,7 +96,7 @@ public sealed unsafe class GpuPainter : IDisposable
             int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : list.Vertices.Length;
             var texture = Textures.Get(batch.Texture);
             var scissor = batch.Scissor.Intersect(area);
-            if (scissor.IsEmpty || !Reaches(list.Vertices[batch.FirstVertex..end], scissor))
+            if (scissor.IsEmpty || !batchBounds[index].Overlaps(scissor))
             {
                 continue;
             }
@@ -109,19 +113,30 @@ public sealed unsafe class GpuPainter : IDisposable
         }
     }
 
-    /// <summary>Whether any corner's box meets the area; a batch that does not is left out.</summary>
-    private static bool Reaches(ReadOnlySpan<Vertex> vertices, Rect area)
+    private void NoteBatchBounds(DrawList list)
+    {
+        batchBounds.Clear();
+        var vertices = list.Vertices;
+        var batches = list.Batches;
+        for (int index = 0; index < batches.Length; index++)
+        {
+            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
+            batchBounds.Add(BoundsOf(vertices[batches[index].FirstVertex..end]));
+        }
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
     {
         if (vertices.IsEmpty)
         {
-            return false;
+            return new Rect(float.NaN, float.NaN, 0, 0);
         }
         var (low, high) = (vertices[0].Position, vertices[0].Position);
         foreach (var vertex in vertices)
         {
             (low, high) = (Vector2.Min(low, vertex.Position), Vector2.Max(high, vertex.Position));
         }
-        return Rect.FromCorners(low, high).Overlaps(area);
+        return Rect.FromCorners(low, high);
     }
 
     public void Dispose() => Textures.Clear();

@@ -7,7 +7,7 @@ namespace Tarnwik.Engine.Drawing;
 public sealed class FrameChange
 {
     /// <summary>More areas would cost more calls than their pixels save.</summary>
-    public const int MostAreas = 8;
+    public const int MostAreas = 32;
 
     private readonly List<Rect> areas = [];
     private Rect view;

@@ -9,7 +9,8 @@ namespace Tarnwik.Engine.Drawing;
 /// <remarks>
 /// Triangles are matched by their corners, texture, effect, the effect's version and scissor. Outside the boxes of
 /// the triangles that came or went, a pixel is covered by matched triangles alone; so if the matched triangles keep
-/// their order, it looks as it did. If they do not, the whole view is drawn.
+/// their order, it looks as it did. If they do not, the whole view is drawn. A triangle cut from a painted texture
+/// with rows still to copy never matches, since its texels may have changed.
 /// </remarks>
 public sealed class FrameReuse
 {
@@ -27,7 +28,7 @@ public sealed class FrameReuse
     {
         Gather(list, next);
         change.Clear(viewSize);
-        if (!isShown || viewSize != shownViewSize || HasPaintedChanges(list))
+        if (!isShown || viewSize != shownViewSize)
         {
             change.MarkWhole();
         }
@@ -45,6 +46,12 @@ public sealed class FrameReuse
     /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
     public void Forget() => isShown = false;
 
+    /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
+    private const int NewTexels = -1;
+
+    /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
+    private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
+
     private static void Gather(DrawList list, List<Triangle> triangles)
     {
         triangles.Clear();
@@ -54,26 +61,13 @@ public sealed class FrameReuse
         {
             var batch = batches[index];
             int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
-            int version = batch.Effect?.Version ?? 0;
+            int version = HasNewTexels(batch) ? NewTexels : batch.Effect?.Version ?? 0;
             for (int first = batch.FirstVertex; first + 2 < end; first += 3)
             {
                 var corners = new Corners(vertices[first], vertices[first + 1], vertices[first + 2]);
                 triangles.Add(new Triangle(corners, batch.Texture, batch.Effect, version, batch.Scissor));
             }
         }
-    }
-
-    /// <summary>A painted texture with rows still to copy may change the texels of triangles that did not move.</summary>
-    private static bool HasPaintedChanges(DrawList list)
-    {
-        foreach (var batch in list.Batches)
-        {
-            if (batch.Texture is PaintedTexture { HasChanges: true })
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private void FindChangedAreas()

@@ -111,8 +111,8 @@ public sealed class FrameReuseTests : IDisposable
     public void Many_scattered_changes_are_drawn_again_in_a_few_areas_apart_that_hold_them_all()
     {
         var sparks = Enumerable
-            .Range(0, 3 * FrameChange.MostAreas)
-            .Select(index => Spark(new Vector3(index % 6 - 2.5f, index / 6 * 1.5f - 3, 0)))
+            .Range(0, FrameChange.MostAreas + 10)
+            .Select(index => Spark(new Vector3((index % 6 - 2.5f) * 0.9f, index / 6 * 1.1f - 4, 0)))
             .ToList();
         NextFrame();
         var before = sparks.Select(PixelsOf).ToList();
