@@ -16,6 +16,14 @@ public sealed class FrameChange
 
     public bool IsNone => !IsWhole && areas.Count == 0;
 
+    /// <summary>
+    /// The vertices at the start of the list that a kept picture of their own stands in for, which is first to be
+    /// drawn anew if <see cref="IsKeptNew"/>; none if there is no such picture.
+    /// </summary>
+    public int KeptVertices { get; private set; }
+
+    public bool IsKeptNew { get; private set; }
+
     /// <summary>The areas to draw again, which do not overlap; the whole view if <see cref="IsWhole"/>.</summary>
     public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
 
@@ -24,9 +32,12 @@ public sealed class FrameChange
         areas.Clear();
         view = new Rect(Vector2.Zero, viewSize);
         IsWhole = false;
+        (KeptVertices, IsKeptNew) = (0, false);
     }
 
     internal void MarkWhole() => IsWhole = true;
+
+    internal void Keep(int vertices, bool isNew) => (KeptVertices, IsKeptNew) = (vertices, isNew);
 
     /// <summary>Takes in the pixels that a changed triangle may touch.</summary>
     internal void Add(Rect box)

@@ -11,9 +11,15 @@ namespace Tarnwik.Engine.Drawing;
 /// the triangles that came or went, a pixel is covered by matched triangles alone; so if the matched triangles keep
 /// their order, it looks as it did. If they do not, the whole view is drawn. A triangle cut from a painted texture
 /// with rows still to copy never matches, since its texels may have changed.
+///
+/// A start of the list that stays as it was, such as a paused scene under a panel, can be kept as a picture of its
+/// own, which stands in for those triangles wherever the view is drawn again.
 /// </remarks>
 public sealed class FrameReuse
 {
+    /// <summary>A shorter still start is not worth the drawing of its picture.</summary>
+    private const float LeastKeptShare = 0.25f;
+
     private readonly List<Triangle> shown = [];
     private readonly List<Triangle> next = [];
     private readonly Dictionary<Triangle, int> unmatched = [];
@@ -23,7 +29,13 @@ public sealed class FrameReuse
     private Vector2 shownViewSize;
     private bool isShown;
 
-    /// <summary>What the view, of the given size, must draw again to show the list; the list is then taken as shown.</summary>
+    /// <summary>How many triangles at the start the kept picture of the start holds; none if there is none.</summary>
+    private int keptTriangles;
+
+    /// <summary>
+    /// What the view, of the given size, must draw again to show the list, good until the next call; the list is then
+    /// taken as shown.
+    /// </summary>
     public FrameChange Compare(DrawList list, Vector2 viewSize)
     {
         Gather(list, next);
@@ -31,10 +43,15 @@ public sealed class FrameReuse
         if (!isShown || viewSize != shownViewSize)
         {
             change.MarkWhole();
+            keptTriangles = 0;
         }
         else
         {
             FindChangedAreas();
+            if (!change.IsNone)
+            {
+                KeepStillStart();
+            }
         }
 
         shown.Clear();
@@ -45,6 +62,39 @@ public sealed class FrameReuse
 
     /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
     public void Forget() => isShown = false;
+
+    /// <summary>
+    /// Goes on with the kept start while the list begins as it did, and otherwise keeps the start that is as shown, if
+    /// it is long enough.
+    /// </summary>
+    private void KeepStillStart()
+    {
+        int still = CommonStart();
+        if (keptTriangles > 0 && still >= keptTriangles)
+        {
+            change.Keep(keptTriangles * VerticesPerTriangle, isNew: false);
+            return;
+        }
+
+        keptTriangles = still >= LeastKeptShare * next.Count ? still : 0;
+        if (keptTriangles > 0)
+        {
+            change.Keep(keptTriangles * VerticesPerTriangle, isNew: true);
+        }
+    }
+
+    private int CommonStart()
+    {
+        int length = Math.Min(shown.Count, next.Count);
+        int common = 0;
+        while (common < length && next[common].CanMatch && shown[common] == next[common])
+        {
+            common++;
+        }
+        return common;
+    }
+
+    private const int VerticesPerTriangle = 3;
 
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;
@@ -62,7 +112,7 @@ public sealed class FrameReuse
             var batch = batches[index];
             int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
             int version = HasNewTexels(batch) ? NewTexels : batch.Effect?.Version ?? 0;
-            for (int first = batch.FirstVertex; first + 2 < end; first += 3)
+            for (int first = batch.FirstVertex; first + 2 < end; first += VerticesPerTriangle)
             {
                 var corners = new Corners(vertices[first], vertices[first + 1], vertices[first + 2]);
                 triangles.Add(new Triangle(corners, batch.Texture, batch.Effect, version, batch.Scissor));
@@ -81,10 +131,10 @@ public sealed class FrameReuse
         nextMatched.Clear();
         foreach (var triangle in next)
         {
-            bool isMatched = unmatched.TryGetValue(triangle, out int left) && left > 0;
+            bool isMatched = triangle.CanMatch && unmatched.TryGetValue(triangle, out int left) && left > 0;
             if (isMatched)
             {
-                unmatched[triangle] = left - 1;
+                unmatched[triangle]--;
             }
             else
             {
@@ -148,6 +198,8 @@ public sealed class FrameReuse
         Rect Scissor
     )
     {
+        public bool CanMatch => Version != NewTexels;
+
         /// <summary>The view pixels that it may touch.</summary>
         public Rect Box
         {

@@ -135,6 +135,59 @@ public sealed class FrameReuseTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_still_start_under_something_that_moves_is_kept_as_a_picture_until_the_start_changes()
+    {
+        var spark = Part("Spark").Node;
+        NextFrame();
+        int underSpark = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
+
+        spark.Position += Step;
+        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        spark.Position += Step;
+        Assert.Equal((underSpark, false), Kept(NextFrame()));
+
+        Part("Ground").Node.Position += new Vector3(0.01f, 0, 0);
+        spark.Position += Step;
+        Assert.Equal((0, false), Kept(NextFrame()));
+        spark.Position += Step;
+        Assert.Equal((underSpark, true), Kept(NextFrame()));
+
+        reuse.Forget();
+        spark.Position += Step;
+        Assert.Equal((0, false), Kept(NextFrame()));
+        spark.Position += Step;
+        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        Screen.Resize(600, 960);
+        Assert.Equal((0, false), Kept(NextFrame()));
+    }
+
+    [Fact]
+    public void Triangles_cut_from_a_texture_with_new_texels_are_drawn_again_every_frame_until_the_host_copies_them()
+    {
+        var texture = (PaintedTexture)Part("Ground").Sprite!.Texture;
+        try
+        {
+            NextFrame();
+            texture.MarkChanged(0, 1);
+            var first = NextFrame();
+            Assert.False(first.IsNone || first.IsWhole);
+            AssertCovered(first.Areas, new[] { "Ground", "Hut", "Bar", "Spark" }.Select(name => PixelsOf(Part(name))));
+            Assert.False(NextFrame().IsNone);
+            texture.TakeChanges(out _, out _);
+            Assert.False(NextFrame().IsNone);
+            Assert.True(NextFrame().IsNone);
+        }
+        finally
+        {
+            texture.TakeChanges(out _, out _);
+        }
+    }
+
+    private static readonly Vector3 Step = new(0.1f, 0, 0);
+
+    private static (int Vertices, bool IsNew) Kept(FrameChange change) => (change.KeptVertices, change.IsKeptNew);
+
     /// <summary>Each box lies within one of the areas, but for the last bits of its corners.</summary>
     private static void AssertCovered(IReadOnlyList<Rect> areas, IEnumerable<Rect> boxes)
     {
