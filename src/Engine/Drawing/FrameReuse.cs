@@ -20,6 +20,11 @@ public sealed class FrameReuse
     /// <summary>A shorter still start is not worth the drawing of its picture.</summary>
     private const float LeastKeptShare = 0.25f;
 
+    private const int VerticesPerTriangle = 3;
+
+    /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
+    private const int NewTexels = -1;
+
     private readonly List<Triangle> shown = [];
     private readonly List<Triangle> next = [];
     private readonly Dictionary<Triangle, int> unmatched = [];
@@ -93,11 +98,6 @@ public sealed class FrameReuse
         }
         return common;
     }
-
-    private const int VerticesPerTriangle = 3;
-
-    /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
-    private const int NewTexels = -1;
 
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
     private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
