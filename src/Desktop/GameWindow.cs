@@ -30,6 +30,9 @@ public sealed class GameWindow : IDisposable
     private int shownUploads;
     private int stillFrames;
 
+    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    private bool isPainted;
+
     public unsafe GameWindow()
     {
         NativeHeap.ReturnLargeBlocks();
@@ -53,6 +56,9 @@ public sealed class GameWindow : IDisposable
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    public bool IsPictureWaiting => isPainted;
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
@@ -85,8 +91,10 @@ public sealed class GameWindow : IDisposable
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
-    /// Draws the running world and shows the picture, unless the window already shows just that. Even then it is drawn
-    /// again now and then, in case the system has lost the window's pixels.
+    /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
+    /// The new picture is handed to the driver and put in the window by <see cref="ShowPainted"/> or the next call, so
+    /// that the driver fills its pixels while the next frame of the world runs. Even a picture that is already shown is
+    /// drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -98,7 +106,9 @@ public sealed class GameWindow : IDisposable
             reuse.Forget();
         }
 
-        if (reuse.IsShown(list))
+        bool isShown = reuse.IsShown(list);
+        ShowPainted();
+        if (isShown)
         {
             stillFrames++;
             return;
@@ -107,11 +117,29 @@ public sealed class GameWindow : IDisposable
         stillFrames = 0;
         Raylib.ClearBackground(Bars);
         Painter.Paint(list, place.View);
-        Raylib.SwapScreenBuffer();
+        DriverQueue.Flush();
+        isPainted = true;
     }
 
-    /// <summary>The picture may be out of date, as after the window was minimised: the next is drawn whole.</summary>
-    public void ForgetShown() => reuse.Forget();
+    /// <summary>Puts the picture that was painted last in the window, once the driver has filled it.</summary>
+    public void ShowPainted()
+    {
+        if (isPainted)
+        {
+            isPainted = false;
+            Raylib.SwapScreenBuffer();
+        }
+    }
+
+    /// <summary>
+    /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
+    /// before is never shown.
+    /// </summary>
+    public void ForgetShown()
+    {
+        reuse.Forget();
+        isPainted = false;
+    }
 
     public void Dispose()
     {
