@@ -30,9 +30,6 @@ public sealed class GameWindow : IDisposable
     private int shownUploads;
     private int stillFrames;
 
-    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
-    private bool isPainted;
-
     public unsafe GameWindow()
     {
         NativeHeap.ReturnLargeBlocks();
@@ -58,7 +55,7 @@ public sealed class GameWindow : IDisposable
     public bool IsClosing => Raylib.WindowShouldClose();
 
     /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
-    public bool IsPictureWaiting => isPainted;
+    public bool IsPictureWaiting { get; private set; }
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
@@ -118,15 +115,15 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(Bars);
         Painter.Paint(list, place.View);
         DriverQueue.Flush();
-        isPainted = true;
+        IsPictureWaiting = true;
     }
 
     /// <summary>Puts the picture that was painted last in the window, once the driver has filled it.</summary>
     public void ShowPainted()
     {
-        if (isPainted)
+        if (IsPictureWaiting)
         {
-            isPainted = false;
+            IsPictureWaiting = false;
             Raylib.SwapScreenBuffer();
         }
     }
@@ -138,7 +135,7 @@ public sealed class GameWindow : IDisposable
     public void ForgetShown()
     {
         reuse.Forget();
-        isPainted = false;
+        IsPictureWaiting = false;
     }
 
     public void Dispose()

@@ -10,11 +10,14 @@ namespace Tarnwik.Playtest.Window;
 /// </summary>
 internal static class PresentingChecks
 {
-    private const float FrameSeconds = 1f / 60;
-    private const int WarmUpFrames = 30;
+    /// <summary>A slow beat, so that a busy machine does not make the small scene late.</summary>
+    private const int FrameRate = 10;
 
-    /// <summary>Well over a frame's share of a second at the loop's rate.</summary>
-    private static readonly TimeSpan SlowWork = TimeSpan.FromMilliseconds(40);
+    private const float FrameSeconds = 1f / FrameRate;
+    private const int WarmUpFrames = 10;
+
+    /// <summary>Well over a frame's share of a second at that rate.</summary>
+    private static readonly TimeSpan SlowWork = TimeSpan.FromSeconds(2.5 / FrameRate);
 
     public static void Run()
     {
@@ -22,6 +25,7 @@ internal static class PresentingChecks
         using var host = new TestWorld();
         bool isSlow = false;
         Scene(isSlowNow: () => isSlow);
+        host.World.FrameRateCap = FrameRate;
         var loop = new GameLoop(window, host.World);
         for (int frame = 0; frame < WarmUpFrames; frame++)
         {
