@@ -103,10 +103,7 @@ public sealed partial class DrawList
             AddQuad(sprite.Texture, partCorner, across * part.Width, up * part.Height, ShareOf(sprite.Uv, part), color);
         }
 
-        if (shapes.Count > firstShape && Pack(color) >> 24 == byte.MaxValue)
-        {
-            AddSolids(firstShape, sprite.SolidParts, new Parallelogram(corner, across, up));
-        }
+        AddSolids(firstShape, sprite, Whole[0], new Parallelogram(corner, across, up), color);
     }
 
     public void Triangle(
@@ -223,17 +220,35 @@ public sealed partial class DrawList
         );
 
     /// <summary>
-    /// Notes where a sprite just drawn hides what lies under it, in shapes without corners placed before its first
-    /// quad, so that its own quads are not taken as hidden. A turned sprite hides the upright boxes inside its solid
-    /// parts.
+    /// Notes where a share of a sprite just drawn over a quad hides what lies under it, in shapes without corners
+    /// placed before its first quad, so that its own quads are not taken as hidden. A turned quad hides the upright
+    /// boxes inside its solid parts.
     /// </summary>
-    private void AddSolids(int firstShape, IReadOnlyList<Rect> solidParts, Parallelogram sprite)
+    private void AddSolids(int firstShape, Sprite sprite, Rect share, Parallelogram quad, Color color)
     {
+        bool isExact =
+            effect is null
+            && (
+                sprite.Texture is not FileTexture page
+                || TexelScale(page, ShareOf(sprite.Uv, share), quad.Across, quad.Up) >= LeastExactScale
+            );
+        if (shapes.Count == firstShape || Pack(color) >> 24 != byte.MaxValue || !isExact)
+        {
+            return;
+        }
+
         var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
         Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
-        foreach (var part in solidParts)
+        foreach (var part in sprite.SolidParts)
         {
-            int count = sprite.Share(part).UprightBoxesInside(boxes);
+            var covered = part.Intersect(share);
+            if (covered.IsEmpty)
+            {
+                continue;
+            }
+
+            var withinQuad = new Rect((covered.Min - share.Min) / share.Size, covered.Size / share.Size);
+            int count = quad.Share(withinQuad).UprightBoxesInside(boxes);
             for (int index = 0; index < count; index++)
             {
                 shapes.Insert(firstShape, marker with { Solid = Box.Of(boxes[index]) });

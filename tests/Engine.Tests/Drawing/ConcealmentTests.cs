@@ -17,6 +17,10 @@ public sealed class ConcealmentTests : IDisposable
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="3"/>""", "G")]
     [InlineData("""<R order="1" scale="2"/><T order="2" scale="3"/>""", "RT")]
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" material="grey"/>""", "RG")]
+    [InlineData(
+        """<R order="-1" scale="2"/><Node><Canvas renderMode="Camera" camera="@Main"/><Node size="1200 2000"><Image color="#0f0"/></Node></Node>""",
+        "G"
+    )]
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" angle="10"/>""", "G")]
     [InlineData("""<R order="1" scale="2.5"/><G order="2" scale="3" angle="30"/>""", "RG")]
     [InlineData("""<R order="1" scale="4.6 0.7"/><G order="2" scale="5 1" angle="-177"/>""", "G")]
@@ -31,6 +35,7 @@ public sealed class ConcealmentTests : IDisposable
     public void A_shape_wholly_under_solid_ones_is_left_out(string markup, string drawn)
     {
         Build(markup);
+        world.Frames();
 
         Assert.Equal(drawn, ColoursDrawn());
     }

@@ -135,6 +135,35 @@ public sealed class ArtBuildTests : IDisposable
         Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
     }
 
+    [Fact]
+    public void A_sliced_panel_hides_what_lies_under_its_solid_middle_however_far_it_is_stretched()
+    {
+        WriteSvg(
+            Sheet,
+            """
+            <symbol id="card" viewBox="0 0 100 100" data-slice="30 30 30 30">
+              <rect x="10" y="10" width="80" height="80" rx="10" fill="#f00"/>
+            </symbol>
+            """
+        );
+        Assert.Empty(Build());
+        Template
+            .FromText(
+                """
+                <Node><Camera name="Main" orthographicSize="4.8"/>
+                  <SpriteView name="Behind" sprite="white" color="#f0f" order="-1" scale="2"/>
+                  <Node><Canvas renderMode="Camera" camera="@Main"/><Node size="1200 2000"><Image sprite="card"/></Node></Node>
+                </Node>
+                """
+            )
+            .Instantiate();
+        world.Frames();
+        var drawn = World.Get<DrawQueue>().Build();
+
+        const uint Magenta = 0xffff00ff;
+        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+    }
+
     [Theory]
     [InlineData("""<symbol id="a" viewBox="0 0 9 9"><use href="#lost"/></symbol>""", "'lost'")]
     [InlineData("""<symbol id="a"/>""", "viewBox")]
