@@ -28,13 +28,7 @@ public sealed partial class DrawList
             {
                 if (Cell(cuts, column, row) is { Width: > 0, Height: > 0 } cell)
                 {
-                    int firstShape = shapes.Count;
-                    Quad(sprite.Texture, cell, Cell(uvCuts, column, row), color);
-                    if (!CarriesPlaces)
-                    {
-                        var (corner, across, up) = OnScreen(cell);
-                        AddSolids(firstShape, sprite, Cell(shareCuts, column, row), new(corner, across, up), color);
-                    }
+                    Quad(sprite, cell, Cell(uvCuts, column, row), Cell(shareCuts, column, row), color);
                 }
             }
         }

@@ -82,6 +82,21 @@ public sealed partial class DrawList
         AddQuad(texture, corner, across, up, CarriesPlaces ? rect : uv, color);
     }
 
+    /// <summary>
+    /// A share of a sprite, whose texture places are given, over a rectangle. It is drawn whole, and hides what lies
+    /// under the solid parts of that share.
+    /// </summary>
+    public void Quad(Sprite sprite, Rect rect, Rect uv, Rect share, Color color)
+    {
+        int firstShape = shapes.Count;
+        Quad(sprite.Texture, rect, uv, color);
+        if (!CarriesPlaces)
+        {
+            var (corner, across, up) = OnScreen(rect);
+            AddSolids(firstShape, sprite, share, new Parallelogram(corner, across, up), color);
+        }
+    }
+
     /// <summary>A sprite stretched over a rectangle. Only the parts of it that show are drawn.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color)
     {
@@ -239,9 +254,10 @@ public sealed partial class DrawList
 
         var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
         Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
-        foreach (var part in sprite.SolidParts)
+        var solidParts = sprite.SolidParts;
+        for (int part = 0; part < solidParts.Count; part++)
         {
-            var covered = part.Intersect(share);
+            var covered = solidParts[part].Intersect(share);
             if (covered.IsEmpty)
             {
                 continue;

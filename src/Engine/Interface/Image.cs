@@ -23,9 +23,6 @@ public class Image : Graphic, IMeasurable, IShowsSprite
     /// <summary>A radial fill is a fan of triangles, one from each corner of the box to the middle of a side.</summary>
     private const int Octants = 8;
 
-    /// <summary>All of the sprite, as a share of it.</summary>
-    private static readonly Rect Whole = new(0, 0, 1, 1);
-
     public Image() => CatchesPointer = true;
 
     public Sprite? Sprite
@@ -92,13 +89,9 @@ public class Image : Graphic, IMeasurable, IShowsSprite
         {
             list.Sliced(sprite, PartOf(area, share), color, FittingBorderScale(sprite.Border, area));
         }
-        else if (share == Whole)
-        {
-            list.Sprite(sprite, area, color);
-        }
         else
         {
-            list.Quad(sprite.Texture, PartOf(area, share), PartOf(sprite.Uv, share), color);
+            list.Quad(sprite, PartOf(area, share), PartOf(sprite.Uv, share), share, color);
         }
     }
 
