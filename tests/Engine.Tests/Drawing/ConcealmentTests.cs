@@ -25,6 +25,7 @@ public sealed class ConcealmentTests : IDisposable
     [InlineData("""<R order="1" scale="2.5"/><G order="2" scale="3" angle="30"/>""", "RG")]
     [InlineData("""<R order="1" scale="4.6 0.7"/><G order="2" scale="5 1" angle="-177"/>""", "G")]
     [InlineData("""<R order="1" scale="4.6 0.9"/><G order="2" scale="5 1" angle="-177"/>""", "RG")]
+    [InlineData("""<R order="1" scale="0.7 4.6"/><G order="2" scale="1 5" angle="3"/>""", "G")]
     [InlineData("""<R order="3" scale="2"/><G order="2" scale="3"/>""", "GR")]
     [InlineData("""<R order="1" scale="2" x="1"/><G order="2" scale="3"/>""", "RG")]
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="1.5"/>""", "RG")]
