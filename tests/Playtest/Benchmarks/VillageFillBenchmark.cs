@@ -15,5 +15,8 @@ public sealed class VillageFillBenchmark : IBenchmark
         var frame = World.Get<DrawQueue>().Build();
         FillBySprite.Print(frame, RowsShown);
         yield return new Figure("village_fill", Fill.Of(frame), AtMost: 2.5);
+        // What leaving out the hidden costs is part of building the list, so the two are weighed together.
+        var queue = World.Get<DrawQueue>();
+        yield return new Figure("village_list_ms", Measure.Fastest(() => queue.Build()));
     }
 }
