@@ -242,7 +242,12 @@ public sealed class FrameReuse
 
     private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
 
+    /// <summary>
+    /// Its hash is taken once, as it is gathered, and compared first: each triangle is looked up several times a
+    /// frame, and hashing its corners each time would cost a moving frame more than drawing it.
+    /// </summary>
     private readonly record struct Triangle(
+        int Hash,
         Corners Corners,
         Texture Texture,
         Material? Effect,
@@ -250,6 +255,18 @@ public sealed class FrameReuse
         Rect Scissor
     )
     {
+        public Triangle(Corners corners, Texture texture, Material? effect, int version, Rect scissor)
+            : this(
+                HashCode.Combine(corners, texture, effect, version, scissor),
+                corners,
+                texture,
+                effect,
+                version,
+                scissor
+            ) { }
+
+        public override int GetHashCode() => Hash;
+
         public bool CanMatch => Version != NewTexels;
 
         /// <summary>About how many view pixels it covers.</summary>
