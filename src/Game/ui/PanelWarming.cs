@@ -25,7 +25,10 @@ public static class PanelWarming
     ];
 
     /// <summary>The atlases of the pictures that a panel picks as it opens, besides those of its template.</summary>
-    private static readonly Dictionary<UIPanelType, string[]> PicturesPickedFrom = new()
+    private static readonly IReadOnlyDictionary<UIPanelType, string[]> PicturesPickedFrom = new Dictionary<
+        UIPanelType,
+        string[]
+    >
     {
         [UIPanelType.HeroList] = [UIConst.Atlas_Hero],
         [UIPanelType.HeroInspector] = [UIConst.Atlas_Hero],
