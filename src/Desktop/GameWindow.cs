@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
     private readonly FrameReuse reuse = new();
+    private readonly KeptPicture kept = new();
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private (int Width, int Height, ViewArea View) shownPlace;
@@ -85,8 +86,9 @@ public sealed class GameWindow : IDisposable
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
-    /// Draws the running world and shows the picture, unless the window already shows just that. Even then it is drawn
-    /// again now and then, in case the system has lost the window's pixels.
+    /// Draws the running world and shows the picture, unless the window already shows just that. Only what changed is
+    /// drawn again, into the kept picture, which is then copied to the window. All of it is drawn again now and then,
+    /// in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -98,15 +100,17 @@ public sealed class GameWindow : IDisposable
             reuse.Forget();
         }
 
-        if (reuse.IsShown(list))
+        var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
+        if (change.IsNone)
         {
             stillFrames++;
             return;
         }
 
         stillFrames = 0;
+        kept.Update(Painter, list, place.View, change, Bars);
         Raylib.ClearBackground(Bars);
-        Painter.Paint(list, place.View);
+        kept.Show(Painter, place.View);
         Raylib.SwapScreenBuffer();
     }
 
@@ -115,6 +119,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();
     }
