@@ -84,6 +84,12 @@ public sealed unsafe class TextureCache
         }
     }
 
+    /// <summary>
+    /// Goes on making asked-for pages ready in a frame that draws nothing. Nothing else ages or arrives then, so that a
+    /// still picture's pages are all there when it moves again.
+    /// </summary>
+    public void WarmWhileStill() => WarmOne();
+
     public void Clear()
     {
         if (beingWarmed is { } warming)
