@@ -55,6 +55,9 @@ public sealed class GameWindow : IDisposable
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
+    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    public bool IsPictureWaiting { get; private set; }
+
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
     {
@@ -86,9 +89,11 @@ public sealed class GameWindow : IDisposable
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
-    /// Draws the running world and shows the picture, unless the window already shows just that. Only what changed is
-    /// drawn again, into the kept picture, which is then copied to the window. All of it is drawn again now and then,
-    /// in case the system has lost the window's pixels.
+    /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
+    /// Only what changed is drawn again, into the kept picture, which is then copied to the window's hidden buffer and
+    /// handed to the driver; <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills
+    /// its pixels while the next frame of the world runs. All of it is drawn again now and then, in case the system
+    /// has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -101,6 +106,7 @@ public sealed class GameWindow : IDisposable
         }
 
         var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
+        ShowPainted();
         if (change.IsNone)
         {
             stillFrames++;
@@ -112,11 +118,29 @@ public sealed class GameWindow : IDisposable
         kept.Update(Painter, list, place.View, change, Bars);
         Raylib.ClearBackground(Bars);
         kept.Show(Painter, place.View);
-        Raylib.SwapScreenBuffer();
+        DriverQueue.Flush();
+        IsPictureWaiting = true;
     }
 
-    /// <summary>The picture may be out of date, as after the window was minimised: the next is drawn whole.</summary>
-    public void ForgetShown() => reuse.Forget();
+    /// <summary>Puts the picture that was painted last in the window, once the driver has filled it.</summary>
+    public void ShowPainted()
+    {
+        if (IsPictureWaiting)
+        {
+            IsPictureWaiting = false;
+            Raylib.SwapScreenBuffer();
+        }
+    }
+
+    /// <summary>
+    /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
+    /// before is never shown.
+    /// </summary>
+    public void ForgetShown()
+    {
+        reuse.Forget();
+        IsPictureWaiting = false;
+    }
 
     public void Dispose()
     {

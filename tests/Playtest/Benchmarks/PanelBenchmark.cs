@@ -166,5 +166,6 @@ public sealed class PanelBenchmark : IBenchmark
     {
         game.Host.Frames();
         window.Present();
+        window.ShowPainted();
     }
 }

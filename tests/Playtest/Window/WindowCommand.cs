@@ -4,7 +4,14 @@ namespace Tarnwik.Playtest.Window;
 internal static class WindowCommand
 {
     public static int Run() =>
-        new[] { ProcessChecks.Run, InputChecks.Run, KeptPictureCheck.Run, OpeningInWindow.Run }.Max(ExitCodeOf);
+        new[]
+        {
+            PresentingChecks.Run,
+            ProcessChecks.Run,
+            InputChecks.Run,
+            KeptPictureCheck.Run,
+            OpeningInWindow.Run,
+        }.Max(ExitCodeOf);
 
     public static void Expect(bool holds, string what, string detail = "") =>
         Console.WriteLine(holds ? $"ok: {what}" : throw new InvalidOperationException($"{what}\n{detail}"));
