@@ -23,7 +23,7 @@ public sealed class Atlas : IAsset<Atlas>
                 case ["sprite", var name, var pixels, var box, var slice, var solid, var shown, var source]
                     when page is not null:
                     var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), slice);
-                    sprite.Cover(Share(solid, pixels).FirstOrDefault(), Share(shown, pixels));
+                    sprite.Cover(Share(solid, pixels), Share(shown, pixels));
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;

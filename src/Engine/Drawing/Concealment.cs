@@ -11,7 +11,10 @@ internal enum ShapeKind
     Cuttable,
 }
 
-/// <summary>A quad or triangle of a draw list, with where it lies and where it hides what is behind it.</summary>
+/// <summary>
+/// A quad or triangle of a draw list, with where it lies and where it hides what is behind it. One without corners
+/// only hides.
+/// </summary>
 internal readonly record struct Shape(
     int FirstVertex,
     int VertexCount,
@@ -45,7 +48,7 @@ internal readonly record struct Box(Vector2 Min, Vector2 Max)
 /// </summary>
 internal sealed class Concealment
 {
-    /// <summary>A shape that would fall into more pieces is drawn whole.</summary>
+    /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
     private const int MostPieces = 128;
 
     /// <summary>Smaller solid shapes hide too little to be worth testing against.</summary>
@@ -104,7 +107,7 @@ internal sealed class Concealment
         for (int index = 0; index < shapes.Length; index++)
         {
             var (shape, (first, count)) = (shapes[index], outcomes[index]);
-            if (count == Hidden)
+            if (count == Hidden || shape.VertexCount == 0)
             {
                 continue;
             }
@@ -148,6 +151,21 @@ internal sealed class Concealment
     {
         int first = pieces.Count;
         AddIfAny(shape.Bounds.Intersect(scissor));
+        bool cut = CutBySolids(first);
+        if (!cut || pieces.Count == first)
+        {
+            return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
+        }
+        bool worthCutting = shape.Kind == ShapeKind.Cuttable && shape.Bounds.Area >= LeastCutPixels;
+        return worthCutting ? (first, pieces.Count - first) : GiveUp(first);
+    }
+
+    /// <summary>
+    /// Cuts the pieces from the given one on by each solid, the largest first, until they are as many as are worth
+    /// drawing; the pieces cover what is left either way. Whether any was cut.
+    /// </summary>
+    private bool CutBySolids(int first)
+    {
         bool cut = false;
         foreach (var solid in solids)
         {
@@ -166,17 +184,11 @@ internal sealed class Concealment
                 AddRemainder(piece, solid);
                 if (pieces.Count - first > MostPieces)
                 {
-                    return GiveUp(first);
+                    return true;
                 }
             }
         }
-
-        if (!cut || pieces.Count == first)
-        {
-            return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
-        }
-        bool worthCutting = shape.Kind == ShapeKind.Cuttable && shape.Bounds.Area >= LeastCutPixels;
-        return worthCutting ? (first, pieces.Count - first) : GiveUp(first);
+        return cut;
     }
 
     /// <summary>The pixels that a scissor lets through: the GPU takes its edges to the nearest whole pixel.</summary>

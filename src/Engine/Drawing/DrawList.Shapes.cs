@@ -15,13 +15,20 @@ public sealed partial class DrawList
 
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + near * scale, rect.Max - far * scale, rect.Max];
         ReadOnlySpan<Vector2> uvCuts = [uvStart, uvStart + near * uvPerUnit, uvEnd - far * uvPerUnit, uvEnd];
+        ReadOnlySpan<Vector2> shareCuts =
+        [
+            Vector2.Zero,
+            near / sprite.Size,
+            Vector2.One - far / sprite.Size,
+            Vector2.One,
+        ];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
             {
                 if (Cell(cuts, column, row) is { Width: > 0, Height: > 0 } cell)
                 {
-                    Quad(sprite.Texture, cell, Cell(uvCuts, column, row), color);
+                    Quad(sprite, cell, Cell(uvCuts, column, row), Cell(shareCuts, column, row), color);
                 }
             }
         }

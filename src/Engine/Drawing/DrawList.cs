@@ -82,6 +82,21 @@ public sealed partial class DrawList
         AddQuad(texture, corner, across, up, CarriesPlaces ? rect : uv, color);
     }
 
+    /// <summary>
+    /// A share of a sprite, whose texture places are given, over a rectangle. It is drawn whole, and hides what lies
+    /// under the solid parts of that share.
+    /// </summary>
+    public void Quad(Sprite sprite, Rect rect, Rect uv, Rect share, Color color)
+    {
+        int firstShape = shapes.Count;
+        Quad(sprite.Texture, rect, uv, color);
+        if (!CarriesPlaces)
+        {
+            var (corner, across, up) = OnScreen(rect);
+            AddSolids(firstShape, sprite, share, new Parallelogram(corner, across, up), color);
+        }
+    }
+
     /// <summary>A sprite stretched over a rectangle. Only the parts of it that show are drawn.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color)
     {
@@ -92,25 +107,18 @@ public sealed partial class DrawList
             return;
         }
 
+        int firstShape = shapes.Count;
+        bool isUpright = IsUpright(across, up);
         bool isLarge = MathF.Abs(across.X * up.Y) >= LeastCutPixels;
-        var parts = sprite.ShownParts.Count > 0 && isLarge ? sprite.ShownParts : Whole;
+        var parts = sprite.ShownParts.Count > 0 && isLarge && isUpright ? sprite.ShownParts : Whole;
         for (int index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
             var partCorner = corner + across * part.X + up * part.Y;
-            // The first part carries the solid one, so that the sprite's own later parts are not taken as hidden.
-            var solid =
-                index == 0 && !sprite.SolidPart.IsEmpty ? InnerPixels(corner, across, up, sprite.SolidPart) : default;
-            AddQuad(
-                sprite.Texture,
-                partCorner,
-                across * part.Width,
-                up * part.Height,
-                ShareOf(sprite.Uv, part),
-                color,
-                solid
-            );
+            AddQuad(sprite.Texture, partCorner, across * part.Width, up * part.Height, ShareOf(sprite.Uv, part), color);
         }
+
+        AddSolids(firstShape, sprite, Whole[0], new Parallelogram(corner, across, up), color);
     }
 
     public void Triangle(
@@ -132,7 +140,7 @@ public sealed partial class DrawList
         var high = Vector2.Max(first.Position, Vector2.Max(second.Position, third.Position));
         if (packed != 0 && IsSeen(low, high))
         {
-            Add(texture, [first, second, third], new Box(low, high), default);
+            Add(texture, [first, second, third], new Box(low, high));
         }
     }
 
@@ -204,10 +212,9 @@ public sealed partial class DrawList
             Vector2.TransformNormal(new Vector2(0, rect.Height), localToScreen)
         );
 
-    /// <summary>Upright, plainly drawn, and not so shrunken that blending reaches beyond what the build looked at.</summary>
+    /// <summary>Plainly drawn, and not so shrunken that blending reaches beyond what the build looked at.</summary>
     private bool IsKnownExactly(Sprite sprite, Vector2 across, Vector2 up) =>
         effect is null
-        && IsUpright(across, up)
         && (sprite.Texture is not FileTexture page || TexelScale(page, sprite.Uv, across, up) >= LeastExactScale);
 
     private static bool IsUpright(Vector2 across, Vector2 up) => across.Y == 0 && up.X == 0;
@@ -227,29 +234,48 @@ public sealed partial class DrawList
             whole.Height * share.Height
         );
 
-    /// <summary>The pixels of a share of an upright quad, less one all round for pixels that its edges only touch.</summary>
-    private static Rect InnerPixels(Vector2 corner, Vector2 across, Vector2 up, Rect share)
+    /// <summary>
+    /// Notes where a share of a sprite just drawn over a quad hides what lies under it, in shapes without corners
+    /// placed before its first quad, so that its own quads are not taken as hidden. A turned quad hides the upright
+    /// boxes inside its solid parts.
+    /// </summary>
+    private void AddSolids(int firstShape, Sprite sprite, Rect share, Parallelogram quad, Color color)
     {
-        var pixels = Rect.FromCorners(
-            corner + across * share.X + up * share.Y,
-            corner + across * share.Right + up * share.Top
-        );
-        return pixels.Inset(1);
+        bool isExact =
+            effect is null
+            && (
+                sprite.Texture is not FileTexture page
+                || TexelScale(page, ShareOf(sprite.Uv, share), quad.Across, quad.Up) >= LeastExactScale
+            );
+        if (shapes.Count == firstShape || Pack(color) >> 24 != byte.MaxValue || !isExact)
+        {
+            return;
+        }
+
+        var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
+        Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
+        var solidParts = sprite.SolidParts;
+        for (int part = 0; part < solidParts.Count; part++)
+        {
+            var covered = solidParts[part].Intersect(share);
+            if (covered.IsEmpty)
+            {
+                continue;
+            }
+
+            var withinQuad = new Rect((covered.Min - share.Min) / share.Size, covered.Size / share.Size);
+            int count = quad.Share(withinQuad).UprightBoxesInside(boxes);
+            for (int index = 0; index < count; index++)
+            {
+                shapes.Insert(firstShape, marker with { Solid = Box.Of(boxes[index]) });
+            }
+        }
     }
 
     private bool IsSeen(Vector2 low, Vector2 high) =>
         high.X > scissor.Left && low.X < scissor.Right && high.Y > scissor.Bottom && low.Y < scissor.Top;
 
-    /// <param name="solid">View pixels that this quad covers with full opacity, if it is plainly drawn.</param>
-    private void AddQuad(
-        Texture texture,
-        Vector2 corner,
-        Vector2 across,
-        Vector2 up,
-        Rect uv,
-        Color color,
-        Rect solid = default
-    )
+    private void AddQuad(Texture texture, Vector2 corner, Vector2 across, Vector2 up, Rect uv, Color color)
     {
         var centre = corner + (across + up) / 2;
         var reach = (Vector2.Abs(across) + Vector2.Abs(up)) / 2;
@@ -268,28 +294,15 @@ public sealed partial class DrawList
         var bottomRight = new Vertex(corner + across, new Vector2(uv.X + uv.Width, uv.Y), packed);
         var topRight = new Vertex(corner + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), packed);
         var topLeft = new Vertex(corner + up, new Vector2(uv.X, uv.Y + uv.Height), packed);
-        bool isOpaque = packed >> 24 == byte.MaxValue && effect is null;
         var bounds = new Box(
             Vector2.Min(Vector2.Min(corner, corner + across), Vector2.Min(corner + up, corner + across + up)),
             Vector2.Max(Vector2.Max(corner, corner + across), Vector2.Max(corner + up, corner + across + up))
         );
         var shape = effect is null && IsUpright(across, up) ? ShapeKind.Cuttable : ShapeKind.Whole;
-        Add(
-            texture,
-            [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft],
-            bounds,
-            isOpaque ? Box.Of(solid) : default,
-            shape
-        );
+        Add(texture, [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft], bounds, shape);
     }
 
-    private void Add(
-        Texture texture,
-        ReadOnlySpan<Vertex> corners,
-        Box bounds,
-        Box solid,
-        ShapeKind kind = ShapeKind.Whole
-    )
+    private void Add(Texture texture, ReadOnlySpan<Vertex> corners, Box bounds, ShapeKind kind = ShapeKind.Whole)
     {
         if (
             Batches is not [.., var last]
@@ -300,7 +313,7 @@ public sealed partial class DrawList
         {
             batches.Add(new DrawBatch(texture, effect, scissor, vertices.Count));
         }
-        shapes.Add(new Shape(vertices.Count, corners.Length, batches.Count - 1, bounds, solid, kind));
+        shapes.Add(new Shape(vertices.Count, corners.Length, batches.Count - 1, bounds, default, kind));
         vertices.AddRange(corners);
     }
 }

@@ -26,10 +26,10 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
     public Vector2 Size => Bounds.Size;
 
     /// <summary>
-    /// A part that is fully opaque, as a share of the sprite from its bottom left corner; empty if it has none worth
-    /// knowing. Texels near it are opaque too, so even a shrunken copy of the page is solid there.
+    /// Parts that are fully opaque, as shares of the sprite from its bottom left corner, the largest first; none if it
+    /// has none worth knowing. Texels near them are opaque too, so even a shrunken copy of the page is solid there.
     /// </summary>
-    public Rect SolidPart { get; private set; }
+    public IReadOnlyList<Rect> SolidParts { get; private set; } = [];
 
     /// <summary>
     /// Shares of the sprite that hold all that shows of it, texels that blend into them included; empty if the sprite
@@ -38,8 +38,8 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
     public IReadOnlyList<Rect> ShownParts { get; private set; } = [];
 
     /// <summary>Notes what the content build found about the sprite's pixels.</summary>
-    internal void Cover(Rect solidPart, IReadOnlyList<Rect> shownParts) =>
-        (SolidPart, ShownParts) = (solidPart, shownParts);
+    internal void Cover(IReadOnlyList<Rect> solidParts, IReadOnlyList<Rect> shownParts) =>
+        (SolidParts, ShownParts) = (solidParts, shownParts);
 
     /// <summary>The sprite of this name in whichever atlas holds it.</summary>
     public static Sprite? Find(string name) => World.Get<SpriteLibrary>().FindSprite(name);
@@ -50,7 +50,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     private static Sprite Solid(Sprite sprite)
     {
-        sprite.Cover(new Rect(0, 0, 1, 1), []);
+        sprite.Cover([new Rect(0, 0, 1, 1)], []);
         return sprite;
     }
 }

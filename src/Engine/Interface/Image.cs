@@ -91,7 +91,7 @@ public class Image : Graphic, IMeasurable, IShowsSprite
         }
         else
         {
-            list.Quad(sprite.Texture, PartOf(area, share), PartOf(sprite.Uv, share), color);
+            list.Quad(sprite, PartOf(area, share), PartOf(sprite.Uv, share), share, color);
         }
     }
 

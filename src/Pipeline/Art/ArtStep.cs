@@ -5,7 +5,7 @@ namespace Tarnwik.Pipeline.Art;
 /// <summary>
 /// Packs each folder of sheets into PNG pages and a tab-separated index, "art/NAME.atlas". A "page" line (file, file of
 /// the half-size copy, size) is followed by its "sprite" lines (name, pixel rectangle, view box, slice borders, solid
-/// rectangle, rectangles that hold what shows, place in the sheet). The last two are empty when they would not help.
+/// rectangles, rectangles that hold what shows, place in the sheet). The last two are empty when they would not help.
 /// </summary>
 public sealed class ArtStep : IBuildStep
 {
@@ -62,7 +62,7 @@ public sealed class ArtStep : IBuildStep
         ContentFolder content,
         SvgSprite sprite,
         SkiaSharp.SKPointI corner,
-        (SkiaSharp.SKRectI? Solid, List<SkiaSharp.SKRectI> Content) covered
+        (List<SkiaSharp.SKRectI> Solid, List<SkiaSharp.SKRectI> Content) covered
     ) =>
         string.Join(
             '\t',
@@ -71,7 +71,7 @@ public sealed class ArtStep : IBuildStep
             $"{corner.X} {corner.Y} {sprite.PixelWidth} {sprite.PixelHeight}",
             $"{sprite.Box.Left} {sprite.Box.Top} {sprite.Box.Width} {sprite.Box.Height}",
             string.Join(' ', sprite.Slice),
-            covered.Solid is { } solid ? Numbers(solid) : "",
+            string.Join(' ', covered.Solid.Select(Numbers)),
             string.Join(' ', covered.Content.Select(Numbers)),
             $"{content.Relative(sprite.Sheet.File)}({sprite.Line})"
         );

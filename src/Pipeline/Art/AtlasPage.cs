@@ -60,7 +60,7 @@ public sealed class AtlasPage
     }
 
     /// <summary>Writes both copies of the page, and tells for each placed sprite where it is solid and where it shows.</summary>
-    public List<(SKRectI? Solid, List<SKRectI> Content)> Save(string path, string halfSizePath)
+    public List<(List<SKRectI> Solid, List<SKRectI> Content)> Save(string path, string halfSizePath)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         foreach (var (sprite, corner) in Placed)
@@ -89,7 +89,7 @@ public sealed class AtlasPage
                     placed.Corner,
                     new SKSizeI(placed.Sprite.PixelWidth, placed.Sprite.PixelHeight)
                 );
-                return (coverage.SolidPart(area), coverage.ContentParts(area));
+                return (coverage.SolidParts(area), coverage.ContentParts(area));
             }),
         ];
     }

@@ -14,6 +14,12 @@ public sealed class Coverage
     /// <summary>The side of the squares in which the content is looked for.</summary>
     private const int Cell = 8;
 
+    /// <summary>A sprite is known to be solid in at most this many rectangles.</summary>
+    private const int MostSolidParts = 4;
+
+    /// <summary>A solid rectangle after the first must be at least this large, or it would hide next to nothing.</summary>
+    private const int LeastLaterSolidTexels = 48 * 48;
+
     /// <summary>Smaller sprites are not worth cutting into parts.</summary>
     private const int LeastSide = 64;
 
@@ -51,14 +57,29 @@ public sealed class Coverage
         }
     }
 
-    /// <summary>A rectangle of the sprite whose texels, and those within the margin, are all fully opaque.</summary>
-    public SKRectI? SolidPart(SKRectI sprite)
+    /// <summary>
+    /// Rectangles of the sprite whose texels, and those within the margin, are all fully opaque, the largest first.
+    /// Each is the largest left outside those before it, so a sprite that is solid in several places hides in each.
+    /// </summary>
+    public List<SKRectI> SolidParts(SKRectI sprite)
     {
         var around = Within(SKRectI.Inflate(sprite, Margin, Margin));
-        var largest = LargestSolid(around);
-        var inner = SKRectI.Inflate(largest, -Margin, -Margin);
-        inner.Intersect(sprite);
-        return inner.Width > 0 && inner.Height > 0 ? inner : null;
+        var taken = new List<SKRectI>();
+        var parts = new List<SKRectI>();
+        while (parts.Count < MostSolidParts)
+        {
+            var inner = SKRectI.Inflate(LargestSolid(around, taken), -Margin, -Margin);
+            inner.Intersect(sprite);
+            bool worthIt = parts.Count == 0 || (long)inner.Width * inner.Height >= LeastLaterSolidTexels;
+            if (inner.Width <= 0 || inner.Height <= 0 || !worthIt)
+            {
+                break;
+            }
+            parts.Add(inner);
+            // A later part may reach into this one by its margin, so that the two meet.
+            taken.Add(SKRectI.Inflate(inner, -Margin, -Margin));
+        }
+        return parts;
     }
 
     /// <summary>
@@ -138,7 +159,7 @@ public sealed class Coverage
     }
 
     /// <summary>The largest rectangle of fully opaque pixels, by the heights of the solid columns above each row.</summary>
-    private SKRectI LargestSolid(SKRectI area)
+    private SKRectI LargestSolid(SKRectI area, List<SKRectI> taken)
     {
         var heights = new int[area.Width];
         var best = SKRectI.Empty;
@@ -147,7 +168,9 @@ public sealed class Coverage
         {
             for (int column = 0; column < area.Width; column++)
             {
-                heights[column] = alpha[y * width + area.Left + column] == byte.MaxValue ? heights[column] + 1 : 0;
+                int x = area.Left + column;
+                bool solid = alpha[y * width + x] == byte.MaxValue && !taken.Exists(part => part.Contains(x, y));
+                heights[column] = solid ? heights[column] + 1 : 0;
             }
 
             rising.Clear();

@@ -17,7 +17,15 @@ public sealed class ConcealmentTests : IDisposable
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="3"/>""", "G")]
     [InlineData("""<R order="1" scale="2"/><T order="2" scale="3"/>""", "RT")]
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" material="grey"/>""", "RG")]
-    [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" angle="10"/>""", "RG")]
+    [InlineData(
+        """<R order="-1" scale="2"/><Node><Canvas renderMode="Camera" camera="@Main"/><Node size="1200 2000"><Image color="#0f0"/></Node></Node>""",
+        "G"
+    )]
+    [InlineData("""<R order="1" scale="2"/><G order="2" scale="3" angle="10"/>""", "G")]
+    [InlineData("""<R order="1" scale="2.5"/><G order="2" scale="3" angle="30"/>""", "RG")]
+    [InlineData("""<R order="1" scale="4.6 0.7"/><G order="2" scale="5 1" angle="-177"/>""", "G")]
+    [InlineData("""<R order="1" scale="4.6 0.9"/><G order="2" scale="5 1" angle="-177"/>""", "RG")]
+    [InlineData("""<R order="1" scale="0.7 4.6"/><G order="2" scale="1 5" angle="3"/>""", "G")]
     [InlineData("""<R order="3" scale="2"/><G order="2" scale="3"/>""", "GR")]
     [InlineData("""<R order="1" scale="2" x="1"/><G order="2" scale="3"/>""", "RG")]
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="1.5"/>""", "RG")]
@@ -28,6 +36,7 @@ public sealed class ConcealmentTests : IDisposable
     public void A_shape_wholly_under_solid_ones_is_left_out(string markup, string drawn)
     {
         Build(markup);
+        world.Frames();
 
         Assert.Equal(drawn, ColoursDrawn());
     }
@@ -60,6 +69,21 @@ public sealed class ConcealmentTests : IDisposable
             Assert.Equal(0, Vector2.Distance(new Vector2(share.X, 1 - share.Y), corner.Uv), 1e-5);
         }
         Assert.DoesNotContain(back, quad => Bounds(quad).Intersect(solid) is { Width: > 0, Height: > 0 });
+    }
+
+    [Fact]
+    public void A_large_quad_under_more_solids_than_it_is_worth_cutting_for_still_leaves_out_much_of_what_is_hidden()
+    {
+        // Twelve by twelve green squares, far more than a quad is cut for, over a red one that they mostly hide.
+        var squares =
+            from column in Enumerable.Range(0, 12)
+            from row in Enumerable.Range(0, 12)
+            select $"""<G order="2" scale="0.4" x="{(column - 5.5f) * 0.4f}" y="{(row - 5.5f) * 0.4f}"/>""";
+        Build($"""<R order="1" scale="4.8"/>{string.Concat(squares)}""");
+
+        var red = Quads(World.Get<DrawQueue>().Build()).Where(quad => quad[0].Color == Red);
+
+        Assert.InRange(red.Sum(AreaOf), 0, 480 * 480 / 2);
     }
 
     private const uint Red = 0xff0000ff;

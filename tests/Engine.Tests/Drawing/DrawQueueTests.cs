@@ -11,8 +11,10 @@ public sealed class DrawQueueTests : IDisposable
 
     /// <summary>A panel with its own place in the order, open to be given that place and its contents.</summary>
     private const string Panel = """<Node><Canvas overrideSorting="true" sortingOrder""";
-    private const string Green = """<Node size="10 10"><Image color="#0f0"/></Node>""";
-    private const string Blue = """<Node size="10 10"><Image color="#00f"/></Node>""";
+
+    /// <summary>Panels that let a little through, so that none hides what is drawn before it.</summary>
+    private const string Green = """<Node size="10 10"><Image color="#00ff00ee"/></Node>""";
+    private const string Blue = """<Node size="10 10"><Image color="#0000ffee"/></Node>""";
 
     private readonly TestWorld world = new();
 

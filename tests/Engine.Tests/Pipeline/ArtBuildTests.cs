@@ -85,8 +85,9 @@ public sealed class ArtBuildTests : IDisposable
             from y in Enumerable.Range(0, (int)texels.Height)
             select new Vector2((x + 0.5f) / texels.Width, (y + 0.5f) / texels.Height);
 
-        Assert.InRange(sprite.SolidPart.Width * sprite.SolidPart.Height, 0.2f, 0.3f);
-        Assert.All(everyTexel.Where(sprite.SolidPart.Contains), share => Assert.Equal(255, TexelAt(share).Alpha));
+        var solid = Assert.Single(sprite.SolidParts);
+        Assert.InRange(solid.Width * solid.Height, 0.2f, 0.3f);
+        Assert.All(everyTexel.Where(solid.Contains), share => Assert.Equal(255, TexelAt(share).Alpha));
         Assert.NotEmpty(sprite.ShownParts);
         Assert.InRange(sprite.ShownParts.Max(part => part.Right), 0.3f, 0.4f);
         Assert.All(everyTexel.Where(share => TexelAt(share).Alpha > 0), share =>
@@ -99,6 +100,68 @@ public sealed class ArtBuildTests : IDisposable
         var drawn = World.Get<DrawQueue>().Build().Vertices.ToArray();
         float ShareToPixel(float share) => Screen.Width / 2f + (2 * share - 1) * Screen.Height / 2f;
         Assert.InRange(drawn.Max(corner => corner.Position.X), ShareToPixel(0.3f), ShareToPixel(0.4f));
+    }
+
+    [Fact]
+    public void A_sprite_solid_in_two_places_hides_what_lies_under_either()
+    {
+        WriteSvg(
+            Sheet,
+            """
+            <symbol id="gate" viewBox="0 0 200 100">
+              <rect width="60" height="100" fill="#f00"/><rect x="140" width="60" height="100" fill="#f00"/>
+            </symbol>
+            """
+        );
+        Assert.Empty(Build());
+        var gate = Atlas.Find("Atlas_Test")!.GetSprite("gate")!;
+        Assert.Equal(2, gate.SolidParts.Count);
+
+        // The gate is two units wide, its pivot at its left; a magenta square behind the middle of each post.
+        var gatePlace = new Vector2(-1, 0);
+        var behind =
+            from share in new[] { 0.15f, 0.85f }
+            let place = gatePlace
+                + (gate.Bounds.Min + gate.Bounds.Size * new Vector2(share, 0.5f)) / Sprite.CanvasUnitsPerWorldUnit
+            select $"""<SpriteView name="Behind" sprite="white" color="#f0f" order="-1" scale="0.2" x="{place.X}" y="{place.Y}"/>""";
+        Template
+            .FromText(
+                $"""<Node><Camera orthographicSize="2"/><SpriteView name="Gate" sprite="gate" x="{gatePlace.X}"/>{string.Concat(behind)}</Node>"""
+            )
+            .Instantiate();
+        var drawn = World.Get<DrawQueue>().Build();
+
+        const uint Magenta = 0xffff00ff;
+        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+    }
+
+    [Fact]
+    public void A_sliced_panel_hides_what_lies_under_its_solid_middle_however_far_it_is_stretched()
+    {
+        WriteSvg(
+            Sheet,
+            """
+            <symbol id="card" viewBox="0 0 100 100" data-slice="30 30 30 30">
+              <rect x="10" y="10" width="80" height="80" rx="10" fill="#f00"/>
+            </symbol>
+            """
+        );
+        Assert.Empty(Build());
+        Template
+            .FromText(
+                """
+                <Node><Camera name="Main" orthographicSize="4.8"/>
+                  <SpriteView name="Behind" sprite="white" color="#f0f" order="-1" scale="2"/>
+                  <Node><Canvas renderMode="Camera" camera="@Main"/><Node size="1200 2000"><Image sprite="card"/></Node></Node>
+                </Node>
+                """
+            )
+            .Instantiate();
+        world.Frames();
+        var drawn = World.Get<DrawQueue>().Build();
+
+        const uint Magenta = 0xffff00ff;
+        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
     }
 
     [Theory]

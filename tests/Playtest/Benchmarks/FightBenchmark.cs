@@ -3,7 +3,7 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// <summary>Five fully skilled heroes against a crowd that is too tough to die.</summary>
 public sealed class FightBenchmark : IBenchmark
 {
-    private const int Crowd = 100;
+    internal const int Crowd = 100;
     private const int FramesPerSecond = 60;
     private const int WarmUpSeconds = 20;
     private const int Toughness = 100_000_000;
@@ -40,7 +40,7 @@ public sealed class FightBenchmark : IBenchmark
         }
     }
 
-    private static TestFight Against(int monsters)
+    internal static TestFight Against(int monsters)
     {
         var fight = new TestFight();
         fight.World.FrameSeconds = 1f / FramesPerSecond;

@@ -6,9 +6,17 @@ public sealed class VillageFillBenchmark : IBenchmark
     /// <summary>Long enough for everyone to have reached their work.</summary>
     private const double SecondsToSettle = 40;
 
+    /// <summary>The sprites that fill the most, printed beside the figure.</summary>
+    private const int RowsShown = 20;
+
     public IEnumerable<Figure> Run()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
-        yield return new Figure("village_fill", Fill.Of(World.Get<DrawQueue>().Build()), AtMost: 2.5);
+        var frame = World.Get<DrawQueue>().Build();
+        FillBySprite.Print(frame, RowsShown);
+        yield return new Figure("village_fill", Fill.Of(frame), AtMost: 2.5);
+        // What leaving out the hidden costs is part of building the list, so the two are weighed together.
+        var queue = World.Get<DrawQueue>();
+        yield return new Figure("village_list_ms", Measure.Fastest(() => queue.Build()));
     }
 }

@@ -1,0 +1,16 @@
+namespace Tarnwik.Playtest.Benchmarks;
+
+/// <summary>How many times over a frame of the crowded fight paints the view.</summary>
+public sealed class FightFillBenchmark : IBenchmark
+{
+    /// <summary>The sprites that fill the most, printed beside the figure.</summary>
+    private const int RowsShown = 20;
+
+    public IEnumerable<Figure> Run()
+    {
+        using var fight = FightBenchmark.Against(FightBenchmark.Crowd);
+        var frame = World.Get<DrawQueue>().Build();
+        FillBySprite.Print(frame, RowsShown);
+        yield return new Figure("fight_fill", Fill.Of(frame));
+    }
+}
