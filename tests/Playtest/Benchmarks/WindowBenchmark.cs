@@ -160,8 +160,9 @@ public sealed class WindowBenchmark : IBenchmark
         var start = new ProcessStartInfo("dotnet", [typeof(WindowSitting).Assembly.Location, WindowSitting.Command]);
         start.RedirectStandardOutput = true;
 
-        // The collector runs as it does in the game's own program.
+        // The collector runs as it does in the game's own program; the budget is 8 MB, written in hexadecimal.
         start.Environment["DOTNET_gcConcurrent"] = "0";
+        start.Environment["DOTNET_GCgen0MaxBudget"] = "800000";
         using var sitting = Process.Start(start)!;
         return JsonSerializer.Deserialize<WindowSitting.Result>(sitting.StandardOutput.ReadToEnd())!;
     }
