@@ -26,6 +26,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Upload(list.Vertices);
 
         var batches = list.Batches;
+        Textures.LoadAhead(batches);
         for (int index = 0; index < batches.Length; index++)
         {
             var batch = batches[index];
