@@ -37,11 +37,15 @@ public sealed class GameLoop(GameWindow window, World world)
         var now = clock.Elapsed;
         Frame((float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
-        SleepUntilNextFrame();
+        ShowAndSleepUntilNextFrame();
     }
 
     /// <summary>Runs and shows one frame of the given length at once, for a host that keeps its own time.</summary>
-    public void Step(float frameSeconds) => Frame(frameSeconds);
+    public void Step(float frameSeconds)
+    {
+        Frame(frameSeconds);
+        window.ShowPainted();
+    }
 
     private void Frame(float seconds)
     {
@@ -72,6 +76,12 @@ public sealed class GameLoop(GameWindow window, World world)
 
     private void RunAfterShown()
     {
+        if (afterShown.Count == 0)
+        {
+            return;
+        }
+
+        window.ShowPainted();
         var due = afterShown.ToArray();
         afterShown.Clear();
         foreach (var action in due)
@@ -84,10 +94,18 @@ public sealed class GameLoop(GameWindow window, World world)
         (BriefClick.Happened() || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left))
         && area.Contains(window.PointerPosition);
 
-    /// <summary>Keeps to a steady beat, but does not hurry to make up for a slow frame.</summary>
-    private void SleepUntilNextFrame()
+    /// <summary>
+    /// Keeps to a steady beat, but does not hurry to make up for a slow frame. A frame that is on time is shown before
+    /// the sleep; a late one is shown by the next, whose world runs while the driver fills its pixels.
+    /// </summary>
+    private void ShowAndSleepUntilNextFrame()
     {
         nextFrameDue += TimeSpan.FromSeconds(1.0 / (world.FrameRateCap > 0 ? world.FrameRateCap : DefaultFrameRate));
+        if (clock.Elapsed < nextFrameDue)
+        {
+            window.ShowPainted();
+        }
+
         var left = nextFrameDue - clock.Elapsed;
         if (left > TimeSpan.Zero)
         {

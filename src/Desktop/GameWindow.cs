@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
     private readonly FrameReuse reuse = new();
+    private readonly KeptPicture kept = new();
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private (int Width, int Height, ViewArea View) shownPlace;
@@ -53,6 +54,9 @@ public sealed class GameWindow : IDisposable
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    public bool IsPictureWaiting { get; private set; }
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
@@ -85,8 +89,11 @@ public sealed class GameWindow : IDisposable
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
-    /// Draws the running world and shows the picture, unless the window already shows just that. Even then it is drawn
-    /// again now and then, in case the system has lost the window's pixels.
+    /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
+    /// Only what changed is drawn again, into the kept picture, which is then copied to the window's hidden buffer and
+    /// handed to the driver; <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills
+    /// its pixels while the next frame of the world runs. All of it is drawn again now and then, in case the system
+    /// has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -98,23 +105,45 @@ public sealed class GameWindow : IDisposable
             reuse.Forget();
         }
 
-        if (reuse.IsShown(list))
+        var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
+        ShowPainted();
+        if (change.IsNone)
         {
             stillFrames++;
             return;
         }
 
         stillFrames = 0;
+        kept.Update(Painter, list, place.View, change, Bars);
         Raylib.ClearBackground(Bars);
-        Painter.Paint(list, place.View);
-        Raylib.SwapScreenBuffer();
+        kept.Show(Painter, place.View);
+        DriverQueue.Flush();
+        IsPictureWaiting = true;
     }
 
-    /// <summary>The picture may be out of date, as after the window was minimised: the next is drawn whole.</summary>
-    public void ForgetShown() => reuse.Forget();
+    /// <summary>Puts the picture that was painted last in the window, once the driver has filled it.</summary>
+    public void ShowPainted()
+    {
+        if (IsPictureWaiting)
+        {
+            IsPictureWaiting = false;
+            Raylib.SwapScreenBuffer();
+        }
+    }
+
+    /// <summary>
+    /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
+    /// before is never shown.
+    /// </summary>
+    public void ForgetShown()
+    {
+        reuse.Forget();
+        IsPictureWaiting = false;
+    }
 
     public void Dispose()
     {
+        kept.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();
     }

@@ -24,6 +24,29 @@ public static class Photograph
         Save(painter, path, ViewArea.Within(width, height, pointerShare), width, height, GameWindow.Bars);
     }
 
+    /// <summary>The RGBA bytes, rows from the top, of what the action draws over the ground into a view of its own.</summary>
+    public static byte[] Pixels(ViewArea view, Raylib_cs.Color ground, Action draw)
+    {
+        var target = Raylib.LoadRenderTexture(view.Width, view.Height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ground);
+        draw();
+        Raylib.EndTextureMode();
+        var pixels = Pixels(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        return pixels;
+    }
+
+    /// <summary>The RGBA bytes of a picture drawn into, rows from the top.</summary>
+    public static unsafe byte[] Pixels(Texture2D picture)
+    {
+        var image = Raylib.LoadImageFromTexture(picture);
+        Raylib.ImageFlipVertical(ref image);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * Texture.BytesPerPixel).ToArray();
+        Raylib.UnloadImage(image);
+        return pixels;
+    }
+
     private static void Save(
         GpuPainter painter,
         string path,

@@ -2,60 +2,214 @@ using System.Runtime.InteropServices;
 
 namespace Tarnwik.Engine.Drawing;
 
-/// <summary>Compares each frame's draw list with the one shown before it, so that a list that has not changed is not drawn again.</summary>
+/// <summary>
+/// Compares each frame's draw list with the one shown before it, and finds the parts of the view where the two can
+/// differ: a list that has not changed is not drawn again, and one that has is drawn again only where it changed.
+/// </summary>
+/// <remarks>
+/// Triangles are matched by their corners, texture, effect, the effect's version and scissor. Outside the boxes of
+/// the triangles that came or went, a pixel is covered by matched triangles alone; so if the matched triangles keep
+/// their order, it looks as it did. If they do not, the whole view is drawn. A triangle cut from a painted texture
+/// with rows still to copy never matches, since its texels may have changed.
+///
+/// A start of the list that stays as it was, such as a paused scene under a panel, can be kept as a picture of its
+/// own, which stands in for those triangles wherever the view is drawn again.
+/// </remarks>
 public sealed class FrameReuse
 {
-    private readonly List<Vertex> shownVertices = [];
-    private readonly List<(DrawBatch Batch, int MaterialVersion)> shownBatches = [];
+    /// <summary>A shorter still start is not worth the drawing of its picture.</summary>
+    private const float LeastKeptShare = 0.25f;
+
+    private const int VerticesPerTriangle = 3;
+
+    /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
+    private const int NewTexels = -1;
+
+    private readonly List<Triangle> shown = [];
+    private readonly List<Triangle> next = [];
+    private readonly Dictionary<Triangle, int> unmatched = [];
+    private readonly List<bool> nextMatched = [];
+    private readonly List<bool> shownGone = [];
+    private readonly FrameChange change = new();
+    private Vector2 shownViewSize;
     private bool isShown;
 
-    /// <summary>Whether the view already shows the list; either way, the list is taken as shown.</summary>
-    public bool IsShown(DrawList list)
+    /// <summary>How many triangles at the start the kept picture of the start holds; none if there is none.</summary>
+    private int keptTriangles;
+
+    /// <summary>
+    /// What the view, of the given size, must draw again to show the list, good until the next call; the list is then
+    /// taken as shown.
+    /// </summary>
+    public FrameChange Compare(DrawList list, Vector2 viewSize)
     {
-        bool isSame = isShown && HasSameVertices(list) && HasSameBatches(list);
-        Remember(list);
-        return isSame;
+        Gather(list, next);
+        change.Clear(viewSize);
+        if (!isShown || viewSize != shownViewSize)
+        {
+            change.MarkWhole();
+            keptTriangles = 0;
+        }
+        else
+        {
+            FindChangedAreas();
+            if (!change.IsNone)
+            {
+                KeepStillStart();
+            }
+        }
+
+        shown.Clear();
+        shown.AddRange(next);
+        (shownViewSize, isShown) = (viewSize, true);
+        return change;
     }
 
-    /// <summary>After this, the next list is drawn: the view may have lost its picture.</summary>
+    /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
     public void Forget() => isShown = false;
 
-    private bool HasSameVertices(DrawList list) =>
-        MemoryMarshal
-            .AsBytes(list.Vertices)
-            .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(shownVertices)));
-
-    /// <summary>Drawn with the same textures, texels, effects and scissors as the batches shown.</summary>
-    private bool HasSameBatches(DrawList list)
+    /// <summary>
+    /// Goes on with the kept start while the list begins as it did, and otherwise keeps the start that is as shown, if
+    /// it is long enough.
+    /// </summary>
+    private void KeepStillStart()
     {
-        var batches = list.Batches;
-        if (batches.Length != shownBatches.Count)
+        int still = CommonStart();
+        if (keptTriangles > 0 && still >= keptTriangles)
         {
-            return false;
+            change.Keep(keptTriangles * VerticesPerTriangle, isNew: false);
+            return;
         }
+
+        keptTriangles = still >= LeastKeptShare * next.Count ? still : 0;
+        if (keptTriangles > 0)
+        {
+            change.Keep(keptTriangles * VerticesPerTriangle, isNew: true);
+        }
+    }
+
+    private int CommonStart()
+    {
+        int length = Math.Min(shown.Count, next.Count);
+        int common = 0;
+        while (common < length && next[common].CanMatch && shown[common] == next[common])
+        {
+            common++;
+        }
+        return common;
+    }
+
+    /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
+    private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
+
+    private static void Gather(DrawList list, List<Triangle> triangles)
+    {
+        triangles.Clear();
+        var vertices = list.Vertices;
+        var batches = list.Batches;
         for (int index = 0; index < batches.Length; index++)
         {
             var batch = batches[index];
-            if (
-                shownBatches[index] != (batch, batch.Effect?.Version ?? 0)
-                || batch.Texture is PaintedTexture { HasChanges: true }
-            )
+            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
+            int version = HasNewTexels(batch) ? NewTexels : batch.Effect?.Version ?? 0;
+            for (int first = batch.FirstVertex; first + 2 < end; first += VerticesPerTriangle)
+            {
+                var corners = new Corners(vertices[first], vertices[first + 1], vertices[first + 2]);
+                triangles.Add(new Triangle(corners, batch.Texture, batch.Effect, version, batch.Scissor));
+            }
+        }
+    }
+
+    private void FindChangedAreas()
+    {
+        unmatched.Clear();
+        foreach (var triangle in shown)
+        {
+            unmatched[triangle] = unmatched.GetValueOrDefault(triangle) + 1;
+        }
+
+        nextMatched.Clear();
+        foreach (var triangle in next)
+        {
+            bool isMatched = triangle.CanMatch && unmatched.TryGetValue(triangle, out int left) && left > 0;
+            if (isMatched)
+            {
+                unmatched[triangle]--;
+            }
+            else
+            {
+                change.Add(triangle.Box);
+            }
+            nextMatched.Add(isMatched);
+        }
+
+        if (!KeepOrderOfMatched())
+        {
+            change.MarkWhole();
+        }
+    }
+
+    /// <summary>
+    /// Whether the matched triangles come in the same order in both lists. Of equal triangles shown, the last ones are
+    /// taken as gone; being equal, they cover the same box.
+    /// </summary>
+    private bool KeepOrderOfMatched()
+    {
+        shownGone.Clear();
+        shownGone.AddRange(Enumerable.Repeat(false, shown.Count));
+        for (int index = shown.Count - 1; index >= 0; index--)
+        {
+            var triangle = shown[index];
+            if (unmatched.TryGetValue(triangle, out int left) && left > 0)
+            {
+                unmatched[triangle] = left - 1;
+                change.Add(triangle.Box);
+                shownGone[index] = true;
+            }
+        }
+
+        int nextIndex = 0;
+        for (int index = 0; index < shown.Count; index++)
+        {
+            if (shownGone[index])
+            {
+                continue;
+            }
+            while (nextIndex < next.Count && !nextMatched[nextIndex])
+            {
+                nextIndex++;
+            }
+            if (nextIndex == next.Count || next[nextIndex] != shown[index])
             {
                 return false;
             }
+            nextIndex++;
         }
         return true;
     }
 
-    private void Remember(DrawList list)
+    private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
+
+    private readonly record struct Triangle(
+        Corners Corners,
+        Texture Texture,
+        Material? Effect,
+        int Version,
+        Rect Scissor
+    )
     {
-        shownVertices.Clear();
-        shownVertices.AddRange(list.Vertices);
-        shownBatches.Clear();
-        foreach (var batch in list.Batches)
+        public bool CanMatch => Version != NewTexels;
+
+        /// <summary>The view pixels that it may touch.</summary>
+        public Rect Box
         {
-            shownBatches.Add((batch, batch.Effect?.Version ?? 0));
+            get
+            {
+                var (a, b, c) = (Corners.A.Position, Corners.B.Position, Corners.C.Position);
+                var low = Vector2.Max(Vector2.Min(Vector2.Min(a, b), c), Vector2.Round(Scissor.Min));
+                var high = Vector2.Min(Vector2.Max(Vector2.Max(a, b), c), Vector2.Round(Scissor.Max));
+                return Rect.FromCorners(low, Vector2.Max(low, high));
+            }
         }
-        isShown = true;
     }
 }

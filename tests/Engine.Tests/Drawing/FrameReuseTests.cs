@@ -12,7 +12,7 @@ public sealed class FrameReuseTests : IDisposable
               <SpriteView name="Ground" sprite="white" color="#ff000080" scale="3" order="1" />
               <SpriteView name="Hut" sprite="white" color="#0000ff80" x="1" order="2" />
               <SpriteView name="Bar" sprite="white" color="#ffffff80" x="2" material="fill" order="3" />
-              <SpriteView name="Spark" sprite="white" color="#00ff0080" y="1" order="4" />
+              <SpriteView name="Spark" sprite="white" color="#00ff0080" y="1" scale="0.2" order="4" />
             </Node>
             """
         )
@@ -27,11 +27,12 @@ public sealed class FrameReuseTests : IDisposable
     [InlineData("tinted")]
     [InlineData("filled")]
     [InlineData("hidden")]
+    [InlineData("reordered")]
     [InlineData("resized")]
     public void A_frame_like_the_one_shown_is_not_drawn_again_but_any_change_to_it_is(string change)
     {
-        Assert.False(IsShownAlready());
-        Assert.True(IsShownAlready());
+        Assert.True(NextFrame().IsWhole);
+        Assert.True(NextFrame().IsNone);
 
         switch (change)
         {
@@ -47,22 +48,177 @@ public sealed class FrameReuseTests : IDisposable
             case "hidden":
                 Part("Spark").Node.SetActive(false);
                 break;
+            case "reordered":
+                Part("Hut").Order = 0;
+                break;
             case "resized":
                 Screen.Resize(600, 960);
                 break;
         }
 
-        Assert.False(IsShownAlready());
-        Assert.True(IsShownAlready());
+        var drawn = NextFrame();
+        Assert.False(drawn.IsNone);
+        Assert.Equal(change is "reordered" or "resized", drawn.IsWhole);
+        Assert.True(NextFrame().IsNone);
 
         reuse.Forget();
-        Assert.False(IsShownAlready());
+        Assert.True(NextFrame().IsWhole);
     }
 
-    private bool IsShownAlready()
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("tinted")]
+    [InlineData("hidden")]
+    [InlineData("shown")]
+    public void A_part_that_changes_is_drawn_again_where_it_was_and_is_and_nowhere_else(string change)
+    {
+        var spark = Part("Spark");
+        spark.Node.SetActive(change != "shown");
+        NextFrame();
+        var before = PixelsOf(spark);
+
+        switch (change)
+        {
+            case "moved":
+                spark.Node.Position += new Vector3(0.5f, 0.1f, 0);
+                break;
+            case "tinted":
+                spark.Color = Color.Yellow;
+                break;
+            case "hidden":
+                spark.Node.SetActive(false);
+                break;
+            case "shown":
+                spark.Node.SetActive(true);
+                break;
+        }
+        var drawn = NextFrame();
+        var after = PixelsOf(spark);
+
+        Rect[] touched = change switch
+        {
+            "hidden" => [before],
+            "shown" => [after],
+            _ => [before, after],
+        };
+        Assert.False(drawn.IsWhole);
+        AssertCovered(drawn.Areas, touched);
+        float mostPixels = touched.Sum(box => (box.Width + 2) * (box.Height + 2));
+        Assert.InRange(drawn.Areas.Sum(area => area.Width * area.Height), 1, mostPixels);
+    }
+
+    [Fact]
+    public void Many_scattered_changes_are_drawn_again_in_a_few_areas_apart_that_hold_them_all()
+    {
+        var sparks = Enumerable
+            .Range(0, FrameChange.MostAreas + 10)
+            .Select(index => Spark(new Vector3((index % 6 - 2.5f) * 0.9f, index / 6 * 1.1f - 4, 0)))
+            .ToList();
+        NextFrame();
+        var before = sparks.Select(PixelsOf).ToList();
+        foreach (var spark in sparks)
+        {
+            spark.Node.Position += new Vector3(0.1f, 0, 0);
+        }
+        var drawn = NextFrame();
+
+        var areas = drawn.Areas;
+        Assert.False(drawn.IsWhole);
+        Assert.InRange(areas.Count, 2, FrameChange.MostAreas);
+        AssertCovered(areas, [.. before, .. sparks.Select(PixelsOf)]);
+        for (int a = 0; a < areas.Count; a++)
+        {
+            for (int b = a + 1; b < areas.Count; b++)
+            {
+                Assert.True(areas[a].Intersect(areas[b]).IsEmpty, $"{areas[a]} overlaps {areas[b]}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_still_start_under_something_that_moves_is_kept_as_a_picture_until_the_start_changes()
+    {
+        var spark = Part("Spark").Node;
+        NextFrame();
+        int underSpark = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
+
+        spark.Position += Step;
+        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        spark.Position += Step;
+        Assert.Equal((underSpark, false), Kept(NextFrame()));
+
+        Part("Ground").Node.Position += new Vector3(0.01f, 0, 0);
+        spark.Position += Step;
+        Assert.Equal((0, false), Kept(NextFrame()));
+        spark.Position += Step;
+        Assert.Equal((underSpark, true), Kept(NextFrame()));
+
+        reuse.Forget();
+        spark.Position += Step;
+        Assert.Equal((0, false), Kept(NextFrame()));
+        spark.Position += Step;
+        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        Screen.Resize(600, 960);
+        Assert.Equal((0, false), Kept(NextFrame()));
+    }
+
+    [Fact]
+    public void Triangles_cut_from_a_texture_with_new_texels_are_drawn_again_every_frame_until_the_host_copies_them()
+    {
+        var texture = (PaintedTexture)Part("Ground").Sprite!.Texture;
+        try
+        {
+            NextFrame();
+            texture.MarkChanged(0, 1);
+            var first = NextFrame();
+            Assert.False(first.IsNone || first.IsWhole);
+            AssertCovered(first.Areas, new[] { "Ground", "Hut", "Bar", "Spark" }.Select(name => PixelsOf(Part(name))));
+            Assert.False(NextFrame().IsNone);
+            texture.TakeChanges(out _, out _);
+            Assert.False(NextFrame().IsNone);
+            Assert.True(NextFrame().IsNone);
+        }
+        finally
+        {
+            texture.TakeChanges(out _, out _);
+        }
+    }
+
+    private static readonly Vector3 Step = new(0.1f, 0, 0);
+
+    private static (int Vertices, bool IsNew) Kept(FrameChange change) => (change.KeptVertices, change.IsKeptNew);
+
+    /// <summary>Each box lies within one of the areas, but for the last bits of its corners.</summary>
+    private static void AssertCovered(IReadOnlyList<Rect> areas, IEnumerable<Rect> boxes)
+    {
+        foreach (var box in boxes.Select(box => box.Inset(0.01f)))
+        {
+            Assert.Contains(areas, area => area.Contains(box.Min) && area.Contains(box.Max));
+        }
+    }
+
+    private FrameChange NextFrame()
     {
         world.Frames();
-        return reuse.IsShown(World.Get<DrawQueue>().Build());
+        return reuse.Compare(World.Get<DrawQueue>().Build(), Screen.Size);
+    }
+
+    private SpriteView Spark(Vector3 place)
+    {
+        var spark = new Node("Spark", scene).AddComponent<SpriteView>();
+        spark.Sprite = Sprite.White;
+        (spark.Node.Position, spark.Node.LocalScale, spark.Order) = (place, new Vector3(0.2f), 5);
+        return spark;
+    }
+
+    /// <summary>Where the part lies in the view, in pixels.</summary>
+    private Rect PixelsOf(Renderer part)
+    {
+        var camera = scene.Find("Main")!.GetComponent<Camera>()!;
+        var (plane, pixels) = (camera.VisibleArea, camera.PixelRect);
+        var scale = pixels.Size / plane.Size;
+        var bounds = part.Bounds;
+        return new Rect(pixels.Min + (bounds.Min - plane.Min) * scale, bounds.Size * scale);
     }
 
     private SpriteView Part(string name) => scene.Find(name)!.GetComponent<SpriteView>()!;

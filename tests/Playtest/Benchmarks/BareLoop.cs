@@ -12,6 +12,14 @@ public sealed class BareLoop
 {
     private const int Rounds = 3;
 
+    /// <summary>
+    /// Each turn is a run of frames, as in the game's loop, where the driver fills one frame's pixels while the next
+    /// frame of the world runs; the turn ends when its last picture is in the window.
+    /// </summary>
+    private const int FramesPerTurn = 8;
+
+    private const int Turns = 31;
+
     private readonly GameWindow window;
     private readonly DrawList floor;
 
@@ -30,7 +38,7 @@ public sealed class BareLoop
                 {
                     using var window = new GameWindow();
                     var bare = new BareLoop(window);
-                    return Measure.Ratio(() => FrameInWindow(world, window), bare.Frame, runs: 101);
+                    return Measure.Ratio(() => FramesInWindow(world, window), bare.Frames, runs: Turns);
                 }),
         ];
 
@@ -47,10 +55,22 @@ public sealed class BareLoop
         window.Present();
     }
 
-    private void Frame()
+    private static void FramesInWindow(TestWorld world, GameWindow window)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        window.Painter.Paint(floor, window.View);
-        Raylib.SwapScreenBuffer();
+        for (int frame = 0; frame < FramesPerTurn; frame++)
+        {
+            FrameInWindow(world, window);
+        }
+        window.ShowPainted();
+    }
+
+    private void Frames()
+    {
+        for (int frame = 0; frame < FramesPerTurn; frame++)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            window.Painter.Paint(floor, window.View);
+            Raylib.SwapScreenBuffer();
+        }
     }
 }

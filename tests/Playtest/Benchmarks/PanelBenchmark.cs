@@ -124,5 +124,6 @@ public sealed class PanelBenchmark : IBenchmark
     {
         game.Host.Frames();
         window.Present();
+        window.ShowPainted();
     }
 }

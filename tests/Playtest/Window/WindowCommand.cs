@@ -3,7 +3,15 @@ namespace Tarnwik.Playtest.Window;
 /// <summary>What only a real window can show. It needs an X display of its own, and xdotool.</summary>
 internal static class WindowCommand
 {
-    public static int Run() => new[] { ProcessChecks.Run, InputChecks.Run, OpeningInWindow.Run }.Max(ExitCodeOf);
+    public static int Run() =>
+        new[]
+        {
+            PresentingChecks.Run,
+            ProcessChecks.Run,
+            InputChecks.Run,
+            KeptPictureCheck.Run,
+            OpeningInWindow.Run,
+        }.Max(ExitCodeOf);
 
     public static void Expect(bool holds, string what, string detail = "") =>
         Console.WriteLine(holds ? $"ok: {what}" : throw new InvalidOperationException($"{what}\n{detail}"));

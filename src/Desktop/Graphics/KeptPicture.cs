@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Tarnwik.Desktop.Graphics;
+
+/// <summary>
+/// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
+/// changed. It is shown by copying it into the window whole, with no blending. A start of the list that stays as it
+/// was is kept in a second picture, which fills the changed areas before the rest of the list is drawn over it.
+/// </summary>
+public sealed class KeptPicture : IDisposable
+{
+    private RenderTexture2D? picture;
+    private RenderTexture2D? start;
+
+    /// <summary>Brings the picture up to date: the changed areas are drawn again, and all of it if it is new.</summary>
+    public void Update(GpuPainter painter, DrawList list, ViewArea view, FrameChange change, Raylib_cs.Color ground)
+    {
+        var inPicture = view with { Left = 0, Bottom = 0 };
+        Texture2D? under = null;
+        if (change.KeptVertices > 0)
+        {
+            var kept = Fitting(ref start, view);
+            if (change.IsKeptNew)
+            {
+                Raylib.BeginTextureMode(kept);
+                Raylib.ClearBackground(ground);
+                painter.Paint(list, inPicture, ..change.KeptVertices);
+                Raylib.EndTextureMode();
+            }
+            under = kept.Texture;
+        }
+
+        Raylib.BeginTextureMode(Fitting(ref picture, view));
+        painter.Paint(list, inPicture, change, ground, under);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Copies the picture into the view of the current target.</summary>
+    public void Show(GpuPainter painter, ViewArea view) => painter.Copy(picture!.Value.Texture, view);
+
+    /// <summary>The RGBA bytes of the picture, rows from the top.</summary>
+    public byte[] Pixels() => Photograph.Pixels(picture!.Value.Texture);
+
+    public void Dispose()
+    {
+        Drop(ref picture);
+        Drop(ref start);
+    }
+
+    private static void Drop(ref RenderTexture2D? target)
+    {
+        if (target is { } kept)
+        {
+            Raylib.UnloadRenderTexture(kept);
+            target = null;
+        }
+    }
+
+    /// <summary>The texture, made anew when the view has another size; what it then holds is drawn whole next.</summary>
+    private static RenderTexture2D Fitting(ref RenderTexture2D? target, ViewArea view)
+    {
+        if (target is { } kept && kept.Texture.Width == view.Width && kept.Texture.Height == view.Height)
+        {
+            return kept;
+        }
+
+        Drop(ref target);
+        var made = Raylib.LoadRenderTexture(view.Width, view.Height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
+        target = made;
+        return made;
+    }
+}

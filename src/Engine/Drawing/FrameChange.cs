@@ -1,0 +1,109 @@
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>
+/// The parts of the view that have to be drawn again to show a new frame: none, a few upright areas in whole pixels
+/// from the bottom left, or the whole view.
+/// </summary>
+public sealed class FrameChange
+{
+    /// <summary>More areas would cost more calls than their pixels save.</summary>
+    public const int MostAreas = 32;
+
+    private readonly List<Rect> areas = [];
+    private Rect view;
+
+    public bool IsWhole { get; private set; }
+
+    public bool IsNone => !IsWhole && areas.Count == 0;
+
+    /// <summary>
+    /// The vertices at the start of the list that a kept picture of their own stands in for, which is first to be
+    /// drawn anew if <see cref="IsKeptNew"/>; none if there is no such picture.
+    /// </summary>
+    public int KeptVertices { get; private set; }
+
+    public bool IsKeptNew { get; private set; }
+
+    /// <summary>The areas to draw again, which do not overlap; the whole view if <see cref="IsWhole"/>.</summary>
+    public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
+
+    internal void Clear(Vector2 viewSize)
+    {
+        areas.Clear();
+        view = new Rect(Vector2.Zero, viewSize);
+        IsWhole = false;
+        (KeptVertices, IsKeptNew) = (0, false);
+    }
+
+    internal void MarkWhole() => IsWhole = true;
+
+    internal void Keep(int vertices, bool isNew) => (KeptVertices, IsKeptNew) = (vertices, isNew);
+
+    /// <summary>Takes in the pixels that a changed triangle may touch.</summary>
+    internal void Add(Rect box)
+    {
+        if (IsWhole)
+        {
+            return;
+        }
+
+        var pixels = InWholePixels(box).Intersect(view);
+        if (!pixels.IsEmpty)
+        {
+            Merge(pixels);
+        }
+    }
+
+    private static Rect InWholePixels(Rect box) =>
+        Rect.FromCorners(
+            new Vector2(MathF.Floor(box.Left), MathF.Floor(box.Bottom)),
+            new Vector2(MathF.Ceiling(box.Right), MathF.Ceiling(box.Top))
+        );
+
+    /// <summary>Joins the area to any it overlaps, and the two closest areas while there are too many.</summary>
+    private void Merge(Rect area)
+    {
+        for (int index = areas.Count - 1; index >= 0; index--)
+        {
+            if (Touch(areas[index], area))
+            {
+                area = area.Union(areas[index]);
+                areas.RemoveAt(index);
+                index = areas.Count;
+            }
+        }
+        areas.Add(area);
+
+        if (areas.Count > MostAreas)
+        {
+            JoinCheapestPair();
+        }
+    }
+
+    private static bool Touch(Rect a, Rect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
+    /// <summary>Joins the two areas whose union adds the fewest pixels, and whatever that union then overlaps.</summary>
+    private void JoinCheapestPair()
+    {
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (int a = 0; a < areas.Count; a++)
+        {
+            for (int b = a + 1; b < areas.Count; b++)
+            {
+                float added = AreaOf(areas[a].Union(areas[b])) - AreaOf(areas[a]) - AreaOf(areas[b]);
+                if (added < least)
+                {
+                    (first, second, least) = (a, b, added);
+                }
+            }
+        }
+
+        var joined = areas[first].Union(areas[second]);
+        areas.RemoveAt(second);
+        areas.RemoveAt(first);
+        Merge(joined);
+    }
+
+    private static float AreaOf(Rect area) => area.Width * area.Height;
+}

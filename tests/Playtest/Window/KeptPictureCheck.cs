@@ -1,0 +1,95 @@
+using Tarnwik.Desktop;
+using Tarnwik.Desktop.Graphics;
+using static Tarnwik.Playtest.Window.WindowCommand;
+
+namespace Tarnwik.Playtest.Window;
+
+/// <summary>
+/// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
+/// whole; and shown in the window, it must look as that frame drawn straight into it. The living village under a
+/// panel changes in many places; the skill choice over a paused fight keeps the fight as a picture of its own.
+/// </summary>
+internal static class KeptPictureCheck
+{
+    private const int Frames = 90;
+    private const int Stage = 12;
+
+    public static void Run()
+    {
+        using var window = new GameWindow();
+        using var game = ScriptedPlayer.InVillage(Saves.Full);
+        window.Painter.Textures.WaitsForFullSize = true;
+
+        game.Tap("ButtonTask").WaitFor("ui_task").Wait(1);
+        var village = Keep(game, window.Painter);
+        Expect(village.PartFrames > Frames / 2, "most frames of the village under a panel are drawn only in part");
+        CompareWithWhole(window.Painter, village, "the village under a panel");
+
+        game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
+        game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(1);
+        var choice = Keep(game, window.Painter);
+        Expect(choice.FramesOverStart > Frames / 2, "most frames of the skill choice are drawn over the kept fight");
+        CompareWithWhole(window.Painter, choice, "the skill choice");
+    }
+
+    private static Sitting Keep(ScriptedPlayer game, GpuPainter painter)
+    {
+        var sitting = new Sitting(new KeptPicture());
+        var reuse = new FrameReuse();
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            game.Wait(game.Host.FrameSeconds);
+            sitting.List = World.Get<DrawQueue>().Build();
+            var change = reuse.Compare(sitting.List, Screen.Size);
+            sitting.PartFrames += change is { IsNone: false, IsWhole: false } ? 1 : 0;
+            sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
+            sitting.Picture.Update(painter, sitting.List, View, change, GameWindow.Bars);
+        }
+        return sitting;
+    }
+
+    private static void CompareWithWhole(GpuPainter painter, Sitting sitting, string screen)
+    {
+        using var whole = new KeptPicture();
+        var list = sitting.List;
+        whole.Update(painter, list, View, new FrameReuse().Compare(list, Screen.Size), GameWindow.Bars);
+        var (kept, wholePixels) = (sitting.Picture.Pixels(), whole.Pixels());
+        Expect(
+            kept.AsSpan().SequenceEqual(wholePixels),
+            $"{screen}, drawn again only where it changed, looks just as its frame drawn whole",
+            Difference(kept, wholePixels)
+        );
+
+        var shown = Photograph.Pixels(View, GameWindow.Bars, () => sitting.Picture.Show(painter, View));
+        var straight = Photograph.Pixels(View, GameWindow.Bars, () => painter.Paint(list, View));
+        Expect(
+            shown.AsSpan().SequenceEqual(straight),
+            $"{screen}, shown from the kept picture, looks just as its frame drawn straight into the window",
+            Difference(shown, straight)
+        );
+        sitting.Picture.Dispose();
+    }
+
+    private static ViewArea View => new(0, 0, Screen.Width, Screen.Height);
+
+    private static string Difference(byte[] seen, byte[] expected)
+    {
+        int differing = 0;
+        int most = 0;
+        for (int index = 0; index < Math.Min(seen.Length, expected.Length); index++)
+        {
+            int gap = Math.Abs(seen[index] - expected[index]);
+            differing += gap > 0 ? 1 : 0;
+            most = Math.Max(most, gap);
+        }
+        return $"{differing} channels differ, by up to {most} levels";
+    }
+
+    private sealed class Sitting(KeptPicture picture)
+    {
+        public KeptPicture Picture { get; } = picture;
+        public DrawList List { get; set; } = null!;
+        public int PartFrames { get; set; }
+        public int FramesOverStart { get; set; }
+    }
+}

@@ -1,0 +1,69 @@
+using Tarnwik.Desktop;
+using static Tarnwik.Playtest.Window.WindowCommand;
+
+namespace Tarnwik.Playtest.Window;
+
+/// <summary>
+/// The window hands a picture to the driver and may show it a frame later, so that the world's next frame runs while
+/// the pixels are filled. Yet what is on time, what a host that keeps its own time draws, and what others wait for is
+/// in the window before the loop goes on.
+/// </summary>
+internal static class PresentingChecks
+{
+    /// <summary>A slow beat, so that a busy machine does not make the small scene late.</summary>
+    private const int FrameRate = 10;
+
+    private const float FrameSeconds = 1f / FrameRate;
+    private const int WarmUpFrames = 10;
+
+    /// <summary>Well over a frame's share of a second at that rate.</summary>
+    private static readonly TimeSpan SlowWork = TimeSpan.FromSeconds(2.5 / FrameRate);
+
+    public static void Run()
+    {
+        using var window = new GameWindow();
+        using var host = new TestWorld();
+        bool isSlow = false;
+        Scene(isSlowNow: () => isSlow);
+        host.World.FrameRateCap = FrameRate;
+        var loop = new GameLoop(window, host.World);
+        for (int frame = 0; frame < WarmUpFrames; frame++)
+        {
+            loop.Step();
+        }
+
+        loop.Step(FrameSeconds);
+        Expect(!window.IsPictureWaiting, "a frame of a host that keeps its own time is in the window at once");
+        loop.Step();
+        Expect(!window.IsPictureWaiting, "a frame on time is in the window before the loop sleeps");
+
+        isSlow = true;
+        loop.Step();
+        Expect(window.IsPictureWaiting, "a late frame's picture is filled while the next frame runs");
+        bool wasWaiting = true;
+        loop.AfterShown(() => wasWaiting = window.IsPictureWaiting);
+        loop.Step();
+        Expect(!wasWaiting, "what waits for a frame to be shown runs once its picture is in the window");
+
+        isSlow = false;
+        loop.Step();
+        loop.Step();
+        Expect(!window.IsPictureWaiting, "once on time again, frames are shown before the sleep");
+    }
+
+    /// <summary>A square that moves every frame, so that no frame looks like the one before it.</summary>
+    private static void Scene(Func<bool> isSlowNow)
+    {
+        new Node("Camera").AddComponent<Camera>();
+        var square = new Node("Square");
+        square.AddComponent<SpriteView>().Sprite = Sprite.Parse("white");
+        World.AddStep(FramePhase.Update, () =>
+        {
+            square.Position += new Vector3(0.01f, 0, 0);
+            if (isSlowNow())
+            {
+                Thread.Sleep(SlowWork);
+            }
+        });
+    }
+}
