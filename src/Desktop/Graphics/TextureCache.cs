@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// The GPU's copies of the engine's textures: made when first drawn, dropped when unused. Full-size pages are read in
-/// the background while their half-size copies stand in.
+/// The GPU's copies of the engine's textures: made when first drawn, or ahead of it when asked through
+/// <see cref="TextureWarming"/>, and dropped when unused. Full-size pages are read in the background while their
+/// half-size copies stand in.
 /// </summary>
 public sealed unsafe class TextureCache
 {
@@ -16,17 +17,30 @@ public sealed unsafe class TextureCache
     private const int FramesKeptUnusedAtFullSize = 120;
 
     private const int MostPagesBeingRead = 2;
+
+    /// <summary>The pixels of each are held until they are sent, so a few at a time keep the memory that takes low.</summary>
+    private const int MostPicturesReadTogether = 4;
     private const int MinifyingFilter = 0x2801;
 
     /// <summary>Blends four texels of the nearest smaller copy: half the work of blending two copies, and sharper.</summary>
     private const int LinearInNearestCopy = 0x2701;
 
+    /// <summary>Marks a copy made ahead, which is not dropped before it has been drawn.</summary>
+    private const long NotYetDrawn = long.MaxValue;
+
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
+    private (FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
     private long frame;
 
     /// <summary>Counts the full-size pages that have arrived, each of which makes a picture drawn before out of date.</summary>
     public int Uploads { get; private set; }
+
+    /// <summary>Counts the pictures that a frame had to wait for, read and uploaded while it was drawn.</summary>
+    public int LoadsWhileDrawing { get; private set; }
+
+    /// <summary>True while a page asked for ahead is being read or waits for its upload.</summary>
+    public bool IsWarming => beingWarmed is not null;
 
     /// <summary>For a still picture, which has no later frame in which to become sharp.</summary>
     public bool WaitsForFullSize { get; set; }
@@ -42,6 +56,7 @@ public sealed unsafe class TextureCache
             }
 
             entries[texture] = entry = new Entry(Load(texture));
+            LoadsWhileDrawing++;
         }
 
         entry.LastUsed = frame;
@@ -65,11 +80,27 @@ public sealed unsafe class TextureCache
             }
         }
 
-        TakeOneReadPage();
+        // A frame takes on at most one upload between frames, and a page that is drawn goes first.
+        if (!TakeOneReadPage())
+        {
+            WarmOne();
+        }
     }
+
+    /// <summary>
+    /// Goes on making asked-for pages ready in a frame that draws nothing. Nothing else ages or arrives then, so that a
+    /// still picture's pages are all there when it moves again.
+    /// </summary>
+    public void WarmWhileStill() => WarmOne();
 
     public void Clear()
     {
+        if (beingWarmed is { } warming)
+        {
+            beingWarmed = null;
+            warming.Pixels.Result.Dispose();
+        }
+
         foreach (var entry in entries.Values)
         {
             Raylib.UnloadTexture(entry.Copy);
@@ -87,7 +118,8 @@ public sealed unsafe class TextureCache
         }
     }
 
-    private void TakeOneReadPage()
+    /// <returns>True if a page arrived and was uploaded.</returns>
+    private bool TakeOneReadPage()
     {
         foreach (var (page, reading) in beingRead)
         {
@@ -95,14 +127,85 @@ public sealed unsafe class TextureCache
             {
                 beingRead.Remove(page);
                 using var pixels = reading.Result;
-                if (!entries.ContainsKey(page))
+                if (entries.ContainsKey(page))
                 {
-                    entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
-                    Uploads++;
+                    return false;
                 }
-                return;
+
+                entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
+                Uploads++;
+                return true;
             }
         }
+        return false;
+    }
+
+    /// <summary>
+    /// Reads an asked-for page's first copy in the background, and uploads it in a later frame, one page at a time. It
+    /// is kept until it has been drawn, however long that takes.
+    /// </summary>
+    private void WarmOne()
+    {
+        if (beingWarmed is { } warming)
+        {
+            if (warming.Pixels.IsCompleted)
+            {
+                beingWarmed = null;
+                using var picture = warming.Pixels.Result;
+                entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = NotYetDrawn });
+            }
+        }
+        else if (!WaitsForFullSize && World.Get<TextureWarming>().TryTake(out var page))
+        {
+            var firstCopy = page.HalfSize ?? page;
+            if (!entries.ContainsKey(firstCopy))
+            {
+                beingWarmed = (firstCopy, Task.Run(() => Picture.Read(firstCopy)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads side by side, on the spare cores, the pictures that a frame is about to draw for the first time, as a new
+    /// screen does; each is then sent to the GPU as <see cref="Get"/> would send it.
+    /// </summary>
+    public void LoadAhead(ReadOnlySpan<DrawBatch> batches)
+    {
+        HashSet<FileTexture> wanted = [];
+        foreach (var batch in batches)
+        {
+            if (FirstLoadFor(batch.Texture) is { } file)
+            {
+                wanted.Add(file);
+            }
+        }
+
+        if (wanted.Count < 2)
+        {
+            return;
+        }
+
+        foreach (var group in wanted.Chunk(MostPicturesReadTogether))
+        {
+            foreach (var (file, picture) in group.AsParallel().Select(file => (file, Picture.Read(file))).ToList())
+            {
+                using (picture)
+                {
+                    entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
+                }
+            }
+        }
+    }
+
+    /// <summary>The picture that drawing this texture would read at once, if it is not in the cache yet.</summary>
+    private FileTexture? FirstLoadFor(Texture texture)
+    {
+        if (entries.ContainsKey(texture) || texture is not FileTexture file)
+        {
+            return null;
+        }
+
+        return !WaitsForFullSize && file.HalfSize is { } half ? (entries.ContainsKey(half) ? null : half) : file;
     }
 
     private static Texture2D Load(Texture texture)
@@ -112,16 +215,8 @@ public sealed unsafe class TextureCache
             return Upload(painted.Pixels);
         }
 
-        using var pixels = ((FileTexture)texture).Decode();
-        if (IsFullSizePage(texture))
-        {
-            return Upload(pixels);
-        }
-
-        using var chain = new MipChain(pixels);
-        var copy = Upload(chain.Pixels, chain.Width, chain.Height, chain.Levels);
-        Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
-        return copy;
+        using var picture = Picture.Read((FileTexture)texture);
+        return picture.Upload();
     }
 
     private static Texture2D Upload(SKBitmap pixels) =>
@@ -141,6 +236,49 @@ public sealed unsafe class TextureCache
         Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(copy, TextureWrap.Clamp);
         return copy;
+    }
+
+    /// <summary>A texture's pixels as read from its file: a full-size page alone, anything else with its smaller copies.</summary>
+    private sealed class Picture : IDisposable
+    {
+        private readonly SKBitmap? pixels;
+        private readonly MipChain? chain;
+
+        private Picture(SKBitmap? pixels, MipChain? chain) => (this.pixels, this.chain) = (pixels, chain);
+
+        /// <summary>On any thread.</summary>
+        public static Picture Read(FileTexture texture)
+        {
+            var pixels = texture.Decode();
+            if (IsFullSizePage(texture))
+            {
+                return new Picture(pixels, null);
+            }
+
+            using (pixels)
+            {
+                return new Picture(null, new MipChain(pixels));
+            }
+        }
+
+        /// <summary>On the thread that draws.</summary>
+        public Texture2D Upload()
+        {
+            if (chain is null)
+            {
+                return TextureCache.Upload(pixels!);
+            }
+
+            var copy = TextureCache.Upload(chain.Pixels, chain.Width, chain.Height, chain.Levels);
+            Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
+            return copy;
+        }
+
+        public void Dispose()
+        {
+            chain?.Dispose();
+            pixels?.Dispose();
+        }
     }
 
     private sealed class Entry(Texture2D copy)

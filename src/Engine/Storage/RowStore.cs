@@ -1,4 +1,5 @@
 using SQLite;
+using SQLitePCL;
 
 namespace Tarnwik.Engine.Storage;
 
@@ -91,6 +92,20 @@ public sealed class RowStore
         connection?.Dispose();
         connection = null;
         inTransaction = false;
+    }
+
+    /// <summary>
+    /// Closes as a refused start must, leaving the file as it was: the write-ahead log stays beside it, as a killed
+    /// game left it, instead of being folded into the file.
+    /// </summary>
+    public void CloseLeavingTheLog()
+    {
+        if (connection is not null)
+        {
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+
+        Close();
     }
 
     private string HeldTablesKey => "saved in " + Path.GetFileName(FullPath);
@@ -194,7 +209,7 @@ public sealed class RowStore
 
     private StorageException Broken(SQLiteException exception)
     {
-        Close();
+        CloseLeavingTheLog();
         var reason = exception.Result switch
         {
             SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile => "is damaged",

@@ -33,7 +33,7 @@ public class ServerController : SingletonSceneUniversal<ServerController>
         }
         catch (Exception failure)
         {
-            _sqlManager?.Close();
+            _sqlManager?.CloseLeavingTheLog();
             World.Fail(explain(failure));
             return false;
         }

@@ -11,6 +11,9 @@ public sealed class SaveTests : ServerTest
 
     private static readonly string[] LogEndings = ["", "-wal", "-shm"];
 
+    /// <summary>Any connection rewrites the log's index, but what it indexes must stay.</summary>
+    private static readonly string[] SaveAndLog = ["", "-wal"];
+
     [Fact]
     public void A_new_player_gets_the_starting_grant_once()
     {
@@ -151,13 +154,7 @@ public sealed class SaveTests : ServerTest
         var left = LogEndings.ToDictionary(ending => ending, ending => File.ReadAllBytes(Server.SavePath + ending));
         Array.Fill(left[""], (byte)'x', PageSize, left[""].Length - PageSize);
 
-        Server.Restart(whileClosed: () =>
-        {
-            foreach (var (ending, bytes) in left)
-            {
-                File.WriteAllBytes(Server.SavePath + ending, bytes);
-            }
-        });
+        Server.Restart(whileClosed: () => WriteFiles(left));
 
         AssertStopped("is damaged");
         Server.World.Restart();
@@ -264,6 +261,37 @@ public sealed class SaveTests : ServerTest
         Server.Tables.Rows.Insert(0, scene);
         Server.Restart();
         Assert.Equal((true, 200), (Ask.IsFirstLogin(), Held(Coal)));
+    }
+
+    /// <summary>The save passes its check and is opened, and the login fails only then.</summary>
+    [Fact]
+    public void A_login_that_fails_leaves_the_save_and_its_log_as_a_killed_game_left_them()
+    {
+        StartExpectingFailure();
+        Server.World.ExpectError("ScenesTable>have no scene:1");
+        Give(Wood, 1);
+        Server.World.Frames();
+        var wood = Held(Wood);
+        var left = SaveAndLog.ToDictionary(ending => ending, ending => File.ReadAllBytes(Server.SavePath + ending));
+        var scene = Server.Tables.Row<ScenesTable>(1);
+        Server.Tables.Rows.Remove(scene);
+
+        Server.Restart(whileClosed: () => WriteFiles(left));
+        AssertStopped("create sceneObj failed");
+        Server.World.Restart();
+        Assert.All(left, file => Assert.Equal(file.Value, File.ReadAllBytes(Server.SavePath + file.Key)));
+
+        Server.Tables.Rows.Insert(0, scene);
+        Server.Restart();
+        Assert.Equal(wood, Held(Wood));
+    }
+
+    private void WriteFiles(Dictionary<string, byte[]> files)
+    {
+        foreach (var (ending, bytes) in files)
+        {
+            File.WriteAllBytes(Server.SavePath + ending, bytes);
+        }
     }
 
     private void StartExpectingFailure()

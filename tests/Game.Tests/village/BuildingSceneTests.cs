@@ -41,6 +41,24 @@ public class BuildingSceneTests
         Assert.True(Building(HearthCabin).isFocus);
     }
 
+    /// <summary>
+    /// The save is read before the village is drawn, and work is ended only once it is drawn: a construction whose end
+    /// falls in between is neither in progress nor done when the building first shows itself.
+    /// </summary>
+    [Fact]
+    public void A_construction_that_ends_while_the_village_loads_is_unwrapped_by_a_tap()
+    {
+        using var game = InVillage();
+        GameRequestEvent.Request_UnlockBuilding!(HearthCabin);
+        game.Wait(0.2).Restart(killed: true).WaitUntil(() => PlayerService.Instance.sceneObj is not null);
+        var workLeft = GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(HearthCabin) - Current.Time;
+        game.Host.Time.Advance(TimeSpan.FromTicks(workLeft));
+
+        game.WaitForVillage().Wait(1.5);
+        Assert.Equal("packageView", LayersOf(HearthCabin));
+        game.TapBuilding(HearthCabin).WaitUntil(() => TestServer.Building(HearthCabin).isFinish(), 5);
+    }
+
     [Fact]
     public void The_countdown_over_a_site_keeps_to_the_work_left_when_the_clock_is_set_back()
     {

@@ -258,6 +258,13 @@ public partial class XBuilding : Component
 
     private void onUnlockBuildingFinish(int buildingId)
     {
+        // Without a countdown to end, as when the work ended while the village was loading, the state shown is still
+        // the one from before the work was done.
+        if (buildingId == BuildingsId && !isNeedUpdateTime)
+        {
+            initBuilding();
+        }
+
         lstBuildingViews.ForEach(view => view.InitX());
         RefreshDayAndNightView();
     }
