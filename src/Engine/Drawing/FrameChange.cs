@@ -31,7 +31,23 @@ public sealed class FrameChange
     public bool IsDrawnStraight { get; private set; }
 
     /// <summary>The share of the view that the areas cover.</summary>
-    public float Share => IsWhole ? 1 : areas.Sum(AreaOf) / AreaOf(view);
+    public float Share
+    {
+        get
+        {
+            if (IsWhole)
+            {
+                return 1;
+            }
+
+            float pixels = 0;
+            foreach (var area in areas)
+            {
+                pixels += AreaOf(area);
+            }
+            return pixels / AreaOf(view);
+        }
+    }
 
     /// <summary>The areas to draw again, which do not overlap; the whole view if <see cref="IsWhole"/>.</summary>
     public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
