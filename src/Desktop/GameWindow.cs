@@ -110,6 +110,7 @@ public sealed class GameWindow : IDisposable
         if (change.IsNone)
         {
             stillFrames++;
+            Painter.Textures.WarmWhileStill();
             return;
         }
 

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// The GPU's copies of the engine's textures: made when first drawn, dropped when unused. Full-size pages are read in
-/// the background while their half-size copies stand in.
+/// The GPU's copies of the engine's textures: made when first drawn, or ahead of it when asked through
+/// <see cref="TextureWarming"/>, and dropped when unused. Full-size pages are read in the background while their
+/// half-size copies stand in.
 /// </summary>
 public sealed unsafe class TextureCache
 {
@@ -21,12 +22,22 @@ public sealed unsafe class TextureCache
     /// <summary>Blends four texels of the nearest smaller copy: half the work of blending two copies, and sharper.</summary>
     private const int LinearInNearestCopy = 0x2701;
 
+    /// <summary>Marks a copy made ahead, which is not dropped before it has been drawn.</summary>
+    private const long NotYetDrawn = long.MaxValue;
+
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
+    private (FileTexture Copy, Task<MipChain> Pixels)? beingWarmed;
     private long frame;
 
     /// <summary>Counts the full-size pages that have arrived, each of which makes a picture drawn before out of date.</summary>
     public int Uploads { get; private set; }
+
+    /// <summary>Counts the pictures that a frame had to wait for, read and uploaded while it was drawn.</summary>
+    public int LoadsWhileDrawing { get; private set; }
+
+    /// <summary>True while a page asked for ahead is being read or waits for its upload.</summary>
+    public bool IsWarming => beingWarmed is not null;
 
     /// <summary>For a still picture, which has no later frame in which to become sharp.</summary>
     public bool WaitsForFullSize { get; set; }
@@ -42,6 +53,7 @@ public sealed unsafe class TextureCache
             }
 
             entries[texture] = entry = new Entry(Load(texture));
+            LoadsWhileDrawing++;
         }
 
         entry.LastUsed = frame;
@@ -65,11 +77,27 @@ public sealed unsafe class TextureCache
             }
         }
 
-        TakeOneReadPage();
+        // A frame takes on at most one upload between frames, and a page that is drawn goes first.
+        if (!TakeOneReadPage())
+        {
+            WarmOne();
+        }
     }
+
+    /// <summary>
+    /// Goes on making asked-for pages ready in a frame that draws nothing. Nothing else ages or arrives then, so that a
+    /// still picture's pages are all there when it moves again.
+    /// </summary>
+    public void WarmWhileStill() => WarmOne();
 
     public void Clear()
     {
+        if (beingWarmed is { } warming)
+        {
+            beingWarmed = null;
+            warming.Pixels.Result.Dispose();
+        }
+
         foreach (var entry in entries.Values)
         {
             Raylib.UnloadTexture(entry.Copy);
@@ -87,7 +115,8 @@ public sealed unsafe class TextureCache
         }
     }
 
-    private void TakeOneReadPage()
+    /// <returns>True if a page arrived and was uploaded.</returns>
+    private bool TakeOneReadPage()
     {
         foreach (var (page, reading) in beingRead)
         {
@@ -95,12 +124,40 @@ public sealed unsafe class TextureCache
             {
                 beingRead.Remove(page);
                 using var pixels = reading.Result;
-                if (!entries.ContainsKey(page))
+                if (entries.ContainsKey(page))
                 {
-                    entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
-                    Uploads++;
+                    return false;
                 }
-                return;
+
+                entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
+                Uploads++;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Reads an asked-for page's first copy in the background, and uploads it in a later frame, one page at a time. It
+    /// is kept until it has been drawn, however long that takes.
+    /// </summary>
+    private void WarmOne()
+    {
+        if (beingWarmed is { } warming)
+        {
+            if (warming.Pixels.IsCompleted)
+            {
+                beingWarmed = null;
+                using var chain = warming.Pixels.Result;
+                entries.TryAdd(warming.Copy, new Entry(Upload(chain)) { LastUsed = NotYetDrawn });
+            }
+        }
+        else if (!WaitsForFullSize && World.Get<TextureWarming>().TryTake(out var page))
+        {
+            var firstCopy = page.HalfSize ?? page;
+            if (!entries.ContainsKey(firstCopy))
+            {
+                beingWarmed = (firstCopy, Task.Run(() => ReadWithSmallerCopies(firstCopy)));
             }
         }
     }
@@ -112,13 +169,24 @@ public sealed unsafe class TextureCache
             return Upload(painted.Pixels);
         }
 
-        using var pixels = ((FileTexture)texture).Decode();
         if (IsFullSizePage(texture))
         {
+            using var pixels = ((FileTexture)texture).Decode();
             return Upload(pixels);
         }
 
-        using var chain = new MipChain(pixels);
+        using var chain = ReadWithSmallerCopies((FileTexture)texture);
+        return Upload(chain);
+    }
+
+    private static MipChain ReadWithSmallerCopies(FileTexture texture)
+    {
+        using var pixels = texture.Decode();
+        return new MipChain(pixels);
+    }
+
+    private static Texture2D Upload(MipChain chain)
+    {
         var copy = Upload(chain.Pixels, chain.Width, chain.Height, chain.Levels);
         Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
         return copy;

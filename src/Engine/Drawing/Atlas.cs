@@ -5,6 +5,7 @@ public sealed class Atlas : IAsset<Atlas>
 {
     private readonly Dictionary<string, Sprite> spritesByName = [];
     private readonly List<(Sprite Sprite, string Source)> entries = [];
+    private readonly List<FileTexture> pages = [];
 
     /// <summary>Reads an index written by the content build.</summary>
     internal Atlas(string indexFile)
@@ -17,6 +18,7 @@ public sealed class Atlas : IAsset<Atlas>
             {
                 case ["page", var file, var halfFile, var size]:
                     page = ReadPage(Path.GetDirectoryName(indexFile)!, file, halfFile, Numbers.ParseAll(size));
+                    pages.Add(page);
                     break;
                 case ["sprite", var name, var pixels, var box, var slice, var solid, var shown, var source]
                     when page is not null:
@@ -37,6 +39,9 @@ public sealed class Atlas : IAsset<Atlas>
 
     /// <summary>Every sprite with the sheet and line where it is drawn.</summary>
     public IReadOnlyList<(Sprite Sprite, string Source)> Entries => entries;
+
+    /// <summary>The full-size pages, in the order of the index.</summary>
+    public IReadOnlyList<FileTexture> Pages => pages;
 
     public static Atlas? Find(string address) => World.Get<SpriteLibrary>().FindAtlas(address);
 

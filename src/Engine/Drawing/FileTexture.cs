@@ -9,6 +9,8 @@ public sealed class FileTexture(string path, int width, int height, FileTexture?
     /// <summary>The same picture with half as many rows and columns; null if this is such a copy.</summary>
     public FileTexture? HalfSize => halfSize;
 
+    public override string ToString() => Path.GetFileName(path);
+
     /// <summary>Reads the pixels, on any thread. A page that cannot be read is reported and comes out empty.</summary>
     public SKBitmap Decode()
     {

@@ -2,12 +2,15 @@ using System.Diagnostics;
 using System.Text.Json;
 using Tarnwik.Desktop;
 using Tarnwik.Game.Village.Cameras;
+using Tarnwik.Playtest.Window;
 
 namespace Tarnwik.Playtest.Benchmarks;
 
 /// <summary>
 /// The worst frame while a panel of the village opens for the first time, late in the campaign, drawn in the window.
-/// Each round is a process of its own, so that nothing of a panel is compiled, read or uploaded before it opens.
+/// Each round is a process of its own, so that nothing of a panel is compiled, read or uploaded before it opens except
+/// what the game does itself while the player looks at the village; and it runs the game's code as the game's own
+/// program has it, compiled ahead to machine code.
 /// </summary>
 public sealed class PanelBenchmark : IBenchmark
 {
@@ -15,8 +18,12 @@ public sealed class PanelBenchmark : IBenchmark
 
     private const int FramesWatched = 30;
 
-    /// <summary>Enough for the village's own pictures to have reached the window before any panel opens.</summary>
-    private const int FramesBeforehand = 60;
+    /// <summary>A player looks at the village for a while before the first tap on a button.</summary>
+    private static readonly TimeSpan VillageBeforehand = TimeSpan.FromSeconds(5);
+
+    /// <summary>The frames of that while come at the game's pace.</summary>
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
     private const int Rounds = 3;
 
     private static readonly string[] MainButtons =
@@ -35,7 +42,8 @@ public sealed class PanelBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRoundApart()).ToList();
+        var program = GameProgramFolder();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRoundApart(program)).ToList();
         var worstPanelOfEachRound = rounds.Select(round => round.Max(opening => opening.Milliseconds)).ToArray();
         var byPanel = rounds.SelectMany(round => round).GroupBy(opening => opening.Panel, o => o.Milliseconds);
         yield return new Figure(
@@ -54,7 +62,7 @@ public sealed class PanelBenchmark : IBenchmark
         List<Opening> openings;
         using (var game = ScriptedPlayer.InVillage(Saves.Full))
         {
-            DrawFrames(window, game, FramesBeforehand);
+            LookAtTheVillage(window, game);
             openings =
             [
                 .. MainButtons.Select(button => Open(window, game, button, () => game.Press($"ui_main/{button}"))),
@@ -67,7 +75,7 @@ public sealed class PanelBenchmark : IBenchmark
         // The late village has nothing left to construct.
         using (var game = ScriptedPlayer.InVillage(Saves.Small))
         {
-            DrawFrames(window, game, FramesBeforehand);
+            LookAtTheVillage(window, game);
             openings.Add(Open(window, game, "construction", () => PressBuilding(game, Places.PineCabin)));
         }
 
@@ -77,9 +85,37 @@ public sealed class PanelBenchmark : IBenchmark
 
     public sealed record Opening(string Panel, double Milliseconds);
 
-    private static List<Opening> PlayRoundApart()
+    /// <summary>
+    /// A copy of this program's folder in which the game's assemblies are the ones of the game's own program, so that
+    /// only the test code is compiled as it runs.
+    /// </summary>
+    private static string GameProgramFolder()
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(PanelBenchmark).Assembly.Location, Command]);
+        var folder = new DirectoryInfo(Path.Combine(Folders.Project, "artifacts", "bin", "PanelRound"));
+        if (folder.Exists)
+        {
+            folder.Delete(recursive: true);
+        }
+
+        CopyFiles(AppContext.BaseDirectory, folder.FullName, "*");
+        CopyFiles(Launched.GameFolder, folder.FullName, "*.dll");
+        return folder.FullName;
+    }
+
+    private static void CopyFiles(string from, string to, string pattern)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, pattern, SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+    }
+
+    private static List<Opening> PlayRoundApart(string programFolder)
+    {
+        var program = Path.Combine(programFolder, Path.GetFileName(typeof(PanelBenchmark).Assembly.Location));
+        var start = new ProcessStartInfo("dotnet", [program, Command]);
         start.RedirectStandardOutput = true;
 
         // The collector runs as it does in the game's own program.
@@ -112,11 +148,17 @@ public sealed class PanelBenchmark : IBenchmark
         return hasOpened ? new Opening(panel, worst) : throw new PlaytestException($"The tap opened no {panel}.");
     }
 
-    private static void DrawFrames(GameWindow window, ScriptedPlayer game, int count)
+    private static void LookAtTheVillage(GameWindow window, ScriptedPlayer game)
     {
-        for (int frame = 0; frame < count; frame++)
+        var watch = Stopwatch.StartNew();
+        for (var frame = 1; watch.Elapsed < VillageBeforehand; frame++)
         {
             DrawFrame(window, game);
+            var early = frame * FrameTime - watch.Elapsed;
+            if (early > TimeSpan.Zero)
+            {
+                Thread.Sleep(early);
+            }
         }
     }
 

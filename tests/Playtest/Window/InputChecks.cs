@@ -8,6 +8,9 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
     private const int WheelUp = 4;
     private const int WheelDown = 5;
 
+    /// <summary>Ample for the village's panels to be made ready, which takes a frame or two for each page.</summary>
+    private static readonly TimeSpan WarmingTime = TimeSpan.FromSeconds(3);
+
     public static void Run() =>
         WindowHand.Play(
             () => ScriptedPlayer.InVillage(Saves.FeaturesOpen),
@@ -18,6 +21,7 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
 
     private void Work()
     {
+        OpenAWarmedPanel();
         TurnTheWheel();
         Click("ButtonHero", "mousedown 1 sleep 0.1 mouseup 1");
         hand.ExpectSoon(() => game.Sees("ui_hero_panel"), "a click on the heroes' button opens their list");
@@ -60,6 +64,28 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         hand.ExpectSoon(() => Camera.Main!.OrthographicSize < size * 0.9f, "the wheel zooms in");
         hand.At(middle, $"click --repeat 8 {WheelDown}");
         hand.ExpectSoon(() => Camera.Main!.OrthographicSize > size * 0.95f, "the wheel zooms out");
+    }
+
+    /// <summary>A player who has looked at the village for a few seconds opens a panel whose pictures are all there.</summary>
+    private void OpenAWarmedPanel()
+    {
+        var textures = hand.Window.Painter.Textures;
+        Thread.Sleep(WarmingTime);
+        hand.ExpectSoon(
+            () => !World.Get<TextureWarming>().HasWaiting && !textures.IsWarming,
+            "the village's panels are made ready while the village is looked at"
+        );
+        int loadsBefore = hand.Look(() => textures.LoadsWhileDrawing);
+        Click("ButtonHero");
+        hand.ExpectSoon(() => game.CanTap("ui_hero_panel/ButtonClose"), "the heroes' list opens");
+        int loadsAfter = hand.Look(() => textures.LoadsWhileDrawing);
+        WindowCommand.Expect(
+            loadsAfter == loadsBefore,
+            "its first opening reads no picture",
+            $"{loadsAfter - loadsBefore} read"
+        );
+        Click("ui_hero_panel/ButtonClose");
+        hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "it closes");
     }
 
     private void Click(string path, string action = "click 1")

@@ -21,10 +21,13 @@ public sealed class Launched : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>The build folder of the game's own program.</summary>
+    public static string GameFolder => Path.Combine(Folders.Project, "artifacts/bin/Desktop/debug");
+
     /// <summary>The real game, as ./play starts it.</summary>
     public static Launched Game(string[] arguments, bool withDisplay = true)
     {
-        string program = Path.Combine(Folders.Project, "artifacts/bin/Desktop/debug/Tarnwik.Desktop.dll");
+        string program = Path.Combine(GameFolder, "Tarnwik.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]);
         if (!withDisplay)
         {

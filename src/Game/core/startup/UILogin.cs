@@ -131,12 +131,19 @@ public class UILogin : UIBase
     private static void OpenMainPanel(bool isFirstScreen = false) =>
         UIManager.instance.OpenUI<UIMainCtr>(UIPanelType.Main, isFirstScreen ? AnnounceFirstScreen : null);
 
-    private static void AnnounceFirstScreen(UIBase _) => FirstScreenBuilt?.Invoke();
+    private static void AnnounceFirstScreen(UIBase _) => Announce();
 
     private static void AnnounceOpeningFight()
     {
         XFightEvent.OnFightInited -= AnnounceOpeningFight;
+        Announce();
+    }
+
+    /// <summary>What the village will open next is made ready only once the first screen is there.</summary>
+    private static void Announce()
+    {
         FirstScreenBuilt?.Invoke();
+        PanelWarming.Begin();
     }
 
     private void ShowFailure(string reason)

@@ -1,0 +1,57 @@
+using Tarnwik.Game.Core.Assets;
+using Tarnwik.Game.Core.Startup;
+
+namespace Tarnwik.Game.Tests.UI;
+
+/// <summary>What the village makes ready, once its first screen is there, for its panels' first openings.</summary>
+public class PanelWarmingTests
+{
+    /// <summary>A main button and the template of the panel that it opens.</summary>
+    public static TheoryData<string, string> MainButtons =>
+        new()
+        {
+            { "ButtonHero", "ui_hero_panel" },
+            { "ButtonShop", "ui_shop" },
+            { "ButtonTech", "ui_tech" },
+            { "ButtonVillagers", "ui_woker_Management" },
+            { "ButtonStage", "ui_battle_stage_list" },
+        };
+
+    [Theory]
+    [MemberData(nameof(MainButtons))]
+    public void A_panel_opened_after_the_first_seconds_finds_its_template_read_and_its_pages_asked_for(
+        string button,
+        string template
+    )
+    {
+        int? askedAtFirstScreen = null;
+        void Listen(TestWorld _) =>
+            UILogin.FirstScreenBuilt += () => askedAtFirstScreen = World.Get<TextureWarming>().Asked.Count;
+
+        TestWorld.Opened += Listen;
+        try
+        {
+            using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+            Assert.Equal(0, askedAtFirstScreen);
+            Assert.True(IsReadAlready(template));
+
+            game.Tap($"ui_main/{button}").WaitFor(template);
+            var shown = game.Find(template).GetAllInChildren<Image>().Select(image => image.Sprite?.Texture);
+            var pages = shown.OfType<FileTexture>().Distinct().ToList();
+            Assert.NotEmpty(pages);
+            Assert.All(pages, page => Assert.Contains(page, World.Get<TextureWarming>().Asked));
+        }
+        finally
+        {
+            TestWorld.Opened -= Listen;
+        }
+    }
+
+    /// <summary>A template that is read already is handed over at once, one still to read in a later frame.</summary>
+    private static bool IsReadAlready(string template)
+    {
+        bool handedOver = false;
+        ResMgr.LoadAssetAsny<Template>(template, _ => handedOver = true);
+        return handedOver;
+    }
+}
