@@ -85,6 +85,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Upload(list.Vertices, 0, spare: DrawList.VerticesPerQuad);
         UploadWholeView(view, list.Vertices.Length);
         NoteBatchBounds(list);
+        Textures.LoadAhead(list.Batches);
     }
 
     private void End()

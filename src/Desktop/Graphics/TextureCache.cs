@@ -17,6 +17,9 @@ public sealed unsafe class TextureCache
     private const int FramesKeptUnusedAtFullSize = 120;
 
     private const int MostPagesBeingRead = 2;
+
+    /// <summary>The pixels of each are held until they are sent, so a few at a time keep the memory that takes low.</summary>
+    private const int MostPicturesReadTogether = 4;
     private const int MinifyingFilter = 0x2801;
 
     /// <summary>Blends four texels of the nearest smaller copy: half the work of blending two copies, and sharper.</summary>
@@ -27,7 +30,7 @@ public sealed unsafe class TextureCache
 
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
-    private (FileTexture Copy, Task<MipChain> Pixels)? beingWarmed;
+    private (FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
     private long frame;
 
     /// <summary>Counts the full-size pages that have arrived, each of which makes a picture drawn before out of date.</summary>
@@ -148,8 +151,8 @@ public sealed unsafe class TextureCache
             if (warming.Pixels.IsCompleted)
             {
                 beingWarmed = null;
-                using var chain = warming.Pixels.Result;
-                entries.TryAdd(warming.Copy, new Entry(Upload(chain)) { LastUsed = NotYetDrawn });
+                using var picture = warming.Pixels.Result;
+                entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = NotYetDrawn });
             }
         }
         else if (!WaitsForFullSize && World.Get<TextureWarming>().TryTake(out var page))
@@ -157,9 +160,52 @@ public sealed unsafe class TextureCache
             var firstCopy = page.HalfSize ?? page;
             if (!entries.ContainsKey(firstCopy))
             {
-                beingWarmed = (firstCopy, Task.Run(() => ReadWithSmallerCopies(firstCopy)));
+                beingWarmed = (firstCopy, Task.Run(() => Picture.Read(firstCopy)));
             }
         }
+    }
+
+    /// <summary>
+    /// Reads side by side, on the spare cores, the pictures that a frame is about to draw for the first time, as a new
+    /// screen does; each is then sent to the GPU as <see cref="Get"/> would send it.
+    /// </summary>
+    public void LoadAhead(ReadOnlySpan<DrawBatch> batches)
+    {
+        HashSet<FileTexture> wanted = [];
+        foreach (var batch in batches)
+        {
+            if (FirstLoadFor(batch.Texture) is { } file)
+            {
+                wanted.Add(file);
+            }
+        }
+
+        if (wanted.Count < 2)
+        {
+            return;
+        }
+
+        foreach (var group in wanted.Chunk(MostPicturesReadTogether))
+        {
+            foreach (var (file, picture) in group.AsParallel().Select(file => (file, Picture.Read(file))).ToList())
+            {
+                using (picture)
+                {
+                    entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
+                }
+            }
+        }
+    }
+
+    /// <summary>The picture that drawing this texture would read at once, if it is not in the cache yet.</summary>
+    private FileTexture? FirstLoadFor(Texture texture)
+    {
+        if (entries.ContainsKey(texture) || texture is not FileTexture file)
+        {
+            return null;
+        }
+
+        return !WaitsForFullSize && file.HalfSize is { } half ? (entries.ContainsKey(half) ? null : half) : file;
     }
 
     private static Texture2D Load(Texture texture)
@@ -169,27 +215,8 @@ public sealed unsafe class TextureCache
             return Upload(painted.Pixels);
         }
 
-        if (IsFullSizePage(texture))
-        {
-            using var pixels = ((FileTexture)texture).Decode();
-            return Upload(pixels);
-        }
-
-        using var chain = ReadWithSmallerCopies((FileTexture)texture);
-        return Upload(chain);
-    }
-
-    private static MipChain ReadWithSmallerCopies(FileTexture texture)
-    {
-        using var pixels = texture.Decode();
-        return new MipChain(pixels);
-    }
-
-    private static Texture2D Upload(MipChain chain)
-    {
-        var copy = Upload(chain.Pixels, chain.Width, chain.Height, chain.Levels);
-        Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
-        return copy;
+        using var picture = Picture.Read((FileTexture)texture);
+        return picture.Upload();
     }
 
     private static Texture2D Upload(SKBitmap pixels) =>
@@ -209,6 +236,49 @@ public sealed unsafe class TextureCache
         Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(copy, TextureWrap.Clamp);
         return copy;
+    }
+
+    /// <summary>A texture's pixels as read from its file: a full-size page alone, anything else with its smaller copies.</summary>
+    private sealed class Picture : IDisposable
+    {
+        private readonly SKBitmap? pixels;
+        private readonly MipChain? chain;
+
+        private Picture(SKBitmap? pixels, MipChain? chain) => (this.pixels, this.chain) = (pixels, chain);
+
+        /// <summary>On any thread.</summary>
+        public static Picture Read(FileTexture texture)
+        {
+            var pixels = texture.Decode();
+            if (IsFullSizePage(texture))
+            {
+                return new Picture(pixels, null);
+            }
+
+            using (pixels)
+            {
+                return new Picture(null, new MipChain(pixels));
+            }
+        }
+
+        /// <summary>On the thread that draws.</summary>
+        public Texture2D Upload()
+        {
+            if (chain is null)
+            {
+                return TextureCache.Upload(pixels!);
+            }
+
+            var copy = TextureCache.Upload(chain.Pixels, chain.Width, chain.Height, chain.Levels);
+            Rlgl.TextureParameters(copy.Id, MinifyingFilter, LinearInNearestCopy);
+            return copy;
+        }
+
+        public void Dispose()
+        {
+            chain?.Dispose();
+            pixels?.Dispose();
+        }
     }
 
     private sealed class Entry(Texture2D copy)

@@ -114,8 +114,6 @@ public sealed class GameData : IAsset<GameData>
     [JsonPropertyName("traits")]
     public traitsTable[]? traitsTables;
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public static string Folder => "tables";
 
     public static string Extension => ".json";
@@ -127,7 +125,7 @@ public sealed class GameData : IAsset<GameData>
     {
         try
         {
-            return JsonSerializer.Deserialize<GameData>(file.ReadBytes(), Options) ?? new GameData();
+            return JsonSerializer.Deserialize(file.ReadBytes(), GameDataJson.Default.GameData) ?? new GameData();
         }
         catch (JsonException error)
         {
@@ -135,3 +133,8 @@ public sealed class GameData : IAsset<GameData>
         }
     }
 }
+
+/// <summary>The reader of the packed tables, written when the game is built, so a start need not make one.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(GameData))]
+internal sealed partial class GameDataJson : JsonSerializerContext;
