@@ -42,6 +42,19 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_ends_in_good_order_leaves_its_save_whole_in_one_file()
+    {
+        OpenStore().Insert(new Crate { Id = 1 });
+
+        world.Restart();
+
+        var save = Path.Combine(world.DataFolder, SaveName);
+        Assert.False(File.Exists(save + "-wal"));
+        File.Copy(save, Path.Combine(world.DataFolder, "alone.db"));
+        Assert.Equal([1], RowStore.Open("alone.db").All<Crate>().Select(crate => crate.Id));
+    }
+
+    [Fact]
     public void What_is_written_while_quitting_is_kept_and_an_update_never_brings_a_row_back()
     {
         var store = OpenStore();

@@ -74,6 +74,30 @@ public class BuildingSceneTests
         Assert.True(SceneGraph.FindComponents<XBuildingErectBar>().Single().ImageProgress!.FillAmount > 0);
     }
 
+    /// <summary>The server ends the work at a time other than the one that the countdown began with.</summary>
+    [Theory]
+    [InlineData("clock set back")]
+    [InlineData("developer's command")]
+    public void A_site_is_unwrapped_when_its_work_ends_at_a_moved_time(string endMovedBy)
+    {
+        using var game = InVillage();
+        GameRequestEvent.Request_UnlockBuilding!(HearthCabin);
+        game.Wait(1.5);
+
+        if (endMovedBy == "clock set back")
+        {
+            game.Host.Time.Advance(-TimeSpan.FromHours(1));
+        }
+        else
+        {
+            BuildingService.Instance.gmCancelUpgradeCd();
+        }
+
+        game.WaitUntil(() => TestServer.Building(HearthCabin).isUnlock(), 6).Wait(2.5);
+
+        Assert.Equal("packageView", LayersOf(HearthCabin));
+    }
+
     [Fact]
     public void An_upgrade_ends_in_the_look_of_the_new_level()
     {

@@ -199,7 +199,6 @@ public partial class XBuilding : Component
 
     private void initErect()
     {
-        finished_time = GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(BuildingsId);
         isNeedUpdateTime = true;
         SetViews(Setting.LST_VIEW_Constructible_Unlocking);
         StopPlayBlink();
@@ -211,8 +210,13 @@ public partial class XBuilding : Component
         updateLeftTime();
     }
 
+    /// <remarks>
+    /// The end is read each time, because the village moves it when the wall clock is stepped, and a developer's
+    /// command ends the work at once.
+    /// </remarks>
     private void updateLeftTime()
     {
+        finished_time = GameUIInterface.Instance.GetBuidlingUpgradeFinishedTime(BuildingsId);
         if (TimeUtil.GetCurrSystemTime() - finished_time >= TicksOfGrace)
         {
             endErect();
