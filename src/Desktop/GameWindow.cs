@@ -90,8 +90,8 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
-    /// Only what changed is drawn again, into the kept picture, which is then copied to the window's hidden buffer and
-    /// handed to the driver; <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills
+    /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
+    /// drawn again, into the kept picture, which is then copied there. The picture is handed to the driver; <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills
     /// its pixels while the next frame of the world runs. All of it is drawn again now and then, in case the system
     /// has lost the window's pixels.
     /// </summary>
@@ -115,9 +115,17 @@ public sealed class GameWindow : IDisposable
         }
 
         stillFrames = 0;
-        kept.Update(Painter, list, place.View, change, Bars);
-        Raylib.ClearBackground(Bars);
-        kept.Show(Painter, place.View);
+        if (change.IsDrawnStraight)
+        {
+            Raylib.ClearBackground(Bars);
+            Painter.Paint(list, place.View);
+        }
+        else
+        {
+            kept.Update(Painter, list, place.View, change, Bars);
+            Raylib.ClearBackground(Bars);
+            kept.Show(Painter, place.View);
+        }
         DriverQueue.Flush();
         IsPictureWaiting = true;
     }

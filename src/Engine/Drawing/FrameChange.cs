@@ -24,6 +24,31 @@ public sealed class FrameChange
 
     public bool IsKeptNew { get; private set; }
 
+    /// <summary>
+    /// Whether the frame is cheaper drawn whole straight into the window than into the kept picture, which then holds
+    /// an older frame and is drawn whole the next time that it is used.
+    /// </summary>
+    public bool IsDrawnStraight { get; private set; }
+
+    /// <summary>The share of the view that the areas cover.</summary>
+    public float Share
+    {
+        get
+        {
+            if (IsWhole)
+            {
+                return 1;
+            }
+
+            float pixels = 0;
+            foreach (var area in areas)
+            {
+                pixels += AreaOf(area);
+            }
+            return pixels / AreaOf(view);
+        }
+    }
+
     /// <summary>The areas to draw again, which do not overlap; the whole view if <see cref="IsWhole"/>.</summary>
     public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
 
@@ -33,11 +58,18 @@ public sealed class FrameChange
         view = new Rect(Vector2.Zero, viewSize);
         IsWhole = false;
         (KeptVertices, IsKeptNew) = (0, false);
+        IsDrawnStraight = false;
     }
 
     internal void MarkWhole() => IsWhole = true;
 
     internal void Keep(int vertices, bool isNew) => (KeptVertices, IsKeptNew) = (vertices, isNew);
+
+    internal void DrawStraight()
+    {
+        IsDrawnStraight = true;
+        Keep(0, isNew: false);
+    }
 
     /// <summary>Takes in the pixels that a changed triangle may touch.</summary>
     internal void Add(Rect box)

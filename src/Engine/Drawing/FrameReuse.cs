@@ -22,6 +22,13 @@ public sealed class FrameReuse
 
     private const int VerticesPerTriangle = 3;
 
+    /// <summary>
+    /// What drawing into the kept picture adds to a frame, in views filled: its copy into the window. The driver must
+    /// also finish the picture before it can copy it, so that its pixels are no longer filled while the next frame
+    /// runs; that costs time, not work, and is left to the margin between the two ways.
+    /// </summary>
+    private const float PictureViews = 1;
+
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;
 
@@ -36,6 +43,9 @@ public sealed class FrameReuse
 
     /// <summary>How many triangles at the start the kept picture of the start holds; none if there is none.</summary>
     private int keptTriangles;
+
+    /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
+    private bool isPictureCurrent;
 
     /// <summary>
     /// What the view, of the given size, must draw again to show the list, good until the next call; the list is then
@@ -59,6 +69,11 @@ public sealed class FrameReuse
             }
         }
 
+        if (!change.IsNone)
+        {
+            ChooseWhereToDraw(viewSize);
+        }
+
         shown.Clear();
         shown.AddRange(next);
         (shownViewSize, isShown) = (viewSize, true);
@@ -67,6 +82,43 @@ public sealed class FrameReuse
 
     /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
     public void Forget() => isShown = false;
+
+    /// <summary>
+    /// Draws straight into the window a whole change, and one that would cost more in the kept picture by the pixels
+    /// that each way fills; otherwise in the picture, whole if it holds an older frame. That costs about one copy more
+    /// than drawing straight, so a picture that is behind is taken up again only by a change that saves as much: a
+    /// change near the balance does not swing from one way to the other, each time drawing the picture whole.
+    /// </summary>
+    private void ChooseWhereToDraw(Vector2 viewSize)
+    {
+        float viewPixels = viewSize.X * viewSize.Y;
+        float wholeFill = 1 + FillOf(0) / viewPixels;
+        float keptFill = change.Share * (1 + FillOf(keptTriangles) / viewPixels) + PictureViews;
+        float catchingUp = isPictureCurrent ? 0 : PictureViews;
+        if (change.IsWhole && keptTriangles == 0 || keptFill + catchingUp >= wholeFill)
+        {
+            change.DrawStraight();
+            (keptTriangles, isPictureCurrent) = (0, false);
+            return;
+        }
+
+        if (!isPictureCurrent)
+        {
+            change.MarkWhole();
+            isPictureCurrent = true;
+        }
+    }
+
+    /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
+    private float FillOf(int firstTriangle)
+    {
+        float pixels = 0;
+        for (int index = firstTriangle; index < next.Count; index++)
+        {
+            pixels += next[index].Pixels;
+        }
+        return pixels;
+    }
 
     /// <summary>
     /// Goes on with the kept start while the list begins as it did, and otherwise keeps the start that is as shown, if
@@ -190,7 +242,12 @@ public sealed class FrameReuse
 
     private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
 
+    /// <summary>
+    /// Its hash is taken once, as it is gathered, and compared first: each triangle is looked up several times a
+    /// frame, and hashing its corners each time would cost a moving frame more than drawing it.
+    /// </summary>
     private readonly record struct Triangle(
+        int Hash,
         Corners Corners,
         Texture Texture,
         Material? Effect,
@@ -198,7 +255,32 @@ public sealed class FrameReuse
         Rect Scissor
     )
     {
+        public Triangle(Corners corners, Texture texture, Material? effect, int version, Rect scissor)
+            : this(
+                HashCode.Combine(corners, texture, effect, version, scissor),
+                corners,
+                texture,
+                effect,
+                version,
+                scissor
+            ) { }
+
+        public override int GetHashCode() => Hash;
+
         public bool CanMatch => Version != NewTexels;
+
+        /// <summary>About how many view pixels it covers.</summary>
+        public float Pixels
+        {
+            get
+            {
+                var (a, b, c) = (Corners.A.Position, Corners.B.Position, Corners.C.Position);
+                var (along, across) = (b - a, c - a);
+                float inside = MathF.Abs(along.X * across.Y - along.Y * across.X) / 2;
+                var box = Box;
+                return MathF.Min(inside, box.Width * box.Height);
+            }
+        }
 
         /// <summary>The view pixels that it may touch.</summary>
         public Rect Box

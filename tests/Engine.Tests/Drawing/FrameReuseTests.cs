@@ -18,6 +18,8 @@ public sealed class FrameReuseTests : IDisposable
         )
         .Instantiate();
 
+    private readonly List<SpriteView> layers = [];
+
     public FrameReuseTests() => Part("Bar").OwnMaterial.SetFloat(Material.FillPhase, 0.5f);
 
     public void Dispose() => world.Dispose();
@@ -136,8 +138,59 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void A_change_is_drawn_straight_into_the_window_unless_the_kept_picture_fills_fewer_pixels()
+    {
+        var spark = Part("Spark").Node;
+        var layer = Layers(4)[0].Node;
+        Assert.True(NextFrame() is { IsWhole: true, IsDrawnStraight: true });
+
+        spark.Position += Step;
+        Assert.True(
+            NextFrame() is { IsWhole: true, IsDrawnStraight: false },
+            "the picture, still empty, is drawn whole"
+        );
+        spark.Position += Step;
+        Assert.True(
+            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
+            "a small change is drawn in the picture"
+        );
+
+        layer.Position += Step;
+        var wide = NextFrame();
+        Assert.True(
+            wide is { IsWhole: false, IsDrawnStraight: true, Share: > 0.9f },
+            "a wide change is drawn straight"
+        );
+        Assert.True(NextFrame().IsNone);
+        spark.Position += Step;
+        Assert.True(
+            NextFrame() is { IsWhole: true, IsDrawnStraight: false },
+            "the picture, now behind, is drawn whole"
+        );
+        spark.Position += Step;
+        Assert.True(NextFrame() is { IsWhole: false, IsDrawnStraight: false });
+
+        var ground = Part("Ground").Node;
+        ground.Position += Leap;
+        Assert.True(
+            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
+            "a third of a deep scene is drawn again"
+        );
+        foreach (var covering in Layers(0))
+        {
+            covering.Node.SetActive(false);
+        }
+        NextFrame();
+        ground.Position -= Leap;
+        Assert.True(NextFrame().IsDrawnStraight, "of a thin scene, the copy of the picture costs more than it saves");
+        Part("Hut").Color = Color.White;
+        Assert.True(NextFrame().IsDrawnStraight, "a picture that is behind is not taken up for a small saving");
+    }
+
+    [Fact]
     public void A_still_start_under_something_that_moves_is_kept_as_a_picture_until_the_start_changes()
     {
+        Layers(4);
         var spark = Part("Spark").Node;
         NextFrame();
         int underSpark = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
@@ -185,6 +238,22 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     private static readonly Vector3 Step = new(0.1f, 0, 0);
+
+    /// <summary>Farther than the ground is high.</summary>
+    private static readonly Vector3 Leap = new(0, 3.2f, 0);
+
+    /// <summary>Layers over the ground, each over the whole view, made first if there are fewer than asked for.</summary>
+    private List<SpriteView> Layers(int count)
+    {
+        while (layers.Count < count)
+        {
+            var layer = new Node("Layer", scene).AddComponent<SpriteView>();
+            (layer.Sprite, layer.Color, layer.Order) = (Sprite.White, new Color(1, 1, 1, 0.5f), Part("Ground").Order);
+            layer.Node.LocalScale = new Vector3(12);
+            layers.Add(layer);
+        }
+        return layers;
+    }
 
     private static (int Vertices, bool IsNew) Kept(FrameChange change) => (change.KeptVertices, change.IsKeptNew);
 

@@ -6,8 +6,9 @@ namespace Tarnwik.Playtest.Window;
 
 /// <summary>
 /// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
-/// whole; and shown in the window, it must look as that frame drawn straight into it. The living village under a
-/// panel changes in many places; the skill choice over a paused fight keeps the fight as a picture of its own.
+/// whole; and shown in the window, it must look as that frame drawn straight into it. The living village changes so
+/// widely that it is drawn straight into the window, and leaves the picture behind, to be drawn whole once a panel
+/// over it leaves less to draw; the skill choice over a paused fight keeps the fight as a picture of its own.
 /// </summary>
 internal static class KeptPictureCheck
 {
@@ -20,30 +21,40 @@ internal static class KeptPictureCheck
         using var game = ScriptedPlayer.InVillage(Saves.Full);
         window.Painter.Textures.WaitsForFullSize = true;
 
+        var village = Keep(game, window.Painter, new Sitting(new KeptPicture()));
+        Expect(village.StraightFrames > Frames / 2, "most frames of the living village are drawn straight");
+
         game.Tap("ButtonTask").WaitFor("ui_task").Wait(1);
-        var village = Keep(game, window.Painter);
-        Expect(village.PartFrames > Frames / 2, "most frames of the village under a panel are drawn only in part");
-        CompareWithWhole(window.Painter, village, "the village under a panel");
+        var panel = Keep(game, window.Painter, village);
+        Expect(panel.PartFrames > 0, "frames of the village under a panel are drawn in the picture, in part");
+        CompareWithWhole(window.Painter, panel, "the village under a panel");
 
         game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
         game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(1);
-        var choice = Keep(game, window.Painter);
+        var choice = Keep(game, window.Painter, new Sitting(new KeptPicture()));
         Expect(choice.FramesOverStart > Frames / 2, "most frames of the skill choice are drawn over the kept fight");
         CompareWithWhole(window.Painter, choice, "the skill choice");
     }
 
-    private static Sitting Keep(ScriptedPlayer game, GpuPainter painter)
+    /// <summary>Goes on with the sitting for some frames, each drawn in the picture unless it is drawn straight.</summary>
+    private static Sitting Keep(ScriptedPlayer game, GpuPainter painter, Sitting sitting)
     {
-        var sitting = new Sitting(new KeptPicture());
-        var reuse = new FrameReuse();
+        (sitting.PartFrames, sitting.FramesOverStart, sitting.StraightFrames) = (0, 0, 0);
         for (int frame = 0; frame < Frames; frame++)
         {
             game.Wait(game.Host.FrameSeconds);
-            sitting.List = World.Get<DrawQueue>().Build();
-            var change = reuse.Compare(sitting.List, Screen.Size);
-            sitting.PartFrames += change is { IsNone: false, IsWhole: false } ? 1 : 0;
+            var list = World.Get<DrawQueue>().Build();
+            var change = sitting.Reuse.Compare(list, Screen.Size);
+            sitting.StraightFrames += change.IsDrawnStraight ? 1 : 0;
+            if (change.IsNone || change.IsDrawnStraight)
+            {
+                continue;
+            }
+
+            sitting.List = list;
+            sitting.PartFrames += change.IsWhole ? 0 : 1;
             sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
-            sitting.Picture.Update(painter, sitting.List, View, change, GameWindow.Bars);
+            sitting.Picture.Update(painter, list, View, change, GameWindow.Bars);
         }
         return sitting;
     }
@@ -88,8 +99,10 @@ internal static class KeptPictureCheck
     private sealed class Sitting(KeptPicture picture)
     {
         public KeptPicture Picture { get; } = picture;
+        public FrameReuse Reuse { get; } = new();
         public DrawList List { get; set; } = null!;
         public int PartFrames { get; set; }
         public int FramesOverStart { get; set; }
+        public int StraightFrames { get; set; }
     }
 }
