@@ -100,8 +100,6 @@ public sealed unsafe class TextureCache
         entries.Clear();
     }
 
-    private int HeldUndrawn() => entries.Values.Count(entry => !entry.Drawn);
-
     private static bool IsFullSizePage(Texture texture) => texture is FileTexture { HalfSize: not null };
 
     private void BeginReading(FileTexture page)
@@ -149,11 +147,7 @@ public sealed unsafe class TextureCache
                 entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = frame, Drawn = false });
             }
         }
-        else if (
-            !WaitsForFullSize
-            && World.Get<TextureWarming>() is { HasWaiting: true } asked
-            && asked.TryTake(HeldUndrawn(), out var page)
-        )
+        else if (!WaitsForFullSize && World.Get<TextureWarming>().TryTake(out var page))
         {
             var firstCopy = page.HalfSize ?? page;
             if (!entries.ContainsKey(firstCopy))

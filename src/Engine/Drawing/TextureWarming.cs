@@ -62,17 +62,6 @@ public sealed class TextureWarming
         return pages;
     }
 
-    /// <summary>
-    /// Pages made ready ahead that may wait at once for a frame to draw them: each holds its pixels in the driver, and
-    /// those of every village panel together would raise the game's memory by tens of megabytes.
-    /// </summary>
-    public const int MostPagesHeldUndrawn = 2;
-
-    /// <summary>The next page to make ready, in the order they were asked for, while few made ready wait undrawn.</summary>
-    /// <param name="heldUndrawn">Pages made ready ahead that no frame has drawn yet and that are still held.</param>
-    public bool TryTake(int heldUndrawn, [MaybeNullWhen(false)] out FileTexture page)
-    {
-        page = null;
-        return heldUndrawn < MostPagesHeldUndrawn && waiting.TryDequeue(out page);
-    }
+    /// <summary>The next page to make ready, in the order they were asked for.</summary>
+    public bool TryTake([MaybeNullWhen(false)] out FileTexture page) => waiting.TryDequeue(out page);
 }
