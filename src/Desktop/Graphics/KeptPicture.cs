@@ -65,9 +65,38 @@ public sealed class KeptPicture : IDisposable
         }
 
         Drop(ref target);
-        var made = Raylib.LoadRenderTexture(view.Width, view.Height);
+        var made = ColourOnly(view.Width, view.Height);
         Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
         target = made;
         return made;
+    }
+
+    /// <summary>
+    /// A target without the depth buffer that the library's own would add: the view is drawn in order and never tests
+    /// depth, and such a buffer takes as much memory as the picture.
+    /// </summary>
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint colour = Rlgl.LoadTexture(null, width, height, format, 1);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            colour,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.DisableFramebuffer();
+        var texture = new Texture2D
+        {
+            Id = colour,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = format,
+        };
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 }

@@ -10,23 +10,14 @@ namespace Tarnwik.Desktop.Graphics;
 /// </summary>
 public sealed unsafe class TextureCache
 {
-    /// <summary>About two minutes.</summary>
-    private const int FramesKeptUnused = 7200;
-
-    /// <summary>Full-size pages are large, and come back without a hitch.</summary>
-    private const int FramesKeptUnusedAtFullSize = 120;
-
     private const int MostPagesBeingRead = 2;
 
     /// <summary>The pixels of each are held until they are sent, so a few at a time keep the memory that takes low.</summary>
-    private const int MostPicturesReadTogether = 4;
+    private const int MostPicturesReadTogether = 2;
     private const int MinifyingFilter = 0x2801;
 
     /// <summary>Blends four texels of the nearest smaller copy: half the work of blending two copies, and sharper.</summary>
     private const int LinearInNearestCopy = 0x2701;
-
-    /// <summary>Marks a copy made ahead, which is not dropped before it has been drawn.</summary>
-    private const long NotYetDrawn = long.MaxValue;
 
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
@@ -60,6 +51,7 @@ public sealed unsafe class TextureCache
         }
 
         entry.LastUsed = frame;
+        entry.Drawn = true;
         if (texture is PaintedTexture painted && painted.TakeChanges(out int firstRow, out int rowCount))
         {
             byte* rows = (byte*)painted.Pixels.GetPixels() + firstRow * painted.Pixels.RowBytes;
@@ -73,7 +65,7 @@ public sealed unsafe class TextureCache
         frame++;
         foreach (var (texture, entry) in entries)
         {
-            if (frame - entry.LastUsed > (IsFullSizePage(texture) ? FramesKeptUnusedAtFullSize : FramesKeptUnused))
+            if (CopyKeeping.IsDue(texture, entry.Drawn, frame - entry.LastUsed))
             {
                 Raylib.UnloadTexture(entry.Copy);
                 entries.Remove(texture);
@@ -142,7 +134,7 @@ public sealed unsafe class TextureCache
 
     /// <summary>
     /// Reads an asked-for page's first copy in the background, and uploads it in a later frame, one page at a time. It
-    /// is kept until it has been drawn, however long that takes.
+    /// is let go if no frame draws it soon.
     /// </summary>
     private void WarmOne()
     {
@@ -152,7 +144,7 @@ public sealed unsafe class TextureCache
             {
                 beingWarmed = null;
                 using var picture = warming.Pixels.Result;
-                entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = NotYetDrawn });
+                entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = frame, Drawn = false });
             }
         }
         else if (!WaitsForFullSize && World.Get<TextureWarming>().TryTake(out var page))
@@ -185,16 +177,28 @@ public sealed unsafe class TextureCache
             return;
         }
 
-        foreach (var group in wanted.Chunk(MostPicturesReadTogether))
+        Queue<(FileTexture File, Task<Picture> Reading)> reads = [];
+        foreach (var file in wanted)
         {
-            foreach (var (file, picture) in group.AsParallel().Select(file => (file, Picture.Read(file))).ToList())
+            if (reads.Count == MostPicturesReadTogether)
             {
-                using (picture)
-                {
-                    entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
-                }
+                UploadFirstRead(reads);
             }
+            reads.Enqueue((file, Task.Run(() => Picture.Read(file))));
         }
+
+        while (reads.Count > 0)
+        {
+            UploadFirstRead(reads);
+        }
+    }
+
+    /// <summary>Waits for the oldest read, and lets go of its pixels as soon as they are sent.</summary>
+    private void UploadFirstRead(Queue<(FileTexture File, Task<Picture> Reading)> reads)
+    {
+        var (file, reading) = reads.Dequeue();
+        using var picture = reading.Result;
+        entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
     }
 
     /// <summary>The picture that drawing this texture would read at once, if it is not in the cache yet.</summary>
@@ -285,5 +289,8 @@ public sealed unsafe class TextureCache
     {
         public Texture2D Copy { get; } = copy;
         public long LastUsed { get; set; }
+
+        /// <summary>False for a copy made ahead until a frame draws it.</summary>
+        public bool Drawn { get; set; } = true;
     }
 }
