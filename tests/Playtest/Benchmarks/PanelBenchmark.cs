@@ -47,6 +47,11 @@ public sealed class PanelBenchmark : IBenchmark
         var openings = rounds.Select(round => round.Openings).ToList();
         var worstPanelOfEachRound = openings.Select(round => round.Max(opening => opening.Milliseconds)).ToArray();
         var byPanel = openings.SelectMany(round => round).GroupBy(opening => opening.Panel, o => o.Milliseconds);
+        foreach (var times in byPanel)
+        {
+            Console.Error.WriteLine($"{times.Key, -24}{string.Join("", times.Select(time => $"{time, 10:0.0}"))}");
+        }
+
         yield return new Figure(
             "panel_open_ms",
             byPanel.Max(times => times.Min()),
