@@ -33,5 +33,6 @@ public sealed class GlyphWarming
 
     internal bool TryTake([MaybeNullWhen(false)] out AskedGlyph glyph) => waiting.TryDequeue(out glyph);
 
-    internal readonly record struct AskedGlyph(int CodePoint, float PixelSize, float Outline);
+    /// <summary>A class: the framework's sets and queues of classes share code compiled ahead, of structs not.</summary>
+    internal sealed record AskedGlyph(int CodePoint, float PixelSize, float Outline);
 }
