@@ -16,6 +16,12 @@ public sealed partial class DrawList
     /// </summary>
     private const float LeastExactScale = 0.3f;
 
+    /// <summary>
+    /// From this many pixels to a texel up, a sprite is drawn from its page or from the half-size copy itself, not from
+    /// a smaller copy of that, which the GPU takes only below about 0.35; so less is blended into what shows of it.
+    /// </summary>
+    private const float LeastCloseScale = 0.4f;
+
     /// <summary>Smaller sprites are drawn whole: their extra quads would cost more than the pixels they save.</summary>
     private const float LeastCutPixels = 64 * 64;
 
@@ -108,9 +114,7 @@ public sealed partial class DrawList
         }
 
         int firstShape = shapes.Count;
-        bool isUpright = IsUpright(across, up);
-        bool isLarge = MathF.Abs(across.X * up.Y) >= LeastCutPixels;
-        var parts = sprite.ShownParts.Count > 0 && isLarge && isUpright ? sprite.ShownParts : Whole;
+        var parts = PartsToDraw(sprite, across, up);
         for (int index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
@@ -218,6 +222,25 @@ public sealed partial class DrawList
         && (sprite.Texture is not FileTexture page || TexelScale(page, sprite.Uv, across, up) >= LeastExactScale);
 
     private static bool IsUpright(Vector2 across, Vector2 up) => across.Y == 0 && up.X == 0;
+
+    /// <summary>
+    /// Shares of a large sprite that hold all that shows of it at the size it is drawn. Upright pieces meet exactly,
+    /// but turned ones might not, so a turned sprite is drawn as one piece around what shows.
+    /// </summary>
+    private static IReadOnlyList<Rect> PartsToDraw(Sprite sprite, Vector2 across, Vector2 up)
+    {
+        if (across.Length() * up.Length() < LeastCutPixels)
+        {
+            return Whole;
+        }
+
+        bool isClose = sprite.Texture is FileTexture page && TexelScale(page, sprite.Uv, across, up) >= LeastCloseScale;
+        var parts =
+            IsUpright(across, up) ? (isClose ? sprite.CloseShownParts : sprite.ShownParts)
+            : isClose ? sprite.CloseShownBounds
+            : [];
+        return parts.Count > 0 ? parts : Whole;
+    }
 
     /// <summary>Pixels to a texel. The lesser scale counts, since it decides how far the GPU blends.</summary>
     private static float TexelScale(Texture page, Rect uv, Vector2 across, Vector2 up)
