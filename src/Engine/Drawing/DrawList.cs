@@ -238,7 +238,7 @@ public sealed partial class DrawList
 
     /// <summary>
     /// Shares of a large sprite that hold all that shows of it at the size it is drawn. Upright pieces meet exactly,
-    /// but turned ones might not, so a turned sprite is drawn as one piece around what shows.
+    /// but turned ones might not, so a turned sprite is drawn as the one rectangle around what shows.
     /// </summary>
     private static IReadOnlyList<Rect> PartsToDraw(Sprite sprite, Vector2 across, Vector2 up)
     {
