@@ -27,9 +27,7 @@ public static class WaveFile
             var (tag, length) = ReadChunkHeader(reader);
             if (tag == "data" && format is var (channels, sampleRate))
             {
-                var samples = new short[length / sizeof(short)];
-                stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-                return new SoundClip(name, samples, sampleRate, channels);
+                return SoundClip.Read(name, stream, length / sizeof(short), sampleRate, channels);
             }
 
             // Chunks are padded to an even length.
@@ -43,7 +41,7 @@ public static class WaveFile
 
     public static void Write(SoundClip clip, Stream stream)
     {
-        var data = MemoryMarshal.AsBytes<short>(clip.Samples);
+        var data = MemoryMarshal.AsBytes(clip.Samples);
         var bytesPerFrame = clip.Channels * sizeof(short);
         using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);

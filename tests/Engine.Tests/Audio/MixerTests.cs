@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnwik.Engine.Audio;
 
 namespace Tarnwik.Engine.Tests.Audio;
@@ -5,6 +6,12 @@ namespace Tarnwik.Engine.Tests.Audio;
 public sealed class MixerTests
 {
     private const short Half = 16384;
+
+    /// <summary>As long as the village's fire: half a megabyte of samples.</summary>
+    private const int LongClipSamples = 256 * 1024;
+
+    /// <summary>The reader's own small objects; the samples themselves must not count.</summary>
+    private const long MostBytesToReadAClip = 4 * 1024;
 
     private readonly Mixer mixer = new();
 
@@ -49,8 +56,26 @@ public sealed class MixerTests
         var clip = WaveFile.Read("chord", new MemoryStream(file.ToArray()));
 
         Assert.Equal((22_050, 2), (clip.SampleRate, clip.Frames));
-        Assert.Equal([1, -2, 3, -4], clip.Samples);
+        Assert.Equal([1, -2, 3, -4], clip.Samples.ToArray());
         Assert.Throws<EndOfStreamException>(() => WaveFile.Read("chord", new MemoryStream(file.ToArray()[..30])));
+    }
+
+    [Fact]
+    public void A_long_clip_is_read_whole_without_a_large_allocation_on_the_heap()
+    {
+        var random = new Random(17);
+        var written = new short[LongClipSamples];
+        random.NextBytes(MemoryMarshal.AsBytes(written.AsSpan()));
+        using var file = new MemoryStream();
+        WaveFile.Write(new SoundClip("fire", written, Mixer.SampleRate, channels: 2), file);
+        file.Position = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = WaveFile.Read("fire", file);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, MostBytesToReadAClip);
+        Assert.True(clip.Samples.SequenceEqual(written));
     }
 
     private static SoundClip Steady() => new("steady", [Half, Half], Mixer.SampleRate, channels: 1);

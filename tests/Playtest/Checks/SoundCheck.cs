@@ -36,12 +36,13 @@ public sealed class SoundCheck : IContentCheck
 
     private static IEnumerable<string> FaultsOf(SoundClip clip)
     {
-        if (Decibels(clip.Samples.Max(sample => Math.Abs((int)sample))) is > HighestPeak and var peak)
+        var samples = clip.Samples.ToArray();
+        if (Decibels(samples.Max(sample => Math.Abs((int)sample))) is > HighestPeak and var peak)
         {
             yield return $"peaks at {peak:F1} dB";
         }
 
-        var mean = Math.Sqrt(clip.Samples.Average(sample => (double)sample * sample));
+        var mean = Math.Sqrt(samples.Average(sample => (double)sample * sample));
         if (Decibels(mean) is (< Faintest or > Loudest) and var loudness)
         {
             yield return $"its loudness is {loudness:F1} dB";
