@@ -103,6 +103,7 @@ public class GameController : SingletonSceneUniversal<GameController>
     private void Initialize()
     {
         GameParameters.instance.InitGameSetting();
+        DataManager.ReadAhead(GameParameters.loadTableMethod);
         gameCommandMgr = GameCommandMgr.instance;
         uIJumpController = UIJumpController.instance;
     }
