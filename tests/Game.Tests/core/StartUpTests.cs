@@ -1,6 +1,7 @@
 using Tarnwik.Game.Core.Events;
 using Tarnwik.Game.Core.Startup;
 using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Db;
 using Tarnwik.Game.Tables;
 using static Tarnwik.Game.Core.Startup.enumGameState;
 
@@ -45,6 +46,12 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal([InitMainScence, Running], announced[^2..]);
         Assert.Equal("100%", StartScreen.progress.Text);
         Assert.Contains("Forest_ready", TestSounds.Playing());
+    }
+
+    [Fact]
+    public void Every_table_of_the_save_can_be_warmed_up_from_a_new_row()
+    {
+        RowStore.WarmUp(DBManager.Tables).Wait();
     }
 
     [Fact]

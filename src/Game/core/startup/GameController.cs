@@ -116,6 +116,7 @@ public class GameController : SingletonSceneUniversal<GameController>
     {
         DataManager.ReadAhead(GameParameters.loadTableMethod);
         NavMeshBaker.WarmUp();
+        RowStore.WarmUp(DBManager.Tables);
     }
 
     private IEnumerator Preload(Action onComplete)
