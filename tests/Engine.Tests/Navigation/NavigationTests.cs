@@ -17,9 +17,9 @@ public class NavigationTests
         """;
 
     [Fact]
-    public void The_warm_up_bakes_a_whole_mesh_round_its_rock()
+    public async Task The_warm_up_bakes_a_whole_mesh_round_its_rock()
     {
-        var mesh = NavMeshBaker.WarmUp().Result;
+        var mesh = await NavMeshBaker.WarmUp();
 
         Assert.True(mesh.Contains(new Vector2(0.5f, 3)));
         Assert.False(mesh.Contains(new Vector2(1.5f, 1.5f)));

@@ -139,11 +139,11 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void The_warm_up_works_its_tables_in_memory_and_leaves_the_data_folder_as_it_was()
+    public async Task The_warm_up_works_its_tables_in_memory_and_leaves_the_data_folder_as_it_was()
     {
         var before = Directory.GetFileSystemEntries(world.DataFolder);
 
-        RowStore.WarmUp([typeof(Crate), typeof(LabelledCrate)]).Wait();
+        await RowStore.WarmUp([typeof(Crate), typeof(LabelledCrate)]);
 
         Assert.Equal(before, Directory.GetFileSystemEntries(world.DataFolder));
     }

@@ -49,10 +49,8 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void Every_table_of_the_save_can_be_warmed_up_from_a_new_row()
-    {
-        RowStore.WarmUp(DBManager.Tables).Wait();
-    }
+    public async Task Every_table_of_the_save_can_be_warmed_up_from_a_new_row() =>
+        await RowStore.WarmUp(DBManager.Tables);
 
     [Fact]
     public void Damaged_tables_stop_the_start_before_the_save_is_opened_and_say_why()
