@@ -56,7 +56,10 @@ public class UILogin : UIBase
                 break;
             case enumGameState.Running:
                 TimerHelper.AddCallback(_ => HandOver(), SecondsUntilClose);
-                FirstScreenWarming.Begin(OpensWithFight);
+                if (OpensWithFight)
+                {
+                    OpeningFightWarming.Begin();
+                }
                 break;
         }
     }
