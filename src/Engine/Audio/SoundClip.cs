@@ -7,7 +7,7 @@ namespace Tarnwik.Engine.Audio;
 /// long sound read in the middle of play would otherwise be one large allocation, which sets off a full, blocking
 /// collection and stalls the frame that asked for it.
 /// </summary>
-public sealed unsafe class SoundClip : IAsset<SoundClip>
+public sealed unsafe class SoundClip : IAsset<SoundClip>, IReadAnywhere
 {
     private readonly short* samples;
     private readonly int count;

@@ -5,6 +5,9 @@ namespace Tarnwik.Game.Tests.Sound;
 
 public sealed class SoundManagerTests : IDisposable
 {
+    /// <summary>Ample for a short clip to be read on another core.</summary>
+    private const int ReadingMilliseconds = 200;
+
     private readonly TestWorld world = new();
     private readonly SimpleSoundManager sounds;
 
@@ -28,6 +31,20 @@ public sealed class SoundManagerTests : IDisposable
 
         Assert.Equal(["b"], TestSounds.Playing());
         Assert.InRange(SourceOf("b").Time, 1.6f, 1.8f);
+    }
+
+    [Fact]
+    public void Music_is_read_on_another_core_as_soon_as_it_is_asked_for()
+    {
+        var file = Content.FindFile(SoundClip.Folder, "a" + SoundClip.Extension)!;
+        sounds.PlayMusic(SoundSceneType.MainScene, "a");
+        Thread.Sleep(ReadingMilliseconds);
+
+        // Read by the next frame, the track no longer needs its file.
+        File.Delete(file.FullPath);
+        world.Seconds(1.2);
+
+        Assert.Equal(["a"], TestSounds.Playing());
     }
 
     [Fact]

@@ -78,8 +78,12 @@ public class GameMainFactory : GameFactory
     public void CreateDialogueActorPrefab(string address, Action<Template?>? callback) =>
         ResMgr.LoadAssetAsny(address, callback);
 
-    public override void CreateAudioClip(string address, Action<SoundClip?>? callback) =>
+    /// <summary>A track of music takes most of a frame to read, so its reading starts on another core at once.</summary>
+    public override void CreateAudioClip(string address, Action<SoundClip?>? callback)
+    {
+        Content.ReadAhead<SoundClip>(address);
         ResMgr.LoadAssetAsny(address, callback);
+    }
 
     private void FindSprite(IReadOnlyList<string> atlases, int index, string spriteName, Action<Sprite?>? callback)
     {
