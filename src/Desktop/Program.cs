@@ -35,8 +35,7 @@ internal static class Program
 
     private static int Play(string dataFolder)
     {
-        using var window = new GameWindow();
-        if (OpenWorld(window, dataFolder) is not { } world)
+        if (OpenWorld(dataFolder) is not { } world)
         {
             return 1;
         }
@@ -48,7 +47,8 @@ internal static class Program
                 // Only once the folder is ours: a game turned away must leave it as it was.
                 CompileAhead(world.Data.FullPath);
                 using var speakers = Speakers.Open();
-                RunUntilClosed(window, world, TarnwikGame.Start);
+                using var window = OpenWindowBesideTheStartScreen();
+                RunUntilClosed(window, world);
             }
 
             return world.Failure is null ? 0 : 1;
@@ -61,7 +61,7 @@ internal static class Program
     }
 
     /// <returns>Null when the folder is refused, once the player has read why.</returns>
-    private static World? OpenWorld(GameWindow window, string dataFolder)
+    private static World? OpenWorld(string dataFolder)
     {
         try
         {
@@ -69,13 +69,27 @@ internal static class Program
         }
         catch (StorageException error)
         {
-            ShowRefusal(window, error.Message);
+            ShowRefusal(error.Message);
             return null;
         }
     }
 
-    /// <summary>Shows the window, starts what it shows, and runs the frames until the window or a signal ends them.</summary>
-    private static void RunUntilClosed(GameWindow window, World world, Action start)
+    /// <summary>
+    /// Opens the window while another core builds the start screen: each takes about a fifth of a second, and the
+    /// window touches nothing of the world. The screen's scene is read and its creation hooks have run on return; the
+    /// window is shown and the first frame runs only after that, on this thread, as every later one does.
+    /// </summary>
+    private static GameWindow OpenWindowBesideTheStartScreen()
+    {
+        TarnwikGame.FixCulture();
+        var building = Task.Run(TarnwikGame.Start);
+        var window = new GameWindow();
+        building.GetAwaiter().GetResult();
+        return window;
+    }
+
+    /// <summary>Shows the window and runs the frames until the window or a signal ends them.</summary>
+    private static void RunUntilClosed(GameWindow window, World world)
     {
         var loop = new GameLoop(window, world);
         FirstScreen.WatchFor(loop);
@@ -83,7 +97,6 @@ internal static class Program
         using var terminate = StopOn(PosixSignal.SIGTERM, loop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, loop);
         window.Show();
-        start();
         loop.Run();
     }
 
@@ -91,13 +104,15 @@ internal static class Program
     /// Tells the player in the window why the game can't start, until the window is closed. The data folder that was
     /// refused can't hold that world, so a folder of its own does, and goes with it.
     /// </summary>
-    private static void ShowRefusal(GameWindow window, string message)
+    private static void ShowRefusal(string message)
     {
         var scratch = Directory.CreateTempSubdirectory("tarnwik-refused-");
         try
         {
             using var world = new World(new WorldOptions { DataFolder = scratch.FullName, ContentFolders = [] });
-            RunUntilClosed(window, world, () => World.Fail(message));
+            using var window = new GameWindow();
+            World.Fail(message);
+            RunUntilClosed(window, world);
         }
         finally
         {

@@ -9,6 +9,8 @@ public static class Content
 
     private static Dictionary<(Type Kind, string Address), object> Loaded => World.Get<Cache>().Assets;
 
+    private static Dictionary<(Type Kind, string Address), Task<object>> BeingRead => World.Get<Cache>().BeingRead;
+
     public static bool Exists<T>(string address)
         where T : class, IAsset<T> => FileOf<T>(address) is not null;
 
@@ -29,6 +31,22 @@ public static class Content
         }
     }
 
+    /// <summary>
+    /// Starts reading an asset on another core, so that its first load finds it read, or waits only for the rest. A
+    /// load that follows behaves as it would have without this, a failure included; nothing is logged before it.
+    /// </summary>
+    public static void ReadAhead<T>(string address)
+        where T : class, IAsset<T>, IReadAnywhere
+    {
+        var key = (typeof(T), address);
+        if (Loaded.ContainsKey(key) || BeingRead.ContainsKey(key) || FileOf<T>(address) is not { } file)
+        {
+            return;
+        }
+
+        BeingRead[key] = Task.Run(object () => T.Read(file));
+    }
+
     /// <summary>The asset, at once. A failed load is logged and gives null.</summary>
     public static T? LoadNow<T>(string address)
         where T : class, IAsset<T> => OrLog(() => Require<T>(address));
@@ -40,9 +58,7 @@ public static class Content
     {
         if (!Loaded.TryGetValue((typeof(T), address), out var asset))
         {
-            var file = FileOf<T>(address)
-                ?? throw new ContentException($"{T.Folder}/{address}{T.Extension}", 0, "no such file");
-            Loaded[(typeof(T), address)] = asset = T.Read(file);
+            Loaded[(typeof(T), address)] = asset = ReadAheadResult<T>(address) ?? Read<T>(address);
         }
 
         return (T)asset;
@@ -75,6 +91,19 @@ public static class Content
         where T : class, IAsset<T> =>
         Files(T.Folder, T.Extension).Where(file => !PieceLibrary.Holds(file)).Select(file => file.Address);
 
+    private static T Read<T>(string address)
+        where T : class, IAsset<T>
+    {
+        var file = FileOf<T>(address)
+            ?? throw new ContentException($"{T.Folder}/{address}{T.Extension}", 0, "no such file");
+        return T.Read(file);
+    }
+
+    /// <summary>Waits for a read started ahead, and throws what the read threw.</summary>
+    private static T? ReadAheadResult<T>(string address)
+        where T : class, IAsset<T> =>
+        BeingRead.Remove((typeof(T), address), out var reading) ? (T)reading.GetAwaiter().GetResult() : null;
+
     private static ContentFile? FileOf<T>(string address)
         where T : class, IAsset<T> => FindFile(T.Folder, address + T.Extension);
 
@@ -95,5 +124,7 @@ public static class Content
     private sealed class Cache
     {
         public Dictionary<(Type Kind, string Address), object> Assets { get; } = [];
+
+        public Dictionary<(Type Kind, string Address), Task<object>> BeingRead { get; } = [];
     }
 }

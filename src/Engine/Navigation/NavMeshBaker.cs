@@ -10,6 +10,17 @@ public static class NavMeshBaker
 {
     private static readonly BufferParameters SquareCorners = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2 };
 
+    /// <summary>A field with a rock in it: small, but it takes every step that a scene's ground does.</summary>
+    private static readonly Vector2[][] Field = [Square(Vector2.Zero, 4)];
+
+    private static readonly Vector2[][] Rock = [Square(Vector2.One, 1)];
+
+    /// <summary>
+    /// Bakes a small mesh on another core, so that the first scene's bake finds the geometry code ready to run: its
+    /// first bake takes more than twice as long as the next.
+    /// </summary>
+    public static Task<NavMesh> WarmUp() => Task.Run(() => Bake(Field, Rock, clearance: 0.1f));
+
     public static NavMesh Bake(IEnumerable<Vector2[]> areas, IEnumerable<Vector2[]> obstacles, float clearance)
     {
         var ground = Merge(areas).Difference(Merge(obstacles)).Buffer(-clearance, SquareCorners);
@@ -26,6 +37,9 @@ public static class NavMeshBaker
 
     private static IEnumerable<Vector2[]> RingsOf(Polygon piece) =>
         piece.Holes.Select(hole => Wind(hole, anticlockwise: false)).Prepend(Wind(piece.Shell, anticlockwise: true));
+
+    private static Vector2[] Square(Vector2 corner, float side) =>
+        [corner, corner + new Vector2(side, 0), corner + new Vector2(side, side), corner + new Vector2(0, side)];
 
     private static Vector2[] Wind(LinearRing ring, bool anticlockwise)
     {

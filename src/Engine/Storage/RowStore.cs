@@ -17,6 +17,9 @@ public sealed class RowStore
 {
     private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
+    /// <summary>The runtime makes a faster way to read and write a column the second time it is used.</summary>
+    private const int UsesThatReadyAMapping = 2;
+
     private SQLiteConnection? connection;
     private bool inTransaction;
     private bool holdsTables;
@@ -45,6 +48,27 @@ public sealed class RowStore
         World.AddStep(FramePhase.Commit, store.Commit);
         return store;
     }
+
+    /// <summary>
+    /// Makes, fills and reads the tables of the classes in a database of its own in memory, on another core, so that
+    /// the first store that does the same finds the mapping of rows to columns ready to run. No file is touched.
+    /// </summary>
+    public static Task WarmUp(IReadOnlyCollection<Type> rowTypes) =>
+        Task.Run(() =>
+        {
+            using var scratch = new SQLiteConnection(":memory:");
+            foreach (var rowType in rowTypes)
+            {
+                scratch.CreateTable(rowType);
+                var mapping = scratch.GetMapping(rowType);
+                for (var use = 0; use < UsesThatReadyAMapping; use++)
+                {
+                    // A new row's key is the same each time, so the second write replaces the first.
+                    scratch.InsertOrReplace(Activator.CreateInstance(rowType));
+                    scratch.Query(mapping, $"select * from \"{mapping.TableName}\"");
+                }
+            }
+        });
 
     /// <summary>Makes the class's table, or adds the columns that it lacks.</summary>
     public void CreateTable(Type rowType) => Write(database => (int)database.CreateTable(rowType));

@@ -10,6 +10,15 @@ public sealed partial class DataManager
             Content.Release<T>(address);
         });
 
+    /// <summary>Starts reading the packed tables on another core, so that <see cref="InitData"/> finds them read.</summary>
+    public static void ReadAhead(EnumLoadTableMethod method)
+    {
+        if (method == EnumLoadTableMethod.PackedAssetLoad)
+        {
+            Content.ReadAhead<GameData>(ExcelConfig.game_data);
+        }
+    }
+
     /// <summary>Starts loading the tables and returns at once.</summary>
     /// <param name="callback">Runs once every table is registered, and never if one fails.</param>
     /// <param name="onFailure">Gets the reason, already logged, to show. Without it the game stops with the reason.</param>

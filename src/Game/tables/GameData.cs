@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Tarnwik.Game.Tables;
 
 /// <summary>The packed tables: one array of rows per table, in the order of registration.</summary>
-public sealed class GameData : IAsset<GameData>
+public sealed class GameData : IAsset<GameData>, IReadAnywhere
 {
     [JsonPropertyName("Localization")]
     public LocalizationTable[]? LocalizationTables;

@@ -16,6 +16,17 @@ public class NavigationTests
         </Node>
         """;
 
+    [Fact]
+    public async Task The_warm_up_bakes_a_whole_mesh_round_its_rock()
+    {
+        var mesh = await NavMeshBaker.WarmUp();
+
+        Assert.True(mesh.Contains(new Vector2(0.5f, 3)));
+        Assert.False(mesh.Contains(new Vector2(1.5f, 1.5f)));
+        List<Vector2> path = [];
+        Assert.True(mesh.FindPath(new Vector2(0.5f, 0.5f), new Vector2(3.5f, 3.5f), path));
+    }
+
     [Theory]
     [InlineData(3, -8, 5, 3, -8)] // In plain sight.
     [InlineData(2, 4, 6.708 + 2 + 5, 2, 4)] // Round the wall's two corners.

@@ -138,6 +138,16 @@ public sealed class StorageTests : IDisposable
         return store;
     }
 
+    [Fact]
+    public async Task The_warm_up_works_its_tables_in_memory_and_leaves_the_data_folder_as_it_was()
+    {
+        var before = Directory.GetFileSystemEntries(world.DataFolder);
+
+        await RowStore.WarmUp([typeof(Crate), typeof(LabelledCrate)]);
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(world.DataFolder));
+    }
+
     public sealed class Crate
     {
         [PrimaryKey]

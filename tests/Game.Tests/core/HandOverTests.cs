@@ -61,6 +61,63 @@ public class HandOverTests
         }
     }
 
+    [Fact]
+    public void The_pictures_that_the_opening_fight_brings_are_asked_for_before_the_start_screen_gives_way()
+    {
+        // The copies of pages that no frame before the first screen's has drawn, and those asked for by then.
+        HashSet<FileTexture> drawnBefore = [];
+        (HashSet<FileTexture> Brought, HashSet<FileTexture> Asked)? fight = null;
+        bool isAnnounced = false;
+        void Listen(TestWorld _)
+        {
+            UILogin.FirstScreenBuilt += () => isAnnounced = true;
+            World.AddStep(FramePhase.Draw, NotePages);
+        }
+
+        void NotePages()
+        {
+            var drawn = CopiesDrawn();
+            if (isAnnounced)
+            {
+                var asked = World.Get<TextureWarming>().Asked.Select(FirstCopyOf);
+                fight ??= ([.. drawn.Except(drawnBefore)], [.. asked]);
+                isAnnounced = false;
+            }
+            drawnBefore.UnionWith(drawn);
+        }
+
+        TestWorld.Opened += Listen;
+        try
+        {
+            using var game = ScriptedPlayer.Start();
+            game.WaitUntil(() => fight is not null);
+        }
+        finally
+        {
+            TestWorld.Opened -= Listen;
+        }
+
+        var (brought, asked) = fight!.Value;
+        Assert.NotEmpty(brought);
+        Assert.Subset(asked, brought);
+    }
+
+    /// <summary>The copy of each page drawn that a window would read first: its half-size one, if it has one.</summary>
+    private static HashSet<FileTexture> CopiesDrawn()
+    {
+        HashSet<FileTexture> copies = [];
+        foreach (var batch in World.Get<DrawQueue>().Build().Batches)
+        {
+            if (batch.Texture is FileTexture page)
+            {
+                copies.Add(FirstCopyOf(page));
+            }
+        }
+        return copies;
+    }
+
+    private static FileTexture FirstCopyOf(FileTexture page) => page.HalfSize ?? page;
+
     private static IEnumerable<UIPanelType> ScreensUp()
     {
         if (SceneGraph.FindComponent<UILogin>() is not null)

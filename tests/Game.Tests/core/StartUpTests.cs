@@ -1,6 +1,7 @@
 using Tarnwik.Game.Core.Events;
 using Tarnwik.Game.Core.Startup;
 using Tarnwik.Game.Server;
+using Tarnwik.Game.Server.Db;
 using Tarnwik.Game.Tables;
 using static Tarnwik.Game.Core.Startup.enumGameState;
 
@@ -46,6 +47,10 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("100%", StartScreen.progress.Text);
         Assert.Contains("Forest_ready", TestSounds.Playing());
     }
+
+    [Fact]
+    public async Task Every_table_of_the_save_can_be_warmed_up_from_a_new_row() =>
+        await RowStore.WarmUp(DBManager.Tables);
 
     [Fact]
     public void Damaged_tables_stop_the_start_before_the_save_is_opened_and_say_why()

@@ -103,8 +103,20 @@ public class GameController : SingletonSceneUniversal<GameController>
     private void Initialize()
     {
         GameParameters.instance.InitGameSetting();
+        StartAhead();
         gameCommandMgr = GameCommandMgr.instance;
         uIJumpController = UIJumpController.instance;
+    }
+
+    /// <summary>
+    /// Starts on other cores, while the bar fills, what the tables and the village will need and what touches nothing
+    /// that the player could see: the packed tables are read, and the code that bakes the village's paths is readied.
+    /// </summary>
+    private static void StartAhead()
+    {
+        DataManager.ReadAhead(GameParameters.loadTableMethod);
+        NavMeshBaker.WarmUp();
+        RowStore.WarmUp(DBManager.Tables);
     }
 
     private IEnumerator Preload(Action onComplete)

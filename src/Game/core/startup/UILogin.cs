@@ -28,6 +28,9 @@ public class UILogin : UIBase
     public Node? failure;
     public Label? failureReason;
 
+    /// <summary>A new player's first screen is the opening fight.</summary>
+    private static bool OpensWithFight => GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage;
+
     public void onButtonStart()
     {
         GameController.instance.ChangeGameState(enumGameState.InitSDK);
@@ -53,6 +56,10 @@ public class UILogin : UIBase
                 break;
             case enumGameState.Running:
                 TimerHelper.AddCallback(_ => HandOver(), SecondsUntilClose);
+                if (OpensWithFight)
+                {
+                    OpeningFightWarming.Begin();
+                }
                 break;
         }
     }
@@ -85,7 +92,7 @@ public class UILogin : UIBase
     /// <param name="openOfflineUI">The offline reward was shown, so the main panel is open already.</param>
     public void CheckTutorial(bool openOfflineUI)
     {
-        var opensWithFight = GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage;
+        var opensWithFight = OpensWithFight;
         if (!opensWithFight && !GameUIInterface.Instance.IsFirstPlayStory())
         {
             TutorialManager.Instance?.StartListenGameEvent();
