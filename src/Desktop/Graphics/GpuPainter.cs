@@ -19,8 +19,15 @@ public sealed unsafe class GpuPainter : IDisposable
 
     public TextureCache Textures { get; } = new();
 
-    /// <summary>Draws into the part of the current target that the view takes up.</summary>
-    public void Paint(DrawList list, ViewArea view) => Paint(list, view, new Range(0, list.Vertices.Length));
+    /// <summary>
+    /// Draws into the part of the current target that the view takes up, with the batches joined that can be drawn
+    /// together without changing the picture.
+    /// </summary>
+    public void Paint(DrawList list, ViewArea view)
+    {
+        var joined = list.Joined();
+        Paint(joined, view, new Range(0, joined.Vertices.Length));
+    }
 
     /// <summary>Draws only the given vertices of the list, as the whole list would draw them.</summary>
     public void Paint(DrawList list, ViewArea view, Range vertices)

@@ -32,12 +32,34 @@ public sealed class FrameReuse
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;
 
-    private readonly List<Triangle> shown = [];
-    private readonly List<Triangle> next = [];
+    /// <summary>
+    /// Frames drawn straight one after another before the comparison is run only now and then: a moving scene goes on
+    /// moving, and triangle by triangle the comparison of such a frame costs about as much as drawing it.
+    /// </summary>
+    private const int StraightFramesBeforeSkipping = 3;
+
+    /// <summary>
+    /// While frames go on being drawn straight, one in so many is compared triangle by triangle, so that a change small
+    /// enough for the kept picture is found within as many frames. A frame just as the one shown is found at once.
+    /// </summary>
+    private const int StraightComparisonInterval = 4;
+
+    private List<Triangle> shown = [];
+    private List<Triangle> next = [];
     private readonly Dictionary<Triangle, int> unmatched = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
     private readonly FrameChange change = new();
+
+    /// <summary>The list shown and the one being compared, as they were given.</summary>
+    private ListCopy shownCopy = new();
+    private ListCopy nextCopy = new();
+
+    /// <summary>Whether <see cref="shown"/> holds an older list than <see cref="shownCopy"/>.</summary>
+    private bool isShownBehind;
+
+    private int straightFrames;
+    private int framesSinceComparison;
     private Vector2 shownViewSize;
     private bool isShown;
 
@@ -53,9 +75,58 @@ public sealed class FrameReuse
     /// </summary>
     public FrameChange Compare(DrawList list, Vector2 viewSize)
     {
-        Gather(list, next);
+        nextCopy.Take(list);
         change.Clear(viewSize);
-        if (!isShown || viewSize != shownViewSize)
+        bool isSameView = isShown && viewSize == shownViewSize;
+        if (isSameView && straightFrames >= StraightFramesBeforeSkipping && !IsComparisonDue())
+        {
+            GoOnStraight();
+        }
+        else
+        {
+            CompareTriangles(isSameView, viewSize);
+        }
+
+        (shownCopy, nextCopy) = (nextCopy, shownCopy);
+        (shownViewSize, isShown) = (viewSize, true);
+        return change;
+    }
+
+    /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
+    public void Forget() => isShown = false;
+
+    /// <summary>Whether the frame, in a run of frames drawn straight, is to be compared triangle by triangle.</summary>
+    private bool IsComparisonDue()
+    {
+        if (nextCopy.IsSameAs(shownCopy))
+        {
+            return true;
+        }
+
+        framesSinceComparison++;
+        return framesSinceComparison >= StraightComparisonInterval;
+    }
+
+    /// <summary>Draws a frame of a moving scene straight, whole, as the last ones were, without comparing it.</summary>
+    private void GoOnStraight()
+    {
+        change.MarkWhole();
+        change.DrawStraight();
+        straightFrames++;
+        isShownBehind = true;
+    }
+
+    private void CompareTriangles(bool isSameView, Vector2 viewSize)
+    {
+        framesSinceComparison = 0;
+        if (isShownBehind)
+        {
+            shownCopy.Gather(shown);
+            isShownBehind = false;
+        }
+
+        nextCopy.Gather(next);
+        if (!isSameView)
         {
             change.MarkWhole();
             keptTriangles = 0;
@@ -74,14 +145,9 @@ public sealed class FrameReuse
             ChooseWhereToDraw(viewSize);
         }
 
-        shown.Clear();
-        shown.AddRange(next);
-        (shownViewSize, isShown) = (viewSize, true);
-        return change;
+        straightFrames = change.IsDrawnStraight ? straightFrames + 1 : 0;
+        (shown, next) = (next, shown);
     }
-
-    /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
-    public void Forget() => isShown = false;
 
     /// <summary>
     /// Draws straight into the window a whole change, and one that would cost more in the kept picture by the pixels
@@ -154,24 +220,6 @@ public sealed class FrameReuse
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
     private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
 
-    private static void Gather(DrawList list, List<Triangle> triangles)
-    {
-        triangles.Clear();
-        var vertices = list.Vertices;
-        var batches = list.Batches;
-        for (int index = 0; index < batches.Length; index++)
-        {
-            var batch = batches[index];
-            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
-            int version = HasNewTexels(batch) ? NewTexels : batch.Effect?.Version ?? 0;
-            for (int first = batch.FirstVertex; first + 2 < end; first += VerticesPerTriangle)
-            {
-                var corners = new Corners(vertices[first], vertices[first + 1], vertices[first + 2]);
-                triangles.Add(new Triangle(corners, batch.Texture, batch.Effect, version, batch.Scissor));
-            }
-        }
-    }
-
     private void FindChangedAreas()
     {
         unmatched.Clear();
@@ -241,6 +289,70 @@ public sealed class FrameReuse
     }
 
     private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
+
+    /// <summary>A batch as it was when its list was given, with the version of its effect or texels then.</summary>
+    private readonly record struct BatchCopy(DrawBatch Batch, int Version);
+
+    /// <summary>
+    /// A list as it was given, which the world rebuilds in place the next frame: copied whole, which costs far less
+    /// than taking it apart into triangles, and taken apart only when it is compared triangle by triangle.
+    /// </summary>
+    private sealed class ListCopy
+    {
+        private readonly List<Vertex> vertices = [];
+        private readonly List<BatchCopy> batches = [];
+
+        public void Take(DrawList list)
+        {
+            vertices.Clear();
+            vertices.AddRange(list.Vertices);
+            batches.Clear();
+            foreach (var batch in list.Batches)
+            {
+                batches.Add(new BatchCopy(batch, HasNewTexels(batch) ? NewTexels : batch.Effect?.Version ?? 0));
+            }
+        }
+
+        /// <summary>
+        /// Whether the two are the same triangles in the same order, none of them cut from new texels: a list that
+        /// the comparison would find unchanged. Corners are compared bit for bit, which at worst finds a change that
+        /// is none.
+        /// </summary>
+        public bool IsSameAs(ListCopy other)
+        {
+            var mine = CollectionsMarshal.AsSpan(batches);
+            if (!mine.SequenceEqual(CollectionsMarshal.AsSpan(other.batches)))
+            {
+                return false;
+            }
+
+            foreach (var batch in mine)
+            {
+                if (batch.Version == NewTexels)
+                {
+                    return false;
+                }
+            }
+
+            var corners = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices));
+            return corners.SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(other.vertices)));
+        }
+
+        public void Gather(List<Triangle> triangles)
+        {
+            triangles.Clear();
+            for (int index = 0; index < batches.Count; index++)
+            {
+                var (batch, version) = batches[index];
+                int end = index + 1 < batches.Count ? batches[index + 1].Batch.FirstVertex : vertices.Count;
+                for (int first = batch.FirstVertex; first + 2 < end; first += VerticesPerTriangle)
+                {
+                    var corners = new Corners(vertices[first], vertices[first + 1], vertices[first + 2]);
+                    triangles.Add(new Triangle(corners, batch.Texture, batch.Effect, version, batch.Scissor));
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// Its hash is taken once, as it is gathered, and compared first: each triangle is looked up several times a

@@ -164,6 +164,32 @@ public sealed class DrawQueueTests : IDisposable
     /// The element A stands for a red square, B for a green one and C for a blue one. They are see-through, so that
     /// one in front of another does not hide it.
     /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(-3, false)]
+    public void A_batch_is_joined_to_an_earlier_one_of_its_kind_past_what_lies_apart_from_it_but_not_past_what_is_near(
+        int puffPlace,
+        bool isJoined
+    )
+    {
+        Build(
+            MainCamera
+                + $"""
+                <A order="3" x="-3"/><Node x="{puffPlace}"><SpriteView sprite="particle_puff" order="2"/></Node><B order="1" x="3"/>
+                """
+        );
+        var list = World.Get<DrawQueue>().Build();
+        var quads = list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad).ToArray();
+
+        var joined = list.Joined();
+
+        Assert.Equal(3, list.Batches.Length);
+        Vertex[] expected = isJoined ? [.. quads[0], .. quads[2], .. quads[1]] : list.Vertices.ToArray();
+        Assert.Equal(expected, joined.Vertices.ToArray());
+        Assert.Equal(isJoined ? 2 : 3, joined.Batches.Length);
+        Assert.Equal(list.Batches[0] with { FirstVertex = 0 }, joined.Batches[0] with { FirstVertex = 0 });
+    }
+
     private static Node Build(string markup)
     {
         foreach (var (name, color) in new[] { ("A", "#ff0000cc"), ("B", "#00ff00cc"), ("C", "#0000ffcc") })

@@ -188,6 +188,38 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_goes_on_moving_widely_is_drawn_straight_and_still_found_at_once_when_it_stops()
+    {
+        var layer = Layers(4)[0].Node;
+        var spark = Part("Spark").Node;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            layer.Position += Step;
+            Assert.True(NextFrame().IsDrawnStraight, $"frame {frame} of the wide change is drawn straight");
+        }
+
+        Assert.True(NextFrame().IsNone, "a stop is found in the first frame");
+        for (int frame = 0; frame < 10; frame++)
+        {
+            layer.Position += Step;
+            NextFrame();
+        }
+
+        int straightAfterSmallChange = 0;
+        FrameChange drawn;
+        do
+        {
+            spark.Position += Step;
+            drawn = NextFrame();
+            straightAfterSmallChange += drawn.IsDrawnStraight ? 1 : 0;
+        } while (drawn.IsDrawnStraight && straightAfterSmallChange < 10);
+        Assert.True(drawn is { IsWhole: true, IsDrawnStraight: false }, "a small change is taken into the picture");
+        Assert.InRange(straightAfterSmallChange, 0, 3);
+        spark.Position += Step;
+        Assert.True(NextFrame() is { IsWhole: false, IsDrawnStraight: false }, "and then drawn only where it changed");
+    }
+
+    [Fact]
     public void A_still_start_under_something_that_moves_is_kept_as_a_picture_until_the_start_changes()
     {
         Layers(4);
