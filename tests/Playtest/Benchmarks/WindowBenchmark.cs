@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Tarnwik.Desktop;
 using Tarnwik.Playtest.Window;
 
