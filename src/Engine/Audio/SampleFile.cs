@@ -7,12 +7,22 @@ internal sealed class SampleFile(string path, long firstSample, int count)
 {
     public int Count => count;
 
-    /// <summary>Reads the samples from <paramref name="first"/> on into the whole of <paramref name="into"/>.</summary>
+    /// <summary>
+    /// Reads the samples from <paramref name="first"/> on into the whole of <paramref name="into"/>. A file that has
+    /// gone or been cut since it was opened is heard as silence: this runs as the sound device asks for more.
+    /// </summary>
     public void Read(int first, Span<short> into)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        stream.Position = firstSample + (long)first * sizeof(short);
-        stream.ReadExactly(MemoryMarshal.AsBytes(into));
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            stream.Position = firstSample + (long)first * sizeof(short);
+            stream.ReadExactly(MemoryMarshal.AsBytes(into));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            into.Clear();
+        }
     }
 
     public short[] ReadAll()

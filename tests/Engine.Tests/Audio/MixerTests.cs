@@ -57,8 +57,8 @@ public sealed class MixerTests
     }
 
     /// <summary>
-    /// Music is read from its file as it plays, a stretch at a time: reading it takes little memory, and a loop over
-    /// several stretches sounds just as the same samples held in memory.
+    /// Music is read from its file as it plays, a stretch at a time: reading it takes little memory, a loop over
+    /// several stretches sounds just as the same samples held in memory, and a file gone since is heard as silence.
     /// </summary>
     [Fact]
     public void A_long_sound_is_played_from_its_file_just_as_from_memory()
@@ -80,7 +80,9 @@ public sealed class MixerTests
         Assert.Equal(held.Frames, streamed.Frames);
         int frames = held.Frames * 2 + 100;
         Assert.Equal(Heard(held, frames), Heard(streamed, frames));
+
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        Assert.All(Heard(streamed, frames: 100), sample => Assert.Equal(0, sample));
     }
 
     private static float[] Heard(SoundClip clip, int frames)
