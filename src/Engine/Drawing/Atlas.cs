@@ -20,10 +20,19 @@ public sealed class Atlas : IAsset<Atlas>
                     page = ReadPage(Path.GetDirectoryName(indexFile)!, file, halfFile, Numbers.ParseAll(size));
                     pages.Add(page);
                     break;
-                case ["sprite", var name, var pixels, var box, var slice, var solid, var shown, var source]
-                    when page is not null:
+                case [
+                    "sprite",
+                    var name,
+                    var pixels,
+                    var box,
+                    var slice,
+                    var solid,
+                    var shown,
+                    var closeShown,
+                    var source,
+                ] when page is not null:
                     var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), slice);
-                    sprite.Cover(Share(solid, pixels), Share(shown, pixels));
+                    sprite.Cover(Share(solid, pixels), Share(shown, pixels), Share(closeShown, pixels));
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;

@@ -49,7 +49,7 @@ internal readonly record struct Box(Vector2 Min, Vector2 Max)
 internal sealed class Concealment
 {
     /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
-    private const int MostPieces = 128;
+    private const int MostPieces = 256;
 
     /// <summary>Smaller solid shapes hide too little to be worth testing against.</summary>
     private const float LeastSolidPixels = 32 * 32;

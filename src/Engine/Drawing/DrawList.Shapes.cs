@@ -22,16 +22,62 @@ public sealed partial class DrawList
             Vector2.One - far / sprite.Size,
             Vector2.One,
         ];
+        int firstShape = shapes.Count;
+        bool isExact = true;
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
             {
                 if (Cell(cuts, column, row) is { Width: > 0, Height: > 0 } cell)
                 {
-                    Quad(sprite, cell, Cell(uvCuts, column, row), Cell(shareCuts, column, row), color);
+                    var share = Cell(shareCuts, column, row);
+                    Quad(sprite, cell, Cell(uvCuts, column, row), share, color);
+                    var (_, across, up) = OnScreen(cell);
+                    isExact &= IsExact(sprite, share, across, up);
                 }
             }
         }
+
+        if (isExact && !CarriesPlaces && HidesUnder(firstShape, color))
+        {
+            AddSlicedSolids(firstShape, sprite, cuts, shareCuts);
+        }
+    }
+
+    /// <summary>
+    /// Notes where the sprite's solid parts lie once its cells are stretched, so that a solid middle reaching over the
+    /// borders hides as one, not cell by cell.
+    /// </summary>
+    private void AddSlicedSolids(
+        int firstShape,
+        Sprite sprite,
+        ReadOnlySpan<Vector2> cuts,
+        ReadOnlySpan<Vector2> shares
+    )
+    {
+        var solidParts = sprite.SolidParts;
+        for (int index = 0; index < solidParts.Count; index++)
+        {
+            var part = solidParts[index];
+            var low = new Vector2(Stretched(part.Min.X, shares, cuts, 0), Stretched(part.Min.Y, shares, cuts, 1));
+            var high = new Vector2(Stretched(part.Max.X, shares, cuts, 0), Stretched(part.Max.Y, shares, cuts, 1));
+            var (corner, across, up) = OnScreen(Rect.FromCorners(low, high));
+            AddSolidBoxes(firstShape, new Parallelogram(corner, across, up));
+        }
+    }
+
+    /// <summary>Where a share of the sprite along one axis lies once its cells are stretched to the given cuts.</summary>
+    private static float Stretched(float share, ReadOnlySpan<Vector2> shares, ReadOnlySpan<Vector2> cuts, int axis)
+    {
+        int cell = 0;
+        while (cell < 2 && share > shares[cell + 1][axis])
+        {
+            cell++;
+        }
+
+        var (from, to) = (shares[cell][axis], shares[cell + 1][axis]);
+        var (start, end) = (cuts[cell][axis], cuts[cell + 1][axis]);
+        return to > from ? start + (end - start) * (share - from) / (to - from) : start;
     }
 
     /// <summary>A sprite repeated from the bottom left corner of a rectangle, and cut off at the far edges.</summary>

@@ -16,8 +16,19 @@ public sealed partial class DrawList
     /// </summary>
     private const float LeastExactScale = 0.3f;
 
+    /// <summary>
+    /// From this many pixels to a texel up, a sprite is drawn from its page or from the half-size copy itself, not from
+    /// a smaller copy of that, which the GPU takes only below about 0.35; so less is blended into what shows of it.
+    /// </summary>
+    private const float LeastCloseScale = 0.4f;
+
     /// <summary>Smaller sprites are drawn whole: their extra quads would cost more than the pixels they save.</summary>
     private const float LeastCutPixels = 64 * 64;
+
+    /// <summary>A turned sprite is drawn in strips at least this long, and in at most so many.</summary>
+    private const float LeastStripPixels = 40;
+
+    private const int MostStrips = 8;
 
     private static readonly Rect[] Whole = [new(0, 0, 1, 1)];
 
@@ -108,14 +119,20 @@ public sealed partial class DrawList
         }
 
         int firstShape = shapes.Count;
-        bool isUpright = IsUpright(across, up);
-        bool isLarge = MathF.Abs(across.X * up.Y) >= LeastCutPixels;
-        var parts = sprite.ShownParts.Count > 0 && isLarge && isUpright ? sprite.ShownParts : Whole;
+        var parts = PartsToDraw(sprite, across, up);
         for (int index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
             var partCorner = corner + across * part.X + up * part.Y;
-            AddQuad(sprite.Texture, partCorner, across * part.Width, up * part.Height, ShareOf(sprite.Uv, part), color);
+            var (partAcross, partUp, partUv) = (across * part.Width, up * part.Height, ShareOf(sprite.Uv, part));
+            if (IsUpright(across, up))
+            {
+                AddQuad(sprite.Texture, partCorner, partAcross, partUp, partUv, color);
+            }
+            else
+            {
+                AddStrips(sprite.Texture, partCorner, partAcross, partUp, partUv, color);
+            }
         }
 
         AddSolids(firstShape, sprite, Whole[0], new Parallelogram(corner, across, up), color);
@@ -219,6 +236,25 @@ public sealed partial class DrawList
 
     private static bool IsUpright(Vector2 across, Vector2 up) => across.Y == 0 && up.X == 0;
 
+    /// <summary>
+    /// Shares of a large sprite that hold all that shows of it at the size it is drawn. Upright pieces meet exactly,
+    /// but turned ones might not, so a turned sprite is drawn as the one rectangle around what shows.
+    /// </summary>
+    private static IReadOnlyList<Rect> PartsToDraw(Sprite sprite, Vector2 across, Vector2 up)
+    {
+        if (across.Length() * up.Length() < LeastCutPixels)
+        {
+            return Whole;
+        }
+
+        bool isClose = sprite.Texture is FileTexture page && TexelScale(page, sprite.Uv, across, up) >= LeastCloseScale;
+        var parts =
+            IsUpright(across, up) ? (isClose ? sprite.CloseShownParts : sprite.ShownParts)
+            : isClose ? sprite.CloseShownBounds
+            : [];
+        return parts.Count > 0 ? parts : Whole;
+    }
+
     /// <summary>Pixels to a texel. The lesser scale counts, since it decides how far the GPU blends.</summary>
     private static float TexelScale(Texture page, Rect uv, Vector2 across, Vector2 up)
     {
@@ -241,34 +277,41 @@ public sealed partial class DrawList
     /// </summary>
     private void AddSolids(int firstShape, Sprite sprite, Rect share, Parallelogram quad, Color color)
     {
-        bool isExact =
-            effect is null
-            && (
-                sprite.Texture is not FileTexture page
-                || TexelScale(page, ShareOf(sprite.Uv, share), quad.Across, quad.Up) >= LeastExactScale
-            );
-        if (shapes.Count == firstShape || Pack(color) >> 24 != byte.MaxValue || !isExact)
+        if (!HidesUnder(firstShape, color) || !IsExact(sprite, share, quad.Across, quad.Up))
         {
             return;
         }
 
-        var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
-        Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
         var solidParts = sprite.SolidParts;
         for (int part = 0; part < solidParts.Count; part++)
         {
             var covered = solidParts[part].Intersect(share);
-            if (covered.IsEmpty)
+            if (!covered.IsEmpty)
             {
-                continue;
+                var withinQuad = new Rect((covered.Min - share.Min) / share.Size, covered.Size / share.Size);
+                AddSolidBoxes(firstShape, quad.Share(withinQuad));
             }
+        }
+    }
 
-            var withinQuad = new Rect((covered.Min - share.Min) / share.Size, covered.Size / share.Size);
-            int count = quad.Share(withinQuad).UprightBoxesInside(boxes);
-            for (int index = 0; index < count; index++)
-            {
-                shapes.Insert(firstShape, marker with { Solid = Box.Of(boxes[index]) });
-            }
+    /// <summary>Whether shapes added from the given one on, drawn in this colour, may hide what lies under them.</summary>
+    private bool HidesUnder(int firstShape, Color color) =>
+        shapes.Count > firstShape && Pack(color) >> 24 == byte.MaxValue && effect is null;
+
+    /// <summary>Drawn from texels near enough to what the content build looked at for its solid parts to hold.</summary>
+    private static bool IsExact(Sprite sprite, Rect share, Vector2 across, Vector2 up) =>
+        sprite.Texture is not FileTexture page
+        || TexelScale(page, ShareOf(sprite.Uv, share), across, up) >= LeastExactScale;
+
+    /// <summary>Notes the upright boxes inside a solid quad, before the shapes from the given one on.</summary>
+    private void AddSolidBoxes(int firstShape, Parallelogram solid)
+    {
+        var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
+        Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
+        int count = solid.UprightBoxesInside(boxes);
+        for (int index = 0; index < count; index++)
+        {
+            shapes.Insert(firstShape, marker with { Solid = Box.Of(boxes[index]) });
         }
     }
 
@@ -277,30 +320,87 @@ public sealed partial class DrawList
 
     private void AddQuad(Texture texture, Vector2 corner, Vector2 across, Vector2 up, Rect uv, Color color)
     {
-        var centre = corner + (across + up) / 2;
-        var reach = (Vector2.Abs(across) + Vector2.Abs(up)) / 2;
-        if (!IsSeen(centre - reach, centre + reach) || Pack(color) is not (> 0 and var packed))
+        if (!IsSeen(corner, across, up) || Pack(color) is not (> 0 and var packed))
         {
             return;
-        }
-
-        if (texture is FileTexture { HalfSize: { } half } page)
-        {
-            // The lesser scale counts, or the stretched middle of a sliced sprite would not match its corners.
-            texture = TexelScale(page, uv, across, up) > LargestHalfSizeScale ? page : half;
         }
 
         var bottomLeft = new Vertex(corner, new Vector2(uv.X, uv.Y), packed);
         var bottomRight = new Vertex(corner + across, new Vector2(uv.X + uv.Width, uv.Y), packed);
         var topRight = new Vertex(corner + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), packed);
         var topLeft = new Vertex(corner + up, new Vector2(uv.X, uv.Y + uv.Height), packed);
-        var bounds = new Box(
-            Vector2.Min(Vector2.Min(corner, corner + across), Vector2.Min(corner + up, corner + across + up)),
-            Vector2.Max(Vector2.Max(corner, corner + across), Vector2.Max(corner + up, corner + across + up))
-        );
         var shape = effect is null && IsUpright(across, up) ? ShapeKind.Cuttable : ShapeKind.Whole;
+        AddCorners(PageFor(texture, uv, across, up), bottomLeft, bottomRight, topRight, topLeft, shape);
+    }
+
+    /// <summary>
+    /// A turned quad as strips across its longer side, so that a strip wholly hidden can be left out. Neighbours share
+    /// the very numbers of the corners they meet at, so that no pixel between them is drawn twice or missed.
+    /// </summary>
+    private void AddStrips(Texture texture, Vector2 corner, Vector2 across, Vector2 up, Rect uv, Color color)
+    {
+        bool isAlongAcross = across.LengthSquared() >= up.LengthSquared();
+        float length = MathF.Sqrt(Math.Max(across.LengthSquared(), up.LengthSquared()));
+        int count = Math.Clamp((int)(length / LeastStripPixels), 1, MostStrips);
+        if (count == 1 || !IsSeen(corner, across, up) || Pack(color) is not (> 0 and var packed))
+        {
+            AddQuad(texture, corner, across, up, uv, color);
+            return;
+        }
+
+        texture = PageFor(texture, uv, across, up);
+        for (int strip = 0; strip < count; strip++)
+        {
+            var (from, to) = (strip / (float)count, (strip + 1) / (float)count);
+            Vertex At(float alongAcross, float alongUp) =>
+                new(
+                    corner + across * alongAcross + up * alongUp,
+                    new Vector2(uv.X + uv.Width * alongAcross, uv.Y + uv.Height * alongUp),
+                    packed
+                );
+            var (bottomLeft, bottomRight, topRight, topLeft) = isAlongAcross
+                ? (At(from, 0), At(to, 0), At(to, 1), At(from, 1))
+                : (At(0, from), At(1, from), At(1, to), At(0, to));
+            if (BoundsOf(bottomLeft, bottomRight, topRight, topLeft) is var bounds && IsSeen(bounds.Min, bounds.Max))
+            {
+                AddCorners(texture, bottomLeft, bottomRight, topRight, topLeft, ShapeKind.Whole);
+            }
+        }
+    }
+
+    private bool IsSeen(Vector2 corner, Vector2 across, Vector2 up)
+    {
+        var centre = corner + (across + up) / 2;
+        var reach = (Vector2.Abs(across) + Vector2.Abs(up)) / 2;
+        return IsSeen(centre - reach, centre + reach);
+    }
+
+    /// <summary>The copy of a page to draw from at this size.</summary>
+    private static Texture PageFor(Texture texture, Rect uv, Vector2 across, Vector2 up) =>
+        // The lesser scale counts, or the stretched middle of a sliced sprite would not match its corners.
+        texture is FileTexture { HalfSize: { } half } page
+        && TexelScale(page, uv, across, up) <= LargestHalfSizeScale
+            ? half
+            : texture;
+
+    private void AddCorners(
+        Texture texture,
+        Vertex bottomLeft,
+        Vertex bottomRight,
+        Vertex topRight,
+        Vertex topLeft,
+        ShapeKind shape
+    )
+    {
+        var bounds = BoundsOf(bottomLeft, bottomRight, topRight, topLeft);
         Add(texture, [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft], bounds, shape);
     }
+
+    private static Box BoundsOf(Vertex first, Vertex second, Vertex third, Vertex fourth) =>
+        new(
+            Vector2.Min(Vector2.Min(first.Position, second.Position), Vector2.Min(third.Position, fourth.Position)),
+            Vector2.Max(Vector2.Max(first.Position, second.Position), Vector2.Max(third.Position, fourth.Position))
+        );
 
     private void Add(Texture texture, ReadOnlySpan<Vertex> corners, Box bounds, ShapeKind kind = ShapeKind.Whole)
     {

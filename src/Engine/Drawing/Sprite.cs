@@ -37,9 +37,25 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
     /// </summary>
     public IReadOnlyList<Rect> ShownParts { get; private set; } = [];
 
+    /// <summary>
+    /// The same as <see cref="ShownParts"/> for a sprite drawn from its page, or from the page's half-size copy no
+    /// smaller than that copy is: they blend in less, so these are tighter.
+    /// </summary>
+    public IReadOnlyList<Rect> CloseShownParts { get; private set; } = [];
+
+    /// <summary>The smallest rectangle around <see cref="CloseShownParts"/>, alone in its list; empty if they are.</summary>
+    public IReadOnlyList<Rect> CloseShownBounds { get; private set; } = [];
+
     /// <summary>Notes what the content build found about the sprite's pixels.</summary>
-    internal void Cover(IReadOnlyList<Rect> solidParts, IReadOnlyList<Rect> shownParts) =>
-        (SolidParts, ShownParts) = (solidParts, shownParts);
+    internal void Cover(
+        IReadOnlyList<Rect> solidParts,
+        IReadOnlyList<Rect> shownParts,
+        IReadOnlyList<Rect> closeShownParts
+    )
+    {
+        (SolidParts, ShownParts, CloseShownParts) = (solidParts, shownParts, closeShownParts);
+        CloseShownBounds = closeShownParts.Count > 0 ? [closeShownParts.Aggregate((all, part) => all.Union(part))] : [];
+    }
 
     /// <summary>The sprite of this name in whichever atlas holds it.</summary>
     public static Sprite? Find(string name) => World.Get<SpriteLibrary>().FindSprite(name);
@@ -50,7 +66,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     private static Sprite Solid(Sprite sprite)
     {
-        sprite.Cover([new Rect(0, 0, 1, 1)], []);
+        sprite.Cover([new Rect(0, 0, 1, 1)], [], []);
         return sprite;
     }
 }

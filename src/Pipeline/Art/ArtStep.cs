@@ -62,7 +62,7 @@ public sealed class ArtStep : IBuildStep
         ContentFolder content,
         SvgSprite sprite,
         SkiaSharp.SKPointI corner,
-        (List<SkiaSharp.SKRectI> Solid, List<SkiaSharp.SKRectI> Content) covered
+        SpriteCoverage covered
     ) =>
         string.Join(
             '\t',
@@ -73,6 +73,7 @@ public sealed class ArtStep : IBuildStep
             string.Join(' ', sprite.Slice),
             string.Join(' ', covered.Solid.Select(Numbers)),
             string.Join(' ', covered.Content.Select(Numbers)),
+            string.Join(' ', covered.CloseContent.Select(Numbers)),
             $"{content.Relative(sprite.Sheet.File)}({sprite.Line})"
         );
 

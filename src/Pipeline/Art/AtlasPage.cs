@@ -2,6 +2,12 @@ using SkiaSharp;
 
 namespace Tarnwik.Pipeline.Art;
 
+/// <summary>
+/// Where a placed sprite is solid, and the rectangles that hold what shows of it when drawn from any copy of its page
+/// and when drawn from the page or the half-size copy alone.
+/// </summary>
+public sealed record SpriteCoverage(List<SKRectI> Solid, List<SKRectI> Content, List<SKRectI> CloseContent);
+
 /// <summary>One texture of an atlas, filled from the top down with each sprite at the highest free place.</summary>
 public sealed class AtlasPage
 {
@@ -60,7 +66,7 @@ public sealed class AtlasPage
     }
 
     /// <summary>Writes both copies of the page, and tells for each placed sprite where it is solid and where it shows.</summary>
-    public List<(List<SKRectI> Solid, List<SKRectI> Content)> Save(string path, string halfSizePath)
+    public List<SpriteCoverage> Save(string path, string halfSizePath)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         foreach (var (sprite, corner) in Placed)
@@ -89,7 +95,11 @@ public sealed class AtlasPage
                     placed.Corner,
                     new SKSizeI(placed.Sprite.PixelWidth, placed.Sprite.PixelHeight)
                 );
-                return (coverage.SolidParts(area), coverage.ContentParts(area));
+                return new SpriteCoverage(
+                    coverage.SolidParts(area),
+                    coverage.ContentParts(area),
+                    coverage.CloseContentParts(area)
+                );
             }),
         ];
     }

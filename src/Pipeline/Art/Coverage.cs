@@ -8,11 +8,23 @@ namespace Tarnwik.Pipeline.Art;
 /// </summary>
 public sealed class Coverage
 {
-    /// <summary>In full-size texels: enough for the page and its half-size copy, not for smaller copies of that.</summary>
+    /// <summary>
+    /// In full-size texels: enough for the page, its half-size copy and the half-size copy of that, not for smaller
+    /// copies. A texel of the quarter-size copy is the mean of four by four on a grid of four, and filtering blends in
+    /// its neighbour, so squares on that grid need a margin of one such texel.
+    /// </summary>
     public const int Margin = 4;
 
-    /// <summary>The side of the squares in which the content is looked for.</summary>
+    /// <summary>
+    /// In full-size texels: enough for the page, whose filtering reaches half a texel, and for its half-size copy drawn
+    /// no smaller than it is, whose texels are the means of two by two on a grid of two.
+    /// </summary>
+    public const int CloseMargin = 2;
+
+    /// <summary>The side of the squares in which the content is looked for: a multiple of the grid its margin is for.</summary>
     private const int Cell = 8;
+
+    private const int CloseCell = 4;
 
     /// <summary>A sprite is known to be solid in at most this many rectangles.</summary>
     private const int MostSolidParts = 4;
@@ -83,9 +95,22 @@ public sealed class Coverage
     }
 
     /// <summary>
-    /// Rectangles that hold every texel of the sprite that shows, or none when the sprite is small or mostly filled.
+    /// Rectangles that hold every texel of the sprite that shows, with all that any copy of the page down to the
+    /// quarter-size one blends into them, or none when the sprite is small or mostly filled.
     /// </summary>
-    public List<SKRectI> ContentParts(SKRectI sprite)
+    public List<SKRectI> ContentParts(SKRectI sprite) => ContentParts(sprite, Cell, Margin);
+
+    /// <summary>
+    /// The same as <see cref="ContentParts(SKRectI)"/> for a sprite drawn from the page or the half-size copy, which
+    /// blend in less and so leave tighter rectangles.
+    /// </summary>
+    public List<SKRectI> CloseContentParts(SKRectI sprite) => ContentParts(sprite, CloseCell, CloseMargin);
+
+    /// <summary>
+    /// Squares of the given side from the sprite's corner, which lies on the page's grid of eight, kept where a texel
+    /// within the margin holds anything, and merged into rectangles.
+    /// </summary>
+    private List<SKRectI> ContentParts(SKRectI sprite, int cell, int margin)
     {
         if (sprite.Width < LeastSide || sprite.Height < LeastSide)
         {
@@ -93,10 +118,10 @@ public sealed class Coverage
         }
 
         var runs = new List<SKRectI>();
-        for (int top = sprite.Top; top < sprite.Bottom; top += Cell)
+        for (int top = sprite.Top; top < sprite.Bottom; top += cell)
         {
-            int bottom = Math.Min(top + Cell, sprite.Bottom);
-            AddRunsOfRow(sprite, top, bottom, runs);
+            int bottom = Math.Min(top + cell, sprite.Bottom);
+            AddRunsOfRow(sprite, top, bottom, cell, margin, runs);
         }
 
         var parts = MergedDownwards(runs);
@@ -104,13 +129,13 @@ public sealed class Coverage
         return filled > MostFilledShareToCut * sprite.Width * sprite.Height ? [] : parts;
     }
 
-    private void AddRunsOfRow(SKRectI sprite, int top, int bottom, List<SKRectI> runs)
+    private void AddRunsOfRow(SKRectI sprite, int top, int bottom, int cell, int margin, List<SKRectI> runs)
     {
         int? start = null;
-        for (int left = sprite.Left; left < sprite.Right; left += Cell)
+        for (int left = sprite.Left; left < sprite.Right; left += cell)
         {
-            int right = Math.Min(left + Cell, sprite.Right);
-            bool inked = HasInk(new SKRectI(left, top, right, bottom));
+            int right = Math.Min(left + cell, sprite.Right);
+            bool inked = HasInk(new SKRectI(left, top, right, bottom), margin);
             if (inked && start is null)
             {
                 start = left;
@@ -148,9 +173,9 @@ public sealed class Coverage
         return merged;
     }
 
-    private bool HasInk(SKRectI cell)
+    private bool HasInk(SKRectI cell, int margin)
     {
-        var looked = Within(SKRectI.Inflate(cell, Margin, Margin));
+        var looked = Within(SKRectI.Inflate(cell, margin, margin));
         return inkedBefore[At(looked.Right, looked.Bottom)]
                 - inkedBefore[At(looked.Left, looked.Bottom)]
                 - inkedBefore[At(looked.Right, looked.Top)]

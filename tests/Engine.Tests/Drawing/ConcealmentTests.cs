@@ -86,7 +86,32 @@ public sealed class ConcealmentTests : IDisposable
         Assert.InRange(red.Sum(AreaOf), 0, 480 * 480 / 2);
     }
 
+    [Fact]
+    public void A_long_turned_quad_is_drawn_in_strips_that_meet_exactly_and_those_wholly_hidden_are_left_out()
+    {
+        // The same bar twice, in white in the open and in red under a green square.
+        Build(
+            """
+            <W order="1" scale="6 1" angle="30" y="3"/>
+            <R order="1" scale="6 1" angle="30" y="-2"/><G order="2" scale="3" y="-2"/>
+            """
+        );
+        var quads = Quads(World.Get<DrawQueue>().Build()).ToList();
+        var strips = quads.Where(quad => quad[0].Color == White).ToList();
+        var kept = quads.Where(quad => quad[0].Color == Red);
+
+        Assert.InRange(strips.Count, 2, int.MaxValue);
+        foreach (var (strip, next) in strips.Zip(strips.Skip(1)))
+        {
+            // Bottom right and top right of one are bottom left and top left of the next, to the last bit.
+            Assert.Equal(strip[1], next[0]);
+            Assert.Equal(strip[2], next[5]);
+        }
+        Assert.InRange(kept.Count(), 1, strips.Count - 1);
+    }
+
     private const uint Red = 0xff0000ff;
+    private const uint White = 0xffffffff;
 
     private static void Build(string markup)
     {
@@ -111,7 +136,7 @@ public sealed class ConcealmentTests : IDisposable
                     Red => 'R',
                     0xff00ff00 => 'G',
                     0xffff0000 => 'B',
-                    0xffffffff => 'W',
+                    White => 'W',
                     _ => 'T',
                 }
             );

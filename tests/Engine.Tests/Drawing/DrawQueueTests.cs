@@ -76,9 +76,11 @@ public sealed class DrawQueueTests : IDisposable
         var place = new Vector3(1.5f, 1, 0);
 
         var onScreen = Camera.Main!.WorldToScreen(place);
-        var corners = World.Get<DrawQueue>().Build().Vertices;
+        // A turned sprite may be drawn in strips, so its middle is that of all its corners.
+        var corners = World.Get<DrawQueue>().Build().Vertices.ToArray().Select(corner => corner.Position).ToList();
+        var middle = (corners.Aggregate(Vector2.Min) + corners.Aggregate(Vector2.Max)) / 2;
 
-        Assert.Equal(0, Vector2.Distance(onScreen.XY(), (corners[0].Position + corners[2].Position) / 2), 0.01);
+        Assert.Equal(0, Vector2.Distance(onScreen.XY(), middle), 0.01);
         Assert.Equal(0, Vector3.Distance(place, Camera.Main.ScreenToWorld(onScreen)), 0.001);
         Assert.Equal(
             0,

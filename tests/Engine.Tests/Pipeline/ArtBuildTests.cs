@@ -102,6 +102,70 @@ public sealed class ArtBuildTests : IDisposable
         Assert.InRange(drawn.Max(corner => corner.Position.X), ShareToPixel(0.3f), ShareToPixel(0.4f));
     }
 
+    /// <summary>A soft disc and a faint square in a large empty sprite, drawn big from the page and half size from its copy.</summary>
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(9.6f)]
+    public void A_large_sprite_is_drawn_close_around_what_shows_and_over_every_pixel_that_shows(float viewHalfHeight)
+    {
+        WriteSvg(
+            Sheet,
+            """
+            <symbol id="moon" viewBox="0 0 240 160">
+              <circle cx="150" cy="80" r="41.3" fill="#fff"/><rect x="21" y="19" width="17" height="23" fill="#fff" opacity="0.02"/>
+            </symbol>
+            """
+        );
+        Assert.Empty(Build());
+        var sprite = Atlas.Find("Atlas_Test")!.GetSprite("moon")!;
+        Template
+            .FromText(
+                $"""<Node><Camera orthographicSize="{viewHalfHeight}"/><SpriteView name="Moon" sprite="moon"/></Node>"""
+            )
+            .Instantiate();
+        var list = World.Get<DrawQueue>().Build();
+        var batch = Assert.Single(list.Batches.ToArray(), batch => batch.Texture is FileTexture);
+        var quads = list.Vertices[batch.FirstVertex..].ToArray().Chunk(DrawList.VerticesPerQuad).ToArray();
+        using var drawnPage = ((FileTexture)batch.Texture).Decode();
+        using var fullPage = ((FileTexture)sprite.Texture).Decode();
+
+        // Texture places and pixels are tied the same way in every piece, so one of them maps the whole sprite.
+        var (low, high) = (quads[0][0], quads[0][2]);
+        Vector2 PixelAt(Vector2 uv) =>
+            low.Position + (uv - low.Uv) / (high.Uv - low.Uv) * (high.Position - low.Position);
+        Vector2 UvAt(Vector2 pixel) =>
+            low.Uv + (pixel - low.Position) / (high.Position - low.Position) * (high.Uv - low.Uv);
+        var whole = Rect.FromCorners(PixelAt(sprite.Uv.Min), PixelAt(sprite.Uv.Max));
+        bool IsDrawn(Vector2 pixel) => quads.Any(quad => BoundsOf(quad).Contains(pixel));
+        var centres =
+            from x in Enumerable.Range((int)whole.Left, (int)whole.Width + 1)
+            from y in Enumerable.Range((int)whole.Bottom, (int)whole.Height + 1)
+            let centre = new Vector2(x + 0.5f, y + 0.5f)
+            where whole.Contains(centre)
+            select centre;
+
+        Assert.True(quads.Length > 1);
+        Assert.All(centres.Where(centre => Blends(drawnPage, UvAt(centre))), centre => Assert.True(IsDrawn(centre)));
+        // The rectangles are squares of four texels kept where a texel within two of them shows.
+        const int FarthestTexels = 6;
+        Assert.All(centres.Where(IsDrawn), centre => Assert.True(ShowsNear(fullPage, UvAt(centre), FarthestTexels)));
+    }
+
+    [Fact]
+    public void A_large_sprite_that_shows_all_over_is_drawn_in_one_piece()
+    {
+        WriteSvg(
+            Sheet,
+            """<symbol id="slab" viewBox="0 0 240 160"><rect width="240" height="160" fill="#f00"/></symbol>"""
+        );
+        Assert.Empty(Build());
+        Template
+            .FromText("""<Node><Camera orthographicSize="4"/><SpriteView name="Slab" sprite="slab"/></Node>""")
+            .Instantiate();
+
+        Assert.Equal(DrawList.VerticesPerQuad, World.Get<DrawQueue>().Build().Vertices.Length);
+    }
+
     [Fact]
     public void A_sprite_solid_in_two_places_hides_what_lies_under_either()
     {
@@ -164,6 +228,35 @@ public sealed class ArtBuildTests : IDisposable
         Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
     }
 
+    [Fact]
+    public void A_small_sliced_sprite_hides_what_lies_under_its_solid_part_across_its_cells()
+    {
+        // At a pixel to a texel, each cell holds too little of the solid square to hide anything by itself.
+        WriteSvg(
+            Sheet,
+            """
+            <symbol id="knob" viewBox="-30 -30 60 60" data-slice="25 25 25 25">
+              <rect x="-26" y="-26" width="52" height="52" rx="4" fill="#f00"/>
+            </symbol>
+            """
+        );
+        Assert.Empty(Build());
+        Template
+            .FromText(
+                """
+                <Node><Camera orthographicSize="4.8"/>
+                  <SpriteView name="Behind" sprite="white" color="#f0f" order="-1" scale="0.2"/>
+                  <SpriteView name="Knob" sprite="knob" mode="Sliced"/>
+                </Node>
+                """
+            )
+            .Instantiate();
+        var drawn = World.Get<DrawQueue>().Build();
+
+        const uint Magenta = 0xffff00ff;
+        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+    }
+
     [Theory]
     [InlineData("""<symbol id="a" viewBox="0 0 9 9"><use href="#lost"/></symbol>""", "'lost'")]
     [InlineData("""<symbol id="a"/>""", "viewBox")]
@@ -178,6 +271,40 @@ public sealed class ArtBuildTests : IDisposable
         Assert.Contains("sheet.svg(2)", error);
         Assert.Contains(reason, error);
     }
+
+    /// <summary>Whether the GPU, blending the four texels around a texture place, takes in any that is not clear.</summary>
+    private static bool Blends(SkiaSharp.SKBitmap page, Vector2 uv)
+    {
+        var texel = uv * new Vector2(page.Width, page.Height) - new Vector2(0.5f);
+        var (left, bottom) = ((int)MathF.Floor(texel.X), (int)MathF.Floor(texel.Y));
+        var (right, top) = (texel.X - left, texel.Y - bottom);
+        var taps =
+            from across in new[] { (left, 1 - right), (left + 1, right) }
+            from down in new[] { (bottom, 1 - top), (bottom + 1, top) }
+            where across.Item2 * down.Item2 > 0
+            select page.GetPixel(
+                Math.Clamp(across.Item1, 0, page.Width - 1),
+                Math.Clamp(down.Item1, 0, page.Height - 1)
+            );
+        return taps.Any(color => color.Alpha > 0);
+    }
+
+    private static bool ShowsNear(SkiaSharp.SKBitmap page, Vector2 uv, int reach)
+    {
+        var (x, y) = ((int)(uv.X * page.Width), (int)(uv.Y * page.Height));
+        var near =
+            from column in Enumerable.Range(x - reach, 2 * reach + 1)
+            from row in Enumerable.Range(y - reach, 2 * reach + 1)
+            where column >= 0 && row >= 0 && column < page.Width && row < page.Height
+            select page.GetPixel(column, row);
+        return near.Any(color => color.Alpha > 0);
+    }
+
+    private static Rect BoundsOf(Vertex[] quad) =>
+        Rect.FromCorners(
+            quad.Select(corner => corner.Position).Aggregate(Vector2.Min),
+            quad.Select(corner => corner.Position).Aggregate(Vector2.Max)
+        );
 
     private List<string> Build() =>
         new ContentBuilder(new ContentFolder(source.FullName), world.ContentFolder).Build([new ArtStep()]);

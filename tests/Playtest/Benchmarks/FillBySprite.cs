@@ -35,6 +35,27 @@ public static class FillBySprite
         ];
     }
 
+    /// <summary>The name of what each triangle of a list draws, in order.</summary>
+    public static List<string> NamesOfTriangles(DrawList list)
+    {
+        var sprites = SpritesByPage();
+        var names = new List<string>();
+        var vertices = list.Vertices;
+        var batches = list.Batches;
+        for (int index = 0; index < batches.Length; index++)
+        {
+            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
+            for (int corner = batches[index].FirstVertex; corner + 2 < end; corner += 3)
+            {
+                int quad = corner - (corner - batches[index].FirstVertex) % DrawList.VerticesPerQuad;
+                names.Add(
+                    NameOf(batches[index], vertices[quad..Math.Min(quad + DrawList.VerticesPerQuad, end)], sprites)
+                );
+            }
+        }
+        return names;
+    }
+
     /// <summary>Prints the largest rows, for a developer reading the bench.</summary>
     public static void Print(DrawList list, int rows)
     {

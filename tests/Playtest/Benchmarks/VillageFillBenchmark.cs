@@ -14,6 +14,7 @@ public sealed class VillageFillBenchmark : IBenchmark
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
         var frame = World.Get<DrawQueue>().Build();
         FillBySprite.Print(frame, RowsShown);
+        FillWaste.Print(frame);
         yield return new Figure("village_fill", Fill.Of(frame), AtMost: 2.5);
         // What leaving out the hidden costs is part of building the list, so the two are weighed together.
         var queue = World.Get<DrawQueue>();
