@@ -107,6 +107,7 @@ public sealed class GameWindow : IDisposable
 
         var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
         ShowPainted();
+        Painter.Textures.SendPainted(list.GlyphPages);
         if (change.IsNone)
         {
             stillFrames++;

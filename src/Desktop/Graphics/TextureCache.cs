@@ -60,12 +60,45 @@ public sealed unsafe class TextureCache
 
         entry.LastUsed = frame;
         entry.Drawn = true;
-        if (texture is PaintedTexture painted && painted.TakeChanges(out int firstRow, out int rowCount))
+        if (texture is PaintedTexture painted)
+        {
+            CopyNewRows(painted, entry);
+        }
+        return entry.Copy;
+    }
+
+    /// <summary>
+    /// Sends what was painted on these textures since, whether a frame draws them or not, so that the frame that
+    /// first draws it need not: glyphs painted ahead arrive a few at a time.
+    /// </summary>
+    public void SendPainted(IReadOnlyList<PaintedTexture> textures)
+    {
+        foreach (var painted in textures)
+        {
+            if (!painted.HasRowsToCopy)
+            {
+                continue;
+            }
+
+            if (entries.TryGetValue(painted, out var entry))
+            {
+                CopyNewRows(painted, entry);
+            }
+            else
+            {
+                painted.TakeChanges(out _, out _);
+                entries[painted] = new Entry(Upload(painted.Pixels)) { LastUsed = frame };
+            }
+        }
+    }
+
+    private static void CopyNewRows(PaintedTexture painted, Entry entry)
+    {
+        if (painted.TakeChanges(out int firstRow, out int rowCount))
         {
             byte* rows = (byte*)painted.Pixels.GetPixels() + firstRow * painted.Pixels.RowBytes;
             Raylib.UpdateTextureRec(entry.Copy, new Rectangle(0, firstRow, painted.Width, rowCount), rows);
         }
-        return entry.Copy;
     }
 
     public void EndFrame()

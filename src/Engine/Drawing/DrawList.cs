@@ -47,6 +47,12 @@ public sealed partial class DrawList
     private Material? effect;
     private Vector4 materialTint;
 
+    /// <summary>The pages that glyphs are painted on. The host copies their new rows even in a frame that draws none.</summary>
+    public IReadOnlyList<PaintedTexture> GlyphPages => glyphs.Pages;
+
+    /// <summary>How many glyphs have been painted so far, ahead or in the frame that drew them.</summary>
+    public long GlyphsPainted => glyphs.PaintedCount;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
@@ -167,6 +173,23 @@ public sealed partial class DrawList
         batches.Clear();
         shapes.Clear();
         glyphs.Trim();
+    }
+
+    /// <summary>
+    /// Paints a few of the glyphs asked for ahead, after the frame's own, while the pages before the last have room.
+    /// They go into free cells, so what was drawn from the pages before looks the same.
+    /// </summary>
+    internal void PaintAhead(GlyphWarming warming)
+    {
+        var painted = glyphs.PaintedCount;
+        while (
+            glyphs.PaintedCount - painted < GlyphWarming.GlyphsPerFrame
+            && glyphs.HasRoomAhead
+            && warming.TryTake(out var glyph)
+        )
+        {
+            glyphs.Get(glyph.CodePoint, glyph.PixelSize, glyph.Outline);
+        }
     }
 
     /// <summary>Leaves out what solid shapes in front hide, and draws of large upright ones only what is left.</summary>

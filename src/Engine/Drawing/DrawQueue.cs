@@ -30,6 +30,7 @@ public sealed class DrawQueue
         list.BeginView(Matrix3x2.Identity, new Rect(Vector2.Zero, Screen.Size));
         DrawSeenBy(null);
         list.LeaveOutHidden();
+        list.PaintAhead(World.Get<GlyphWarming>());
         return list;
     }
 

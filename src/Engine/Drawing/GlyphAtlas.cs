@@ -25,18 +25,41 @@ internal sealed class GlyphAtlas
     private SKPointI pen;
     private int rowHeight;
 
+    /// <summary>Since the atlas started afresh, a glyph may be painted where another one was drawn from.</summary>
+    private bool isRepainting;
+
+    public IReadOnlyList<PaintedTexture> Pages => pages;
+
+    /// <summary>How many glyphs have been painted so far.</summary>
+    public long PaintedCount { get; private set; }
+
+    /// <summary>Glyphs painted ahead fill no more than the pages before the last, which stays for what is shown.</summary>
+    public bool HasRoomAhead => page < MostPages - 1;
+
     /// <summary>Called between frames, when no quad refers to a glyph.</summary>
     public void Trim()
     {
         if (page >= MostPages)
         {
             glyphs.Clear();
-            (page, pen, rowHeight) = (0, default, 0);
+            (page, pen, rowHeight, isRepainting) = (0, default, 0, true);
         }
     }
 
     /// <summary>The glyph for text of this many pixels to the em, fattened by an outline given in ems.</summary>
     public Glyph Get(int codePoint, float pixelSize, float outline)
+    {
+        var key = KeyOf(codePoint, pixelSize, outline);
+        if (!glyphs.TryGetValue(key, out var glyph))
+        {
+            glyph = Paint(codePoint, key.Size, (float)key.Outline / OutlineStepsPerEm);
+            glyphs.Add(key, glyph);
+            PaintedCount++;
+        }
+        return glyph;
+    }
+
+    private static (int CodePoint, int Size, int Outline) KeyOf(int codePoint, float pixelSize, float outline)
     {
         int size = Math.Clamp((int)MathF.Round(pixelSize), 1, LargestSize);
         if (size > LargestExactSize)
@@ -45,12 +68,7 @@ internal sealed class GlyphAtlas
         }
 
         int outlineSteps = (int)MathF.Round(Math.Clamp(outline, 0, 0.5f) * OutlineStepsPerEm);
-        if (!glyphs.TryGetValue((codePoint, size, outlineSteps), out var glyph))
-        {
-            glyph = Paint(codePoint, size, (float)outlineSteps / OutlineStepsPerEm);
-            glyphs.Add((codePoint, size, outlineSteps), glyph);
-        }
-        return glyph;
+        return (codePoint, size, outlineSteps);
     }
 
     private Glyph Paint(int codePoint, int size, float outline)
@@ -79,7 +97,14 @@ internal sealed class GlyphAtlas
         canvas.Translate(cell.Left - box.Left, cell.Top - box.Top);
         canvas.Concat(toPixels);
         canvas.DrawPath(shape, paint);
-        texture.MarkChanged(cell.Top, cell.Height);
+        if (isRepainting)
+        {
+            texture.MarkChanged(cell.Top, cell.Height);
+        }
+        else
+        {
+            texture.MarkAdded(cell.Top, cell.Height);
+        }
 
         // Half a pixel inside the cell, so that filtering never reaches what lies beside it.
         var uv = SKRect.Inflate(cell, -0.5f, -0.5f);

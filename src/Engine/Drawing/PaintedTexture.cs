@@ -7,6 +7,7 @@ public sealed class PaintedTexture : Texture
 {
     private int firstChangedRow = int.MaxValue;
     private int endOfChangedRows;
+    private bool changesDrawnTexels;
 
     public PaintedTexture(int width, int height, SKColor ground)
         : base(width, height)
@@ -21,18 +22,31 @@ public sealed class PaintedTexture : Texture
 
     public void MarkChanged(int firstRow, int rowCount)
     {
+        MarkAdded(firstRow, rowCount);
+        changesDrawnTexels = true;
+    }
+
+    /// <summary>
+    /// Rows were painted only where nothing drawn so far reaches, such as a glyph in a free cell: they are still to
+    /// copy, but what was drawn from the texture before looks the same.
+    /// </summary>
+    public void MarkAdded(int firstRow, int rowCount)
+    {
         firstChangedRow = Math.Min(firstChangedRow, firstRow);
         endOfChangedRows = Math.Max(endOfChangedRows, firstRow + rowCount);
     }
 
+    /// <summary>Texels that were drawn before may have been painted over since the host last copied the rows.</summary>
+    public bool HasChanges => changesDrawnTexels;
+
     /// <summary>Rows were painted that the host has not yet copied.</summary>
-    public bool HasChanges => endOfChangedRows > 0;
+    public bool HasRowsToCopy => endOfChangedRows > 0;
 
     /// <summary>Tells which rows were painted since the last call, if any.</summary>
     public bool TakeChanges(out int firstRow, out int rowCount)
     {
         (firstRow, rowCount) = (firstChangedRow, endOfChangedRows - firstChangedRow);
-        (firstChangedRow, endOfChangedRows) = (int.MaxValue, 0);
+        (firstChangedRow, endOfChangedRows, changesDrawnTexels) = (int.MaxValue, 0, false);
         return rowCount > 0;
     }
 }

@@ -17,15 +17,6 @@ public sealed class TextureWarming
     /// </summary>
     public const long MostBytesHeldUndrawn = 16 << 20;
 
-    /// <summary>Asks for every page of each atlas that the sprites of a subtree come from (<see cref="PagesFor"/>).</summary>
-    public void AskFor(Node root)
-    {
-        foreach (var page in PagesFor(root))
-        {
-            Ask(page);
-        }
-    }
-
     /// <summary>
     /// Every page of each atlas that the sprites of a subtree, such as a template's original, come from. What the
     /// subtree shows once it is in use, such as a portrait picked as a panel opens, is mostly of those atlases too.

@@ -1,11 +1,18 @@
+using Tarnwik.Engine.Interface.Text;
+using Tarnwik.Game.Tables;
+
 namespace Tarnwik.Game.UI;
 
 /// <summary>
 /// Gets the village's panels ready while the player looks at the first screen, one panel a frame: its template is
-/// read, and the pages that its pictures are cut from are asked for, so that its first opening need not wait for them.
+/// read, and the pages that its pictures are cut from and the glyphs of its texts are asked for, so that its first
+/// opening need not wait for them.
 /// </summary>
 public static class PanelWarming
 {
+    /// <summary>What views write into most labels: counts, levels, prices and times.</summary>
+    private const string Figures = "0123456789/%:+-.";
+
     /// <summary>What the village's main screen and its buildings open, in the order of the buttons.</summary>
     public static readonly IReadOnlyList<UIPanelType> VillagePanels =
     [
@@ -58,6 +65,11 @@ public static class PanelWarming
         {
             warming.Ask(page);
         }
+
+        if (ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel)) is { } template)
+        {
+            AskForGlyphs(panel, template.Root);
+        }
     }
 
     /// <summary>
@@ -74,5 +86,71 @@ public static class PanelWarming
             .OfType<Atlas>()
             .SelectMany(atlas => atlas.Pages);
         return ofTemplate.Concat(picked);
+    }
+
+    /// <summary>
+    /// Asks for the glyphs of each caption of a template in the language chosen, and of the figures that its views
+    /// write, at every size that the caption takes as the panel pops up.
+    /// </summary>
+    private static void AskForGlyphs(UIPanelType panel, Node original)
+    {
+        if (UIManager.instance.GetUICanvas(panel)?.RootCanvas.GetComponent<CanvasScaler>() is not { } scaler)
+        {
+            return;
+        }
+
+        var warming = World.Get<GlyphWarming>();
+        foreach (var node in original.SelfAndDescendants())
+        {
+            if (node.GetComponent<Label>() is not { } label)
+            {
+                continue;
+            }
+
+            var text = CaptionOf(label) + Figures;
+            foreach (var pixelSize in PixelSizes(label, scaler.ScaleFactor))
+            {
+                warming.Ask(text, pixelSize);
+                if (label.Outline > 0)
+                {
+                    warming.Ask(text, pixelSize, label.Outline / label.FontSize);
+                }
+            }
+        }
+    }
+
+    private static string CaptionOf(Label label)
+    {
+        var id = label.GetComponent<UIString>()?.id ?? 0;
+        var caption = id >= 1 && TableManager._instance is { } tables ? tables.GetUIString(id) : label.Text;
+        return label.ReadsTags ? RichText.Plain(caption) : caption;
+    }
+
+    /// <summary>Each whole number of pixels to the em between the label's size as the panel starts to grow and its full size.</summary>
+    private static IEnumerable<float> PixelSizes(Label label, float pixelsPerUnit)
+    {
+        float full = label.FontSize * label.Node.Scale.Y * pixelsPerUnit;
+        float smallest = full * Math.Min(1, GrowsFrom(label.Node));
+        for (var size = MathF.Round(full); size >= MathF.Round(smallest); size--)
+        {
+            yield return size;
+        }
+    }
+
+    /// <summary>The least scale that an opening animation of the node or of a node above it starts from.</summary>
+    private static float GrowsFrom(Node node)
+    {
+        var least = 1f;
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            foreach (var animation in above.Components.OfType<TweenAnimation>())
+            {
+                if (animation.Property == TweenProperty.Scale && animation.From is { } from)
+                {
+                    least = Math.Min(least, from.Y);
+                }
+            }
+        }
+        return least;
     }
 }

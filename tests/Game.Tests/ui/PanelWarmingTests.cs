@@ -47,6 +47,28 @@ public class PanelWarmingTests
         }
     }
 
+    [Fact]
+    public void A_panel_opened_after_the_first_seconds_shows_its_texts_in_glyphs_painted_before()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full);
+        var drawing = World.Get<DrawQueue>();
+        World.AddStep(FramePhase.Draw, () => drawing.Build());
+        game.Wait(1).WaitUntil(() => !World.Get<GlyphWarming>().HasWaiting);
+
+        // The island's own bars pop up their gains now and then.
+        var island = ScriptedPlayer.Building(Places.Campfire).Node;
+        while (island.Parent is { } above)
+        {
+            island = above;
+        }
+
+        island.SetActive(false);
+        var painted = drawing.Build().GlyphsPainted;
+        game.Tap("ui_main/ButtonShop").WaitFor("ui_shop").Wait(1);
+
+        Assert.Equal(painted, drawing.Build().GlyphsPainted);
+    }
+
     /// <summary>A template that is read already is handed over at once, one still to read in a later frame.</summary>
     private static bool IsReadAlready(string template)
     {

@@ -44,14 +44,23 @@ public sealed class PanelBenchmark : IBenchmark
     {
         var program = GameProgramFolder();
         var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRoundApart(program)).ToList();
-        var worstPanelOfEachRound = rounds.Select(round => round.Max(opening => opening.Milliseconds)).ToArray();
-        var byPanel = rounds.SelectMany(round => round).GroupBy(opening => opening.Panel, o => o.Milliseconds);
+        var openings = rounds.Select(round => round.Openings).ToList();
+        var worstPanelOfEachRound = openings.Select(round => round.Max(opening => opening.Milliseconds)).ToArray();
+        var byPanel = openings.SelectMany(round => round).GroupBy(opening => opening.Panel, o => o.Milliseconds);
+        foreach (var times in byPanel)
+        {
+            Console.Error.WriteLine($"{times.Key, -24}{string.Join("", times.Select(time => $"{time, 10:0.0}"))}");
+        }
+
         yield return new Figure(
             "panel_open_ms",
             byPanel.Max(times => times.Min()),
             AtMost: 16,
             Runs: worstPanelOfEachRound
         );
+
+        var worstVillageFrames = rounds.Select(round => round.VillageMilliseconds).ToArray();
+        yield return new Figure("panel_warming_village_ms", worstVillageFrames.Min(), Runs: worstVillageFrames);
     }
 
     /// <summary>One round, in this process: prints each panel's first opening as JSON.</summary>
@@ -60,9 +69,10 @@ public sealed class PanelBenchmark : IBenchmark
         using var window = new GameWindow();
         window.Show();
         List<Opening> openings;
+        double worstVillageFrame;
         using (var game = ScriptedPlayer.InVillage(Saves.Full))
         {
-            LookAtTheVillage(window, game);
+            worstVillageFrame = LookAtTheVillage(window, game);
             openings =
             [
                 .. MainButtons.Select(button => Open(window, game, button, () => game.Press($"ui_main/{button}"))),
@@ -75,15 +85,18 @@ public sealed class PanelBenchmark : IBenchmark
         // The late village has nothing left to construct.
         using (var game = ScriptedPlayer.InVillage(Saves.Small))
         {
-            LookAtTheVillage(window, game);
+            worstVillageFrame = Math.Max(worstVillageFrame, LookAtTheVillage(window, game));
             openings.Add(Open(window, game, "construction", () => PressBuilding(game, Places.PineCabin)));
         }
 
-        Console.WriteLine(JsonSerializer.Serialize(openings));
+        Console.WriteLine(JsonSerializer.Serialize(new Round(openings, worstVillageFrame)));
         return 0;
     }
 
     public sealed record Opening(string Panel, double Milliseconds);
+
+    /// <param name="VillageMilliseconds">The worst frame while the village is looked at and its panels made ready.</param>
+    public sealed record Round(List<Opening> Openings, double VillageMilliseconds);
 
     /// <summary>
     /// A copy of this program's folder in which the game's assemblies are the ones of the game's own program, so that
@@ -112,7 +125,7 @@ public sealed class PanelBenchmark : IBenchmark
         }
     }
 
-    private static List<Opening> PlayRoundApart(string programFolder)
+    private static Round PlayRoundApart(string programFolder)
     {
         var program = Path.Combine(programFolder, Path.GetFileName(typeof(PanelBenchmark).Assembly.Location));
         var start = new ProcessStartInfo("dotnet", [program, Command]);
@@ -124,7 +137,7 @@ public sealed class PanelBenchmark : IBenchmark
         var printed = round.StandardOutput.ReadToEnd();
         round.WaitForExit();
         return round.ExitCode == 0
-            ? JsonSerializer.Deserialize<List<Opening>>(printed)!
+            ? JsonSerializer.Deserialize<Round>(printed)!
             : throw new PlaytestException($"A round of panels failed: {printed}");
     }
 
@@ -148,18 +161,24 @@ public sealed class PanelBenchmark : IBenchmark
         return hasOpened ? new Opening(panel, worst) : throw new PlaytestException($"The tap opened no {panel}.");
     }
 
-    private static void LookAtTheVillage(GameWindow window, ScriptedPlayer game)
+    /// <returns>
+    /// The worst frame but the first, which reads the textures of the whole view as any new screen's first frame does.
+    /// </returns>
+    private static double LookAtTheVillage(GameWindow window, ScriptedPlayer game)
     {
         var watch = Stopwatch.StartNew();
-        for (var frame = 1; watch.Elapsed < VillageBeforehand; frame++)
+        DrawFrame(window, game);
+        double worst = 0;
+        for (var frame = 2; watch.Elapsed < VillageBeforehand; frame++)
         {
-            DrawFrame(window, game);
+            worst = Math.Max(worst, Measure.Once(() => DrawFrame(window, game)));
             var early = frame * FrameTime - watch.Elapsed;
             if (early > TimeSpan.Zero)
             {
                 Thread.Sleep(early);
             }
         }
+        return worst;
     }
 
     private static void DrawFrame(GameWindow window, ScriptedPlayer game)

@@ -91,7 +91,6 @@ public class UITech : UIBase
             item.InitView(techId, isLast: index == _lst.Count - 1);
             item.Node.Name = $"techItem_{index}";
             lstItems.Add(item);
-            RefreshLayout();
         }
 
         RefreshLayout();

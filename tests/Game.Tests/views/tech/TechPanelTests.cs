@@ -44,6 +44,16 @@ public class TechPanelTests
     }
 
     [Fact]
+    public void The_tree_is_laid_out_after_its_techs_are_made_not_as_each_is_added()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full);
+        var rebuilds = Layout.RebuildCount;
+        game.Tap("ButtonTech").WaitFor("techItem_0/Plate");
+
+        Assert.InRange(Layout.RebuildCount - rebuilds, 1, UITechData.instance.GetAllTechsFromExcel().Count / 2);
+    }
+
+    [Fact]
     public void The_tree_opens_at_the_next_tech_and_its_cards_stay_on_the_screen_until_it_scrolls()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full + (() => Saves.Research(12)));
