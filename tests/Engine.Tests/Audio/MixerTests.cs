@@ -6,6 +6,9 @@ public sealed class MixerTests
 {
     private const short Half = 16384;
 
+    /// <summary>A rate that falls between the mixer's frames.</summary>
+    private const int Rate = Mixer.SampleRate * 3 / 4;
+
     private readonly Mixer mixer = new();
 
     [Fact]
@@ -51,6 +54,44 @@ public sealed class MixerTests
         Assert.Equal((22_050, 2), (clip.SampleRate, clip.Frames));
         Assert.Equal([1, -2, 3, -4], clip.Samples);
         Assert.Throws<EndOfStreamException>(() => WaveFile.Read("chord", new MemoryStream(file.ToArray()[..30])));
+    }
+
+    /// <summary>
+    /// Music is read from its file as it plays, a stretch at a time: reading it takes little memory, a loop over
+    /// several stretches sounds just as the same samples held in memory, and a file gone since is heard as silence.
+    /// </summary>
+    [Fact]
+    public void A_long_sound_is_played_from_its_file_just_as_from_memory()
+    {
+        int count = SoundClip.MostSamplesHeld + 1002;
+        var samples = Enumerable.Range(0, count).Select(i => (short)(i % 4001 * 8 - Half)).ToArray();
+        var path = Path.Combine(Directory.CreateTempSubdirectory("tarnwik-sound-").FullName, "long.wav");
+        using (var file = File.Create(path))
+        {
+            WaveFile.Write(new SoundClip("long", samples, Rate, channels: 2), file);
+        }
+
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var streamed = SoundClip.Read(new ContentFile(path, "long.wav"));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var held = new SoundClip("long", samples, Rate, channels: 2);
+
+        Assert.InRange(allocated, 0, count * sizeof(short) / 8);
+        Assert.Equal(held.Frames, streamed.Frames);
+        int frames = held.Frames * 2 + 100;
+        Assert.Equal(Heard(held, frames), Heard(streamed, frames));
+
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        Assert.All(Heard(streamed, frames: 100), sample => Assert.Equal(0, sample));
+    }
+
+    private static float[] Heard(SoundClip clip, int frames)
+    {
+        var mixer = new Mixer();
+        mixer.Play(1, clip, 0, loop: true, volume: 1);
+        var output = new float[frames * Mixer.Channels];
+        mixer.Fill(output);
+        return output;
     }
 
     private static SoundClip Steady() => new("steady", [Half, Half], Mixer.SampleRate, channels: 1);
