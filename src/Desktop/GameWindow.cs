@@ -31,6 +31,9 @@ public sealed class GameWindow : IDisposable
     private int shownUploads;
     private int stillFrames;
 
+    /// <summary>Where the kept picture goes as the picture waiting is shown, if that is where it was drawn.</summary>
+    private ViewArea? keptToShow;
+
     public unsafe GameWindow()
     {
         NativeHeap.ReturnLargeBlocks();
@@ -91,8 +94,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
-    /// drawn again, into the kept picture, which is then copied there. The picture is handed to the driver; <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills
-    /// its pixels while the next frame of the world runs. All of it is drawn again now and then, in case the system
+    /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver;
+    /// <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills its pixels while the
+    /// next frame of the world runs. All of it is drawn again now and then, in case the system
     /// has lost the window's pixels.
     /// </summary>
     public void Present()
@@ -125,19 +129,32 @@ public sealed class GameWindow : IDisposable
         {
             kept.Update(Painter, list, place.View, change, Bars);
             Raylib.ClearBackground(Bars);
-            kept.Show(Painter, place.View);
+            keptToShow = place.View;
         }
         DriverQueue.Flush();
         IsPictureWaiting = true;
     }
 
-    /// <summary>Puts the picture that was painted last in the window, once the driver has filled it.</summary>
+    /// <summary>
+    /// Puts the picture that was painted last in the window, once the driver has filled it; one drawn in the kept
+    /// picture is copied into the window's hidden buffer first.
+    /// </summary>
     public void ShowPainted()
     {
         if (IsPictureWaiting)
         {
             IsPictureWaiting = false;
+            ShowKept();
             Raylib.SwapScreenBuffer();
+        }
+    }
+
+    private void ShowKept()
+    {
+        if (keptToShow is { } view)
+        {
+            kept.Show(view);
+            keptToShow = null;
         }
     }
 
@@ -149,6 +166,7 @@ public sealed class GameWindow : IDisposable
     {
         reuse.Forget();
         IsPictureWaiting = false;
+        keptToShow = null;
     }
 
     public void Dispose()

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
@@ -8,15 +6,9 @@ namespace Tarnwik.Desktop.Graphics;
 /// </summary>
 internal static unsafe class DriverQueue
 {
-    private static readonly string[] OpenGLLibraries =
-    [
-        "libGL.so.1",
-        "opengl32.dll",
-        "/System/Library/Frameworks/OpenGL.framework/OpenGL",
-    ];
-
     /// <summary>Null where the library cannot be found; the swap then hands the commands over as it always does.</summary>
-    private static readonly delegate* unmanaged[Cdecl]<void> flush = FindFlush();
+    private static readonly delegate* unmanaged[Cdecl]<void> flush = (delegate* unmanaged[Cdecl]<void>)
+        NativeGL.Function("glFlush");
 
     public static void Flush()
     {
@@ -24,20 +16,5 @@ internal static unsafe class DriverQueue
         {
             flush();
         }
-    }
-
-    private static delegate* unmanaged[Cdecl]<void> FindFlush()
-    {
-        foreach (var name in OpenGLLibraries)
-        {
-            if (
-                NativeLibrary.TryLoad(name, out var library)
-                && NativeLibrary.TryGetExport(library, "glFlush", out var export)
-            )
-            {
-                return (delegate* unmanaged[Cdecl]<void>)export;
-            }
-        }
-        return null;
     }
 }

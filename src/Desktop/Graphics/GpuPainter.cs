@@ -7,7 +7,6 @@ public sealed unsafe class GpuPainter : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
-    private const uint Opaque = 0xffffffff;
 
     private readonly MaterialShader?[] shaders = new MaterialShader[Enum.GetValues<MaterialKind>().Length];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
@@ -38,50 +37,25 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the list again in each of the areas, in view pixels, each first cleared to the ground, or else filled from
-    /// a picture of the view that stands in for the first vertices: what lies outside the areas stays as it was.
+    /// Draws the given vertices of the list again in each of the areas, in view pixels, each first cleared to the
+    /// ground if there is one: what lies outside the areas stays as it was.
     /// </summary>
-    public void Paint(DrawList list, ViewArea view, FrameChange change, Raylib_cs.Color ground, Texture2D? start)
+    public void Paint(DrawList list, ViewArea view, IReadOnlyList<Rect> areas, Range vertices, Raylib_cs.Color? ground)
     {
         Begin(list, view);
-        int first = start is null ? 0 : change.KeptVertices;
-        foreach (var area in change.Areas)
+        foreach (var area in areas)
         {
-            Cut(area, view);
-            if (start is { } picture)
+            if (ground is { } colour)
             {
-                DrawCopy(picture, view, list.Vertices.Length);
+                Cut(area, view);
+                Raylib.ClearBackground(colour);
             }
-            else
-            {
-                Raylib.ClearBackground(ground);
-            }
-            PaintWithin(list, view, area, first..);
+            PaintWithin(list, view, area, vertices);
         }
         End();
     }
 
-    /// <summary>Copies a picture of the view's size into the view, pixel for pixel, over whatever was there.</summary>
-    public void Copy(Texture2D picture, ViewArea view)
-    {
-        Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
-        Rlgl.EnableVertexArray(vertexArray);
-        UploadWholeView(view, 0);
-        DrawCopy(picture, view, 0);
-        Rlgl.DisableVertexArray();
-    }
-
-    /// <summary>Draws the quad over the whole view that starts at the vertex, with the picture and no blending.</summary>
-    private void DrawCopy(Texture2D picture, ViewArea view, int firstVertex)
-    {
-        Rlgl.DisableColorBlend();
-        ShaderFor(MaterialKind.Tint).Use(new Vector2(view.Width, view.Height), null);
-        Rlgl.EnableTexture(picture.Id);
-        Rlgl.DrawVertexArray(firstVertex, DrawList.VerticesPerQuad);
-        Rlgl.EnableColorBlend();
-    }
-
-    /// <summary>Sets the state for the list, and uploads its vertices followed by a quad over the whole view.</summary>
+    /// <summary>Sets the state for the list, and uploads its vertices.</summary>
     private void Begin(DrawList list, ViewArea view)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -89,8 +63,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(vertexArray);
-        Upload(list.Vertices, 0, spare: DrawList.VerticesPerQuad);
-        UploadWholeView(view, list.Vertices.Length);
+        Upload(list.Vertices);
         NoteBatchBounds(list);
         Textures.LoadAhead(list.Batches);
     }
@@ -169,38 +142,21 @@ public sealed unsafe class GpuPainter : IDisposable
 
     private MaterialShader ShaderFor(MaterialKind kind) => shaders[(int)kind] ??= new MaterialShader(kind);
 
-    /// <summary>Places the vertices in the buffer from the given vertex on, with room for more after them.</summary>
-    private void Upload(ReadOnlySpan<Vertex> vertices, int offset, int spare = 0)
+    /// <summary>Places the vertices in the buffer.</summary>
+    private void Upload(ReadOnlySpan<Vertex> vertices)
     {
-        int needed = offset + vertices.Length + spare;
-        if (needed > capacity)
+        if (vertices.Length > capacity)
         {
-            Grow(needed * 2);
+            Grow(vertices.Length * 2);
         }
 
         if (!vertices.IsEmpty)
         {
             fixed (Vertex* first = vertices)
             {
-                Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), offset * sizeof(Vertex));
+                Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
             }
         }
-    }
-
-    /// <summary>A quad over the whole view, cut from the whole of a picture whose rows run from the bottom.</summary>
-    private void UploadWholeView(ViewArea view, int offset)
-    {
-        var (width, height) = ((float)view.Width, (float)view.Height);
-        ReadOnlySpan<Vertex> wholeView =
-        [
-            new(new Vector2(0, 0), new Vector2(0, 0), Opaque),
-            new(new Vector2(width, 0), new Vector2(1, 0), Opaque),
-            new(new Vector2(width, height), new Vector2(1, 1), Opaque),
-            new(new Vector2(0, 0), new Vector2(0, 0), Opaque),
-            new(new Vector2(width, height), new Vector2(1, 1), Opaque),
-            new(new Vector2(0, height), new Vector2(0, 1), Opaque),
-        ];
-        Upload(wholeView, offset);
     }
 
     private void Grow(int vertexCount)

@@ -4,9 +4,14 @@ namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
 /// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
-/// changed. It is shown by copying it into the window whole, with no blending. A start of the list that stays as it
-/// was is kept in a second picture, which fills the changed areas before the rest of the list is drawn over it.
+/// changed. It is shown by copying it into the window whole, as plain pixels. A start of the list that stays as it was
+/// is kept in a second picture, copied the same way into the changed areas before the rest of the list is drawn there.
 /// </summary>
+/// <remarks>
+/// A software driver copies a picture as memory, on the thread that asks, once all drawing into it is done. So the
+/// copies of the start come before any drawing of the frame, and the copy into the window waits for the frame to be
+/// shown, when the swap would wait for the same drawing.
+/// </remarks>
 public sealed class KeptPicture : IDisposable
 {
     private RenderTexture2D? picture;
@@ -16,7 +21,8 @@ public sealed class KeptPicture : IDisposable
     public void Update(GpuPainter painter, DrawList list, ViewArea view, FrameChange change, Raylib_cs.Color ground)
     {
         var inPicture = view with { Left = 0, Bottom = 0 };
-        Texture2D? under = null;
+        var target = Fitting(ref picture, view);
+        Raylib_cs.Color? clearing = ground;
         if (change.KeptVertices > 0)
         {
             var kept = Fitting(ref start, view);
@@ -27,16 +33,25 @@ public sealed class KeptPicture : IDisposable
                 painter.Paint(list, inPicture, ..change.KeptVertices);
                 Raylib.EndTextureMode();
             }
-            under = kept.Texture;
+            foreach (var area in change.Areas)
+            {
+                NativeGL.Copy(kept.Id, target.Id, InWholePixels(area), 0, 0);
+            }
+            Rlgl.DisableFramebuffer();
+            clearing = null;
         }
 
-        Raylib.BeginTextureMode(Fitting(ref picture, view));
-        painter.Paint(list, inPicture, change, ground, under);
+        Raylib.BeginTextureMode(target);
+        painter.Paint(list, inPicture, change.Areas, change.KeptVertices.., clearing);
         Raylib.EndTextureMode();
     }
 
     /// <summary>Copies the picture into the view of the current target.</summary>
-    public void Show(GpuPainter painter, ViewArea view) => painter.Copy(picture!.Value.Texture, view);
+    public void Show(ViewArea view)
+    {
+        var whole = (0, 0, view.Width, view.Height);
+        NativeGL.Copy(picture!.Value.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
+    }
 
     /// <summary>The RGBA bytes of the picture, rows from the top.</summary>
     public byte[] Pixels() => Photograph.Pixels(picture!.Value.Texture);
@@ -46,6 +61,10 @@ public sealed class KeptPicture : IDisposable
         Drop(ref picture);
         Drop(ref start);
     }
+
+    /// <summary>The areas are in whole pixels already.</summary>
+    private static (int Left, int Bottom, int Width, int Height) InWholePixels(Rect area) =>
+        ((int)area.Left, (int)area.Bottom, (int)area.Width, (int)area.Height);
 
     private static void Drop(ref RenderTexture2D? target)
     {
@@ -81,6 +100,7 @@ public sealed class KeptPicture : IDisposable
         Rlgl.EnableFramebuffer(framebuffer);
         const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
         uint colour = Rlgl.LoadTexture(null, width, height, format, 1);
+        NativeGL.StoreInWindowOrder(colour, width, height);
         Rlgl.FramebufferAttach(
             framebuffer,
             colour,

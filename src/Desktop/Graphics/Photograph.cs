@@ -24,10 +24,10 @@ public static class Photograph
         Save(painter, path, ViewArea.Within(width, height, pointerShare), width, height, GameWindow.Bars);
     }
 
-    /// <summary>The RGBA bytes, rows from the top, of what the action draws over the ground into a view of its own.</summary>
-    public static byte[] Pixels(ViewArea view, Raylib_cs.Color ground, Action draw)
+    /// <summary>The RGBA bytes, rows from the top, of what the action draws over the ground into a target of its own.</summary>
+    public static byte[] Pixels(int width, int height, Raylib_cs.Color ground, Action draw)
     {
-        var target = Raylib.LoadRenderTexture(view.Width, view.Height);
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ground);
         draw();

@@ -19,10 +19,17 @@ public sealed unsafe class TextureCache
     /// <summary>Blends four texels of the nearest smaller copy: half the work of blending two copies, and sharper.</summary>
     private const int LinearInNearestCopy = 0x2701;
 
+    /// <summary>About two seconds.</summary>
+    private const int FramesBetweenGivingBack = 120;
+
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
     private (FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
     private long frame;
+
+    /// <summary>True once pixels have been let go since the C heap was last handed back its free pages.</summary>
+    private bool heapChanged;
+    private long givenBackAt;
 
     /// <summary>Counts the full-size pages that have arrived, each of which makes a picture drawn before out of date.</summary>
     public int Uploads { get; private set; }
@@ -47,6 +54,7 @@ public sealed unsafe class TextureCache
             }
 
             entries[texture] = entry = new Entry(Load(texture));
+            heapChanged = true;
             LoadsWhileDrawing++;
         }
 
@@ -102,8 +110,11 @@ public sealed unsafe class TextureCache
             {
                 Raylib.UnloadTexture(entry.Copy);
                 entries.Remove(texture);
+                heapChanged = true;
             }
         }
+
+        GiveBackNowAndThen();
 
         // A frame takes on at most one upload between frames, and a page that is drawn goes first.
         if (!TakeOneReadPage())
@@ -133,6 +144,28 @@ public sealed unsafe class TextureCache
         entries.Clear();
     }
 
+    /// <summary>
+    /// Hands the C heap's free pages back now and then, once pictures have come or gone: each one's pixels are freed
+    /// once it is sent to the GPU, and a software driver's copy as it is let go, which leaves holes in the heap.
+    /// </summary>
+    private void GiveBackNowAndThen()
+    {
+        if (heapChanged && frame - givenBackAt >= FramesBetweenGivingBack)
+        {
+            heapChanged = false;
+            givenBackAt = frame;
+            NativeHeap.GiveBackSoon();
+        }
+    }
+
+    /// <summary>True if the page, or the copy of it that a first drawing takes, is in the GPU.</summary>
+    public bool Holds(FileTexture page) => entries.ContainsKey(page) || entries.ContainsKey(page.HalfSize ?? page);
+
+    private long BytesHeldUndrawn() =>
+        entries
+            .Where(held => !held.Value.Drawn)
+            .Sum(held => (long)held.Key.Width * held.Key.Height * Texture.BytesPerPixel);
+
     private static bool IsFullSizePage(Texture texture) => texture is FileTexture { HalfSize: not null };
 
     private void BeginReading(FileTexture page)
@@ -158,6 +191,7 @@ public sealed unsafe class TextureCache
                 }
 
                 entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
+                heapChanged = true;
                 Uploads++;
                 return true;
             }
@@ -167,7 +201,8 @@ public sealed unsafe class TextureCache
 
     /// <summary>
     /// Reads an asked-for page's first copy in the background, and uploads it in a later frame, one page at a time. It
-    /// is let go if no frame draws it soon.
+    /// is let go if no frame draws it soon. The next waits while the pages that frames draw are being read, whose pixels
+    /// are held until they are sent, and while the pages made ready and not drawn yet take their share of memory.
     /// </summary>
     private void WarmOne()
     {
@@ -178,9 +213,15 @@ public sealed unsafe class TextureCache
                 beingWarmed = null;
                 using var picture = warming.Pixels.Result;
                 entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = frame, Drawn = false });
+                heapChanged = true;
             }
         }
-        else if (!WaitsForFullSize && World.Get<TextureWarming>().TryTake(out var page))
+        else if (
+            !WaitsForFullSize
+            && beingRead.Count == 0
+            && World.Get<TextureWarming>() is { HasWaiting: true } asked
+            && asked.TryTake(BytesHeldUndrawn(), out var page)
+        )
         {
             var firstCopy = page.HalfSize ?? page;
             if (!entries.ContainsKey(firstCopy))
@@ -232,6 +273,7 @@ public sealed unsafe class TextureCache
         var (file, reading) = reads.Dequeue();
         using var picture = reading.Result;
         entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
+        heapChanged = true;
     }
 
     /// <summary>The picture that drawing this texture would read at once, if it is not in the cache yet.</summary>

@@ -9,6 +9,7 @@ internal sealed class MixerVoice(int number, SoundClip clip, float seconds, bool
     private const float FullScale = 32768f;
 
     private readonly double step = (double)clip.SampleRate / Mixer.SampleRate;
+    private readonly SampleWindow samples = new(clip);
 
     /// <summary>In frames of the clip.</summary>
     private double position = (double)Math.Max(0, seconds) * clip.SampleRate;
@@ -53,8 +54,8 @@ internal sealed class MixerVoice(int number, SoundClip clip, float seconds, bool
             next = loop ? 0 : frame;
         }
 
-        var before = clip.Samples[frame * clip.Channels + channel];
-        var after = clip.Samples[next * clip.Channels + channel];
+        var before = samples[frame * clip.Channels + channel];
+        var after = samples[next * clip.Channels + channel];
         return float.Lerp(before, after, (float)(position - frame)) / FullScale;
     }
 }

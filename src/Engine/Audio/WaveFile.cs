@@ -13,9 +13,19 @@ public static class WaveFile
     /// <summary>What lies between the length of the whole and the first sample.</summary>
     private const int HeaderBytes = 36;
 
+    /// <summary>Where the samples of a file lie: the count of them, and the offset of the first in bytes.</summary>
+    public readonly record struct Layout(int Channels, int SampleRate, long FirstSample, int Samples);
+
     public static SoundClip Read(string name, Stream stream)
     {
-        using var reader = new BinaryReader(stream);
+        var layout = ReadLayout(name, stream);
+        return SoundClip.Read(name, stream, layout);
+    }
+
+    /// <summary>Reads the header, and leaves the stream at the first sample.</summary>
+    public static Layout ReadLayout(string name, Stream stream)
+    {
+        using var reader = new BinaryReader(stream, Encoding.ASCII, leaveOpen: true);
         if (ReadChunkHeader(reader).Tag != "RIFF" || ReadTag(reader) != "WAVE")
         {
             throw new InvalidDataException($"{name} is not a WAV file.");
@@ -27,7 +37,7 @@ public static class WaveFile
             var (tag, length) = ReadChunkHeader(reader);
             if (tag == "data" && format is var (channels, sampleRate))
             {
-                return SoundClip.Read(name, stream, length / sizeof(short), sampleRate, channels);
+                return new Layout(channels, sampleRate, stream.Position, length / sizeof(short));
             }
 
             // Chunks are padded to an even length.

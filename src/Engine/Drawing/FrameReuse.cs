@@ -23,9 +23,9 @@ public sealed class FrameReuse
     private const int VerticesPerTriangle = 3;
 
     /// <summary>
-    /// What drawing into the kept picture adds to a frame, in views filled: its copy into the window. The driver must
-    /// also finish the picture before it can copy it, so that its pixels are no longer filled while the next frame
-    /// runs; that costs time, not work, and is left to the margin between the two ways.
+    /// What drawing into the kept picture adds to a frame, in views filled: its copy into the window. A software
+    /// driver copies it as memory, for less than a view filled, once the picture is finished; that is left to the
+    /// margin between the two ways.
     /// </summary>
     private const float PictureViews = 1;
 

@@ -12,24 +12,22 @@ public sealed class TextureWarming
     private readonly HashSet<FileTexture> asked = [];
 
     /// <summary>
-    /// Asks for every page of each atlas that the sprites of a subtree, such as a template's original, come from. What
-    /// the subtree shows once it is in use, such as a portrait picked as a panel opens, is mostly of those atlases too.
+    /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
+    /// in the driver until it is drawn or let go, and those of all the village's panels together take about 30 MB.
     /// </summary>
-    public void AskFor(Node root)
+    public const long MostBytesHeldUndrawn = 16 << 20;
+
+    /// <summary>
+    /// Every page of each atlas that the sprites of a subtree, such as a template's original, come from. What the
+    /// subtree shows once it is in use, such as a portrait picked as a panel opens, is mostly of those atlases too.
+    /// </summary>
+    public static IEnumerable<FileTexture> PagesFor(Node root)
     {
         var shown = PagesShownIn(root);
-        foreach (var atlas in World.Get<SpriteLibrary>().Atlases.Where(atlas => atlas.Pages.Any(shown.Contains)))
-        {
-            AskFor(atlas);
-        }
-    }
-
-    public void AskFor(Atlas atlas)
-    {
-        foreach (var page in atlas.Pages)
-        {
-            Ask(page);
-        }
+        return World
+            .Get<SpriteLibrary>()
+            .Atlases.Where(atlas => atlas.Pages.Any(shown.Contains))
+            .SelectMany(atlas => atlas.Pages);
     }
 
     /// <summary>Each page is asked for once; painted pictures change as they are drawn, and are not asked for.</summary>
@@ -62,6 +60,11 @@ public sealed class TextureWarming
         return pages;
     }
 
-    /// <summary>The next page to make ready, in the order they were asked for.</summary>
-    public bool TryTake([MaybeNullWhen(false)] out FileTexture page) => waiting.TryDequeue(out page);
+    /// <summary>The next page to make ready, in the order they were asked for, while few made ready wait undrawn.</summary>
+    /// <param name="bytesHeldUndrawn">The pixels of the pages made ready ahead that no frame has drawn yet and that are held.</param>
+    public bool TryTake(long bytesHeldUndrawn, [MaybeNullWhen(false)] out FileTexture page)
+    {
+        page = null;
+        return bytesHeldUndrawn < MostBytesHeldUndrawn && waiting.TryDequeue(out page);
+    }
 }

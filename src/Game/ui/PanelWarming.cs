@@ -61,19 +61,31 @@ public static class PanelWarming
     private static void Warm(UIPanelType panel)
     {
         var warming = World.Get<TextureWarming>();
-        if (ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel)) is { } template)
+        foreach (var page in PagesFor(panel))
         {
-            warming.AskFor(template.Root);
-            AskForGlyphs(panel, template.Root);
+            warming.Ask(page);
         }
 
-        foreach (var address in PicturesPickedFrom.GetValueOrDefault(panel, []))
+        if (ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel)) is { } template)
         {
-            if (Atlas.Find(address) is { } atlas)
-            {
-                warming.AskFor(atlas);
-            }
+            AskForGlyphs(panel, template.Root);
         }
+    }
+
+    /// <summary>
+    /// The pages that a panel's pictures are cut from: those of its template's atlases, and of the atlases that it
+    /// picks pictures from as it opens. Reads its template if that is not read yet.
+    /// </summary>
+    public static IEnumerable<FileTexture> PagesFor(UIPanelType panel)
+    {
+        var template = ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel));
+        var ofTemplate = template is null ? [] : TextureWarming.PagesFor(template.Root);
+        var picked = PicturesPickedFrom
+            .GetValueOrDefault(panel, [])
+            .Select(Atlas.Find)
+            .OfType<Atlas>()
+            .SelectMany(atlas => atlas.Pages);
+        return ofTemplate.Concat(picked);
     }
 
     /// <summary>

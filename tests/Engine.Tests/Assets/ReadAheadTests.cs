@@ -15,6 +15,8 @@ public sealed class ReadAheadTests : IDisposable
     {
         Content.ReadAhead<Note>("greeting");
         Content.ReadAhead<Note>("greeting");
+        // A read not yet begun when the load waits for it may be run by the waiting thread itself.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Note.Reads) == 1, TimeSpan.FromSeconds(10)));
         var note = Content.Require<Note>("greeting");
 
         Assert.Equal("hello", note.Text);

@@ -13,6 +13,9 @@ public sealed class MixerTests
     /// <summary>The reader's own small objects; the samples themselves must not count.</summary>
     private const long MostBytesToReadAClip = 4 * 1024;
 
+    /// <summary>A rate that falls between the mixer's frames.</summary>
+    private const int Rate = Mixer.SampleRate * 3 / 4;
+
     private readonly Mixer mixer = new();
 
     [Fact]
@@ -76,6 +79,57 @@ public sealed class MixerTests
 
         Assert.InRange(allocated, 0, MostBytesToReadAClip);
         Assert.True(clip.Samples.SequenceEqual(written));
+    }
+
+    /// <summary>
+    /// Music is read from its file as it plays, a stretch at a time: reading and playing it take little memory of the
+    /// collector's, a loop over
+    /// several stretches sounds just as the same samples held in memory, and a file gone since is heard as silence.
+    /// </summary>
+    [Fact]
+    public void A_long_sound_is_played_from_its_file_just_as_from_memory()
+    {
+        int count = SoundClip.MostSamplesHeld + 1002;
+        var samples = Enumerable.Range(0, count).Select(i => (short)(i % 4001 * 8 - Half)).ToArray();
+        var path = Path.Combine(Directory.CreateTempSubdirectory("tarnwik-sound-").FullName, "long.wav");
+        using (var file = File.Create(path))
+        {
+            WaveFile.Write(new SoundClip("long", samples, Rate, channels: 2), file);
+        }
+
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var streamed = SoundClip.Read(new ContentFile(path, "long.wav"));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var held = new SoundClip("long", samples, Rate, channels: 2);
+
+        Assert.InRange(allocated, 0, count * sizeof(short) / 8);
+        Assert.Equal(held.Frames, streamed.Frames);
+        int frames = held.Frames * 2 + 100;
+        Assert.Equal(Heard(held, frames), Heard(streamed, frames));
+        Assert.InRange(AllocatedToPlay(streamed, frames: Mixer.SampleRate * 2), 0, MostBytesToReadAClip);
+
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        Assert.All(Heard(streamed, frames: 100), sample => Assert.Equal(0, sample));
+    }
+
+    private static float[] Heard(SoundClip clip, int frames)
+    {
+        var mixer = new Mixer();
+        mixer.Play(1, clip, 0, loop: true, volume: 1);
+        var output = new float[frames * Mixer.Channels];
+        mixer.Fill(output);
+        return output;
+    }
+
+    /// <summary>What the collector's heap gives to a voice that plays <paramref name="frames"/> of the clip.</summary>
+    private static long AllocatedToPlay(SoundClip clip, int frames)
+    {
+        var mixer = new Mixer();
+        var output = new float[frames * Mixer.Channels];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Play(1, clip, 0, loop: true, volume: 1);
+        mixer.Fill(output);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static SoundClip Steady() => new("steady", [Half, Half], Mixer.SampleRate, channels: 1);

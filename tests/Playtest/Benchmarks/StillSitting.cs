@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
-using Tarnwik.Desktop;
 
 namespace Tarnwik.Playtest.Benchmarks;
 
@@ -16,26 +14,25 @@ internal static class StillSitting
     private const double SecondsToSettle = 3;
     private const int Stage = 12;
 
+    private static int frames;
+
     public static int Run()
     {
-        using var window = new GameWindow();
-        using var game = ScriptedPlayer.Start(host =>
-        {
-            ScriptedPlayer.SkipOpening(host);
-            Saves.Write(Saves.Full);
-        });
-        var loop = new GameLoop(window, game.Host.World);
-        window.Show();
-        game.Host.RunFrame = loop.Step;
-        game.WaitForVillage().WaitFor("ui_main");
-
+        using var sitting = SittingInWindow.Open(step =>
+            () =>
+            {
+                frames++;
+                step();
+            }
+        );
+        var game = sitting.Game;
         game.Tap("ButtonTask").WaitFor("ui_task").Wait(SecondsToSettle);
         double panel = CoresOverAMinute(game);
         game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
 
         game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(SecondsToSettle);
         double choice = CoresOverAMinute(game);
-        Console.WriteLine(JsonSerializer.Serialize(new Result(panel, choice)));
+        SittingInWindow.Report(new Result(panel, choice));
         return 0;
     }
 
@@ -44,9 +41,15 @@ internal static class StillSitting
     {
         using var process = Process.GetCurrentProcess();
         var busyBefore = process.TotalProcessorTime;
+        var threadsBefore = ThreadCores.Now();
+        int framesBefore = frames;
         var clock = Stopwatch.StartNew();
         game.WaitUntil(() => clock.Elapsed.TotalSeconds >= SecondsOfEach, 2 * SecondsOfEach);
         process.Refresh();
+        double seconds = clock.Elapsed.TotalSeconds;
+        Console.Error.WriteLine(
+            $"{(frames - framesBefore) / seconds:0.0} frames a second; cores by thread: {ThreadCores.Now().Since(threadsBefore, seconds)}"
+        );
         return (process.TotalProcessorTime - busyBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
     }
 

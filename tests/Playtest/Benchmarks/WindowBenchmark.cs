@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Tarnwik.Desktop;
 using Tarnwik.Playtest.Window;
 
@@ -44,17 +43,8 @@ public sealed class WindowBenchmark : IBenchmark
         return frames.Count(frame => frame > SlowFrameMilliseconds) / (double)frames.Length;
     }
 
-    private static WindowSitting.Result PlayInWindow()
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(WindowSitting).Assembly.Location, WindowSitting.Command]);
-        start.RedirectStandardOutput = true;
-
-        // The collector runs as it does in the game's own program; the budget is 8 MB, written in hexadecimal.
-        start.Environment["DOTNET_gcConcurrent"] = "0";
-        start.Environment["DOTNET_GCgen0MaxBudget"] = "800000";
-        using var sitting = Process.Start(start)!;
-        return JsonSerializer.Deserialize<WindowSitting.Result>(sitting.StandardOutput.ReadToEnd())!;
-    }
+    private static WindowSitting.Result PlayInWindow() =>
+        SittingInWindow.InProcessOfItsOwn<WindowSitting.Result>(WindowSitting.Command);
 
     /// <summary>With nothing to do, the loop must neither outrun its cap nor spin while it waits.</summary>
     private static (double FramesPerSecond, double ShareAsleep) RunEmptyLoop()

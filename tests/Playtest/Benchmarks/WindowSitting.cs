@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
-using Tarnwik.Desktop;
 using Tarnwik.Playtest.Endurance;
 
 namespace Tarnwik.Playtest.Benchmarks;
@@ -18,22 +16,13 @@ internal static class WindowSitting
 
     public static int Run()
     {
-        using var window = new GameWindow();
-        using var game = ScriptedPlayer.Start(host =>
-        {
-            ScriptedPlayer.SkipOpening(host);
-            Saves.Write(Saves.Full);
-        });
-        var loop = new GameLoop(window, game.Host.World);
         List<double> frames = [];
-        window.Show();
-        game.Host.RunFrame = () => frames.Add(Measure.Once(loop.Step));
-        game.WaitForVillage().WaitFor("ui_main");
-
+        using var sitting = SittingInWindow.Open(step => () => frames.Add(Measure.Once(step)));
+        var game = sitting.Game;
         var village = FramesOfAMinute(frames, end => game.LookAround().WaitUntil(end, SecondsOfEach));
         var fight = FramesOfAMinute(frames, end => game.OpenStageList().EnterStage(Stage).FightUntil(end));
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
-        Console.WriteLine(JsonSerializer.Serialize(new Result(village, fight, peak)));
+        SittingInWindow.Report(new Result(village, fight, peak));
         return 0;
     }
 

@@ -48,7 +48,7 @@ public sealed class SoundCheck : IContentCheck
             yield return $"its loudness is {loudness:F1} dB";
         }
 
-        if (Enumerable.Range(0, clip.Channels).Any(channel => ClicksAtJoin(clip, channel)))
+        if (Enumerable.Range(0, clip.Channels).Any(channel => ClicksAtJoin(clip, samples, channel)))
         {
             yield return "its end does not join its start";
         }
@@ -61,9 +61,9 @@ public sealed class SoundCheck : IContentCheck
 
     private static double Decibels(double level) => 20 * Math.Log10(level / short.MaxValue);
 
-    private static bool ClicksAtJoin(SoundClip clip, int channel)
+    private static bool ClicksAtJoin(SoundClip clip, short[] samples, int channel)
     {
-        int SampleAt(int frame) => clip.Samples[(frame + clip.Frames) % clip.Frames * clip.Channels + channel];
+        int SampleAt(int frame) => samples[(frame + clip.Frames) % clip.Frames * clip.Channels + channel];
         int StepTo(int frame) => Math.Abs(SampleAt(frame) - SampleAt(frame - 1));
 
         var usual = Enumerable.Range(1, JoinNeighbours).Max(distance => Math.Max(StepTo(distance), StepTo(-distance)));

@@ -1,4 +1,5 @@
 using Tarnwik.Desktop.Graphics;
+using Tarnwik.Game.UI;
 
 namespace Tarnwik.Playtest.Window;
 
@@ -8,8 +9,14 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
     private const int WheelUp = 4;
     private const int WheelDown = 5;
 
-    /// <summary>Ample for the village's panels to be made ready, which takes a frame or two for each page.</summary>
-    private static readonly TimeSpan WarmingTime = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// How soon, in frames, every village panel is made ready once the village is there: the pages beyond those that
+    /// may be held undrawn at once wait until the first are drawn or let go, and each page takes a frame or two.
+    /// </summary>
+    private const int FramesToMakeReady = 2 * CopyKeeping.FramesKeptNeverDrawn + 120;
+
+    /// <summary>Those frames on a busy machine, which draws fewer than 30 a second.</summary>
+    private static readonly TimeSpan PatienceToMakeReady = TimeSpan.FromMinutes(2);
 
     public static void Run() =>
         WindowHand.Play(
@@ -66,14 +73,18 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         hand.ExpectSoon(() => Camera.Main!.OrthographicSize > size * 0.95f, "the wheel zooms out");
     }
 
-    /// <summary>A player who has looked at the village for a few seconds opens a panel whose pictures are all there.</summary>
+    /// <summary>
+    /// A player who has looked at the village for a few seconds opens a panel whose pictures are all there, and every
+    /// other panel of the village is made ready within a bounded time, some while others wait.
+    /// </summary>
     private void OpenAWarmedPanel()
     {
         var textures = hand.Window.Painter.Textures;
-        Thread.Sleep(WarmingTime);
+        long firstFrame = hand.Look(() => Clock.FrameCount);
+        var pages = hand.Look(() => PanelWarming.PagesFor(UIPanelType.HeroList).ToList());
         hand.ExpectSoon(
-            () => !World.Get<TextureWarming>().HasWaiting && !textures.IsWarming,
-            "the village's panels are made ready while the village is looked at"
+            () => pages.All(textures.Holds),
+            "the heroes' list is made ready while the village is looked at"
         );
         int loadsBefore = hand.Look(() => textures.LoadsWhileDrawing);
         Click("ButtonHero");
@@ -86,6 +97,18 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         );
         Click("ui_hero_panel/ButtonClose");
         hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "it closes");
+
+        hand.ExpectSoon(
+            () => !World.Get<TextureWarming>().HasWaiting && !textures.IsWarming,
+            "every panel of the village is made ready",
+            PatienceToMakeReady
+        );
+        long frames = hand.Look(() => Clock.FrameCount) - firstFrame;
+        WindowCommand.Expect(
+            frames <= FramesToMakeReady,
+            $"within {FramesToMakeReady} frames of looking at the village ({frames})",
+            $"{frames} frames"
+        );
     }
 
     private void Click(string path, string action = "click 1")

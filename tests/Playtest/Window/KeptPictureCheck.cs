@@ -8,12 +8,16 @@ namespace Tarnwik.Playtest.Window;
 /// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
 /// whole; and shown in the window, it must look as that frame drawn straight into it. The living village changes so
 /// widely that it is drawn straight into the window, and leaves the picture behind, to be drawn whole once a panel
-/// over it leaves less to draw; the skill choice over a paused fight keeps the fight as a picture of its own.
+/// over it leaves less to draw; the skill choice over a paused fight keeps the fight as a picture of its own. The
+/// picture is shown into a window with bars beside the view, which must stay as they were.
 /// </summary>
 internal static class KeptPictureCheck
 {
     private const int Frames = 90;
     private const int Stage = 12;
+
+    /// <summary>The width of the bars beside the view, in pixels, where a picture is shown into a wider window.</summary>
+    private const int Bars = 24;
 
     public static void Run()
     {
@@ -71,17 +75,43 @@ internal static class KeptPictureCheck
             Difference(kept, wholePixels)
         );
 
-        var shown = Photograph.Pixels(View, GameWindow.Bars, () => sitting.Picture.Show(painter, View));
-        var straight = Photograph.Pixels(View, GameWindow.Bars, () => painter.Paint(list, View));
+        var shown = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () => sitting.Picture.Show(View));
+        var straight = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () => painter.Paint(list, View));
         Expect(
             shown.AsSpan().SequenceEqual(straight),
             $"{screen}, shown from the kept picture, looks just as its frame drawn straight into the window",
             Difference(shown, straight)
         );
+
+        var (width, height) = (Screen.Width + 2 * Bars, Screen.Height + 2 * Bars);
+        var framed = Photograph.Pixels(width, height, GameWindow.Bars, () => sitting.Picture.Show(BetweenBars));
+        var expected = Framed(kept, width, height);
+        Expect(
+            framed.AsSpan().SequenceEqual(expected),
+            $"{screen}, shown from the kept picture into a wider window, lies in its view and leaves the bars be",
+            Difference(framed, expected)
+        );
         sitting.Picture.Dispose();
     }
 
+    /// <summary>The picture's pixels, rows from the top, in the middle of a target of the given size filled with bars.</summary>
+    private static byte[] Framed(byte[] picture, int width, int height)
+    {
+        var bar = GameWindow.Bars;
+        byte[] framed = [.. Enumerable.Range(0, width * height).SelectMany(_ => new[] { bar.R, bar.G, bar.B, bar.A })];
+        int row = Screen.Width * Texture.BytesPerPixel;
+        for (int y = 0; y < Screen.Height; y++)
+        {
+            int into = ((y + Bars) * width + Bars) * Texture.BytesPerPixel;
+            picture.AsSpan(y * row, row).CopyTo(framed.AsSpan(into));
+        }
+        return framed;
+    }
+
     private static ViewArea View => new(0, 0, Screen.Width, Screen.Height);
+
+    /// <summary>The view as a window wider and taller than it holds it, with bars on every side.</summary>
+    private static ViewArea BetweenBars => new(Bars, Bars, Screen.Width, Screen.Height);
 
     private static string Difference(byte[] seen, byte[] expected)
     {

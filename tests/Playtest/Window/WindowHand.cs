@@ -66,8 +66,9 @@ internal sealed class WindowHand(GameWindow window)
         return ((int)place.X, windowHeight - (int)place.Y);
     }
 
-    public void ExpectSoon(Func<bool> condition, string what) =>
-        Expect(SpinWait.SpinUntil(() => Look(condition), Patience), what);
+    /// <param name="patience">How long to wait for it, thirty seconds if not given.</param>
+    public void ExpectSoon(Func<bool> condition, string what, TimeSpan? patience = null) =>
+        Expect(SpinWait.SpinUntil(() => Look(condition), patience ?? Patience), what);
 
     private void AnswerLooks()
     {

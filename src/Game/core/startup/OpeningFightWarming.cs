@@ -16,9 +16,14 @@ public static class OpeningFightWarming
         var warming = World.Get<TextureWarming>();
         foreach (var address in Templates)
         {
-            if (ResMgr.LoadAsset<Template>(address) is { } template)
+            if (ResMgr.LoadAsset<Template>(address) is not { } template)
             {
-                warming.AskFor(template.Root);
+                continue;
+            }
+
+            foreach (var page in TextureWarming.PagesFor(template.Root))
+            {
+                warming.Ask(page);
             }
         }
     }

@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tarnwik.Desktop.Graphics;
+
+/// <summary>The few OpenGL functions that the window library does not offer as this program needs them.</summary>
+internal static unsafe class NativeGL
+{
+    private const int Texture2D = 0x0DE1;
+    private const int Rgba8 = 0x8058;
+    private const int Bgra = 0x80E1;
+    private const int UnsignedByte = 0x1401;
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColourBuffer = 0x4000;
+
+    private static readonly string[] OpenGLLibraries =
+    [
+        "libGL.so.1",
+        "opengl32.dll",
+        "/System/Library/Frameworks/OpenGL.framework/OpenGL",
+    ];
+
+    private static readonly nint library = FindLibrary();
+
+    private static readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void> texImage =
+        (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>)Function("glTexImage2D");
+
+    /// <summary>The function of the system's OpenGL library, or null where it cannot be found.</summary>
+    public static nint Function(string name) =>
+        library != 0 && NativeLibrary.TryGetExport(library, name, out var export) ? export : 0;
+
+    /// <summary>
+    /// Gives the texture empty storage of eight bits a channel, kept in the order blue, green, red, alpha where the
+    /// driver can: the order of a usual window's pixels, so that a software driver copies the texture into the window
+    /// as plain memory rather than drawing it pixel by pixel. Where the function cannot be found, it keeps its storage.
+    /// </summary>
+    public static void StoreInWindowOrder(uint texture, int width, int height)
+    {
+        if (texImage is null)
+        {
+            return;
+        }
+        Rlgl.EnableTexture(texture);
+        texImage(Texture2D, 0, Rgba8, width, height, 0, Bgra, UnsignedByte, null);
+        Rlgl.DisableTexture();
+    }
+
+    /// <summary>
+    /// Copies the area, in pixels from the bottom left, from one framebuffer into the same place of another moved by
+    /// the offset, with no blending; the scissor test must be off. The framebuffer of the window is 0. Afterwards both
+    /// reading and drawing are bound to the target.
+    /// </summary>
+    public static void Copy(
+        uint source,
+        uint target,
+        (int Left, int Bottom, int Width, int Height) area,
+        int offsetX,
+        int offsetY
+    )
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, source);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+        var (right, top) = (area.Left + area.Width, area.Bottom + area.Height);
+        BlitFramebuffer(
+            area.Left,
+            area.Bottom,
+            right,
+            top,
+            area.Left + offsetX,
+            area.Bottom + offsetY,
+            right + offsetX,
+            top + offsetY,
+            ColourBuffer
+        );
+        Rlgl.BindFramebuffer(ReadFramebuffer, target);
+    }
+
+    /// <summary>The library's own, which hands its corners on as given; its binding in the wrapper takes no arguments.</summary>
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(
+        int sourceLeft,
+        int sourceBottom,
+        int sourceRight,
+        int sourceTop,
+        int targetLeft,
+        int targetBottom,
+        int targetRight,
+        int targetTop,
+        int buffers
+    );
+
+    private static nint FindLibrary()
+    {
+        foreach (var name in OpenGLLibraries)
+        {
+            if (NativeLibrary.TryLoad(name, out var found))
+            {
+                return found;
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tarnwik.Engine.Tests.Drawing;
+
+public sealed class TextureWarmingTests
+{
+    [Fact]
+    public void Pages_are_handed_out_once_each_in_the_order_asked_only_while_those_waiting_undrawn_take_little()
+    {
+        var warming = new TextureWarming();
+        FileTexture[] pages = [new("a.png", 8, 8), new("b.png", 8, 8), new("c.png", 8, 8)];
+        foreach (var page in pages)
+        {
+            warming.Ask(page);
+        }
+        warming.Ask(pages[0]);
+
+        Assert.False(warming.TryTake(TextureWarming.MostBytesHeldUndrawn, out _));
+        Assert.True(warming.TryTake(TextureWarming.MostBytesHeldUndrawn - 1, out var first));
+        Assert.True(warming.TryTake(0, out var second));
+        Assert.True(warming.TryTake(0, out var third));
+        Assert.False(warming.TryTake(0, out _));
+        Assert.Equal(pages, [first, second, third]);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Tarnwik.Desktop;
+
+namespace Tarnwik.Playtest.Benchmarks;
+
+/// <summary>
+/// The start that the sittings in the real window share: each runs as a process of its own, with the collector set as
+/// in the game's own program, and plays the full village in the window and the game's own loop.
+/// </summary>
+internal sealed class SittingInWindow : IDisposable
+{
+    private readonly GameWindow window;
+
+    private SittingInWindow(GameWindow window, ScriptedPlayer game) => (this.window, Game) = (window, game);
+
+    public ScriptedPlayer Game { get; }
+
+    /// <summary>Runs the sitting's command in a process of its own, and reads the result that it writes.</summary>
+    public static TResult InProcessOfItsOwn<TResult>(string command)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(SittingInWindow).Assembly.Location, command]);
+        start.RedirectStandardOutput = true;
+
+        // The collector runs as it does in the game's own program; the budget is 8 MB, written in hexadecimal.
+        start.Environment["DOTNET_gcConcurrent"] = "0";
+        start.Environment["DOTNET_GCgen0MaxBudget"] = "800000";
+        using var sitting = Process.Start(start)!;
+        return JsonSerializer.Deserialize<TResult>(sitting.StandardOutput.ReadToEnd())!;
+    }
+
+    /// <summary>Writes the sitting's result for the process that started it.</summary>
+    public static void Report<TResult>(TResult result) => Console.WriteLine(JsonSerializer.Serialize(result));
+
+    /// <summary>
+    /// Opens the window on the full village, past its opening, and waits for the main panel. Each frame of the game's
+    /// loop runs through the given wrapper of the loop's step.
+    /// </summary>
+    public static SittingInWindow Open(Func<Action, Action> frame)
+    {
+        var window = new GameWindow();
+        var game = ScriptedPlayer.Start(host =>
+        {
+            ScriptedPlayer.SkipOpening(host);
+            Saves.Write(Saves.Full);
+        });
+        var loop = new GameLoop(window, game.Host.World);
+        window.Show();
+        game.Host.RunFrame = frame(loop.Step);
+        game.WaitForVillage().WaitFor("ui_main");
+        return new SittingInWindow(window, game);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        window.Dispose();
+    }
+}
