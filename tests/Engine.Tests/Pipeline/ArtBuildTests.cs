@@ -193,10 +193,7 @@ public sealed class ArtBuildTests : IDisposable
                 $"""<Node><Camera orthographicSize="2"/><SpriteView name="Gate" sprite="gate" x="{gatePlace.X}"/>{string.Concat(behind)}</Node>"""
             )
             .Instantiate();
-        var drawn = World.Get<DrawQueue>().Build();
-
-        const uint Magenta = 0xffff00ff;
-        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+        AssertNothingBehindIsDrawn();
     }
 
     [Fact]
@@ -222,10 +219,7 @@ public sealed class ArtBuildTests : IDisposable
             )
             .Instantiate();
         world.Frames();
-        var drawn = World.Get<DrawQueue>().Build();
-
-        const uint Magenta = 0xffff00ff;
-        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+        AssertNothingBehindIsDrawn();
     }
 
     [Fact]
@@ -251,10 +245,7 @@ public sealed class ArtBuildTests : IDisposable
                 """
             )
             .Instantiate();
-        var drawn = World.Get<DrawQueue>().Build();
-
-        const uint Magenta = 0xffff00ff;
-        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+        AssertNothingBehindIsDrawn();
     }
 
     [Theory]
@@ -308,6 +299,14 @@ public sealed class ArtBuildTests : IDisposable
 
     private List<string> Build() =>
         new ContentBuilder(new ContentFolder(source.FullName), world.ContentFolder).Build([new ArtStep()]);
+
+    /// <summary>The squares put behind a solid part, coloured magenta, are left out of the frame.</summary>
+    private static void AssertNothingBehindIsDrawn()
+    {
+        const uint Magenta = 0xffff00ff;
+        var drawn = World.Get<DrawQueue>().Build();
+        Assert.DoesNotContain(drawn.Vertices.ToArray(), corner => corner.Color == Magenta);
+    }
 
     private void WriteSvg(string path, string body)
     {
