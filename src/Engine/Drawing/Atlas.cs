@@ -29,10 +29,16 @@ public sealed class Atlas : IAsset<Atlas>
                     var solid,
                     var shown,
                     var closeShown,
+                    var faintPageShown,
                     var source,
                 ] when page is not null:
                     var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), slice);
-                    sprite.Cover(Share(solid, pixels), Share(shown, pixels), Share(closeShown, pixels));
+                    sprite.Cover(
+                        Share(solid, pixels),
+                        Share(shown, pixels),
+                        Share(closeShown, pixels),
+                        Share(faintPageShown, pixels)
+                    );
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;

@@ -6,7 +6,12 @@ namespace Tarnwik.Pipeline.Art;
 /// Where a placed sprite is solid, and the rectangles that hold what shows of it when drawn from any copy of its page
 /// and when drawn from the page or the half-size copy alone.
 /// </summary>
-public sealed record SpriteCoverage(List<SKRectI> Solid, List<SKRectI> Content, List<SKRectI> CloseContent);
+public sealed record SpriteCoverage(
+    List<SKRectI> Solid,
+    List<SKRectI> Content,
+    List<SKRectI> CloseContent,
+    List<SKRectI> FaintPageContent
+);
 
 /// <summary>One texture of an atlas, filled from the top down with each sprite at the highest free place.</summary>
 public sealed class AtlasPage
@@ -98,7 +103,8 @@ public sealed class AtlasPage
                 return new SpriteCoverage(
                     coverage.SolidParts(area),
                     coverage.ContentParts(area),
-                    coverage.CloseContentParts(area)
+                    coverage.CloseContentParts(area),
+                    coverage.FaintPageContentParts(area)
                 );
             }),
         ];
