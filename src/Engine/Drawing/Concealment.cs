@@ -51,8 +51,11 @@ internal sealed class Concealment
     /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
     private const int MostPieces = 256;
 
-    /// <summary>Smaller solid shapes hide too little to be worth testing against.</summary>
-    private const float LeastSolidPixels = 32 * 32;
+    /// <summary>
+    /// Smaller boxes hide too little to be worth testing against. A turned solid part, such as the middle of a path, is
+    /// larger than the boxes that fit inside it.
+    /// </summary>
+    private const float LeastSolidPixels = 16 * 16;
 
     /// <summary>Smaller shapes are only ever left out whole.</summary>
     private const float LeastCutPixels = 64 * 64;

@@ -29,6 +29,8 @@ public sealed class ConcealmentTests : IDisposable
     [InlineData("""<R order="1" scale="0.4" x="2.3" y="4.4"/><G order="2" scale="0.5" x="2.3" y="4.4"/>""", "G")]
     [InlineData("""<R order="1" scale="0.4" x="2.3" y="4.4"/><G order="2" scale="0.5" x="2.2" y="4.4"/>""", "RG")]
     [InlineData("""<R order="1" scale="0.4" x="-1" y="3"/><G order="2" scale="5 0.5" y="3"/>""", "G")]
+    [InlineData("""<R order="1" scale="0.08" x="0.18" y="0.065"/><G order="2" scale="3 0.3" angle="20"/>""", "G")]
+    [InlineData("""<R order="1" scale="0.1"/><G order="2" scale="0.3"/>""", "RG")]
     [InlineData("""<R order="3" scale="2"/><G order="2" scale="3"/>""", "GR")]
     [InlineData("""<R order="1" scale="2" x="1"/><G order="2" scale="3"/>""", "RG")]
     [InlineData("""<R order="1" scale="2"/><G order="2" scale="1.5"/>""", "RG")]
