@@ -29,16 +29,10 @@ public sealed class Atlas : IAsset<Atlas>
                     var solid,
                     var shown,
                     var closeShown,
-                    var faintPageShown,
                     var source,
                 ] when page is not null:
                     var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), slice);
-                    sprite.Cover(
-                        Share(solid, pixels),
-                        Share(shown, pixels),
-                        Share(closeShown, pixels),
-                        Share(faintPageShown, pixels)
-                    );
+                    sprite.Cover(Share(solid, pixels), Share(shown, pixels), Share(closeShown, pixels));
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;

@@ -22,12 +22,6 @@ public sealed partial class DrawList
     /// </summary>
     private const float LeastCloseScale = 0.4f;
 
-    /// <summary>
-    /// From this many pixels to a texel up, well clear of where the half-size copy is taken, a sprite is drawn from its
-    /// page alone.
-    /// </summary>
-    private const float LeastPageOnlyScale = 0.75f;
-
     /// <summary>Smaller sprites are drawn whole: their extra quads would cost more than the pixels they save.</summary>
     private const float LeastCutPixels = 64 * 64;
 
@@ -137,7 +131,7 @@ public sealed partial class DrawList
         }
 
         int firstShape = shapes.Count;
-        var parts = PartsToDraw(sprite, across, up, Pack(color));
+        var parts = PartsToDraw(sprite, across, up);
         for (int index = 0; index < parts.Count; index++)
         {
             var part = parts[index];
@@ -275,35 +269,19 @@ public sealed partial class DrawList
     /// Shares of a large sprite that hold all that shows of it at the size it is drawn. Upright pieces meet exactly,
     /// but turned ones might not, so a turned sprite is drawn as the one rectangle around what shows.
     /// </summary>
-    private static IReadOnlyList<Rect> PartsToDraw(Sprite sprite, Vector2 across, Vector2 up, uint packed)
+    private static IReadOnlyList<Rect> PartsToDraw(Sprite sprite, Vector2 across, Vector2 up)
     {
         if (across.Length() * up.Length() < LeastCutPixels)
         {
             return Whole;
         }
 
-        float scale = sprite.Texture is FileTexture page ? TexelScale(page, sprite.Uv, across, up) : 0;
-        bool isClose = scale >= LeastCloseScale;
+        bool isClose = sprite.Texture is FileTexture page && TexelScale(page, sprite.Uv, across, up) >= LeastCloseScale;
         var parts =
-            !IsUpright(across, up) ? (isClose ? sprite.CloseShownBounds : [])
-            : scale >= LeastPageOnlyScale && IsFaintAsNothing(packed) ? sprite.FaintPageShownParts
-            : isClose ? sprite.CloseShownParts
-            : sprite.ShownParts;
+            IsUpright(across, up) ? (isClose ? sprite.CloseShownParts : sprite.ShownParts)
+            : isClose ? sprite.CloseShownBounds
+            : [];
         return parts.Count > 0 ? parts : Whole;
-    }
-
-    /// <summary>
-    /// Whether a faint texel drawn in this colour adds less than half a step of 255 to any channel of a pixel, and takes
-    /// less than that from it, so that the pixel keeps its value.
-    /// </summary>
-    private static bool IsFaintAsNothing(uint packed)
-    {
-        uint most = 0;
-        for (int channel = 0; channel < 4; channel++)
-        {
-            most = Math.Max(most, packed >> (8 * channel) & byte.MaxValue);
-        }
-        return 2 * most * Drawing.Sprite.FaintAlpha < byte.MaxValue;
     }
 
     /// <summary>Pixels to a texel. The lesser scale counts, since it decides how far the GPU blends.</summary>

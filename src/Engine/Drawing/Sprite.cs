@@ -46,25 +46,14 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
     /// <summary>The smallest rectangle around <see cref="CloseShownParts"/>, alone in its list; empty if they are.</summary>
     public IReadOnlyList<Rect> CloseShownBounds { get; private set; } = [];
 
-    /// <summary>
-    /// The same as <see cref="CloseShownParts"/> without the texels whose alpha is at most <see cref="FaintAlpha"/>,
-    /// for a sprite drawn from its page alone, which blends in the least, and so faintly that they change no pixel.
-    /// </summary>
-    public IReadOnlyList<Rect> FaintPageShownParts { get; private set; } = [];
-
-    /// <summary>The most alpha of a faint texel. The content build's <c>Coverage.FaintAlpha</c> is the same number.</summary>
-    public const byte FaintAlpha = 2;
-
     /// <summary>Notes what the content build found about the sprite's pixels.</summary>
     internal void Cover(
         IReadOnlyList<Rect> solidParts,
         IReadOnlyList<Rect> shownParts,
-        IReadOnlyList<Rect> closeShownParts,
-        IReadOnlyList<Rect> faintPageShownParts
+        IReadOnlyList<Rect> closeShownParts
     )
     {
         (SolidParts, ShownParts, CloseShownParts) = (solidParts, shownParts, closeShownParts);
-        FaintPageShownParts = faintPageShownParts;
         CloseShownBounds = closeShownParts.Count > 0 ? [closeShownParts.Aggregate((all, part) => all.Union(part))] : [];
     }
 
@@ -77,7 +66,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     private static Sprite Solid(Sprite sprite)
     {
-        sprite.Cover([new Rect(0, 0, 1, 1)], [], [], []);
+        sprite.Cover([new Rect(0, 0, 1, 1)], [], []);
         return sprite;
     }
 }

@@ -74,7 +74,6 @@ public sealed class ArtStep : IBuildStep
             string.Join(' ', covered.Solid.Select(Numbers)),
             string.Join(' ', covered.Content.Select(Numbers)),
             string.Join(' ', covered.CloseContent.Select(Numbers)),
-            string.Join(' ', covered.FaintPageContent.Select(Numbers)),
             $"{content.Relative(sprite.Sheet.File)}({sprite.Line})"
         );
 

@@ -6,12 +6,7 @@ namespace Tarnwik.Pipeline.Art;
 /// Where a placed sprite is solid, and the rectangles that hold what shows of it when drawn from any copy of its page
 /// and when drawn from the page or the half-size copy alone.
 /// </summary>
-public sealed record SpriteCoverage(
-    List<SKRectI> Solid,
-    List<SKRectI> Content,
-    List<SKRectI> CloseContent,
-    List<SKRectI> FaintPageContent
-);
+public sealed record SpriteCoverage(List<SKRectI> Solid, List<SKRectI> Content, List<SKRectI> CloseContent);
 
 /// <summary>One texture of an atlas, filled from the top down with each sprite at the highest free place.</summary>
 public sealed class AtlasPage
@@ -103,8 +98,7 @@ public sealed class AtlasPage
                 return new SpriteCoverage(
                     coverage.SolidParts(area),
                     coverage.ContentParts(area),
-                    coverage.CloseContentParts(area),
-                    coverage.FaintPageContentParts(area)
+                    coverage.CloseContentParts(area)
                 );
             }),
         ];

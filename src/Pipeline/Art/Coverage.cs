@@ -21,18 +21,6 @@ public sealed class Coverage
     /// </summary>
     public const int CloseMargin = 2;
 
-    /// <summary>
-    /// In full-size texels: enough for the page alone, which is drawn at more than 0.7 pixels to a texel with no
-    /// smaller copies, so that the GPU blends each pixel from the four texels around its place.
-    /// </summary>
-    public const int PageMargin = 1;
-
-    /// <summary>
-    /// Texels up to this alpha are faint: drawn with a tint that is faint enough, they change no pixel. The engine's
-    /// <c>Sprite.FaintAlpha</c> is the same number.
-    /// </summary>
-    public const byte FaintAlpha = 2;
-
     /// <summary>The side of the squares in which the content is looked for: a multiple of the grid its margin is for.</summary>
     private const int Cell = 8;
 
@@ -57,9 +45,6 @@ public sealed class Coverage
     /// <summary>For each pixel, how many pixels above and to the left of it hold anything, itself included.</summary>
     private readonly int[] inkedBefore;
 
-    /// <summary>The same for pixels that are more than faint.</summary>
-    private readonly int[] brightBefore;
-
     public Coverage(SKPixmap page)
     {
         (width, height) = (page.Width, page.Height);
@@ -70,26 +55,18 @@ public sealed class Coverage
             alpha[pixel] = bytes[pixel * page.BytesPerPixel + AlphaOffset(page.ColorType)];
         }
 
-        inkedBefore = CountsAbove(0);
-        brightBefore = CountsAbove(FaintAlpha);
-    }
-
-    /// <summary>For each pixel, how many pixels above and to the left of it, itself included, exceed an alpha.</summary>
-    private int[] CountsAbove(byte least)
-    {
-        var counts = new int[(width + 1) * (height + 1)];
+        inkedBefore = new int[(width + 1) * (height + 1)];
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
-                counts[At(x + 1, y + 1)] =
-                    (alpha[y * width + x] > least ? 1 : 0)
-                    + counts[At(x, y + 1)]
-                    + counts[At(x + 1, y)]
-                    - counts[At(x, y)];
+                inkedBefore[At(x + 1, y + 1)] =
+                    (alpha[y * width + x] > 0 ? 1 : 0)
+                    + inkedBefore[At(x, y + 1)]
+                    + inkedBefore[At(x + 1, y)]
+                    - inkedBefore[At(x, y)];
             }
         }
-        return counts;
     }
 
     /// <summary>
@@ -121,26 +98,19 @@ public sealed class Coverage
     /// Rectangles that hold every texel of the sprite that shows, with all that any copy of the page down to the
     /// quarter-size one blends into them, or none when the sprite is small or mostly filled.
     /// </summary>
-    public List<SKRectI> ContentParts(SKRectI sprite) => ContentParts(sprite, Cell, Margin, inkedBefore);
+    public List<SKRectI> ContentParts(SKRectI sprite) => ContentParts(sprite, Cell, Margin);
 
     /// <summary>
     /// The same as <see cref="ContentParts(SKRectI)"/> for a sprite drawn from the page or the half-size copy, which
     /// blend in less and so leave tighter rectangles.
     /// </summary>
-    public List<SKRectI> CloseContentParts(SKRectI sprite) => ContentParts(sprite, CloseCell, CloseMargin, inkedBefore);
-
-    /// <summary>
-    /// The same as <see cref="CloseContentParts"/> leaving out what is faint, for a sprite drawn from the page alone,
-    /// which blends in the least.
-    /// </summary>
-    public List<SKRectI> FaintPageContentParts(SKRectI sprite) =>
-        ContentParts(sprite, CloseCell, PageMargin, brightBefore);
+    public List<SKRectI> CloseContentParts(SKRectI sprite) => ContentParts(sprite, CloseCell, CloseMargin);
 
     /// <summary>
     /// Squares of the given side from the sprite's corner, which lies on the page's grid of eight, kept where a texel
-    /// within the margin is counted as showing, and merged into rectangles.
+    /// within the margin holds anything, and merged into rectangles.
     /// </summary>
-    private List<SKRectI> ContentParts(SKRectI sprite, int cell, int margin, int[] showingBefore)
+    private List<SKRectI> ContentParts(SKRectI sprite, int cell, int margin)
     {
         if (sprite.Width < LeastSide || sprite.Height < LeastSide)
         {
@@ -151,7 +121,7 @@ public sealed class Coverage
         for (int top = sprite.Top; top < sprite.Bottom; top += cell)
         {
             int bottom = Math.Min(top + cell, sprite.Bottom);
-            AddRunsOfRow(sprite, top, bottom, (cell, margin, showingBefore), runs);
+            AddRunsOfRow(sprite, top, bottom, cell, margin, runs);
         }
 
         var parts = MergedDownwards(runs);
@@ -159,20 +129,13 @@ public sealed class Coverage
         return filled > MostFilledShareToCut * sprite.Width * sprite.Height ? [] : parts;
     }
 
-    private void AddRunsOfRow(
-        SKRectI sprite,
-        int top,
-        int bottom,
-        (int Cell, int Margin, int[] ShowingBefore) looking,
-        List<SKRectI> runs
-    )
+    private void AddRunsOfRow(SKRectI sprite, int top, int bottom, int cell, int margin, List<SKRectI> runs)
     {
-        var (cell, margin, showingBefore) = looking;
         int? start = null;
         for (int left = sprite.Left; left < sprite.Right; left += cell)
         {
             int right = Math.Min(left + cell, sprite.Right);
-            bool inked = Shows(new SKRectI(left, top, right, bottom), margin, showingBefore);
+            bool inked = HasInk(new SKRectI(left, top, right, bottom), margin);
             if (inked && start is null)
             {
                 start = left;
@@ -210,13 +173,13 @@ public sealed class Coverage
         return merged;
     }
 
-    private bool Shows(SKRectI cell, int margin, int[] showingBefore)
+    private bool HasInk(SKRectI cell, int margin)
     {
         var looked = Within(SKRectI.Inflate(cell, margin, margin));
-        return showingBefore[At(looked.Right, looked.Bottom)]
-                - showingBefore[At(looked.Left, looked.Bottom)]
-                - showingBefore[At(looked.Right, looked.Top)]
-                + showingBefore[At(looked.Left, looked.Top)]
+        return inkedBefore[At(looked.Right, looked.Bottom)]
+                - inkedBefore[At(looked.Left, looked.Bottom)]
+                - inkedBefore[At(looked.Right, looked.Top)]
+                + inkedBefore[At(looked.Left, looked.Top)]
             > 0;
     }
 

@@ -151,55 +151,6 @@ public sealed class ArtBuildTests : IDisposable
         Assert.All(centres.Where(IsDrawn), centre => Assert.True(ShowsNear(fullPage, UvAt(centre), FarthestTexels)));
     }
 
-    /// <summary>
-    /// A disc and a square so faint that its alpha is one, drawn big from the page: left out where the tint is faint
-    /// enough that it adds less than half a step to any pixel, and drawn where it is not, light included.
-    /// </summary>
-    [Theory]
-    [InlineData("#ffffff38", "", false)]
-    [InlineData("#ffffff", "", true)]
-    [InlineData("#ffffff48", "", true)]
-    [InlineData("#ffffff", "additive", true)]
-    public void A_faint_part_of_a_large_sprite_is_left_out_where_its_tint_leaves_it_changing_no_pixel(
-        string color,
-        string material,
-        bool isFaintPartDrawn
-    )
-    {
-        WriteSvg(
-            Sheet,
-            """
-            <symbol id="moon" viewBox="0 0 240 160">
-              <circle cx="150" cy="80" r="41.3" fill="#fff"/><rect x="21" y="19" width="37" height="43" fill="#fff" opacity="0.004"/>
-            </symbol>
-            """
-        );
-        Assert.Empty(Build());
-        var sprite = Atlas.Find("Atlas_Test")!.GetSprite("moon")!;
-        string tinted = material == "" ? "" : $"""material="{material}" """;
-        Template
-            .FromText(
-                $"""<Node><Camera orthographicSize="4"/><SpriteView name="Moon" sprite="moon" color="{color}" {tinted}/></Node>"""
-            )
-            .Instantiate();
-        var list = World.Get<DrawQueue>().Build();
-        var batch = Assert.Single(list.Batches.ToArray(), batch => batch.Texture is FileTexture);
-        var quads = list.Vertices[batch.FirstVertex..].ToArray().Chunk(DrawList.VerticesPerQuad).ToArray();
-        using var page = ((FileTexture)sprite.Texture).Decode();
-
-        var (low, high) = (quads[0][0], quads[0][2]);
-        Vector2 PixelAt(Vector2 share) =>
-            low.Position
-            + (sprite.Uv.Min + share * sprite.Uv.Size - low.Uv) / (high.Uv - low.Uv) * (high.Position - low.Position);
-        // The middle of the faint square, as a share of the sprite from its bottom left corner.
-        var faintMiddle = new Vector2(39.5f / 240, 1 - 40.5f / 160);
-        var texel = (sprite.Uv.Min + faintMiddle * sprite.Uv.Size) * new Vector2(page.Width, page.Height);
-
-        Assert.InRange(page.GetPixel((int)texel.X, (int)texel.Y).Alpha, 1, Sprite.FaintAlpha);
-        Assert.Equal(isFaintPartDrawn, quads.Any(quad => BoundsOf(quad).Contains(PixelAt(faintMiddle))));
-        Assert.Contains(quads, quad => BoundsOf(quad).Contains(PixelAt(new Vector2(150f / 240, 0.5f))));
-    }
-
     [Fact]
     public void A_large_sprite_that_shows_all_over_is_drawn_in_one_piece()
     {
