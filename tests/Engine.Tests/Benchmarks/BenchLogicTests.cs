@@ -87,6 +87,18 @@ public sealed class BenchLogicTests : IDisposable
         Assert.InRange(ratio, 0.5, 2);
     }
 
+    [Fact]
+    public void Each_still_screen_gives_the_least_of_its_minutes_with_their_spread()
+    {
+        var sitting = new StillSitting.Result([1.2, 0.8, 1.0], [2.5, 2.1, 3.0]);
+
+        var figures = StillScreenBenchmark.FiguresOf(sitting).ToDictionary(figure => figure.Name);
+
+        Assert.Equal((0.8, 1.0, 1.2), figures["still_panel_cores"].Spread);
+        Assert.Equal((2.1, 2.5, 3.0), figures["still_choice_cores"].Spread);
+        Assert.Equal([0.8, 2.1], figures.Values.Select(figure => figure.Value));
+    }
+
     private sealed class SameCorners : IEqualityComparer<Vertex[]>
     {
         public bool Equals(Vertex[]? a, Vertex[]? b) => a.AsSpan().SequenceEqual(b);
