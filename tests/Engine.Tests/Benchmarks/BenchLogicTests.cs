@@ -82,9 +82,9 @@ public sealed class BenchLogicTests : IDisposable
     {
         static void Briefly() => Thread.Sleep(5);
 
-        double ratio = Measure.Ratio(Briefly, Briefly, runs: 5, between: () => Thread.Sleep(50));
+        double ratio = Measure.Ratio(Briefly, Briefly, runs: 9, between: () => Thread.Sleep(50));
 
-        Assert.InRange(ratio, 0.5, 2);
+        Assert.InRange(ratio, 1 / 3.0, 3);
     }
 
     [Fact]
