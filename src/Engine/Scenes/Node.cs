@@ -203,7 +203,7 @@ public sealed partial class Node : SceneObject
     /// <summary>Of any node in a scene, shown or not: the drawing order holds the hidden ones too.</summary>
     private void NoteStructureChange()
     {
-        if (Scene is not null)
+        if (ActiveInHierarchy || Scene is not null)
         {
             World.Get<SceneGraph>().StructureVersion++;
         }
