@@ -13,6 +13,9 @@ public sealed class DrawQueue
 
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>The list as the last call to <see cref="Build"/> left it.</summary>
+    public DrawList Built => list;
+
     /// <summary>The world as it stands. The list is good until the next call.</summary>
     public DrawList Build()
     {
