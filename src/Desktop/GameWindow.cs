@@ -58,6 +58,9 @@ public sealed class GameWindow : IDisposable
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
+    /// <summary>True once the kept picture is there at the view's size, as it is from the first frame on.</summary>
+    public bool HasKeptPictureForView => kept.IsMadeFor(View);
+
     /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
     public bool IsPictureWaiting { get; private set; }
 
@@ -103,6 +106,11 @@ public sealed class GameWindow : IDisposable
     {
         var list = World.Get<DrawQueue>().Build();
         var place = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
+        if (shownPlace == default)
+        {
+            kept.Prepare(place.View);
+        }
+
         if (place != shownPlace || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
         {
             (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);
