@@ -107,11 +107,13 @@ public sealed class ProgramBenchmark : IBenchmark
         EmptyLog(host.DataFolder);
         var watch = Stopwatch.StartNew();
         using var game = Launched.Game(["--data", host.DataFolder]);
+        using var timeline = new MemoryTimeline(game.Id, Path.Combine(host.DataFolder, Log.FileName));
         WaitForFirstScreen(host.DataFolder, watch);
         Thread.Sleep(TimeForMemory);
         var peak = PeakKilobytesOf(game.Id) / 1024.0;
         game.Terminate();
         game.Finish();
+        timeline.Print(Console.Out);
         return peak;
     }
 
