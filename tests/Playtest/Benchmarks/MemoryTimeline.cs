@@ -144,7 +144,15 @@ public sealed class MemoryTimeline : IDisposable
         }
     }
 
-    /// <summary>A line for each second, its highest sample, with what the log said in it; then the parts at the highest.</summary>
+    /// <summary>The seconds after the start in which the most happens, each of which gets a line.</summary>
+    private const int EverySecondUntil = 30;
+
+    private const int SecondsALineLater = 10;
+
+    /// <summary>
+    /// A line for each second of the start and for every tenth later, its highest sample, with what the log said in it
+    /// since the line before; then the parts at the highest.
+    /// </summary>
     public void Print(TextWriter output)
     {
         var all = Samples;
@@ -154,7 +162,7 @@ public sealed class MemoryTimeline : IDisposable
         }
 
         output.WriteLine("second  resident  anonymous  mapped (MB)   log");
-        foreach (var second in all.GroupBy(sample => (int)sample.Seconds))
+        foreach (var second in all.GroupBy(sample => LineOf((int)sample.Seconds)))
         {
             var highest = second.MaxBy(sample => sample.ResidentKb)!;
             var said = second.SelectMany(sample => sample.LogLines).Where(IsEvent).Select(Shortened);
@@ -170,6 +178,9 @@ public sealed class MemoryTimeline : IDisposable
             output.WriteLine($"  {Mb(kilobytes), 7:F1}  {part}");
         }
     }
+
+    private static int LineOf(int second) =>
+        second < EverySecondUntil ? second : second - (second - EverySecondUntil) % SecondsALineLater;
 
     private static double Mb(long kilobytes) => kilobytes / 1024.0;
 
