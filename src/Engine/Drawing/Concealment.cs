@@ -51,8 +51,11 @@ internal sealed class Concealment
     /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
     private const int MostPieces = 256;
 
-    /// <summary>Smaller solid shapes hide too little to be worth testing against.</summary>
-    private const float LeastSolidPixels = 32 * 32;
+    /// <summary>
+    /// Smaller boxes hide too little to be worth testing against. A turned solid part, such as the middle of a path, is
+    /// larger than the boxes that fit inside it.
+    /// </summary>
+    private const float LeastSolidPixels = 16 * 16;
 
     /// <summary>Smaller shapes are only ever left out whole.</summary>
     private const float LeastCutPixels = 64 * 64;
@@ -60,7 +63,11 @@ internal sealed class Concealment
     private const int Hidden = 0;
     private const int Kept = -1;
 
-    private readonly List<Box> solids = [];
+    private readonly SolidBins solids = new();
+
+    /// <summary>The solids over the shape being looked at, the largest first.</summary>
+    private readonly List<Box> above = [];
+
     private readonly List<Box> pieces = [];
 
     /// <summary>For each shape, its first piece and how many there are, or <see cref="Kept"/> when drawn whole.</summary>
@@ -72,7 +79,12 @@ internal sealed class Concealment
     /// <summary>Itself when some shape is to be left out or cut, else null.</summary>
     public Concealment? Find(ReadOnlySpan<Shape> shapes, ReadOnlySpan<DrawBatch> batches)
     {
-        solids.Clear();
+        if (batches.IsEmpty)
+        {
+            return null;
+        }
+
+        solids.Start(Extent(batches));
         pieces.Clear();
         outcomes.Clear();
         bool changes = false;
@@ -87,7 +99,7 @@ internal sealed class Concealment
             var solid = shape.Solid.Intersect(scissor);
             if (solid.Area >= LeastSolidPixels)
             {
-                AddLargestFirst(solid);
+                solids.Add(solid);
             }
         }
         outcomes.Reverse();
@@ -136,22 +148,24 @@ internal sealed class Concealment
         return (keptVertices, keptBatches);
     }
 
-    /// <summary>A large solid often hides a shape at once, before small ones have cut it into many pieces.</summary>
-    private void AddLargestFirst(Box solid)
+    /// <summary>Where the shapes may lie: no shape is drawn outside its batch's scissor.</summary>
+    private static Box Extent(ReadOnlySpan<DrawBatch> batches)
     {
-        int place = 0;
-        while (place < solids.Count && solids[place].Area >= solid.Area)
+        var extent = Touched(batches[0].Scissor);
+        foreach (var batch in batches)
         {
-            place++;
+            var touched = Touched(batch.Scissor);
+            extent = new Box(Vector2.Min(extent.Min, touched.Min), Vector2.Max(extent.Max, touched.Max));
         }
-        solids.Insert(place, solid);
+        return extent;
     }
 
     private (int First, int Count) Outcome(Shape shape, Box scissor)
     {
         int first = pieces.Count;
-        AddIfAny(shape.Bounds.Intersect(scissor));
-        bool cut = CutBySolids(first);
+        var seen = shape.Bounds.Intersect(scissor);
+        AddIfAny(seen);
+        bool cut = pieces.Count > first && CutBySolids(first, seen);
         if (!cut || pieces.Count == first)
         {
             return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
@@ -161,13 +175,14 @@ internal sealed class Concealment
     }
 
     /// <summary>
-    /// Cuts the pieces from the given one on by each solid, the largest first, until they are as many as are worth
-    /// drawing; the pieces cover what is left either way. Whether any was cut.
+    /// Cuts the pieces from the given one on, which lie within the given box, by each solid over it, the largest first,
+    /// until they are as many as are worth drawing; the pieces cover what is left either way. Whether any was cut.
     /// </summary>
-    private bool CutBySolids(int first)
+    private bool CutBySolids(int first, Box seen)
     {
+        solids.Overlapping(seen, above);
         bool cut = false;
-        foreach (var solid in solids)
+        foreach (var solid in above)
         {
             for (int index = first; index < pieces.Count; )
             {

@@ -25,6 +25,12 @@ public sealed partial class DrawList
     /// <summary>Smaller sprites are drawn whole: their extra quads would cost more than the pixels they save.</summary>
     private const float LeastCutPixels = 64 * 64;
 
+    /// <summary>
+    /// Smaller solid parts hide too little to be worth testing against. They are also the ones that most often move,
+    /// and a large quad cut by one would change with it, to be drawn again all over.
+    /// </summary>
+    private const float LeastSolidPixels = 32 * 32;
+
     /// <summary>A turned sprite is drawn in strips at least this long, and in at most so many.</summary>
     private const float LeastStripPixels = 40;
 
@@ -326,9 +332,17 @@ public sealed partial class DrawList
         sprite.Texture is not FileTexture page
         || TexelScale(page, ShareOf(sprite.Uv, share), across, up) >= LeastExactScale;
 
-    /// <summary>Notes the upright boxes inside a solid quad, before the shapes from the given one on.</summary>
+    /// <summary>
+    /// Notes the upright boxes inside a solid quad, before the shapes from the given one on, unless the quad is too
+    /// small to be worth it.
+    /// </summary>
     private void AddSolidBoxes(int firstShape, Parallelogram solid)
     {
+        if (solid.Area < LeastSolidPixels)
+        {
+            return;
+        }
+
         var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
         Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
         int count = solid.UprightBoxesInside(boxes);

@@ -13,6 +13,9 @@ public sealed class DrawQueue
 
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>The list as the last call to <see cref="Build"/> left it.</summary>
+    public DrawList Built => list;
+
     /// <summary>The world as it stands. The list is good until the next call.</summary>
     public DrawList Build()
     {
@@ -62,35 +65,50 @@ public sealed class DrawQueue
         }
     }
 
-    private void Gather(IReadOnlyList<Node> nodes, SortedDrawables level)
+    private void Gather(IReadOnlyList<Node> roots, SortedDrawables level)
     {
-        for (int i = 0; i < nodes.Count; i++)
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (nodes[i].ActiveInHierarchy)
-            {
-                Gather(nodes[i], level);
-            }
+            Gather(roots[i], level);
         }
     }
 
+    /// <summary>
+    /// Hidden nodes are gathered too, so that showing or hiding one needs no new walk of the scenes: their drawables
+    /// are left out as the order is read, while they are not live.
+    /// </summary>
     private void Gather(Node node, SortedDrawables level)
     {
-        if (node.GetComponent<SortingGroup>() is { IsLive: true } group)
+        var components = node.ComponentSpan;
+        foreach (var component in components)
         {
-            var inner = OpenLevel(group);
-            level.Add(inner);
-            level = inner;
+            if (component is SortingGroup group)
+            {
+                level = group.IsLive ? Open(group, within: level) : level;
+                break;
+            }
         }
 
-        for (int i = 0; i < node.Components.Count; i++)
+        foreach (var component in components)
         {
-            if (node.Components[i] is IDrawable drawable)
+            if (component is IDrawable drawable)
             {
                 // Canvases keep their own place, so that a bar over a figure is not hidden by the next figure.
                 (drawable is Renderer ? level : levels[0]).Add(drawable);
             }
         }
-        Gather(node.Children, level);
+
+        foreach (var child in node.ChildSpan)
+        {
+            Gather(child, level);
+        }
+    }
+
+    private SortedDrawables Open(SortingGroup group, SortedDrawables within)
+    {
+        var inner = OpenLevel(group);
+        within.Add(inner);
+        return inner;
     }
 
     private SortedDrawables OpenLevel(SortingGroup? group)

@@ -6,6 +6,8 @@ internal readonly record struct Parallelogram(Vector2 Corner, Vector2 Across, Ve
     /// <summary>A turned shape is cut into up to this many slices, each with an upright box inside it.</summary>
     public const int MostBoxes = 4;
 
+    public float Area => MathF.Abs(Across.X * Up.Y - Across.Y * Up.X);
+
     public bool IsUpright => (Across.Y == 0 && Up.X == 0) || (Across.X == 0 && Up.Y == 0);
 
     /// <summary>The part of it given by a share of its sides, from the corner.</summary>
@@ -19,9 +21,8 @@ internal readonly record struct Parallelogram(Vector2 Corner, Vector2 Across, Ve
     /// </summary>
     public int UprightBoxesInside(Span<Rect> boxes)
     {
-        float area = MathF.Abs(Across.X * Up.Y - Across.Y * Up.X);
         // The distances between opposite sides, over which one pixel is a share of the other side.
-        var (acrossInset, upInset) = (Up.Length() / area, Across.Length() / area);
+        var (acrossInset, upInset) = (Up.Length() / Area, Across.Length() / Area);
         if (!(2 * acrossInset < 1 && 2 * upInset < 1))
         {
             return 0;

@@ -104,9 +104,18 @@ internal sealed class SortedDrawables
         public Sighting? Sighting;
 
         private string? layerName;
+        private bool isRanked;
 
+        /// <summary>A drawable that is not live keeps the rank that it last had, as it is not drawn.</summary>
         public void Refresh(bool byHeight)
         {
+            if (isRanked && Drawable is { IsLive: false })
+            {
+                Sighting = null;
+                return;
+            }
+
+            isRanked = true;
             var group = Inner?.Group;
             string name = group?.SortingLayer ?? Drawable!.SortingLayer;
             if (name != layerName)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwik.Engine.Scenes;
 
 public sealed partial class Node
@@ -10,6 +12,9 @@ public sealed partial class Node
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
+
+    /// <inheritdoc cref="ComponentSpan" />
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     public Node Root => Parent?.Root ?? this;
 
@@ -147,15 +152,19 @@ public sealed partial class Node
         Siblings?.Add(this);
         rect?.Refresh();
         InvalidateWorldMatrix();
+        NoteStructureChange();
     }
 
+    /// <summary>
+    /// Notes no change of structure: a node that is moved is linked again, which does, and the drawables of a destroyed
+    /// one are no longer live, so they are not drawn.
+    /// </summary>
     private void Unlink()
     {
         var parent = Parent;
         Siblings?.Remove(this);
         Parent = null;
         ownScene = null;
-        NoteStructureChange();
         parent?.NotifyChildrenChanged();
     }
 

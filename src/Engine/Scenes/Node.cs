@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwik.Engine.Scenes;
 
 /// <summary>An object of a scene: a name, a placement, components and children.</summary>
@@ -41,6 +43,9 @@ public sealed partial class Node : SceneObject
     public bool ActiveInHierarchy { get; private set; }
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>For a walk of many nodes, which must not change them meanwhile.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     internal override Node Place => this;
 
@@ -170,7 +175,6 @@ public sealed partial class Node : SceneObject
         }
 
         ActiveInHierarchy = active;
-        World.Get<SceneGraph>().StructureVersion++;
         affected.AddRange(components);
         if (!active)
         {
@@ -196,9 +200,10 @@ public sealed partial class Node : SceneObject
         }
     }
 
+    /// <summary>Of any node in a scene, shown or not: the drawing order holds the hidden ones too.</summary>
     private void NoteStructureChange()
     {
-        if (ActiveInHierarchy)
+        if (ActiveInHierarchy || Scene is not null)
         {
             World.Get<SceneGraph>().StructureVersion++;
         }

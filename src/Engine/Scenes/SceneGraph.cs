@@ -25,7 +25,10 @@ public sealed class SceneGraph
     /// <summary>Every node, depth first, active or not.</summary>
     public static IEnumerable<Node> AllNodes => Roots.SelectMany(root => root.SelfAndDescendants());
 
-    /// <summary>Changes whenever an active node appears, goes, moves in the tree, changes its layer or gains a component.</summary>
+    /// <summary>
+    /// Changes whenever a node enters a scene or moves in one, changes its layer or gains a component; not when it is
+    /// shown, hidden or destroyed, which leave its drawables in the drawing order, not live.
+    /// </summary>
     public int StructureVersion { get; internal set; }
 
     internal Scene Kept { get; } = new("Kept");

@@ -53,6 +53,74 @@ public sealed class DrawQueueTests : IDisposable
     }
 
     [Fact]
+    public void Showing_hiding_and_destroying_what_is_drawn_keeps_the_order_without_a_new_walk()
+    {
+        var root = Build(MainCamera + """<A y="1"/><B/><C y="-1"/>""");
+        Assert.Equal("ABC", Drawn());
+        var graph = World.Get<SceneGraph>();
+        int walked = graph.StructureVersion;
+
+        root.Find("A")!.SetActive(false);
+        Assert.Equal("BC", Drawn());
+
+        root.Find("A")!.SetActive(true);
+        root.Find("B")!.SetActive(false);
+        Assert.Equal("AC", Drawn());
+
+        root.Find("B")!.SetActive(true);
+        root.Find("C")!.DestroyNow();
+        Assert.Equal("AB", Drawn());
+        Assert.Equal(walked, graph.StructureVersion);
+    }
+
+    /// <summary>Each change is made while a part of the scene is hidden, and that part is then shown.</summary>
+    [Theory]
+    [InlineData("sprite added", """<Node name="H" active="false"/><B/>""", "AB")]
+    [InlineData("moved first", """<B/><Node name="H" active="false"><A/></Node>""", "AB")]
+    [InlineData(
+        "moved under a group",
+        """<SortingGroup name="G" order="1"><B/></SortingGroup><Node name="H" active="false"><A order="-9"/></Node><C/>""",
+        "CAB"
+    )]
+    [InlineData(
+        "group shown",
+        """<Node name="H" active="false"><SortingGroup name="G" order="-1"><A order="9"/></SortingGroup></Node><B/>""",
+        "AB"
+    )]
+    [InlineData("entered hidden", """<B/>""", "BA")]
+    public void What_changes_in_a_hidden_part_of_the_scene_is_drawn_in_order_once_it_is_shown(
+        string change,
+        string markup,
+        string backToFront
+    )
+    {
+        var root = Build(MainCamera + markup);
+        Drawn();
+        var hidden = root.Find("H");
+        switch (change)
+        {
+            case "sprite added":
+                var added = hidden!.AddComponent<SpriteView>();
+                (added.Sprite, added.Color) = (Sprite.White, Color.Red);
+                break;
+            case "moved first":
+                hidden!.MoveToFirstSibling();
+                break;
+            case "moved under a group":
+                hidden!.SetParent(root.Find("G"));
+                break;
+            case "entered hidden":
+                hidden = Build("""<Node name="H" active="false"><A/></Node>""").Find("H")!;
+                break;
+        }
+        Drawn();
+
+        hidden!.SetActive(true);
+
+        Assert.Equal(backToFront, Drawn());
+    }
+
+    [Fact]
     public void An_overlay_camera_draws_its_layers_in_front_only_while_it_is_stacked()
     {
         var root = Build(

@@ -4,14 +4,12 @@ using Tarnwik.Desktop;
 namespace Tarnwik.Playtest.Benchmarks;
 
 /// <summary>
-/// The floor for drawing: one frame's triangles, grouped by texture and drawn with the plain tint by the game's own
-/// painter, in the same window, again and again. It fills the same pixels from the same pictures with the fewest
-/// uploads, switches and calls, and does nothing else, so no frame of the game can cost less.
+/// The floor for drawing: the frames that the game's turn just drew, their triangles grouped by texture and drawn
+/// with the plain tint by the game's own painter, in the same window. It fills the same pixels from the same pictures
+/// with the fewest uploads, switches and calls, and does nothing else, so no turn of the game can cost less.
 /// </summary>
 public sealed class BareLoop
 {
-    private const int Rounds = 3;
-
     /// <summary>
     /// Each turn is a run of frames, as in the game's loop, where the driver fills one frame's pixels while the next
     /// frame of the world runs; the turn ends when its last picture is in the window.
@@ -20,27 +18,20 @@ public sealed class BareLoop
 
     private const int Turns = 31;
 
+    private readonly TestWorld world;
     private readonly GameWindow window;
-    private readonly DrawList floor;
+    private readonly TurnCopy turn = new();
 
-    private BareLoop(GameWindow window)
-    {
-        this.window = window;
-        floor = World.Get<DrawQueue>().Build().GroupedByTexture();
-    }
+    private BareLoop(TestWorld world, GameWindow window) => (this.world, this.window) = (world, window);
 
-    /// <summary>The time of a whole frame of this world in a window, over the floor's for what it shows now; each round apart.</summary>
+    /// <summary>The time of a whole frame of this world in a window, over the floor's for the same frames; each round apart.</summary>
     public static double[] RatiosFor(TestWorld world) =>
-        [
-            .. Enumerable
-                .Range(0, Rounds)
-                .Select(_ =>
-                {
-                    using var window = new GameWindow();
-                    var bare = new BareLoop(window);
-                    return Measure.Ratio(() => FramesInWindow(world, window), bare.Frames, runs: Turns);
-                }),
-        ];
+        Measure.Repeated(() =>
+        {
+            using var window = new GameWindow();
+            var bare = new BareLoop(world, window);
+            return Measure.Ratio(bare.GameTurn, bare.FloorTurn, runs: Turns, between: bare.turn.Group);
+        });
 
     /// <summary>The bytes that a frame of this world allocates, drawing included.</summary>
     public static double BytesPerFrameOf(TestWorld world, int frames = 120)
@@ -55,21 +46,27 @@ public sealed class BareLoop
         window.Present();
     }
 
-    private static void FramesInWindow(TestWorld world, GameWindow window)
+    private void GameTurn()
     {
+        turn.Begin();
         for (int frame = 0; frame < FramesPerTurn; frame++)
         {
             FrameInWindow(world, window);
+            turn.Add(World.Get<DrawQueue>().Built, window.IsPictureWaiting);
         }
         window.ShowPainted();
     }
 
-    private void Frames()
+    /// <summary>
+    /// Paints each frame that the game drew whole, even one that the window drew only in part; the moving scenes
+    /// measured here are drawn in part in fewer than one frame in a hundred.
+    /// </summary>
+    private void FloorTurn()
     {
-        for (int frame = 0; frame < FramesPerTurn; frame++)
+        foreach (var frame in turn.Grouped)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            window.Painter.Paint(floor, window.View);
+            window.Painter.Paint(frame, window.View, ..);
             Raylib.SwapScreenBuffer();
         }
     }

@@ -17,7 +17,6 @@ public sealed class DrawingBenchmark : IBenchmark
         using (var world = SpriteScene(Sprites))
         {
             AddLabels();
-            world.Frames();
             yield return Figure.Least("draw_ratio", BareLoop.RatiosFor(world), atMost: 1.2);
         }
 

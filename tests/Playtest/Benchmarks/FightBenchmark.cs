@@ -13,11 +13,13 @@ public sealed class FightBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        // The large crowd goes first, so that the runtime has optimised the code before the small one is timed.
-        var large = MillisecondsForAGameSecond(4 * Crowd);
-        var small = MillisecondsForAGameSecond(Crowd);
-        yield return new Figure("fight_speed", 1000 / small, AtLeast: 20);
-        yield return new Figure("fight_growth", large / small, AtMost: 5);
+        // In each round the large crowd goes first, so that the runtime has optimised the code before the small one
+        // is timed.
+        var rounds = Measure.Repeated(() =>
+            (Large: MillisecondsForAGameSecond(4 * Crowd), Small: MillisecondsForAGameSecond(Crowd))
+        );
+        yield return Figure.Least("fight_speed", [.. rounds.Select(round => 1000 / round.Small)], atLeast: 20);
+        yield return Figure.Least("fight_growth", [.. rounds.Select(round => round.Large / round.Small)], atMost: 5);
 
         using var fight = Against(Crowd);
         yield return Figure.Least("fight_draw_ratio", BareLoop.RatiosFor(fight.World), atMost: 1.2);

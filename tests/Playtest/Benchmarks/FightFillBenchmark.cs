@@ -11,6 +11,8 @@ public sealed class FightFillBenchmark : IBenchmark
         using var fight = FightBenchmark.Against(FightBenchmark.Crowd);
         var frame = World.Get<DrawQueue>().Build();
         FillBySprite.Print(frame, RowsShown);
+        // Each piece that leaving out the hidden cuts costs the frame a little, so the two are weighed together.
+        yield return new Figure("fight_triangles", frame.Vertices.Length / 3);
         yield return new Figure("fight_fill", Fill.Of(frame));
     }
 }

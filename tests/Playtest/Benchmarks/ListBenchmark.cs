@@ -6,22 +6,14 @@ public sealed class ListBenchmark : IBenchmark
     private const int FramesEachWay = 100;
     private const float UnitsPerFrame = 60;
 
-    /// <summary>Each length is timed this often, the two taking turns, and its least time is kept.</summary>
-    private const int Rounds = 3;
-
     public IEnumerable<Figure> Run()
     {
         // The first run only warms the code up.
         FrameMilliseconds(100);
-        double few = double.MaxValue;
-        double many = double.MaxValue;
-        for (int round = 0; round < Rounds; round++)
-        {
-            few = Math.Min(few, FrameMilliseconds(100));
-            many = Math.Min(many, FrameMilliseconds(10_000));
-        }
-        yield return new Figure("list_frame_ms", many, AtMost: 1);
-        yield return new Figure("list_growth", many / few, AtMost: 1.5);
+        // The two lengths take turns, round by round.
+        var rounds = Measure.Repeated(() => (Few: FrameMilliseconds(100), Many: FrameMilliseconds(10_000)));
+        yield return Figure.Least("list_frame_ms", [.. rounds.Select(round => round.Many)], atMost: 1);
+        yield return Figure.Least("list_growth", [.. rounds.Select(round => round.Many / round.Few)], atMost: 1.5);
     }
 
     private static double FrameMilliseconds(int rows)

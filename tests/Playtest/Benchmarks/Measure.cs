@@ -5,8 +5,14 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// <summary>Timing that holds up on a busy machine.</summary>
 public static class Measure
 {
+    /// <summary>How often a figure is measured in one run of the bench, where it can be: its value is the least.</summary>
+    public const int Runs = 3;
+
     /// <summary>Long enough for the runtime to replace its quick first compilation with the optimised one.</summary>
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Each of <see cref="Runs"/> measurements, one after another.</summary>
+    public static T[] Repeated<T>(Func<T> measurement) => [.. Enumerable.Range(0, Runs).Select(_ => measurement())];
 
     /// <summary>The median time of one run, after warming up.</summary>
     public static double Milliseconds(Action work, int runs = 31)
@@ -22,11 +28,20 @@ public static class Measure
         return Enumerable.Range(0, runs).Min(_ => Once(work));
     }
 
-    /// <summary>The time of one piece of work over another's. They take turns, so both meet the same disturbances.</summary>
-    public static double Ratio(Action work, Action baseline, int runs = 31)
+    /// <summary>
+    /// The time of one piece of work over another's. They take turns, so both meet the same disturbances; what is
+    /// given as between runs after each turn of the work and before the baseline's, in neither's time.
+    /// </summary>
+    public static double Ratio(Action work, Action baseline, int runs = 31, Action? between = null)
     {
-        WarmUp(work + baseline);
-        return Median(Enumerable.Range(0, runs).Select(_ => Once(work) / Once(baseline)));
+        var pair = () =>
+        {
+            double time = Once(work);
+            between?.Invoke();
+            return time / Once(baseline);
+        };
+        WarmUp(() => pair());
+        return Median(Enumerable.Range(0, runs).Select(_ => pair()));
     }
 
     /// <summary>The mean number of bytes that one run allocates, after warming up.</summary>

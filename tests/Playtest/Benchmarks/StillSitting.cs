@@ -3,10 +3,10 @@ using System.Diagnostics;
 namespace Tarnwik.Playtest.Benchmarks;
 
 /// <summary>
-/// A minute of the task list over the grown village and a minute of the skill choice over a paused fight, in the real
-/// window and loop, in a process of its own so that its processor time is the game's alone.
+/// Three minutes in a row of the task list over the grown village and three of the skill choice over a paused fight,
+/// in the real window and loop, in a process of its own so that its processor time is the game's alone.
 /// </summary>
-internal static class StillSitting
+public static class StillSitting
 {
     public const string Command = "still-sitting";
 
@@ -27,14 +27,17 @@ internal static class StillSitting
         );
         var game = sitting.Game;
         game.Tap("ButtonTask").WaitFor("ui_task").Wait(SecondsToSettle);
-        double panel = CoresOverAMinute(game);
+        var panel = CoresOverMinutes(game);
         game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
 
         game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(SecondsToSettle);
-        double choice = CoresOverAMinute(game);
+        var choice = CoresOverMinutes(game);
         SittingInWindow.Report(new Result(panel, choice));
         return 0;
     }
+
+    /// <summary>Minutes in a row, measured apart, so that a disturbed one shows beside the others.</summary>
+    private static double[] CoresOverMinutes(ScriptedPlayer game) => Measure.Repeated(() => CoresOverAMinute(game));
 
     /// <summary>The processor time of all the process's threads, the graphics driver's among them, over the time passed.</summary>
     private static double CoresOverAMinute(ScriptedPlayer game)
@@ -53,5 +56,6 @@ internal static class StillSitting
         return (process.TotalProcessorTime - busyBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
     }
 
-    public sealed record Result(double PanelCores, double ChoiceCores);
+    /// <summary>The cores of each minute, in the order measured.</summary>
+    public sealed record Result(double[] PanelCores, double[] ChoiceCores);
 }

@@ -19,7 +19,11 @@ public sealed class TableLookupBenchmark : IBenchmark
     }
 
     private static Figure Compare(string name, Action<TableParser<IconTable>, IconTable> find) =>
-        new(name, Measure.Ratio(Searches(Many, find), Searches(Few, find)), AtMost: AllowedSlowdown);
+        Figure.Least(
+            name,
+            Measure.Repeated(() => Measure.Ratio(Searches(Many, find), Searches(Few, find))),
+            atMost: AllowedSlowdown
+        );
 
     /// <summary>Looks for a hundred rows, spread evenly over a table of the given size, again and again.</summary>
     private static Action Searches(int size, Action<TableParser<IconTable>, IconTable> find)

@@ -15,6 +15,8 @@ public sealed class VillageFillBenchmark : IBenchmark
         var frame = World.Get<DrawQueue>().Build();
         FillBySprite.Print(frame, RowsShown);
         FillWaste.Print(frame);
+        // Each piece that leaving out the hidden cuts costs the frame a little, so the two are weighed together.
+        yield return new Figure("village_triangles", frame.Vertices.Length / 3);
         yield return new Figure("village_fill", Fill.Of(frame), AtMost: 2.5);
         // What leaving out the hidden costs is part of building the list, so the two are weighed together.
         var queue = World.Get<DrawQueue>();

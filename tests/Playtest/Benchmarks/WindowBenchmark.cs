@@ -7,7 +7,6 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// <summary>How evenly the game runs in a window, and how much memory the process of its minutes takes.</summary>
 public sealed class WindowBenchmark : IBenchmark
 {
-    private const int Runs = 3;
     private const int FrameRateCap = 60;
 
     /// <summary>A frame that takes half as long again as its share of a second shows as a stutter.</summary>
@@ -15,7 +14,7 @@ public sealed class WindowBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var sittings = Enumerable.Range(0, Runs).Select(_ => PlayInWindow()).ToList();
+        var sittings = Measure.Repeated(PlayInWindow);
         double[] Each(Func<WindowSitting.Result, double> figure) => [.. sittings.Select(figure)];
         yield return Figure.Least("host_peak_megabytes", Each(sitting => sitting.PeakMegabytes));
         yield return Figure.Least("slow_frames", Each(SlowShare), atMost: 0.01);
@@ -30,9 +29,13 @@ public sealed class WindowBenchmark : IBenchmark
             atLeast: FrameRateCap - 2
         );
 
-        var (rate, asleep) = RunEmptyLoop();
-        yield return new Figure("capped_frames_per_second", rate, AtMost: FrameRateCap + 1);
-        yield return new Figure("capped_share_asleep", asleep, AtLeast: 0.5);
+        var loops = Measure.Repeated(RunEmptyLoop);
+        yield return Figure.Most(
+            "capped_frames_per_second",
+            [.. loops.Select(loop => loop.FramesPerSecond)],
+            atMost: FrameRateCap + 1
+        );
+        yield return Figure.Least("capped_share_asleep", [.. loops.Select(loop => loop.ShareAsleep)], atLeast: 0.5);
     }
 
     private static double PerSecond(double[] frames) => 1000 / frames.Average();

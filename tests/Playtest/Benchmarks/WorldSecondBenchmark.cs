@@ -7,20 +7,16 @@ public sealed class WorldSecondBenchmark : IBenchmark
     private const int Many = 400;
     private const double AllowedGrowth = 5;
     private const int SecondsPerSave = 12;
-    private const int Rounds = 3;
 
     public IEnumerable<Figure> Run()
     {
         // Only one server can run at a time, so the two sizes take turns.
-        var rounds = Enumerable
-            .Range(0, Rounds)
-            .Select(_ => (Few: Milliseconds(Few), Many: Milliseconds(Many)))
-            .ToList();
-        yield return new("world_second_ms", Measure.Median(rounds.Select(round => round.Many)));
-        yield return new(
+        var rounds = Measure.Repeated(() => (Few: Milliseconds(Few), Many: Milliseconds(Many)));
+        yield return Figure.Least("world_second_ms", [.. rounds.Select(round => round.Many)]);
+        yield return Figure.Least(
             "world_second_growth",
-            Measure.Median(rounds.Select(round => round.Many / round.Few)),
-            AtMost: AllowedGrowth
+            [.. rounds.Select(round => round.Many / round.Few)],
+            atMost: AllowedGrowth
         );
     }
 

@@ -43,9 +43,7 @@ internal static class BenchCommand
             { AtLeast: { } least } => $"at least {least}",
             _ => "",
         };
-        string spread = figure.Runs is { Length: > 1 } runs
-            ? $"{runs.Min():0.###}, {Measure.Median(runs):0.###}, {runs.Max():0.###}"
-            : "";
+        string spread = figure.Spread is var (low, middle, high) ? $"{low:0.###}, {middle:0.###}, {high:0.###}" : "";
         return $"{figure.Name, -30}{figure.Value, 12:0.###}  {spread, -30}{limit}{(figure.IsWithinLimits ? "" : "  MISSED")}";
     }
 

@@ -1,0 +1,108 @@
+using Tarnwik.Playtest.Benchmarks;
+
+namespace Tarnwik.Engine.Tests.Benchmarks;
+
+public sealed class BenchLogicTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_floor_paints_again_each_frame_that_the_game_drew_in_its_last_turn_and_only_those()
+    {
+        var mover = Template
+            .FromText(
+                """
+                <Node>
+                  <Camera orthographicSize="4.8" />
+                  <SpriteView name="Mover" sprite="white" color="#ff0000cc" />
+                  <SpriteView sprite="particle_puff" order="1" />
+                  <SpriteView sprite="white" color="#00ff00cc" order="2" />
+                </Node>
+                """
+            )
+            .Instantiate()
+            .Find("Mover")!;
+        var turn = new TurnCopy();
+
+        Vertex[][] PlayATurn(bool[] drawn)
+        {
+            turn.Begin();
+            List<Vertex[]> painted = [];
+            foreach (bool isDrawn in drawn)
+            {
+                mover.LocalPosition += new Vector3(0.5f, 0, 0);
+                var list = World.Get<DrawQueue>().Build();
+                if (isDrawn)
+                {
+                    painted.Add(list.GroupedByTexture().Vertices.ToArray());
+                }
+                turn.Add(list, isDrawn);
+            }
+            turn.Group();
+            return [.. painted];
+        }
+
+        var first = PlayATurn([true, false, true, true]);
+        Assert.Equal(first, turn.Grouped.Select(list => list.Vertices.ToArray()));
+        Assert.Equal(3, first.Distinct(new SameCorners()).Count());
+
+        var second = PlayATurn([true, true]);
+        Assert.Equal(second, turn.Grouped.Select(list => list.Vertices.ToArray()));
+    }
+
+    [Fact]
+    public void Grouping_by_texture_keeps_triangles_cut_to_a_clip_apart_from_the_rest()
+    {
+        Template
+            .FromText(
+                """
+                <Node>
+                  <Camera name="Main" orthographicSize="4.8" />
+                  <Node><Canvas renderMode="Camera" camera="@Main"/>
+                    <Node size="1 1"><Clip /><Node size="3 3"><Image color="#00ff00ee"/></Node></Node>
+                    <Node size="3 3"><Image color="#0000ffee"/></Node>
+                  </Node>
+                </Node>
+                """
+            )
+            .Instantiate();
+        var list = World.Get<DrawQueue>().Build();
+
+        var grouped = list.GroupedByTexture();
+
+        var kinds = list.Batches.ToArray().Select(batch => (batch.Texture, batch.Scissor)).Distinct();
+        Assert.Equal(kinds, grouped.Batches.ToArray().Select(batch => (batch.Texture, batch.Scissor)));
+        Assert.Equal(2, grouped.Batches.Length);
+    }
+
+    [Fact]
+    public void A_ratio_leaves_out_what_runs_between_the_turns()
+    {
+        static void Briefly() => Thread.Sleep(5);
+
+        double ratio = Measure.Ratio(Briefly, Briefly, runs: 9, between: () => Thread.Sleep(50));
+
+        Assert.InRange(ratio, 1 / 3.0, 3);
+    }
+
+    [Fact]
+    public void Each_still_screen_gives_the_least_of_its_minutes_with_their_spread()
+    {
+        var sitting = new StillSitting.Result([1.2, 0.8, 1.0], [2.5, 2.1, 3.0]);
+
+        var figures = StillScreenBenchmark.FiguresOf(sitting).ToDictionary(figure => figure.Name);
+
+        Assert.Equal((0.8, 1.0, 1.2), figures["still_panel_cores"].Spread);
+        Assert.Equal((2.1, 2.5, 3.0), figures["still_choice_cores"].Spread);
+        Assert.Equal([0.8, 2.1], figures.Values.Select(figure => figure.Value));
+    }
+
+    private sealed class SameCorners : IEqualityComparer<Vertex[]>
+    {
+        public bool Equals(Vertex[]? a, Vertex[]? b) => a.AsSpan().SequenceEqual(b);
+
+        public int GetHashCode(Vertex[] corners) => corners.Length;
+    }
+}
