@@ -44,11 +44,19 @@ public sealed class GameWindow : IDisposable
             ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density
         );
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        ForgetBlending();
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();
     }
 
     public GpuPainter Painter { get; }
+
+    /// <summary>
+    /// The library skips a blend mode that it takes to be set already, and remembers the last one across windows, while
+    /// a new window's context starts with its plain blending; a window made after another then drew premultiplied
+    /// pictures with the plain blending, darkening their soft edges. Setting the plain mode makes the two agree again.
+    /// </summary>
+    private static void ForgetBlending() => Raylib.BeginBlendMode(BlendMode.Alpha);
 
     public ViewArea View =>
         ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 1 - MouseInRenderPixels.Y / RenderHeight);
