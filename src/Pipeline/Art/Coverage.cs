@@ -21,10 +21,12 @@ public sealed class Coverage
     /// </summary>
     public const int CloseMargin = 2;
 
-    /// <summary>The side of the squares in which the content is looked for: a multiple of the grid its margin is for.</summary>
+    /// <summary>
+    /// The side of the squares in which the content is looked for, with either margin: a multiple of the grid each
+    /// margin is for. Finer squares fit closer, but their pieces cost the draw list and the driver's set-up more than
+    /// the pixels they leave out.
+    /// </summary>
     private const int Cell = 8;
-
-    private const int CloseCell = 4;
 
     /// <summary>A sprite is known to be solid in at most this many rectangles.</summary>
     private const int MostSolidParts = 4;
@@ -98,19 +100,19 @@ public sealed class Coverage
     /// Rectangles that hold every texel of the sprite that shows, with all that any copy of the page down to the
     /// quarter-size one blends into them, or none when the sprite is small or mostly filled.
     /// </summary>
-    public List<SKRectI> ContentParts(SKRectI sprite) => ContentParts(sprite, Cell, Margin);
+    public List<SKRectI> ContentParts(SKRectI sprite) => ContentParts(sprite, Margin);
 
     /// <summary>
     /// The same as <see cref="ContentParts(SKRectI)"/> for a sprite drawn from the page or the half-size copy, which
     /// blend in less and so leave tighter rectangles.
     /// </summary>
-    public List<SKRectI> CloseContentParts(SKRectI sprite) => ContentParts(sprite, CloseCell, CloseMargin);
+    public List<SKRectI> CloseContentParts(SKRectI sprite) => ContentParts(sprite, CloseMargin);
 
     /// <summary>
-    /// Squares of the given side from the sprite's corner, which lies on the page's grid of eight, kept where a texel
-    /// within the margin holds anything, and merged into rectangles.
+    /// Squares of <see cref="Cell"/> texels from the sprite's corner, which lies on the page's grid of eight, kept where
+    /// a texel within the margin holds anything, and merged into rectangles.
     /// </summary>
-    private List<SKRectI> ContentParts(SKRectI sprite, int cell, int margin)
+    private List<SKRectI> ContentParts(SKRectI sprite, int margin)
     {
         if (sprite.Width < LeastSide || sprite.Height < LeastSide)
         {
@@ -118,10 +120,10 @@ public sealed class Coverage
         }
 
         var runs = new List<SKRectI>();
-        for (int top = sprite.Top; top < sprite.Bottom; top += cell)
+        for (int top = sprite.Top; top < sprite.Bottom; top += Cell)
         {
-            int bottom = Math.Min(top + cell, sprite.Bottom);
-            AddRunsOfRow(sprite, top, bottom, cell, margin, runs);
+            int bottom = Math.Min(top + Cell, sprite.Bottom);
+            AddRunsOfRow(sprite, top, bottom, margin, runs);
         }
 
         var parts = MergedDownwards(runs);
@@ -129,12 +131,12 @@ public sealed class Coverage
         return filled > MostFilledShareToCut * sprite.Width * sprite.Height ? [] : parts;
     }
 
-    private void AddRunsOfRow(SKRectI sprite, int top, int bottom, int cell, int margin, List<SKRectI> runs)
+    private void AddRunsOfRow(SKRectI sprite, int top, int bottom, int margin, List<SKRectI> runs)
     {
         int? start = null;
-        for (int left = sprite.Left; left < sprite.Right; left += cell)
+        for (int left = sprite.Left; left < sprite.Right; left += Cell)
         {
-            int right = Math.Min(left + cell, sprite.Right);
+            int right = Math.Min(left + Cell, sprite.Right);
             bool inked = HasInk(new SKRectI(left, top, right, bottom), margin);
             if (inked && start is null)
             {

@@ -9,6 +9,13 @@ public sealed class ArtBuildTests : IDisposable
     private const string Flag =
         """<symbol id="flag" viewBox="-10 -40 20 40" data-scale="2"><use href="#cloth"/></symbol>""";
 
+    /// <summary>A soft disc and a faint square in a large empty sprite.</summary>
+    private const string Moon = """
+        <symbol id="moon" viewBox="0 0 240 160">
+          <circle cx="150" cy="80" r="41.3" fill="#fff"/><rect x="21" y="19" width="17" height="23" fill="#fff" opacity="0.02"/>
+        </symbol>
+        """;
+
     private readonly TestWorld world = new();
     private readonly DirectoryInfo source = Directory.CreateTempSubdirectory("tarnwik-art-");
 
@@ -108,14 +115,7 @@ public sealed class ArtBuildTests : IDisposable
     [InlineData(9.6f)]
     public void A_large_sprite_is_drawn_close_around_what_shows_and_over_every_pixel_that_shows(float viewHalfHeight)
     {
-        WriteSvg(
-            Sheet,
-            """
-            <symbol id="moon" viewBox="0 0 240 160">
-              <circle cx="150" cy="80" r="41.3" fill="#fff"/><rect x="21" y="19" width="17" height="23" fill="#fff" opacity="0.02"/>
-            </symbol>
-            """
-        );
+        WriteSvg(Sheet, Moon);
         Assert.Empty(Build());
         var sprite = Atlas.Find("Atlas_Test")!.GetSprite("moon")!;
         Template
@@ -146,9 +146,36 @@ public sealed class ArtBuildTests : IDisposable
 
         Assert.True(quads.Length > 1);
         Assert.All(centres.Where(centre => Blends(drawnPage, UvAt(centre))), centre => Assert.True(IsDrawn(centre)));
-        // The rectangles are squares of four texels kept where a texel within two of them shows.
-        const int FarthestTexels = 6;
+        // The rectangles are squares of eight texels kept where a texel within two of them shows.
+        const int FarthestTexels = 10;
         Assert.All(centres.Where(IsDrawn), centre => Assert.True(ShowsNear(fullPage, UvAt(centre), FarthestTexels)));
+    }
+
+    /// <summary>
+    /// Finer squares would fit closer, but in the village their pieces cost the draw list and the driver more than the
+    /// pixels they leave out; so however close a sprite is drawn, it is cut in squares of eight texels.
+    /// </summary>
+    [Fact]
+    public void A_large_sprite_is_cut_on_a_grid_of_eight_texels_from_its_corner()
+    {
+        const int Side = 8;
+        WriteSvg(Sheet, Moon);
+        Assert.Empty(Build());
+        var sprite = Atlas.Find("Atlas_Test")!.GetSprite("moon")!;
+        var page = (FileTexture)sprite.Texture;
+        var texels = Vector2.Abs(sprite.Uv.Size) * new Vector2(page.Width, page.Height);
+        bool OnTheGrid(float share, float side) =>
+            MathF.Round(share * side) is var texel && (texel % Side == 0 || texel == side);
+
+        foreach (var parts in new[] { sprite.ShownParts, sprite.CloseShownParts })
+        {
+            Assert.True(parts.Count > 1);
+            Assert.All(parts, part =>
+            {
+                Assert.True(OnTheGrid(part.Left, texels.X) && OnTheGrid(part.Right, texels.X), $"{part} across");
+                Assert.True(OnTheGrid(part.Bottom, texels.Y) && OnTheGrid(part.Top, texels.Y), $"{part} up");
+            });
+        }
     }
 
     [Fact]
