@@ -44,11 +44,19 @@ public sealed class GameWindow : IDisposable
             ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density
         );
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        ForgetBlending();
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();
     }
 
     public GpuPainter Painter { get; }
+
+    /// <summary>
+    /// The library skips a blend mode that it takes to be set already, and remembers the last one across windows, while
+    /// a new window's context starts with its plain blending; a window made after another then drew premultiplied
+    /// pictures with the plain blending, darkening their soft edges. Setting the plain mode makes the two agree again.
+    /// </summary>
+    private static void ForgetBlending() => Raylib.BeginBlendMode(BlendMode.Alpha);
 
     public ViewArea View =>
         ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 1 - MouseInRenderPixels.Y / RenderHeight);
@@ -57,6 +65,9 @@ public sealed class GameWindow : IDisposable
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>True once the kept picture is there at the view's size, as it is from the first frame on.</summary>
+    public bool HasKeptPictureForView => kept.IsMadeFor(View);
 
     /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
     public bool IsPictureWaiting { get; private set; }
@@ -103,6 +114,11 @@ public sealed class GameWindow : IDisposable
     {
         var list = World.Get<DrawQueue>().Build();
         var place = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
+        if (shownPlace == default)
+        {
+            kept.Prepare(place.View);
+        }
+
         if (place != shownPlace || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
         {
             (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);

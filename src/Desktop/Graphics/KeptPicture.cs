@@ -53,6 +53,24 @@ public sealed class KeptPicture : IDisposable
         NativeGL.Copy(picture!.Value.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
     }
 
+    /// <summary>
+    /// Makes the picture at the view's size and copies it into the current target once, which is to be cleared after.
+    /// A software driver takes tens of milliseconds over the first copy of a picture into the window; made here, as the
+    /// first frame is drawn, that is not paid by the first frame kept in the picture, such as a panel's once it has
+    /// popped up.
+    /// </summary>
+    public void Prepare(ViewArea view)
+    {
+        Fitting(ref picture, view);
+        Show(view);
+    }
+
+    /// <summary>True if the picture is there at the view's size.</summary>
+    public bool IsMadeFor(ViewArea view) => picture is { } made && Fits(made, view);
+
+    private static bool Fits(RenderTexture2D target, ViewArea view) =>
+        target.Texture.Width == view.Width && target.Texture.Height == view.Height;
+
     /// <summary>The RGBA bytes of the picture, rows from the top.</summary>
     public byte[] Pixels() => Photograph.Pixels(picture!.Value.Texture);
 
@@ -78,7 +96,7 @@ public sealed class KeptPicture : IDisposable
     /// <summary>The texture, made anew when the view has another size; what it then holds is drawn whole next.</summary>
     private static RenderTexture2D Fitting(ref RenderTexture2D? target, ViewArea view)
     {
-        if (target is { } kept && kept.Texture.Width == view.Width && kept.Texture.Height == view.Height)
+        if (target is { } kept && Fits(kept, view))
         {
             return kept;
         }

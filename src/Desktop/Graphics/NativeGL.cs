@@ -13,6 +13,10 @@ internal static unsafe class NativeGL
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
     private const int ColourBuffer = 0x4000;
+    private const int Red = 0x1903;
+
+    /// <summary>What each of a texture's red, green, blue and alpha is read from.</summary>
+    private static readonly int[] Swizzles = [0x8E42, 0x8E43, 0x8E44, 0x8E45];
 
     private static readonly string[] OpenGLLibraries =
     [
@@ -26,9 +30,34 @@ internal static unsafe class NativeGL
     private static readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void> texImage =
         (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>)Function("glTexImage2D");
 
+    private static readonly delegate* unmanaged[Cdecl]<int, int, int, void> texParameter = (delegate* unmanaged[Cdecl]<
+        int,
+        int,
+        int,
+        void>)Function("glTexParameteri");
+
     /// <summary>The function of the system's OpenGL library, or null where it cannot be found.</summary>
     public static nint Function(string name) =>
         library != 0 && NativeLibrary.TryGetExport(library, name, out var export) ? export : 0;
+
+    /// <summary>
+    /// Has the driver read a texture of one channel as premultiplied white: each of red, green, blue and alpha is that
+    /// channel, its coverage.
+    /// </summary>
+    public static void ReadAsWhiteInk(uint texture)
+    {
+        if (texParameter is null)
+        {
+            return;
+        }
+
+        Rlgl.EnableTexture(texture);
+        foreach (var channel in Swizzles)
+        {
+            texParameter(Texture2D, channel, Red);
+        }
+        Rlgl.DisableTexture();
+    }
 
     /// <summary>
     /// Gives the texture empty storage of eight bits a channel, kept in the order blue, green, red, alpha where the

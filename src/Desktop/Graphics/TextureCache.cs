@@ -87,7 +87,7 @@ public sealed unsafe class TextureCache
             else
             {
                 painted.TakeChanges(out _, out _);
-                entries[painted] = new Entry(Upload(painted.Pixels)) { LastUsed = frame };
+                entries[painted] = new Entry(Upload(painted)) { LastUsed = frame };
             }
         }
     }
@@ -291,7 +291,7 @@ public sealed unsafe class TextureCache
     {
         if (texture is PaintedTexture painted)
         {
-            return Upload(painted.Pixels);
+            return Upload(painted);
         }
 
         using var picture = Picture.Read((FileTexture)texture);
@@ -301,7 +301,27 @@ public sealed unsafe class TextureCache
     private static Texture2D Upload(SKBitmap pixels) =>
         Upload((void*)pixels.GetPixels(), pixels.Width, pixels.Height, levels: 1);
 
-    private static Texture2D Upload(void* pixels, int width, int height, int levels)
+    /// <summary>White ink keeps a byte a texel in the GPU too, which the driver reads as white of that coverage.</summary>
+    private static Texture2D Upload(PaintedTexture painted)
+    {
+        if (!painted.IsWhiteInk)
+        {
+            return Upload(painted.Pixels);
+        }
+
+        var pixels = painted.Pixels;
+        var copy = Upload((void*)pixels.GetPixels(), pixels.Width, pixels.Height, 1, PixelFormat.UncompressedGrayscale);
+        NativeGL.ReadAsWhiteInk(copy.Id);
+        return copy;
+    }
+
+    private static Texture2D Upload(
+        void* pixels,
+        int width,
+        int height,
+        int levels,
+        PixelFormat format = PixelFormat.UncompressedR8G8B8A8
+    )
     {
         var image = new Image
         {
@@ -309,7 +329,7 @@ public sealed unsafe class TextureCache
             Width = width,
             Height = height,
             Mipmaps = levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
+            Format = format,
         };
         var copy = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);

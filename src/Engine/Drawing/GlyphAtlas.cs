@@ -130,7 +130,7 @@ internal sealed class GlyphAtlas
 
         if (page == pages.Count)
         {
-            pages.Add(new PaintedTexture(PageSide, PageSide, SKColors.Transparent));
+            pages.Add(PaintedTexture.WhiteInk(PageSide, PageSide));
         }
 
         var cell = SKRectI.Create(pen, size);

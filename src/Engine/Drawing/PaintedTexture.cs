@@ -10,13 +10,27 @@ public sealed class PaintedTexture : Texture
     private bool changesDrawnTexels;
 
     public PaintedTexture(int width, int height, SKColor ground)
+        : this(width, height, ground, isWhiteInk: false) { }
+
+    private PaintedTexture(int width, int height, SKColor ground, bool isWhiteInk)
         : base(width, height)
     {
-        Pixels = new SKBitmap(Format);
+        IsWhiteInk = isWhiteInk;
+        Pixels = new SKBitmap(isWhiteInk ? Format.WithColorType(SKColorType.Alpha8) : Format);
         Pixels.Erase(ground);
     }
 
     public static PaintedTexture White { get; } = new(1, 1, SKColors.White);
+
+    /// <summary>
+    /// A texture painted in white alone, such as glyphs: it keeps only how much each texel is covered, one byte where
+    /// full colour takes four, and is drawn as white of that coverage. It starts clear.
+    /// </summary>
+    public static PaintedTexture WhiteInk(int width, int height) =>
+        new(width, height, SKColors.Transparent, isWhiteInk: true);
+
+    /// <summary>The pixels hold coverage alone, a byte each; see <see cref="WhiteInk"/>.</summary>
+    public bool IsWhiteInk { get; }
 
     public SKBitmap Pixels { get; }
 

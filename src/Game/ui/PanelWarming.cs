@@ -41,6 +41,7 @@ public static class PanelWarming
         [UIPanelType.HeroInspector] = [UIConst.Atlas_Hero],
         [UIPanelType.Building] = [UIConst.Atlas_Hero],
         [UIPanelType.StageList] = [UIConst.Atlas_Building],
+        [UIPanelType.Task] = [UIConst.Atlas_Task],
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>

@@ -15,6 +15,7 @@ public class PanelWarmingTests
             { "ButtonTech", "ui_tech" },
             { "ButtonVillagers", "ui_woker_Management" },
             { "ButtonStage", "ui_battle_stage_list" },
+            { "ButtonTask", "ui_task" },
         };
 
     [Theory]

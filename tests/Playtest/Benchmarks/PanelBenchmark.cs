@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tarnwik.Desktop;
 using Tarnwik.Game.Village.Cameras;
 using Tarnwik.Playtest.Window;
@@ -112,7 +113,25 @@ public sealed class PanelBenchmark : IBenchmark
 
         CopyFiles(AppContext.BaseDirectory, folder.FullName, "*");
         CopyFiles(Launched.GameFolder, folder.FullName, "*.dll");
+        var settings = Path.Combine(folder.FullName, RuntimeSettingsOf(typeof(PanelBenchmark)));
+        File.WriteAllText(settings, WithGameRuntime(File.ReadAllText(settings)));
         return folder.FullName;
+    }
+
+    /// <summary>The file of a program's settings for the runtime, beside its assembly.</summary>
+    private static string RuntimeSettingsOf(Type inProgram) =>
+        Path.ChangeExtension(Path.GetFileName(inProgram.Assembly.Location), ".runtimeconfig.json");
+
+    /// <summary>
+    /// A program's settings for the runtime with the collector's and the compiler's set as the game's own program has
+    /// them, so that its young objects, large objects and collections are the game's.
+    /// </summary>
+    public static string WithGameRuntime(string settings)
+    {
+        var game = File.ReadAllText(Path.Combine(Launched.GameFolder, RuntimeSettingsOf(typeof(GameWindow))));
+        var (own, games) = (JsonNode.Parse(settings)!, JsonNode.Parse(game)!);
+        own["runtimeOptions"]!["configProperties"] = games["runtimeOptions"]!["configProperties"]!.DeepClone();
+        return own.ToJsonString();
     }
 
     private static void CopyFiles(string from, string to, string pattern)
@@ -130,9 +149,6 @@ public sealed class PanelBenchmark : IBenchmark
         var program = Path.Combine(programFolder, Path.GetFileName(typeof(PanelBenchmark).Assembly.Location));
         var start = new ProcessStartInfo("dotnet", [program, Command]);
         start.RedirectStandardOutput = true;
-
-        // The collector runs as it does in the game's own program.
-        start.Environment["DOTNET_gcConcurrent"] = "0";
         using var round = Process.Start(start)!;
         var printed = round.StandardOutput.ReadToEnd();
         round.WaitForExit();

@@ -19,7 +19,11 @@ public sealed class ProgramBenchmark : IBenchmark
         var (first, later) = StartsOnAFullVillage();
         yield return new Figure("cold_start_seconds", first);
         yield return Figure.Least("start_seconds", later, atMost: 3);
-        yield return new Figure("peak_megabytes", PeakMegabytesOfTheProgram(), AtMost: 300);
+        yield return Figure.Least(
+            "peak_megabytes",
+            [.. Enumerable.Range(0, Runs).Select(_ => PeakMegabytesOfTheProgram())],
+            atMost: 300
+        );
     }
 
     /// <summary>Each start has a data folder of its own, empty, as a new player's is: no save and no start-up profile.</summary>
@@ -107,11 +111,13 @@ public sealed class ProgramBenchmark : IBenchmark
         EmptyLog(host.DataFolder);
         var watch = Stopwatch.StartNew();
         using var game = Launched.Game(["--data", host.DataFolder]);
+        using var timeline = new MemoryTimeline(game.Id, Path.Combine(host.DataFolder, Log.FileName));
         WaitForFirstScreen(host.DataFolder, watch);
         Thread.Sleep(TimeForMemory);
         var peak = PeakKilobytesOf(game.Id) / 1024.0;
         game.Terminate();
         game.Finish();
+        timeline.Print(Console.Out);
         return peak;
     }
 

@@ -27,7 +27,12 @@ internal static class PresentingChecks
         Scene(isSlowNow: () => isSlow);
         host.World.FrameRateCap = FrameRate;
         var loop = new GameLoop(window, host.World);
-        for (int frame = 0; frame < WarmUpFrames; frame++)
+        loop.Step();
+        Expect(
+            window.HasKeptPictureForView,
+            "the first frame makes the kept picture and its first copy, which a software driver is slow to make"
+        );
+        for (int frame = 1; frame < WarmUpFrames; frame++)
         {
             loop.Step();
         }

@@ -7,6 +7,7 @@ internal static class WindowCommand
         new[]
         {
             PresentingChecks.Run,
+            GlyphInkCheck.Run,
             ProcessChecks.Run,
             InputChecks.Run,
             KeptPictureCheck.Run,
