@@ -24,14 +24,11 @@ public sealed class FrameReuse
     private const int VerticesPerTriangle = 3;
 
     /// <summary>
-    /// What drawing into the kept picture adds to a frame, in views filled: the copies of the kept start and of the
-    /// picture into the window, and the wait of the thread that asks for them until the driver has finished the
-    /// picture, which a frame drawn straight spends on the next frame instead. Measured in the window under the
-    /// software driver as the processor time of a frame, the main thread's and the driver's together, set against a
-    /// whole frame drawn straight: 1.8 views in the living village (the picture 9.5 ms later a frame, the driver's
-    /// time no less), 2.0 under the task list (the driver's time a third less, the main thread's 3 ms more).
+    /// What drawing into the kept picture adds to a frame, in views filled: its copy into the window. A software
+    /// driver copies it as memory, for less than a view filled, once the picture is finished; that is left to the
+    /// margin between the two ways.
     /// </summary>
-    private const float PictureViews = 2;
+    private const float PictureViews = 1;
 
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;

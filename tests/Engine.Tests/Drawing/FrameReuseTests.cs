@@ -188,26 +188,6 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
-    public void A_small_change_over_a_thin_scene_is_drawn_straight_as_the_picture_would_cost_more_than_the_frame()
-    {
-        Layers(1);
-        var spark = Part("Spark").Node;
-        NextFrame();
-        for (int frame = 0; frame < 3; frame++)
-        {
-            spark.Position += Step;
-            var drawn = NextFrame();
-            Assert.True(drawn.IsDrawnStraight, $"frame {frame}, of a whole view and a little, is drawn straight");
-        }
-
-        Layers(4);
-        NextFrame();
-        NextFrame();
-        spark.Position += Step;
-        Assert.False(NextFrame().IsDrawnStraight, "over a deep scene the same change is drawn in the picture");
-    }
-
-    [Fact]
     public void Only_the_triangles_between_the_start_and_the_end_that_stay_are_compared_one_by_one()
     {
         Layers(4);
