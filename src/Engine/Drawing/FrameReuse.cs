@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tarnwik.Engine.Drawing;
@@ -44,8 +45,9 @@ public sealed class FrameReuse
     /// </summary>
     private const int StraightComparisonInterval = 4;
 
-    private List<Triangle> shown = [];
-    private List<Triangle> next = [];
+    /// <summary>The triangles of the list shown and of the one being compared, between the same start and end.</summary>
+    private readonly List<Triangle> shown = [];
+    private readonly List<Triangle> next = [];
     private readonly Dictionary<Triangle, int> unmatched = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
@@ -54,9 +56,6 @@ public sealed class FrameReuse
     /// <summary>The list shown and the one being compared, as they were given.</summary>
     private ListCopy shownCopy = new();
     private ListCopy nextCopy = new();
-
-    /// <summary>Whether <see cref="shown"/> holds an older list than <see cref="shownCopy"/>.</summary>
-    private bool isShownBehind;
 
     private int straightFrames;
     private int framesSinceComparison;
@@ -69,6 +68,9 @@ public sealed class FrameReuse
     /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
     private bool isPictureCurrent;
 
+    /// <summary>The triangles of the last list that were compared one by one, which is the most of its cost.</summary>
+    public int ComparedTriangles { get; private set; }
+
     /// <summary>
     /// What the view, of the given size, must draw again to show the list, good until the next call; the list is then
     /// taken as shown.
@@ -77,6 +79,7 @@ public sealed class FrameReuse
     {
         nextCopy.Take(list);
         change.Clear(viewSize);
+        ComparedTriangles = 0;
         bool isSameView = isShown && viewSize == shownViewSize;
         if (isSameView && straightFrames >= StraightFramesBeforeSkipping && !IsComparisonDue())
         {
@@ -113,19 +116,11 @@ public sealed class FrameReuse
         change.MarkWhole();
         change.DrawStraight();
         straightFrames++;
-        isShownBehind = true;
     }
 
     private void CompareTriangles(bool isSameView, Vector2 viewSize)
     {
         framesSinceComparison = 0;
-        if (isShownBehind)
-        {
-            shownCopy.Gather(shown);
-            isShownBehind = false;
-        }
-
-        nextCopy.Gather(next);
         if (!isSameView)
         {
             change.MarkWhole();
@@ -133,10 +128,11 @@ public sealed class FrameReuse
         }
         else
         {
+            int still = GatherBetweenSameEnds();
             FindChangedAreas();
             if (!change.IsNone)
             {
-                KeepStillStart();
+                KeepStillStart(still);
             }
         }
 
@@ -146,7 +142,23 @@ public sealed class FrameReuse
         }
 
         straightFrames = change.IsDrawnStraight ? straightFrames + 1 : 0;
-        (shown, next) = (next, shown);
+    }
+
+    /// <summary>
+    /// Takes apart into triangles only what lies between the start and the end that both lists share, found batch by
+    /// batch as plain memory: under a panel that stays, only the scene that moves is compared triangle by triangle.
+    /// Those ends are the same triangles in the same order, so they keep their order if the triangles between do.
+    /// </summary>
+    /// <returns>The triangles of the start that the two share.</returns>
+    private int GatherBetweenSameEnds()
+    {
+        int start = nextCopy.SameStart(shownCopy);
+        int most = Math.Min(nextCopy.Triangles, shownCopy.Triangles) - start;
+        int end = nextCopy.SameEnd(shownCopy, most);
+        nextCopy.Gather(next, start, nextCopy.Triangles - end);
+        shownCopy.Gather(shown, start, shownCopy.Triangles - end);
+        ComparedTriangles = next.Count;
+        return start;
     }
 
     /// <summary>
@@ -158,8 +170,8 @@ public sealed class FrameReuse
     private void ChooseWhereToDraw(Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
-        float wholeFill = 1 + FillOf(0) / viewPixels;
-        float keptFill = change.Share * (1 + FillOf(keptTriangles) / viewPixels) + PictureViews;
+        float wholeFill = 1 + nextCopy.PixelsFrom(0) / viewPixels;
+        float keptFill = change.Share * (1 + nextCopy.PixelsFrom(keptTriangles) / viewPixels) + PictureViews;
         float catchingUp = isPictureCurrent ? 0 : PictureViews;
         if (change.IsWhole && keptTriangles == 0 || keptFill + catchingUp >= wholeFill)
         {
@@ -175,46 +187,23 @@ public sealed class FrameReuse
         }
     }
 
-    /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
-    private float FillOf(int firstTriangle)
-    {
-        float pixels = 0;
-        for (int index = firstTriangle; index < next.Count; index++)
-        {
-            pixels += next[index].Pixels;
-        }
-        return pixels;
-    }
-
     /// <summary>
     /// Goes on with the kept start while the list begins as it did, and otherwise keeps the start that is as shown, if
     /// it is long enough.
     /// </summary>
-    private void KeepStillStart()
+    private void KeepStillStart(int still)
     {
-        int still = CommonStart();
         if (keptTriangles > 0 && still >= keptTriangles)
         {
             change.Keep(keptTriangles * VerticesPerTriangle, isNew: false);
             return;
         }
 
-        keptTriangles = still >= LeastKeptShare * next.Count ? still : 0;
+        keptTriangles = still >= LeastKeptShare * nextCopy.Triangles ? still : 0;
         if (keptTriangles > 0)
         {
             change.Keep(keptTriangles * VerticesPerTriangle, isNew: true);
         }
-    }
-
-    private int CommonStart()
-    {
-        int length = Math.Min(shown.Count, next.Count);
-        int common = 0;
-        while (common < length && next[common].CanMatch && shown[common] == next[common])
-        {
-            common++;
-        }
-        return common;
     }
 
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
@@ -225,18 +214,14 @@ public sealed class FrameReuse
         unmatched.Clear();
         foreach (var triangle in shown)
         {
-            unmatched[triangle] = unmatched.GetValueOrDefault(triangle) + 1;
+            CollectionsMarshal.GetValueRefOrAddDefault(unmatched, triangle, out _)++;
         }
 
         nextMatched.Clear();
         foreach (var triangle in next)
         {
-            bool isMatched = triangle.CanMatch && unmatched.TryGetValue(triangle, out int left) && left > 0;
-            if (isMatched)
-            {
-                unmatched[triangle]--;
-            }
-            else
+            bool isMatched = triangle.CanMatch && TakeUnmatched(triangle);
+            if (!isMatched)
             {
                 change.Add(triangle.Box);
             }
@@ -250,6 +235,22 @@ public sealed class FrameReuse
     }
 
     /// <summary>
+    /// Takes one from the count of triangles shown like this one and not yet matched, if one is left: one lookup, where
+    /// a look and a write would take two, in the longest part of a moving frame's comparison.
+    /// </summary>
+    private bool TakeUnmatched(Triangle triangle)
+    {
+        ref int left = ref CollectionsMarshal.GetValueRefOrNullRef(unmatched, triangle);
+        if (Unsafe.IsNullRef(ref left) || left == 0)
+        {
+            return false;
+        }
+
+        left--;
+        return true;
+    }
+
+    /// <summary>
     /// Whether the matched triangles come in the same order in both lists. Of equal triangles shown, the last ones are
     /// taken as gone; being equal, they cover the same box.
     /// </summary>
@@ -260,9 +261,8 @@ public sealed class FrameReuse
         for (int index = shown.Count - 1; index >= 0; index--)
         {
             var triangle = shown[index];
-            if (unmatched.TryGetValue(triangle, out int left) && left > 0)
+            if (TakeUnmatched(triangle))
             {
-                unmatched[triangle] = left - 1;
                 change.Add(triangle.Box);
                 shownGone[index] = true;
             }
@@ -299,17 +299,26 @@ public sealed class FrameReuse
     /// </summary>
     private sealed class ListCopy
     {
+        private static readonly int TriangleBytes = Unsafe.SizeOf<Vertex>() * VerticesPerTriangle;
+
         private readonly List<Vertex> vertices = [];
         private readonly List<BatchCopy> batches = [];
+
+        public int Triangles { get; private set; }
 
         public void Take(DrawList list)
         {
             vertices.Clear();
             vertices.AddRange(list.Vertices);
             batches.Clear();
+            Triangles = 0;
             foreach (var batch in list.Batches)
             {
                 batches.Add(new BatchCopy(batch, HasNewTexels(batch) ? NewTexels : batch.Effect?.Version ?? 0));
+            }
+            for (int index = 0; index < batches.Count; index++)
+            {
+                Triangles += TrianglesOf(index);
             }
         }
 
@@ -338,24 +347,145 @@ public sealed class FrameReuse
             return corners.SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(other.vertices)));
         }
 
-        public void Gather(List<Triangle> triangles)
+        /// <summary>
+        /// How many triangles at the start are the same in both, bit for bit, none of them cut from new texels; it
+        /// ends with the first batch that differs, which at worst keeps a shorter start.
+        /// </summary>
+        public int SameStart(ListCopy other)
         {
-            triangles.Clear();
-            for (int index = 0; index < batches.Count; index++)
+            int same = 0;
+            int count = Math.Min(batches.Count, other.batches.Count);
+            for (int index = 0; index < count; index++)
             {
-                var (batch, version) = batches[index];
-                int end = index + 1 < batches.Count ? batches[index + 1].Batch.FirstVertex : vertices.Count;
-                for (int first = batch.FirstVertex; first + 2 < end; first += VerticesPerTriangle)
+                if (!IsSameKind(batches[index], other.batches[index]))
                 {
-                    var corners = new Corners(vertices[first], vertices[first + 1], vertices[first + 2]);
-                    triangles.Add(new Triangle(corners, batch.Texture, batch.Effect, version, batch.Scissor));
+                    break;
+                }
+
+                var mine = BytesOf(index);
+                var theirs = other.BytesOf(index);
+                int triangles = mine.CommonPrefixLength(theirs) / TriangleBytes;
+                same += triangles;
+                if (triangles != TrianglesOf(index) || triangles != other.TrianglesOf(index))
+                {
+                    break;
                 }
             }
+            return same;
+        }
+
+        /// <summary>How many triangles at the end, at most the given number, are the same in both, as at the start.</summary>
+        public int SameEnd(ListCopy other, int most)
+        {
+            int same = 0;
+            int count = Math.Min(batches.Count, other.batches.Count);
+            for (int back = 1; back <= count && same < most; back++)
+            {
+                var (index, otherIndex) = (batches.Count - back, other.batches.Count - back);
+                if (!IsSameKind(batches[index], other.batches[otherIndex]))
+                {
+                    break;
+                }
+
+                var mine = BytesOf(index);
+                var theirs = other.BytesOf(otherIndex);
+                int triangles = 0;
+                int fewest = Math.Min(mine.Length, theirs.Length) / TriangleBytes;
+                while (triangles < fewest && same + triangles < most && IsSameTriangle(mine, theirs, triangles + 1))
+                {
+                    triangles++;
+                }
+                same += triangles;
+                if (triangles != TrianglesOf(index) || triangles != other.TrianglesOf(otherIndex))
+                {
+                    break;
+                }
+            }
+            return same;
+        }
+
+        /// <summary>The triangles from the first on to the end, not counting the end.</summary>
+        public void Gather(List<Triangle> triangles, int first, int end)
+        {
+            triangles.Clear();
+            int place = 0;
+            for (int index = 0; index < batches.Count && place < end; index++)
+            {
+                var (batch, version) = batches[index];
+                int count = TrianglesOf(index);
+                for (int triangle = Math.Max(0, first - place); triangle < count && place + triangle < end; triangle++)
+                {
+                    int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
+                    var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+                    int hash = HashOf(corner, batches[index]);
+                    triangles.Add(new Triangle(hash, corners, batch.Texture, batch.Effect, version, batch.Scissor));
+                }
+                place += count;
+            }
+        }
+
+        /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
+        public float PixelsFrom(int firstTriangle)
+        {
+            float pixels = 0;
+            int place = 0;
+            for (int index = 0; index < batches.Count; index++)
+            {
+                var batch = batches[index].Batch;
+                int count = TrianglesOf(index);
+                for (int triangle = Math.Max(0, firstTriangle - place); triangle < count; triangle++)
+                {
+                    int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
+                    var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+                    pixels += Triangle.PixelsOf(corners, batch.Scissor);
+                }
+                place += count;
+            }
+            return pixels;
+        }
+
+        /// <summary>
+        /// The corners hashed as memory, which costs a fraction of hashing each of their numbers; equal corners
+        /// whose bits differ, as a zero and a negative zero, are then taken as changed.
+        /// </summary>
+        private int HashOf(int corner, BatchCopy batch)
+        {
+            var hash = new HashCode();
+            var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
+            hash.AddBytes(MemoryMarshal.AsBytes(corners));
+            hash.Add(batch.Batch with { FirstVertex = 0 });
+            hash.Add(batch.Version);
+            return hash.ToHashCode();
+        }
+
+        /// <summary>The same texture, effect, version of either and scissor, and none of them new texels.</summary>
+        private static bool IsSameKind(BatchCopy mine, BatchCopy theirs) =>
+            mine.Version != NewTexels
+            && mine.Version == theirs.Version
+            && mine.Batch with { FirstVertex = 0 } == theirs.Batch with { FirstVertex = 0 };
+
+        /// <summary>Whether the triangles at the given place from the ends of the two are the same, bit for bit.</summary>
+        private static bool IsSameTriangle(ReadOnlySpan<byte> mine, ReadOnlySpan<byte> theirs, int fromEnd) =>
+            mine[^(fromEnd * TriangleBytes)..]
+                [..TriangleBytes]
+                .SequenceEqual(theirs[^(fromEnd * TriangleBytes)..][..TriangleBytes]);
+
+        private int TrianglesOf(int batch) => (EndOf(batch) - batches[batch].Batch.FirstVertex) / VerticesPerTriangle;
+
+        private int EndOf(int batch) =>
+            batch + 1 < batches.Count ? batches[batch + 1].Batch.FirstVertex : vertices.Count;
+
+        /// <summary>The corners of the batch's whole triangles, as memory.</summary>
+        private ReadOnlySpan<byte> BytesOf(int batch)
+        {
+            int first = batches[batch].Batch.FirstVertex;
+            var corners = CollectionsMarshal.AsSpan(vertices).Slice(first, TrianglesOf(batch) * VerticesPerTriangle);
+            return MemoryMarshal.AsBytes(corners);
         }
     }
 
     /// <summary>
-    /// Its hash is taken once, as it is gathered, and compared first: each triangle is looked up several times a
+    /// Its hash is taken once, as it is gathered, from the bits of its corners, and compared first: each triangle is looked up several times a
     /// frame, and hashing its corners each time would cost a moving frame more than drawing it.
     /// </summary>
     private readonly record struct Triangle(
@@ -367,43 +497,29 @@ public sealed class FrameReuse
         Rect Scissor
     )
     {
-        public Triangle(Corners corners, Texture texture, Material? effect, int version, Rect scissor)
-            : this(
-                HashCode.Combine(corners, texture, effect, version, scissor),
-                corners,
-                texture,
-                effect,
-                version,
-                scissor
-            ) { }
-
         public override int GetHashCode() => Hash;
 
         public bool CanMatch => Version != NewTexels;
 
-        /// <summary>About how many view pixels it covers.</summary>
-        public float Pixels
+        public Rect Box => BoxOf(Corners, Scissor);
+
+        /// <summary>About how many view pixels the triangle covers.</summary>
+        public static float PixelsOf(Corners corners, Rect scissor)
         {
-            get
-            {
-                var (a, b, c) = (Corners.A.Position, Corners.B.Position, Corners.C.Position);
-                var (along, across) = (b - a, c - a);
-                float inside = MathF.Abs(along.X * across.Y - along.Y * across.X) / 2;
-                var box = Box;
-                return MathF.Min(inside, box.Width * box.Height);
-            }
+            var (a, b, c) = (corners.A.Position, corners.B.Position, corners.C.Position);
+            var (along, across) = (b - a, c - a);
+            float inside = MathF.Abs(along.X * across.Y - along.Y * across.X) / 2;
+            var box = BoxOf(corners, scissor);
+            return MathF.Min(inside, box.Width * box.Height);
         }
 
-        /// <summary>The view pixels that it may touch.</summary>
-        public Rect Box
+        /// <summary>The view pixels that the triangle may touch.</summary>
+        private static Rect BoxOf(Corners corners, Rect scissor)
         {
-            get
-            {
-                var (a, b, c) = (Corners.A.Position, Corners.B.Position, Corners.C.Position);
-                var low = Vector2.Max(Vector2.Min(Vector2.Min(a, b), c), Vector2.Round(Scissor.Min));
-                var high = Vector2.Min(Vector2.Max(Vector2.Max(a, b), c), Vector2.Round(Scissor.Max));
-                return Rect.FromCorners(low, Vector2.Max(low, high));
-            }
+            var (a, b, c) = (corners.A.Position, corners.B.Position, corners.C.Position);
+            var low = Vector2.Max(Vector2.Min(Vector2.Min(a, b), c), Vector2.Round(scissor.Min));
+            var high = Vector2.Min(Vector2.Max(Vector2.Max(a, b), c), Vector2.Round(scissor.Max));
+            return Rect.FromCorners(low, Vector2.Max(low, high));
         }
     }
 }

@@ -188,6 +188,21 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_triangles_between_the_start_and_the_end_that_stay_are_compared_one_by_one()
+    {
+        Layers(4);
+        var hut = Part("Hut").Node;
+        NextFrame();
+        NextFrame();
+
+        hut.Position += Step;
+        var moved = NextFrame();
+        Assert.Equal(DrawList.VerticesPerQuad / 3, reuse.ComparedTriangles);
+        AssertCovered(moved.Areas, [PixelsOf(Part("Hut"))]);
+        Assert.Equal(World.Get<DrawQueue>().Build().Vertices.Length - 3 * DrawList.VerticesPerQuad, moved.KeptVertices);
+    }
+
+    [Fact]
     public void A_scene_that_goes_on_moving_widely_is_drawn_straight_and_still_found_at_once_when_it_stops()
     {
         var layer = Layers(4)[0].Node;
