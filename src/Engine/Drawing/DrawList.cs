@@ -399,6 +399,7 @@ public sealed partial class DrawList
         kept.Vertices.Clear();
         kept.Vertices.AddRange(Vertices[firstVertex..]);
         kept.Shapes.Clear();
+        kept.Shapes.EnsureCapacity(shapes.Count - firstShape);
         foreach (var shape in CollectionsMarshal.AsSpan(shapes)[firstShape..])
         {
             kept.Shapes.Add(
@@ -406,6 +407,7 @@ public sealed partial class DrawList
             );
         }
         kept.Solids.Clear();
+        kept.Solids.EnsureCapacity(solidBoxes.Count - firstSolid);
         foreach (var solid in CollectionsMarshal.AsSpan(solidBoxes)[firstSolid..])
         {
             kept.Solids.Add((solid.HidesBefore - firstShape, solid.Box));
