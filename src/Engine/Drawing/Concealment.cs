@@ -11,18 +11,14 @@ internal enum ShapeKind
     Cuttable,
 }
 
+/// <summary>A quad or triangle of a draw list, with where it lies.</summary>
+internal readonly record struct Shape(int FirstVertex, int VertexCount, int Batch, Box Bounds, ShapeKind Kind);
+
 /// <summary>
-/// A quad or triangle of a draw list, with where it lies and where it hides what is behind it. One without corners
-/// only hides.
+/// Where a sprite hides what is behind it: the shapes before the given one, which were drawn before the sprite's own,
+/// within the scissor of the given batch.
 /// </summary>
-internal readonly record struct Shape(
-    int FirstVertex,
-    int VertexCount,
-    int Batch,
-    Box Bounds,
-    Box Solid,
-    ShapeKind Kind
-);
+internal readonly record struct SolidBox(int HidesBefore, int Batch, Box Box);
 
 /// <summary>
 /// An upright rectangle by its corners. Cuts keep the very numbers of the edges they cut at, so that pieces meet
@@ -76,8 +72,15 @@ internal sealed class Concealment
     private List<Vertex> spareVertices = [];
     private List<DrawBatch> spareBatches = [];
 
-    /// <summary>Itself when some shape is to be left out or cut, else null.</summary>
-    public Concealment? Find(ReadOnlySpan<Shape> shapes, ReadOnlySpan<DrawBatch> batches)
+    /// <summary>
+    /// Itself when some shape is to be left out or cut, else null. The solid boxes come in the order of the shapes that
+    /// they hide before, and those that hide before the same shape in the order they were noted.
+    /// </summary>
+    public Concealment? Find(
+        ReadOnlySpan<Shape> shapes,
+        ReadOnlySpan<SolidBox> solidBoxes,
+        ReadOnlySpan<DrawBatch> batches
+    )
     {
         if (batches.IsEmpty)
         {
@@ -88,22 +91,45 @@ internal sealed class Concealment
         pieces.Clear();
         outcomes.Clear();
         bool changes = false;
+        int solidsLeft = solidBoxes.Length;
         for (int index = shapes.Length - 1; index >= 0; index--)
         {
+            solidsLeft = NoteSolidsAfter(index, solidBoxes[..solidsLeft], batches);
             var shape = shapes[index];
-            var scissor = Touched(batches[shape.Batch].Scissor);
-            var outcome = Outcome(shape, scissor);
+            var outcome = Outcome(shape, Touched(batches[shape.Batch].Scissor));
             changes |= outcome.Count != Kept;
             outcomes.Add(outcome);
-
-            var solid = shape.Solid.Intersect(scissor);
-            if (solid.Area >= LeastSolidPixels)
-            {
-                solids.Add(solid);
-            }
         }
         outcomes.Reverse();
         return changes ? this : null;
+    }
+
+    /// <summary>
+    /// Notes the solid boxes, from the end of those given, that hide the shape at the given place: each sprite's in the
+    /// order they were noted. Returns how many are left for the shapes before.
+    /// </summary>
+    private int NoteSolidsAfter(int shape, ReadOnlySpan<SolidBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
+    {
+        int end = solidBoxes.Length;
+        while (end > 0 && solidBoxes[end - 1].HidesBefore > shape)
+        {
+            int start = end - 1;
+            while (start > 0 && solidBoxes[start - 1].HidesBefore == solidBoxes[end - 1].HidesBefore)
+            {
+                start--;
+            }
+
+            foreach (var solidBox in solidBoxes[start..end])
+            {
+                var solid = solidBox.Box.Intersect(Touched(batches[solidBox.Batch].Scissor));
+                if (solid.Area >= LeastSolidPixels)
+                {
+                    solids.Add(solid);
+                }
+            }
+            end = start;
+        }
+        return end;
     }
 
     /// <summary>The frame without what is hidden, in fresh lists; the given ones are kept for the next frame.</summary>
@@ -119,7 +145,7 @@ internal sealed class Concealment
         for (int index = 0; index < shapes.Length; index++)
         {
             var (shape, (first, count)) = (shapes[index], outcomes[index]);
-            if (count == Hidden || shape.VertexCount == 0)
+            if (count == Hidden)
             {
                 continue;
             }

@@ -18,8 +18,13 @@ public sealed partial class DrawList
 
     private const int NoBatch = -1;
 
+    private const int VerticesPerTriangle = 3;
+
     private readonly List<Run> runs = [];
     private readonly List<Box> batchBoxes = [];
+
+    /// <summary>The box of each triangle of the list, found once for all the pairs that it is tested in.</summary>
+    private readonly List<Box> triangleBoxes = [];
     private readonly List<int> nextInRun = [];
     private DrawList? joined;
 
@@ -47,6 +52,7 @@ public sealed partial class DrawList
         runs.Clear();
         batchBoxes.Clear();
         nextInRun.Clear();
+        FindTriangleBoxes();
         for (int batch = 0; batch < batches.Count; batch++)
         {
             batchBoxes.Add(BoxOf(Vertices[batches[batch].FirstVertex..EndOf(batch)]));
@@ -107,20 +113,33 @@ public sealed partial class DrawList
 
     private bool TrianglesComeNear(int earlier, int batch, ref int pairsLeft)
     {
-        var ours = Vertices[batches[batch].FirstVertex..EndOf(batch)];
-        var theirs = Vertices[batches[earlier].FirstVertex..EndOf(earlier)];
-        for (int mine = 0; mine + 2 < ours.Length; mine += 3)
+        var boxes = CollectionsMarshal.AsSpan(triangleBoxes);
+        var ours = boxes[TrianglesOf(batch)];
+        var theirs = boxes[TrianglesOf(earlier)];
+        foreach (var myBox in ours)
         {
-            var myBox = BoxOf(ours.Slice(mine, 3));
-            for (int other = 0; other + 2 < theirs.Length; other += 3)
+            foreach (var theirBox in theirs)
             {
-                if (--pairsLeft < 0 || AreNear(myBox, BoxOf(theirs.Slice(other, 3))))
+                if (--pairsLeft < 0 || AreNear(myBox, theirBox))
                 {
                     return true;
                 }
             }
         }
         return false;
+    }
+
+    private Range TrianglesOf(int batch) =>
+        (batches[batch].FirstVertex / VerticesPerTriangle)..(EndOf(batch) / VerticesPerTriangle);
+
+    private void FindTriangleBoxes()
+    {
+        triangleBoxes.Clear();
+        var corners = Vertices;
+        for (int first = 0; first + VerticesPerTriangle <= corners.Length; first += VerticesPerTriangle)
+        {
+            triangleBoxes.Add(BoxOf(corners.Slice(first, VerticesPerTriangle)));
+        }
     }
 
     private static bool AreNear(Box a, Box b) =>

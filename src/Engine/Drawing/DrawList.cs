@@ -46,6 +46,9 @@ public sealed partial class DrawList
     /// <summary>What was added, in order, for the pass that leaves out what is hidden.</summary>
     private readonly List<Shape> shapes = [];
 
+    /// <summary>Where what was added hides what lies under it, in the order of the shapes that it hides before.</summary>
+    private readonly List<SolidBox> solidBoxes = [];
+
     private Matrix3x2 worldToScreen;
     private Matrix3x2 localToScreen;
     private Rect viewport;
@@ -120,6 +123,36 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>
+    /// A sprite over a rectangle, stretched, sliced or tiled, as the methods of each way draw it; what it adds is kept
+    /// in the given corners, and added again from there while nothing that it follows from has changed.
+    /// </summary>
+    /// <param name="scale">The borders' scale of a sliced sprite, or the tiles' of a tiled one.</param>
+    public void Sprite(Sprite sprite, Rect rect, Color color, SpriteMode mode, float scale, SpriteCorners kept)
+    {
+        var drawing = new SpriteDrawing(sprite, rect, color, mode, scale, localToScreen, scissor, effect, materialTint);
+        if (kept.Drawn == drawing)
+        {
+            AddKept(kept);
+            return;
+        }
+
+        var (firstVertex, firstShape, firstSolid) = (vertices.Count, shapes.Count, solidBoxes.Count);
+        switch (mode)
+        {
+            case SpriteMode.Sliced:
+                Sliced(sprite, rect, color, scale);
+                break;
+            case SpriteMode.Tiled:
+                Tiled(sprite, rect, color, scale);
+                break;
+            default:
+                Sprite(sprite, rect, color);
+                break;
+        }
+        Keep(kept, drawing, firstVertex, firstShape, firstSolid);
+    }
+
     /// <summary>A sprite stretched over a rectangle. Only the parts of it that show are drawn.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color)
     {
@@ -178,6 +211,7 @@ public sealed partial class DrawList
         vertices.Clear();
         batches.Clear();
         shapes.Clear();
+        solidBoxes.Clear();
         glyphs.Trim();
     }
 
@@ -201,9 +235,10 @@ public sealed partial class DrawList
     /// <summary>Leaves out what solid shapes in front hide, and draws of large upright ones only what is left.</summary>
     internal void LeaveOutHidden()
     {
-        if (concealment.Find(CollectionsMarshal.AsSpan(shapes), Batches) is { } plan)
+        var shapeSpan = CollectionsMarshal.AsSpan(shapes);
+        if (concealment.Find(shapeSpan, CollectionsMarshal.AsSpan(solidBoxes), Batches) is { } plan)
         {
-            (vertices, batches) = plan.Rebuild(vertices, batches, CollectionsMarshal.AsSpan(shapes));
+            (vertices, batches) = plan.Rebuild(vertices, batches, shapeSpan);
         }
     }
 
@@ -300,9 +335,9 @@ public sealed partial class DrawList
         );
 
     /// <summary>
-    /// Notes where a share of a sprite just drawn over a quad hides what lies under it, in shapes without corners
-    /// placed before its first quad, so that its own quads are not taken as hidden. A turned quad hides the upright
-    /// boxes inside its solid parts.
+    /// Notes where a share of a sprite just drawn over a quad hides what lies under it: what the shapes before its
+    /// first quad draw, so that its own quads are not taken as hidden. A turned quad hides the upright boxes inside
+    /// its solid parts.
     /// </summary>
     private void AddSolids(int firstShape, Sprite sprite, Rect share, Parallelogram quad, Color color)
     {
@@ -333,8 +368,8 @@ public sealed partial class DrawList
         || TexelScale(page, ShareOf(sprite.Uv, share), across, up) >= LeastExactScale;
 
     /// <summary>
-    /// Notes the upright boxes inside a solid quad, before the shapes from the given one on, unless the quad is too
-    /// small to be worth it.
+    /// Notes the upright boxes inside a solid quad as hiding what the shapes before the given one draw, unless the
+    /// quad is too small to be worth it. A sliced sprite notes its whole after its cells, so its boxes go after theirs.
     /// </summary>
     private void AddSolidBoxes(int firstShape, Parallelogram solid)
     {
@@ -343,12 +378,55 @@ public sealed partial class DrawList
             return;
         }
 
-        var marker = shapes[firstShape] with { VertexCount = 0, Bounds = default, Kind = ShapeKind.Whole };
+        int place = solidBoxes.Count;
+        while (place > 0 && solidBoxes[place - 1].HidesBefore > firstShape)
+        {
+            place--;
+        }
+
         Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
         int count = solid.UprightBoxesInside(boxes);
         for (int index = 0; index < count; index++)
         {
-            shapes.Insert(firstShape, marker with { Solid = Box.Of(boxes[index]) });
+            solidBoxes.Insert(place++, new SolidBox(firstShape, shapes[firstShape].Batch, Box.Of(boxes[index])));
+        }
+    }
+
+    /// <summary>Notes in the corners what a sprite just added from the given places in the lists on.</summary>
+    private void Keep(SpriteCorners kept, SpriteDrawing drawing, int firstVertex, int firstShape, int firstSolid)
+    {
+        kept.Drawn = drawing;
+        kept.Vertices.Clear();
+        kept.Vertices.AddRange(Vertices[firstVertex..]);
+        kept.Shapes.Clear();
+        kept.Shapes.EnsureCapacity(shapes.Count - firstShape);
+        foreach (var shape in CollectionsMarshal.AsSpan(shapes)[firstShape..])
+        {
+            kept.Shapes.Add(
+                (shape with { FirstVertex = shape.FirstVertex - firstVertex }, batches[shape.Batch].Texture)
+            );
+        }
+        kept.Solids.Clear();
+        kept.Solids.EnsureCapacity(solidBoxes.Count - firstSolid);
+        foreach (var solid in CollectionsMarshal.AsSpan(solidBoxes)[firstSolid..])
+        {
+            kept.Solids.Add((solid.HidesBefore - firstShape, solid.Box));
+        }
+    }
+
+    /// <summary>Adds again what a sprite added when it was drawn just as now.</summary>
+    private void AddKept(SpriteCorners kept)
+    {
+        int firstShape = shapes.Count;
+        var corners = CollectionsMarshal.AsSpan(kept.Vertices);
+        foreach (var (shape, texture) in CollectionsMarshal.AsSpan(kept.Shapes))
+        {
+            Add(texture, corners.Slice(shape.FirstVertex, shape.VertexCount), shape.Bounds, shape.Kind);
+        }
+        foreach (var (hidesBefore, box) in CollectionsMarshal.AsSpan(kept.Solids))
+        {
+            int shape = firstShape + hidesBefore;
+            solidBoxes.Add(new SolidBox(shape, shapes[shape].Batch, box));
         }
     }
 
@@ -450,7 +528,7 @@ public sealed partial class DrawList
         {
             batches.Add(new DrawBatch(texture, effect, scissor, vertices.Count));
         }
-        shapes.Add(new Shape(vertices.Count, corners.Length, batches.Count - 1, bounds, default, kind));
+        shapes.Add(new Shape(vertices.Count, corners.Length, batches.Count - 1, bounds, kind));
         vertices.AddRange(corners);
     }
 }

@@ -13,6 +13,9 @@ public class SpriteView : Renderer, IShowsSprite
 {
     private const float WorldUnitsPerCanvasUnit = 1 / Sprite.CanvasUnitsPerWorldUnit;
 
+    /// <summary>Made as the view is first drawn: many are never shown.</summary>
+    private SpriteCorners? corners;
+
     public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
@@ -38,18 +41,8 @@ public class SpriteView : Renderer, IShowsSprite
             list.Transform = Mirror * list.Transform;
         }
 
-        switch (Mode)
-        {
-            case SpriteMode.Sliced:
-                list.Sliced(Sprite, Covered(Sprite), Color, WorldUnitsPerCanvasUnit);
-                break;
-            case SpriteMode.Tiled:
-                list.Tiled(Sprite, Covered(Sprite), Color, WorldUnitsPerCanvasUnit);
-                break;
-            default:
-                list.Sprite(Sprite, Covered(Sprite), Color);
-                break;
-        }
+        float scale = Mode == SpriteMode.Stretched ? 1 : WorldUnitsPerCanvasUnit;
+        list.Sprite(Sprite, Covered(Sprite), Color, Mode, scale, corners ??= new());
     }
 
     private Rect Covered(Sprite sprite)

@@ -23,6 +23,9 @@ public class Image : Graphic, IMeasurable, IShowsSprite
     /// <summary>A radial fill is a fan of triangles, one from each corner of the box to the middle of a side.</summary>
     private const int Octants = 8;
 
+    /// <summary>Made as the image is first drawn: many are never shown.</summary>
+    private SpriteCorners? corners;
+
     public Image() => CatchesPointer = true;
 
     public Sprite? Sprite
@@ -83,11 +86,12 @@ public class Image : Graphic, IMeasurable, IShowsSprite
         }
         else if (Tiled)
         {
-            list.Tiled(sprite, PartOf(area, share), color, BorderScale);
+            list.Sprite(sprite, PartOf(area, share), color, SpriteMode.Tiled, BorderScale, corners ??= new());
         }
         else if (sprite.Border != default)
         {
-            list.Sliced(sprite, PartOf(area, share), color, FittingBorderScale(sprite.Border, area));
+            var borderScale = FittingBorderScale(sprite.Border, area);
+            list.Sprite(sprite, PartOf(area, share), color, SpriteMode.Sliced, borderScale, corners ??= new());
         }
         else
         {

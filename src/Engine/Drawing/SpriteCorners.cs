@@ -1,0 +1,36 @@
+namespace Tarnwik.Engine.Drawing;
+
+/// <summary>
+/// What a sprite added to the draw list the last time it was drawn, kept by what draws it: a sprite drawn again just as
+/// before, as most of a settled scene is, adds the same corners without working out its cut pieces again.
+/// </summary>
+public sealed class SpriteCorners
+{
+    /// <summary>All that the corners follow from; null before the first drawing.</summary>
+    internal SpriteDrawing? Drawn { get; set; }
+
+    internal List<Vertex> Vertices { get; } = [];
+
+    /// <summary>Each quad or triangle, placed within <see cref="Vertices"/>, and the texture it is drawn from.</summary>
+    internal List<(Shape Shape, Texture Texture)> Shapes { get; } = [];
+
+    /// <summary>
+    /// Where the sprite hides what was drawn before it, each with the first of its own shapes that it does not hide,
+    /// counted from the sprite's first.
+    /// </summary>
+    internal List<(int HidesBefore, Box Box)> Solids { get; } = [];
+}
+
+/// <summary>A sprite as the draw list was asked to draw it, with the list's state that decides its corners.</summary>
+/// <param name="Scale">What the way of drawing takes beside: the borders' scale of a sliced sprite, the tiles' of a tiled one.</param>
+internal readonly record struct SpriteDrawing(
+    Sprite Sprite,
+    Rect Rect,
+    Color Color,
+    SpriteMode Mode,
+    float Scale,
+    Matrix3x2 ToScreen,
+    Rect Scissor,
+    Material? Effect,
+    Vector4 Tint
+);
