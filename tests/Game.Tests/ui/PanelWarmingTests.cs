@@ -1,4 +1,5 @@
 using Tarnwik.Game.Core.Assets;
+using Tarnwik.Game.Core.Pools;
 using Tarnwik.Game.Core.Startup;
 
 namespace Tarnwik.Game.Tests.UI;
@@ -20,7 +21,7 @@ public class PanelWarmingTests
 
     [Theory]
     [MemberData(nameof(MainButtons))]
-    public void A_panel_opened_after_the_first_seconds_finds_its_template_read_and_its_pages_asked_for(
+    public void A_panel_opened_after_the_first_seconds_finds_its_template_read_its_view_made_and_its_pages_asked_for(
         string button,
         string template
     )
@@ -35,8 +36,10 @@ public class PanelWarmingTests
             using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
             Assert.Equal(0, askedAtFirstScreen);
             Assert.True(IsReadAlready(template));
+            Assert.Equal(1, GamePool.instance.CopiesOf(template));
 
             game.Tap($"ui_main/{button}").WaitFor(template);
+            Assert.Equal(1, GamePool.instance.CopiesOf(template));
             var shown = game.Find(template).GetAllInChildren<Image>().Select(image => image.Sprite?.Texture);
             var pages = shown.OfType<FileTexture>().Distinct().ToList();
             Assert.NotEmpty(pages);
