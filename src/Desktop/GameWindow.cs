@@ -48,6 +48,7 @@ public sealed class GameWindow : IDisposable
         ForgetBlending();
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();
+        FrameReuse.WarmUp();
     }
 
     public GpuPainter Painter { get; }

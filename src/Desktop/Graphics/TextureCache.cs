@@ -273,6 +273,7 @@ public sealed unsafe class TextureCache
         using var picture = reading.Result;
         entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
         heapChanged = true;
+        LoadsWhileDrawing++;
     }
 
     /// <summary>The picture that drawing this texture would read at once, if it is not in the cache yet.</summary>

@@ -45,6 +45,20 @@ public sealed class FrameReuse
     /// </summary>
     private const int StraightComparisonInterval = 4;
 
+    /// <summary>The pixels of each side of the view that the warm-up's frames are compared in.</summary>
+    private const float WarmingView = 100;
+
+    /// <summary>The lower corner of each quad, a pixel square, of each frame that the warm-up compares, in order.</summary>
+    private static readonly Vector2[][] WarmingFrames =
+    [
+        [new(0, 0), new(10, 10), new(20, 20), new(30, 30)],
+        [new(0, 0), new(10, 10), new(20, 20), new(30, 30)],
+        [new(0, 0), new(10, 10), new(20, 20), new(31, 30)],
+        [new(0, 0), new(10, 10), new(20, 20), new(31, 30), new(40, 40)],
+        [new(0, 0), new(10, 10), new(20, 20), new(32, 30), new(40, 40)],
+        [new(10, 10), new(0, 0), new(20, 20), new(32, 30), new(40, 40)],
+    ];
+
     /// <summary>The triangles of the list shown and of the one being compared, between the same start and end.</summary>
     private readonly List<Triangle> shown = [];
     private readonly List<Triangle> next = [];
@@ -94,6 +108,31 @@ public sealed class FrameReuse
         (shownViewSize, isShown) = (viewSize, true);
         return change;
     }
+
+    /// <summary>
+    /// Compares a few small frames of its own on another core, one drawn whole, one as shown, ones changed in part over
+    /// a still start and one reordered, so that the code which compares triangle by triangle is compiled before the
+    /// game's first such frame: it is generic code over this class's own values, which the build cannot compile ahead,
+    /// and compiling it took that frame 30 ms. It touches nothing that a frame of the game uses.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() =>
+        {
+            var reuse = new FrameReuse();
+            var list = new DrawList();
+            var view = new Vector2(WarmingView, WarmingView);
+            var texture = new FileTexture("", 1, 1);
+            foreach (var frame in WarmingFrames)
+            {
+                list.Clear();
+                list.BeginView(Matrix3x2.Identity, new Rect(Vector2.Zero, view));
+                foreach (var place in frame)
+                {
+                    list.Quad(texture, new Rect(place, Vector2.One), new Rect(0, 0, 1, 1), Color.White);
+                }
+                reuse.Compare(list, view);
+            }
+        });
 
     /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
     public void Forget() => isShown = false;

@@ -1,12 +1,13 @@
 using Tarnwik.Engine.Interface.Text;
+using Tarnwik.Game.Core.Pools;
 using Tarnwik.Game.Tables;
 
 namespace Tarnwik.Game.UI;
 
 /// <summary>
-/// Gets the village's panels ready while the player looks at the first screen, one panel a frame: its template is
-/// read, and the pages that its pictures are cut from and the glyphs of its texts are asked for, so that its first
-/// opening need not wait for them.
+/// Gets the village's panels ready while the player looks at the first screen, one panel in two frames: its template
+/// is read, and the pages that its pictures are cut from and the glyphs of its texts are asked for; in the next frame
+/// its view is made and kept in its pool. So its first opening need not wait for them.
 /// </summary>
 public static class PanelWarming
 {
@@ -51,10 +52,15 @@ public static class PanelWarming
     {
         if (index < VillagePanels.Count)
         {
+            var panel = VillagePanels[index];
             Delay.NextFrame(() =>
             {
-                Warm(VillagePanels[index]);
-                WarmFrom(index + 1);
+                Warm(panel);
+                Delay.NextFrame(() =>
+                {
+                    GamePool.instance.MakeAhead(panel);
+                    WarmFrom(index + 1);
+                });
             });
         }
     }

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tarnwik.Engine.Tests.Drawing;
 
 public sealed class FrameReuseTests : IDisposable
@@ -311,6 +313,23 @@ public sealed class FrameReuseTests : IDisposable
         {
             Assert.Contains(areas, area => area.Contains(box.Min) && area.Contains(box.Max));
         }
+    }
+
+    [Fact]
+    public async Task Once_warmed_up_on_another_core_a_first_comparison_in_part_compiles_nothing_where_it_runs()
+    {
+        await FrameReuse.WarmUp();
+        NextFrame();
+        Part("Spark").Node.Position += Step;
+        world.Frames();
+        var list = World.Get<DrawQueue>().Build();
+
+        long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var drawn = reuse.Compare(list, Screen.Size);
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
+
+        Assert.False(drawn.IsWhole || drawn.IsNone);
+        Assert.Equal(0, compiled);
     }
 
     private FrameChange NextFrame()

@@ -1,4 +1,5 @@
 using Tarnwik.Game.Core.Assets;
+using Tarnwik.Game.Core.Pools;
 using Tarnwik.Game.Core.Startup;
 
 namespace Tarnwik.Game.Tests.UI;
@@ -20,7 +21,7 @@ public class PanelWarmingTests
 
     [Theory]
     [MemberData(nameof(MainButtons))]
-    public void A_panel_opened_after_the_first_seconds_finds_its_template_read_and_its_pages_asked_for(
+    public void A_panel_opened_after_the_first_seconds_finds_its_template_read_its_view_made_and_its_pages_asked_for(
         string button,
         string template
     )
@@ -35,8 +36,10 @@ public class PanelWarmingTests
             using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
             Assert.Equal(0, askedAtFirstScreen);
             Assert.True(IsReadAlready(template));
+            Assert.Equal(1, GamePool.instance.CopiesOf(template));
 
             game.Tap($"ui_main/{button}").WaitFor(template);
+            Assert.Equal(1, GamePool.instance.CopiesOf(template));
             var shown = game.Find(template).GetAllInChildren<Image>().Select(image => image.Sprite?.Texture);
             var pages = shown.OfType<FileTexture>().Distinct().ToList();
             Assert.NotEmpty(pages);
@@ -46,6 +49,40 @@ public class PanelWarmingTests
         {
             TestWorld.Opened -= Listen;
         }
+    }
+
+    /// <summary>A building's panels, by the save, the building tapped, a button on the page it opens, and the panel.</summary>
+    public static TheoryData<string, int, string, string> BuildingPanels =>
+        new()
+        {
+            { nameof(Saves.Full), Places.Kitchen, "", "ui_building" },
+            { nameof(Saves.Full), Places.Kitchen, "HeroCard", "ui_hero" },
+            { nameof(Saves.Full), Places.Campfire, "", "ui_building_fire" },
+            { nameof(Saves.Full), Places.Campfire, "ButtonUpgrade", "ui_building_fire_unlock" },
+            { nameof(Saves.Small), Places.PineCabin, "", "ui_building_unlock" },
+        };
+
+    [Theory]
+    [MemberData(nameof(BuildingPanels))]
+    public void A_building_s_panel_shows_only_pictures_from_pages_asked_for_before_it_opens(
+        string save,
+        int building,
+        string button,
+        string template
+    )
+    {
+        using var game = ScriptedPlayer.InVillage(save == nameof(Saves.Small) ? Saves.Small : Saves.Full).Wait(1);
+        game.TapBuilding(building);
+        if (button != "")
+        {
+            game.Tap(button);
+        }
+
+        game.WaitFor(template);
+        var shown = game.Find(template).GetAllInChildren<Image>().Select(image => image.Sprite?.Texture);
+        var pages = shown.OfType<FileTexture>().Distinct().ToList();
+        Assert.NotEmpty(pages);
+        Assert.All(pages, page => Assert.Contains(page, World.Get<TextureWarming>().Asked));
     }
 
     [Fact]

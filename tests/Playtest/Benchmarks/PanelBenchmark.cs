@@ -17,14 +17,6 @@ public sealed class PanelBenchmark : IBenchmark
 {
     public const string Command = "panel-round";
 
-    private const int FramesWatched = 30;
-
-    /// <summary>A player looks at the village for a while before the first tap on a button.</summary>
-    private static readonly TimeSpan VillageBeforehand = TimeSpan.FromSeconds(5);
-
-    /// <summary>The frames of that while come at the game's pace.</summary>
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
-
     private const int Rounds = 3;
 
     private static readonly string[] MainButtons =
@@ -53,6 +45,8 @@ public sealed class PanelBenchmark : IBenchmark
             Console.Error.WriteLine($"{times.Key, -24}{string.Join("", times.Select(time => $"{time, 10:0.0}"))}");
         }
 
+        PrintWhereBestWorstFramesWent(openings);
+
         yield return new Figure(
             "panel_open_ms",
             byPanel.Max(times => times.Min()),
@@ -64,6 +58,17 @@ public sealed class PanelBenchmark : IBenchmark
         yield return new Figure("panel_warming_village_ms", worstVillageFrames.Min(), Runs: worstVillageFrames);
     }
 
+    /// <summary>For each panel, its worst frame in the round where that was least, stage by stage.</summary>
+    private static void PrintWhereBestWorstFramesWent(List<List<Opening>> rounds)
+    {
+        Console.Error.WriteLine($"{"worst frame of the best round", -24}{FrameCost.Heading}");
+        foreach (var panel in rounds.SelectMany(round => round).GroupBy(opening => opening.Panel))
+        {
+            var best = panel.MinBy(opening => opening.Milliseconds)!;
+            Console.Error.WriteLine($"{panel.Key, -24}{best.Worst}");
+        }
+    }
+
     /// <summary>One round, in this process: prints each panel's first opening as JSON.</summary>
     public static int PlayRound()
     {
@@ -73,28 +78,34 @@ public sealed class PanelBenchmark : IBenchmark
         double worstVillageFrame;
         using (var game = ScriptedPlayer.InVillage(Saves.Full))
         {
-            worstVillageFrame = LookAtTheVillage(window, game);
+            var frames = new WindowFrames(window, game);
+            worstVillageFrame = frames.LookAtTheVillage();
             openings =
             [
-                .. MainButtons.Select(button => Open(window, game, button, () => game.Press($"ui_main/{button}"))),
-                .. Buildings.Select(id => Open(window, game, $"building {id}", () => PressBuilding(game, id))),
-                Open(window, game, "fire upgrade", () => game.TapBuilding(Places.Campfire).Press("ButtonUpgrade")),
-                Open(window, game, "hero", () => game.TapBuilding(Places.Kitchen).Press("HeroCard")),
+                .. MainButtons.Select(button => frames.Open(button, () => game.Press($"ui_main/{button}"))),
+                .. Buildings.Select(id => frames.Open($"building {id}", () => PressBuilding(game, id))),
+                frames.Open("fire upgrade", () => game.TapBuilding(Places.Campfire).Press("ButtonUpgrade")),
+                frames.Open("hero", () => game.TapBuilding(Places.Kitchen).Press("HeroCard")),
             ];
         }
 
         // The late village has nothing left to construct.
         using (var game = ScriptedPlayer.InVillage(Saves.Small))
         {
-            worstVillageFrame = Math.Max(worstVillageFrame, LookAtTheVillage(window, game));
-            openings.Add(Open(window, game, "construction", () => PressBuilding(game, Places.PineCabin)));
+            var frames = new WindowFrames(window, game);
+            worstVillageFrame = Math.Max(worstVillageFrame, frames.LookAtTheVillage());
+            openings.Add(frames.Open("construction", () => PressBuilding(game, Places.PineCabin)));
         }
 
         Console.WriteLine(JsonSerializer.Serialize(new Round(openings, worstVillageFrame)));
         return 0;
     }
 
-    public sealed record Opening(string Panel, double Milliseconds);
+    /// <param name="Worst">The worst frame of the opening, and what it spent.</param>
+    public sealed record Opening(string Panel, FrameCost Worst)
+    {
+        public double Milliseconds => Worst.Milliseconds;
+    }
 
     /// <param name="VillageMilliseconds">The worst frame while the village is looked at and its panels made ready.</param>
     public sealed record Round(List<Opening> Openings, double VillageMilliseconds);
@@ -161,46 +172,5 @@ public sealed class PanelBenchmark : IBenchmark
     {
         var place = ScriptedPlayer.Building(id).Node.Position;
         game.DragIntoView(place).PressAt(Camera.Main!.WorldToScreen(place).XY());
-    }
-
-    private static Opening Open(GameWindow window, ScriptedPlayer game, string panel, Action press)
-    {
-        press();
-        bool hasOpened = false;
-        void NoteOpening(UIPanelType _) => hasOpened = true;
-        UIManager.OnOpenUI += NoteOpening;
-        World.Get<InputDevice>().PointerReleased(Touches.Position);
-        double worst = Enumerable.Range(0, FramesWatched).Max(_ => Measure.Once(() => DrawFrame(window, game)));
-        UIManager.OnOpenUI -= NoteOpening;
-        UICommon.CloseToMainBase();
-        game.Wait(1).WaitUntil(() => !CameraEvent.IsCameraInFocus);
-        return hasOpened ? new Opening(panel, worst) : throw new PlaytestException($"The tap opened no {panel}.");
-    }
-
-    /// <returns>
-    /// The worst frame but the first, which reads the textures of the whole view as any new screen's first frame does.
-    /// </returns>
-    private static double LookAtTheVillage(GameWindow window, ScriptedPlayer game)
-    {
-        var watch = Stopwatch.StartNew();
-        DrawFrame(window, game);
-        double worst = 0;
-        for (var frame = 2; watch.Elapsed < VillageBeforehand; frame++)
-        {
-            worst = Math.Max(worst, Measure.Once(() => DrawFrame(window, game)));
-            var early = frame * FrameTime - watch.Elapsed;
-            if (early > TimeSpan.Zero)
-            {
-                Thread.Sleep(early);
-            }
-        }
-        return worst;
-    }
-
-    private static void DrawFrame(GameWindow window, ScriptedPlayer game)
-    {
-        game.Host.Frames();
-        window.Present();
-        window.ShowPainted();
     }
 }

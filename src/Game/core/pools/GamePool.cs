@@ -66,6 +66,22 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
         onComplete?.Invoke();
     }
 
+    /// <summary>
+    /// Makes a copy of a panel's template and keeps it idle in the panel's pool, unless the pool holds one already, so
+    /// that the panel's first opening takes it instead of copying the template in the frame of the tap.
+    /// </summary>
+    public void MakeAhead(UIPanelType panel)
+    {
+        var pool = CulledPool(ui_main_mgr, GetUIPath(panel), preload: true);
+        if (pool.TotalCount == 0)
+        {
+            pool.CreateInstance(null, for_allocate: false);
+        }
+    }
+
+    /// <summary>The copies of a panel's template that its pool holds, in use or idle.</summary>
+    public int CopiesOf(string address) => ui_main_mgr.PoolGroup[address]?.TotalCount ?? 0;
+
     /// <summary>Lets go of the templates of empty pools; called when a scene begins to load.</summary>
     public void CheckRelease()
     {
