@@ -34,8 +34,7 @@ public sealed class CopyKeepingTests
         bool letGo
     )
     {
-        var texture = kind == Kind.FullSizePage ? FullSizePage : HalfSizePage;
-        Assert.Equal(letGo, CopyKeeping.IsDue(texture, drawn, framesUnused));
+        Assert.Equal(letGo, CopyKeeping.IsDue(PageOf(kind), drawn, framesUnused));
     }
 
     /// <summary>A kind of texture, whether a frame drew it, its frames unused, and whether it holds pixels unshown.</summary>
@@ -62,7 +61,8 @@ public sealed class CopyKeepingTests
         bool unshown
     )
     {
-        var texture = kind == Kind.FullSizePage ? FullSizePage : HalfSizePage;
-        Assert.Equal(unshown, CopyKeeping.IsHeldUnshown(texture, drawn, framesUnused));
+        Assert.Equal(unshown, CopyKeeping.IsHeldUnshown(PageOf(kind), drawn, framesUnused));
     }
+
+    private static FileTexture PageOf(Kind kind) => kind == Kind.FullSizePage ? FullSizePage : HalfSizePage;
 }
