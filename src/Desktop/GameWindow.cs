@@ -138,8 +138,9 @@ public sealed class GameWindow : IDisposable
         stillFrames = 0;
         if (change.IsDrawnStraight)
         {
+            kept.PrepareStraight(Painter, list, place.View, change, Bars);
             Raylib.ClearBackground(Bars);
-            Painter.Paint(list, place.View);
+            kept.DrawStraight(Painter, list, place.View, change);
         }
         else
         {
