@@ -67,10 +67,13 @@ public sealed class KeptPicture : IDisposable
     {
         if (change.StraightFrom > 0)
         {
-            CopyWhole(start!.Value, view);
+            CopyStart(view);
         }
         painter.Paint(list, view, change.StraightFrom);
     }
+
+    /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
+    public void CopyStart(ViewArea view) => CopyWhole(start!.Value, view);
 
     /// <summary>Copies the picture into the view of the current target.</summary>
     public void Show(ViewArea view) => CopyWhole(picture!.Value, view);
