@@ -47,8 +47,10 @@ public sealed unsafe class GpuPainter : IDisposable
     public void Paint(DrawList list, ViewArea view, IReadOnlyList<Rect> areas, Range vertices, Raylib_cs.Color? ground)
     {
         Begin(list, view);
-        foreach (var area in areas)
+        // By index: an enumerator of the list as read-only would be made anew each frame.
+        for (int index = 0; index < areas.Count; index++)
         {
+            var area = areas[index];
             if (ground is { } colour)
             {
                 Cut(area, view);

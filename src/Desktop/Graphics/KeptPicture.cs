@@ -28,9 +28,11 @@ public sealed class KeptPicture : IDisposable
         if (change.KeptVertices > 0)
         {
             var kept = KeptStart(painter, list, view, change, ground);
-            foreach (var area in change.Areas)
+            var areas = change.Areas;
+            // By index: an enumerator of the list as read-only would be made anew each frame.
+            for (int index = 0; index < areas.Count; index++)
             {
-                NativeGL.Copy(kept.Id, target.Id, InWholePixels(area), 0, 0);
+                NativeGL.Copy(kept.Id, target.Id, InWholePixels(areas[index]), 0, 0);
             }
             Rlgl.DisableFramebuffer();
             clearing = null;

@@ -321,8 +321,8 @@ public sealed class FrameReuse
     /// </summary>
     private bool KeepOrderOfMatched()
     {
-        shownGone.Clear();
-        shownGone.AddRange(Enumerable.Repeat(false, shown.Count));
+        CollectionsMarshal.SetCount(shownGone, shown.Count);
+        CollectionsMarshal.AsSpan(shownGone).Clear();
         for (int index = shown.Count - 1; index >= 0; index--)
         {
             var triangle = shown[index];
