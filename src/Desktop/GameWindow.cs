@@ -44,6 +44,7 @@ public sealed class GameWindow : IDisposable
             ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density
         );
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        DriverCode.HandBack(DriverCode.Compiler);
         ForgetBlending();
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();

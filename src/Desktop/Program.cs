@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Tarnwik.Desktop.Sound;
 using Tarnwik.Engine.Storage;
 using Tarnwik.Game;
+using Tarnwik.Game.Tools;
 
 namespace Tarnwik.Desktop;
 
@@ -10,8 +12,9 @@ namespace Tarnwik.Desktop;
 internal static class Program
 {
     private const string Usage = """
-        usage: ./play [--data DIR]
-          --data DIR   keep the save, the preferences and the log in DIR
+        usage: ./play [--data DIR [--fight-after SECONDS]]
+          --data DIR               keep the save, the preferences and the log in DIR
+          --fight-after SECONDS    for measuring: after SECONDS of the village, go on to a fight and play it
         """;
 
     private static string BuiltContent => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../content"));
@@ -24,6 +27,9 @@ internal static class Program
                 return Play(DataFolder.DefaultFor(GameWindow.Title));
             case ["--data", { Length: > 0 } folder]:
                 return Play(folder);
+            case ["--data", { Length: > 0 } folder, "--fight-after", var seconds]
+                when double.TryParse(seconds, CultureInfo.InvariantCulture, out var villageSeconds):
+                return Play(folder, villageSeconds);
             case ["--help" or "-h"]:
                 Console.WriteLine(Usage);
                 return 0;
@@ -33,7 +39,8 @@ internal static class Program
         }
     }
 
-    private static int Play(string dataFolder)
+    /// <param name="villageSeconds">If given, a fight follows that long a look at the village (<see cref="FightVisit"/>).</param>
+    private static int Play(string dataFolder, double? villageSeconds = null)
     {
         if (OpenWorld(dataFolder) is not { } world)
         {
@@ -48,6 +55,10 @@ internal static class Program
                 CompileAhead(world.Data.FullPath);
                 using var speakers = Speakers.Open();
                 using var window = OpenWindowBesideTheStartScreen();
+                if (villageSeconds is { } seconds)
+                {
+                    FightVisit.Begin(seconds);
+                }
                 RunUntilClosed(window, world);
             }
 

@@ -163,10 +163,8 @@ public sealed unsafe class TextureCache
 
     private long BytesHeldUndrawn() =>
         entries
-            .Where(held => !held.Value.Drawn)
+            .Where(held => CopyKeeping.IsHeldUnshown(held.Key, held.Value.Drawn, frame - held.Value.LastUsed))
             .Sum(held => (long)held.Key.Width * held.Key.Height * Texture.BytesPerPixel);
-
-    private static bool IsFullSizePage(Texture texture) => texture is FileTexture { HalfSize: not null };
 
     private void BeginReading(FileTexture page)
     {
@@ -202,7 +200,8 @@ public sealed unsafe class TextureCache
     /// <summary>
     /// Reads an asked-for page's first copy in the background, and uploads it in a later frame, one page at a time. It
     /// is let go if no frame draws it soon. The next waits while the pages that frames draw are being read, whose pixels
-    /// are held until they are sent, and while the pages made ready and not drawn yet take their share of memory.
+    /// are held until they are sent, and while the pages that no frame shows take their share of memory: those made
+    /// ready and not drawn yet, and the full-size pages of a screen just left, until they are let go.
     /// </summary>
     private void WarmOne()
     {
@@ -349,7 +348,7 @@ public sealed unsafe class TextureCache
         public static Picture Read(FileTexture texture)
         {
             var pixels = texture.Decode();
-            if (IsFullSizePage(texture))
+            if (CopyKeeping.IsFullSizePage(texture))
             {
                 return new Picture(pixels, null);
             }

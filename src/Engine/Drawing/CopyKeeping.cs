@@ -16,6 +16,15 @@ public static class CopyKeeping
     /// </summary>
     public const int FramesKeptNeverDrawn = 600;
 
+    /// <summary>
+    /// True for a copy whose pixels are held while no frame shows them: one made ahead that no frame has drawn yet, or a
+    /// full-size page that the last frame did not draw, which waits to be let go. Pages are made ready ahead only while
+    /// these take little, so that they do not pile up on those of a screen just left.
+    /// </summary>
+    /// <param name="framesUnused">Frames since it was last drawn, counted after the frame that drew it has ended.</param>
+    public static bool IsHeldUnshown(Texture texture, bool drawn, long framesUnused) =>
+        !drawn || (IsFullSizePage(texture) && framesUnused > 1);
+
     /// <param name="drawn">False for a copy made ahead that no frame has drawn yet.</param>
     /// <param name="framesUnused">Frames since it was last drawn, or since it was made if it never was.</param>
     public static bool IsDue(Texture texture, bool drawn, long framesUnused) =>
@@ -28,6 +37,9 @@ public static class CopyKeeping
             return FramesKeptNeverDrawn;
         }
 
-        return texture is FileTexture { HalfSize: not null } ? FramesKeptUnusedAtFullSize : FramesKeptUnused;
+        return IsFullSizePage(texture) ? FramesKeptUnusedAtFullSize : FramesKeptUnused;
     }
+
+    /// <summary>A page that has a half-size copy to stand in for it while it is read.</summary>
+    public static bool IsFullSizePage(Texture texture) => texture is FileTexture { HalfSize: not null };
 }

@@ -13,7 +13,9 @@ public sealed class TextureWarming
 
     /// <summary>
     /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
-    /// in the driver until it is drawn or let go, and those of all the village's panels together take about 30 MB.
+    /// in the driver until it is drawn or let go, and those of all the village's panels together take about 30 MB. The
+    /// full-size pages that a screen just left holds until they are let go count towards it too
+    /// (<see cref="CopyKeeping.IsHeldUnshown"/>).
     /// </summary>
     public const long MostBytesHeldUndrawn = 16 << 20;
 

@@ -37,4 +37,32 @@ public sealed class CopyKeepingTests
         var texture = kind == Kind.FullSizePage ? FullSizePage : HalfSizePage;
         Assert.Equal(letGo, CopyKeeping.IsDue(texture, drawn, framesUnused));
     }
+
+    /// <summary>A kind of texture, whether a frame drew it, its frames unused, and whether it holds pixels unshown.</summary>
+    public static TheoryData<Kind, bool, long, bool> Unshown =>
+        new()
+        {
+            { Kind.HalfSizePage, false, 0, true },
+            { Kind.FullSizePage, false, 0, true },
+            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize, false },
+            { Kind.FullSizePage, true, 1, false },
+            { Kind.FullSizePage, true, 2, true },
+        };
+
+    /// <summary>
+    /// The start screen's full-size pages stay for two seconds after the village has replaced it, and pages made ready
+    /// ahead for the panels must not pile up on them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Unshown))]
+    public void A_full_size_page_that_the_last_frame_did_not_draw_holds_its_pixels_unshown_as_one_made_ahead_does(
+        Kind kind,
+        bool drawn,
+        long framesUnused,
+        bool unshown
+    )
+    {
+        var texture = kind == Kind.FullSizePage ? FullSizePage : HalfSizePage;
+        Assert.Equal(unshown, CopyKeeping.IsHeldUnshown(texture, drawn, framesUnused));
+    }
 }

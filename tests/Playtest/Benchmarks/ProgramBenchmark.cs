@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tarnwik.Desktop;
+using Tarnwik.Game.Tools;
 using Tarnwik.Playtest.Window;
 
 namespace Tarnwik.Playtest.Benchmarks;
@@ -10,6 +12,9 @@ public sealed class ProgramBenchmark : IBenchmark
     private const int Runs = 3;
 
     private static readonly TimeSpan TimeForMemory = TimeSpan.FromMinutes(3);
+
+    /// <summary>Of the three minutes, the first half is spent in the village, and the rest in a fight.</summary>
+    private static readonly TimeSpan VillageBeforeTheFight = TimeForMemory / 2;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(10);
 
@@ -53,10 +58,12 @@ public sealed class ProgramBenchmark : IBenchmark
         return (first, [.. Enumerable.Range(0, Runs).Select(_ => SecondsToStart(host.DataFolder))]);
     }
 
-    private static TestWorld FullVillageFolder()
+    private static TestWorld FullVillageFolder() => FolderOf(Saves.Full);
+
+    private static TestWorld FolderOf(Action save)
     {
         var host = new TestWorld();
-        Saves.Write(Saves.Full);
+        Saves.Write(save);
         host.World.Dispose();
         return host;
     }
@@ -104,21 +111,40 @@ public sealed class ProgramBenchmark : IBenchmark
         return reader.ReadToEnd();
     }
 
-    /// <summary>The most memory that the players' own program held, on a full village, from its start on.</summary>
+    /// <summary>
+    /// The most memory that the players' own program held, from its start on, on a full village whose guide is done, so
+    /// that nothing stands between the village and a fight but its page of what was made meanwhile. The program taps
+    /// its own way on to a fight after a while (<see cref="FightVisit"/>).
+    /// </summary>
     private static double PeakMegabytesOfTheProgram()
     {
-        using var host = FullVillageFolder();
+        using var host = FolderOf(Saves.Full + Saves.PastTheGuide);
         EmptyLog(host.DataFolder);
         var watch = Stopwatch.StartNew();
-        using var game = Launched.Game(["--data", host.DataFolder]);
-        using var timeline = new MemoryTimeline(game.Id, Path.Combine(host.DataFolder, Log.FileName));
+        var villageSeconds = VillageBeforeTheFight.TotalSeconds.ToString(CultureInfo.InvariantCulture);
+        using var game = Launched.Game(["--data", host.DataFolder, "--fight-after", villageSeconds]);
+        var log = Path.Combine(host.DataFolder, Log.FileName);
+        using var timeline = new MemoryTimeline(game.Id, log);
         WaitForFirstScreen(host.DataFolder, watch);
         Thread.Sleep(TimeForMemory);
         var peak = PeakKilobytesOf(game.Id) / 1024.0;
         game.Terminate();
         game.Finish();
         timeline.Print(Console.Out);
+        ExpectAFight(ReadShared(log));
         return peak;
+    }
+
+    /// <summary>A figure that leaves the fight out must not pass for one that holds it: a skill must have been taken.</summary>
+    private static void ExpectAFight(string log)
+    {
+        var taps = log.Split('\n')
+            .Where(line => line.Contains(FightVisit.TapNotice, StringComparison.Ordinal))
+            .ToList();
+        if (!taps.Any(tap => tap.Contains("/ButtonEnter")) || !taps.Any(tap => tap.Contains("ui_fight_choose/")))
+        {
+            throw new InvalidOperationException("The program never came to a fight in its three minutes.");
+        }
     }
 
     /// <summary>The high-water mark of the process's resident memory, as the system counts it.</summary>

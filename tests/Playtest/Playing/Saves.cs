@@ -50,6 +50,17 @@ public static class Saves
             Settle(stock: 1e6);
         };
 
+    /// <summary>Every group of the guide saved as done, as a player's save is once the opening has been played through.</summary>
+    public static Action PastTheGuide =>
+        () =>
+        {
+            var groups = DataManager.instance.GetAllDatas<NoviceGuideTable>().Select(row => row.returnId).Distinct();
+            foreach (var group in groups)
+            {
+                GameRequestEvent.Request_TutoriaProgress!(MathUtils.TutorialTotalSteps, group);
+            }
+        };
+
     /// <summary>A small village that may fight the stage for the first time, with every hero at a level.</summary>
     public static Action BeforeStage(int stageId, int heroLevel) =>
         Small
