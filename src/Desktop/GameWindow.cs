@@ -74,6 +74,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
     public bool IsPictureWaiting { get; private set; }
 
+    /// <summary>How the list last painted was drawn, good until the next frame is presented.</summary>
+    public FrameChange? LastPainted { get; private set; }
+
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
     {
@@ -138,10 +141,12 @@ public sealed class GameWindow : IDisposable
         }
 
         stillFrames = 0;
+        LastPainted = change;
         if (change.IsDrawnStraight)
         {
+            kept.PrepareStraight(Painter, list, place.View, change, Bars);
             Raylib.ClearBackground(Bars);
-            Painter.Paint(list, place.View);
+            kept.DrawStraight(Painter, list, place.View, change);
         }
         else
         {
@@ -175,6 +180,12 @@ public sealed class GameWindow : IDisposable
             keptToShow = null;
         }
     }
+
+    /// <summary>
+    /// Copies the picture of the kept start into the view, as the last frame drawn straight over it was given it: for
+    /// a floor that paints again what the window painted.
+    /// </summary>
+    public void CopyKeptStart() => kept.CopyStart(View);
 
     /// <summary>
     /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted

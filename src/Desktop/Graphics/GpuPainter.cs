@@ -22,9 +22,13 @@ public sealed unsafe class GpuPainter : IDisposable
     /// Draws into the part of the current target that the view takes up, with the batches joined that can be drawn
     /// together without changing the picture.
     /// </summary>
-    public void Paint(DrawList list, ViewArea view)
+    /// <param name="firstVertex">
+    /// Where drawing begins: what comes before it is already in the target, and its textures are kept as in use.
+    /// </param>
+    public void Paint(DrawList list, ViewArea view, int firstVertex = 0)
     {
-        var joined = list.Joined();
+        KeepInUse(list, firstVertex);
+        var joined = list.Joined(firstVertex);
         Paint(joined, view, new Range(0, joined.Vertices.Length));
     }
 
@@ -43,8 +47,10 @@ public sealed unsafe class GpuPainter : IDisposable
     public void Paint(DrawList list, ViewArea view, IReadOnlyList<Rect> areas, Range vertices, Raylib_cs.Color? ground)
     {
         Begin(list, view);
-        foreach (var area in areas)
+        // By index: an enumerator of the list as read-only would be made anew each frame.
+        for (int index = 0; index < areas.Count; index++)
         {
+            var area = areas[index];
             if (ground is { } colour)
             {
                 Cut(area, view);
@@ -103,6 +109,19 @@ public sealed unsafe class GpuPainter : IDisposable
             Cut(scissor, view);
             Rlgl.EnableTexture(texture.Id);
             Rlgl.DrawVertexArray(start, end - start);
+        }
+    }
+
+    /// <summary>Keeps the textures of the batches that begin before the given vertex as drawn in this frame.</summary>
+    private void KeepInUse(DrawList list, int firstVertex)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch.FirstVertex >= firstVertex)
+            {
+                break;
+            }
+            Textures.Get(batch.Texture);
         }
     }
 

@@ -5,12 +5,14 @@ namespace Tarnwik.Desktop.Graphics;
 /// <summary>
 /// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
 /// changed. It is shown by copying it into the window whole, as plain pixels. A start of the list that stays as it was
-/// is kept in a second picture, copied the same way into the changed areas before the rest of the list is drawn there.
+/// is kept in a second picture, copied the same way into the changed areas before the rest of the list is drawn there,
+/// or into the whole view of a frame drawn straight, in place of the start's triangles.
 /// </summary>
 /// <remarks>
 /// A software driver copies a picture as memory, on the thread that asks, once all drawing into it is done. So the
 /// copies of the start come before any drawing of the frame, and the copy into the window waits for the frame to be
-/// shown, when the swap would wait for the same drawing.
+/// shown, when the swap would wait for the same drawing. A frame drawn straight takes the start's picture only once it
+/// was drawn in an earlier frame, which the driver has finished.
 /// </remarks>
 public sealed class KeptPicture : IDisposable
 {
@@ -25,17 +27,12 @@ public sealed class KeptPicture : IDisposable
         Raylib_cs.Color? clearing = ground;
         if (change.KeptVertices > 0)
         {
-            var kept = Fitting(ref start, view);
-            if (change.IsKeptNew)
+            var kept = KeptStart(painter, list, view, change, ground);
+            var areas = change.Areas;
+            // By index: an enumerator of the list as read-only would be made anew each frame.
+            for (int index = 0; index < areas.Count; index++)
             {
-                Raylib.BeginTextureMode(kept);
-                Raylib.ClearBackground(ground);
-                painter.Paint(list, inPicture, ..change.KeptVertices);
-                Raylib.EndTextureMode();
-            }
-            foreach (var area in change.Areas)
-            {
-                NativeGL.Copy(kept.Id, target.Id, InWholePixels(area), 0, 0);
+                NativeGL.Copy(kept.Id, target.Id, InWholePixels(areas[index]), 0, 0);
             }
             Rlgl.DisableFramebuffer();
             clearing = null;
@@ -46,12 +43,42 @@ public sealed class KeptPicture : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Copies the picture into the view of the current target.</summary>
-    public void Show(ViewArea view)
+    /// <summary>
+    /// Draws the picture of a start kept anew in a frame drawn straight, for the frames after it; to be called before
+    /// the frame is drawn into its target.
+    /// </summary>
+    public void PrepareStraight(
+        GpuPainter painter,
+        DrawList list,
+        ViewArea view,
+        FrameChange change,
+        Raylib_cs.Color ground
+    )
     {
-        var whole = (0, 0, view.Width, view.Height);
-        NativeGL.Copy(picture!.Value.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
+        if (change.IsKeptNew)
+        {
+            KeptStart(painter, list, view, change, ground);
+        }
     }
+
+    /// <summary>
+    /// Draws a frame straight into the view of the current target, cleared to the ground: the kept start is copied
+    /// in, texel for pixel, and the rest of the list drawn over it.
+    /// </summary>
+    public void DrawStraight(GpuPainter painter, DrawList list, ViewArea view, FrameChange change)
+    {
+        if (change.StraightFrom > 0)
+        {
+            CopyStart(view);
+        }
+        painter.Paint(list, view, change.StraightFrom);
+    }
+
+    /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
+    public void CopyStart(ViewArea view) => CopyWhole(start!.Value, view);
+
+    /// <summary>Copies the picture into the view of the current target.</summary>
+    public void Show(ViewArea view) => CopyWhole(picture!.Value, view);
 
     /// <summary>
     /// Makes the picture at the view's size and copies it into the current target once, which is to be cleared after.
@@ -78,6 +105,33 @@ public sealed class KeptPicture : IDisposable
     {
         Drop(ref picture);
         Drop(ref start);
+    }
+
+    /// <summary>The picture of the kept start, drawn first if it is kept anew.</summary>
+    private RenderTexture2D KeptStart(
+        GpuPainter painter,
+        DrawList list,
+        ViewArea view,
+        FrameChange change,
+        Raylib_cs.Color ground
+    )
+    {
+        var kept = Fitting(ref start, view);
+        if (change.IsKeptNew)
+        {
+            Raylib.BeginTextureMode(kept);
+            Raylib.ClearBackground(ground);
+            painter.Paint(list, view with { Left = 0, Bottom = 0 }, ..change.KeptVertices);
+            Raylib.EndTextureMode();
+        }
+        return kept;
+    }
+
+    /// <summary>Copies a picture of the view's size into the view of the current target, texel for pixel.</summary>
+    private static void CopyWhole(RenderTexture2D source, ViewArea view)
+    {
+        var whole = (0, 0, view.Width, view.Height);
+        NativeGL.Copy(source.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
     }
 
     /// <summary>The areas are in whole pixels already.</summary>

@@ -28,6 +28,9 @@ public sealed partial class DrawList
     private readonly List<int> nextInRun = [];
     private DrawList? joined;
 
+    /// <summary>The part of this list that <see cref="Joined(int)"/> was last asked for.</summary>
+    private DrawList? rest;
+
     /// <summary>
     /// The same list with each batch drawn together with an earlier one of the same texture, effect and scissor when
     /// no triangle drawn between them comes near its own: those never share a pixel, so their order does not change
@@ -45,6 +48,35 @@ public sealed partial class DrawList
         joined ??= new DrawList();
         LayOutRuns(joined);
         return joined;
+    }
+
+    /// <summary>The list from the given vertex on, joined as <see cref="Joined()"/> joins a whole list.</summary>
+    public DrawList Joined(int firstVertex)
+    {
+        if (firstVertex == 0)
+        {
+            return Joined();
+        }
+
+        rest ??= new DrawList();
+        rest.TakeFrom(this, firstVertex);
+        return rest.Joined();
+    }
+
+    /// <summary>Makes this list the given one's triangles from the given vertex on, in their batches.</summary>
+    private void TakeFrom(DrawList list, int firstVertex)
+    {
+        vertices.Clear();
+        batches.Clear();
+        vertices.AddRange(list.Vertices[firstVertex..]);
+        for (int batch = 0; batch < list.batches.Count; batch++)
+        {
+            int first = list.batches[batch].FirstVertex - firstVertex;
+            if (list.EndOf(batch) > firstVertex)
+            {
+                batches.Add(list.batches[batch] with { FirstVertex = Math.Max(0, first) });
+            }
+        }
     }
 
     private void FindRuns()

@@ -99,6 +99,9 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>Whether the shapes that follow belong to something that has moved lately, and so hide nothing.</summary>
+    internal bool IsMoving { get; set; }
+
     /// <summary>Chance for what is only seen, such as particles, so that drawing never changes the course of a game.</summary>
     internal Random Scatter { get; } = new(1);
 
@@ -254,6 +257,7 @@ public sealed partial class DrawList
         Transform = Matrix3x2.Identity;
         Material = null;
         Clip = null;
+        IsMoving = false;
     }
 
     /// <summary>The hole is described in local units, so its vertices carry those in place of a texture place.</summary>
@@ -360,7 +364,7 @@ public sealed partial class DrawList
 
     /// <summary>Whether shapes added from the given one on, drawn in this colour, may hide what lies under them.</summary>
     private bool HidesUnder(int firstShape, Color color) =>
-        shapes.Count > firstShape && Pack(color) >> 24 == byte.MaxValue && effect is null;
+        shapes.Count > firstShape && Pack(color) >> 24 == byte.MaxValue && effect is null && !IsMoving;
 
     /// <summary>Drawn from texels near enough to what the content build looked at for its solid parts to hold.</summary>
     private static bool IsExact(Sprite sprite, Rect share, Vector2 across, Vector2 up) =>

@@ -30,6 +30,12 @@ public sealed class FrameChange
     /// </summary>
     public bool IsDrawnStraight { get; private set; }
 
+    /// <summary>
+    /// In a frame drawn straight, the first vertex drawn: those before it are copied from the kept start's picture.
+    /// A start kept anew has its picture drawn beside the frame, for the frames after it, and the frame is drawn whole.
+    /// </summary>
+    public int StraightFrom => IsDrawnStraight && !IsKeptNew ? KeptVertices : 0;
+
     /// <summary>The share of the view that the areas cover.</summary>
     public float Share
     {
@@ -65,10 +71,11 @@ public sealed class FrameChange
 
     internal void Keep(int vertices, bool isNew) => (KeptVertices, IsKeptNew) = (vertices, isNew);
 
-    internal void DrawStraight()
+    /// <summary>Draws the frame straight, over the kept start's picture if any vertices are kept.</summary>
+    internal void DrawStraight(int keptVertices, bool isNew)
     {
         IsDrawnStraight = true;
-        Keep(0, isNew: false);
+        Keep(keptVertices, isNew);
     }
 
     /// <summary>Takes in the pixels that a changed triangle may touch.</summary>

@@ -13,8 +13,9 @@ namespace Tarnwik.Engine.Drawing;
 /// their order, it looks as it did. If they do not, the whole view is drawn. A triangle cut from a painted texture
 /// with rows still to copy never matches, since its texels may have changed.
 ///
-/// A start of the list that stays as it was, such as a paused scene under a panel, can be kept as a picture of its
-/// own, which stands in for those triangles wherever the view is drawn again.
+/// A start of the list that stays as it was, such as a paused scene under a panel or the ground of a living scene, can
+/// be kept as a picture of its own, which stands in for those triangles wherever the view is drawn again, and is
+/// copied in their place into a frame drawn straight.
 /// </remarks>
 public sealed class FrameReuse
 {
@@ -29,6 +30,21 @@ public sealed class FrameReuse
     /// margin between the two ways.
     /// </summary>
     private const float PictureViews = 1;
+
+    /// <summary>
+    /// What copying the kept start's picture into a frame drawn straight costs it, in views filled. The picture was
+    /// finished frames before, and a software driver copies it as memory: about a quarter of a millisecond of the main
+    /// thread in the grown village, and none of the driver's threads, where a view of blended sprites takes those
+    /// threads several milliseconds. Reckoned at a quarter of a view, a frame near the balance between the two ways, as
+    /// the skill choice's is, stays in the kept picture.
+    /// </summary>
+    private const float StartCopyViews = 0.25f;
+
+    /// <summary>
+    /// Frames over which a start must stay before a frame drawn straight takes a picture of it, which costs as much as
+    /// drawing it once more: a start that changes every few frames is not worth it.
+    /// </summary>
+    private const int FramesBeforeKeepingStart = 4;
 
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;
@@ -79,6 +95,14 @@ public sealed class FrameReuse
     /// <summary>How many triangles at the start the kept picture of the start holds; none if there is none.</summary>
     private int keptTriangles;
 
+    /// <summary>The views that the kept start fills when it is drawn.</summary>
+    private float keptStartViews;
+
+    /// <summary>The start that has stayed over the last frames drawn straight, and over how many.</summary>
+    private int candidateTriangles;
+
+    private int candidateFrames;
+
     /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
     private bool isPictureCurrent;
 
@@ -95,9 +119,14 @@ public sealed class FrameReuse
         change.Clear(viewSize);
         ComparedTriangles = 0;
         bool isSameView = isShown && viewSize == shownViewSize;
+        if (!isSameView)
+        {
+            (keptTriangles, candidateFrames) = (0, 0);
+        }
+
         if (isSameView && straightFrames >= StraightFramesBeforeSkipping && !IsComparisonDue())
         {
-            GoOnStraight();
+            GoOnStraight(viewSize);
         }
         else
         {
@@ -149,35 +178,34 @@ public sealed class FrameReuse
         return framesSinceComparison >= StraightComparisonInterval;
     }
 
-    /// <summary>Draws a frame of a moving scene straight, whole, as the last ones were, without comparing it.</summary>
-    private void GoOnStraight()
+    /// <summary>
+    /// Draws a frame of a moving scene straight, as the last ones were, without comparing it triangle by triangle; its
+    /// start is still held against the list shown, as memory, to know whether the kept start's picture stands for it.
+    /// </summary>
+    private void GoOnStraight(Vector2 viewSize)
     {
         change.MarkWhole();
-        change.DrawStraight();
+        DrawStraight(nextCopy.SameStart(shownCopy), viewSize.X * viewSize.Y);
         straightFrames++;
     }
 
     private void CompareTriangles(bool isSameView, Vector2 viewSize)
     {
         framesSinceComparison = 0;
+        int still = 0;
         if (!isSameView)
         {
             change.MarkWhole();
-            keptTriangles = 0;
         }
         else
         {
-            int still = GatherBetweenSameEnds();
+            still = GatherBetweenSameEnds();
             FindChangedAreas();
-            if (!change.IsNone)
-            {
-                KeepStillStart(still);
-            }
         }
 
         if (!change.IsNone)
         {
-            ChooseWhereToDraw(viewSize);
+            ChooseWhereToDraw(still, viewSize);
         }
 
         straightFrames = change.IsDrawnStraight ? straightFrames + 1 : 0;
@@ -206,19 +234,32 @@ public sealed class FrameReuse
     /// than drawing straight, so a picture that is behind is taken up again only by a change that saves as much: a
     /// change near the balance does not swing from one way to the other, each time drawing the picture whole.
     /// </summary>
-    private void ChooseWhereToDraw(Vector2 viewSize)
+    /// <param name="still">The triangles at the start that are as shown.</param>
+    private void ChooseWhereToDraw(int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
-        float wholeFill = 1 + nextCopy.PixelsFrom(0) / viewPixels;
-        float keptFill = change.Share * (1 + nextCopy.PixelsFrom(keptTriangles) / viewPixels) + PictureViews;
-        float catchingUp = isPictureCurrent ? 0 : PictureViews;
-        if (change.IsWhole && keptTriangles == 0 || keptFill + catchingUp >= wholeFill)
+        int kept = StillKept(still);
+        float straightFill = 1 + nextCopy.PixelsFrom(0) / viewPixels;
+        if (kept > 0 && keptStartViews > StartCopyViews)
         {
-            change.DrawStraight();
-            (keptTriangles, isPictureCurrent) = (0, false);
+            straightFill = 1 + StartCopyViews + nextCopy.PixelsFrom(kept) / viewPixels;
+        }
+
+        int pictureStart = kept > 0 || still < LeastKeptShare * nextCopy.Triangles ? kept : still;
+        float keptFill = change.Share * (1 + nextCopy.PixelsFrom(pictureStart) / viewPixels) + PictureViews;
+        float catchingUp = isPictureCurrent ? 0 : PictureViews;
+        if (change.IsWhole && pictureStart == 0 || keptFill + catchingUp >= straightFill)
+        {
+            DrawStraight(still, viewPixels);
+            isPictureCurrent = false;
             return;
         }
 
+        if (pictureStart != kept)
+        {
+            TakeStart(pictureStart, viewPixels);
+        }
+        change.Keep(pictureStart * VerticesPerTriangle, isNew: pictureStart != kept);
         if (!isPictureCurrent)
         {
             change.MarkWhole();
@@ -227,22 +268,46 @@ public sealed class FrameReuse
     }
 
     /// <summary>
-    /// Goes on with the kept start while the list begins as it did, and otherwise keeps the start that is as shown, if
-    /// it is long enough.
+    /// Draws the frame straight, over the kept start's picture if the list still begins with it and the copy costs
+    /// less than drawing it. Without a kept start, one that has stayed over the last few frames is taken: its picture
+    /// is drawn beside the frame, which is drawn whole, so that no copy waits for the picture to be finished.
     /// </summary>
-    private void KeepStillStart(int still)
+    private void DrawStraight(int still, float viewPixels)
     {
-        if (keptTriangles > 0 && still >= keptTriangles)
+        int kept = StillKept(still);
+        if (kept > 0)
         {
-            change.Keep(keptTriangles * VerticesPerTriangle, isNew: false);
+            change.DrawStraight(keptStartViews > StartCopyViews ? kept * VerticesPerTriangle : 0, isNew: false);
             return;
         }
 
-        keptTriangles = still >= LeastKeptShare * nextCopy.Triangles ? still : 0;
-        if (keptTriangles > 0)
+        candidateTriangles = candidateFrames > 0 ? Math.Min(candidateTriangles, still) : still;
+        bool isWorthKeeping = nextCopy.PixelsBetween(0, candidateTriangles) / viewPixels > StartCopyViews;
+        candidateFrames = isWorthKeeping ? candidateFrames + 1 : 0;
+        if (candidateFrames < FramesBeforeKeepingStart)
         {
-            change.Keep(keptTriangles * VerticesPerTriangle, isNew: true);
+            change.DrawStraight(0, isNew: false);
+            return;
         }
+
+        TakeStart(candidateTriangles, viewPixels);
+        change.DrawStraight(keptTriangles * VerticesPerTriangle, isNew: true);
+    }
+
+    /// <summary>The kept start, if the list still begins with it; otherwise none, and it is let go.</summary>
+    private int StillKept(int still)
+    {
+        if (still < keptTriangles)
+        {
+            keptTriangles = 0;
+        }
+        return keptTriangles;
+    }
+
+    private void TakeStart(int triangles, float viewPixels)
+    {
+        (keptTriangles, candidateFrames) = (triangles, 0);
+        keptStartViews = nextCopy.PixelsBetween(0, triangles) / viewPixels;
     }
 
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
@@ -295,8 +360,8 @@ public sealed class FrameReuse
     /// </summary>
     private bool KeepOrderOfMatched()
     {
-        shownGone.Clear();
-        shownGone.AddRange(Enumerable.Repeat(false, shown.Count));
+        CollectionsMarshal.SetCount(shownGone, shown.Count);
+        CollectionsMarshal.AsSpan(shownGone).Clear();
         for (int index = shown.Count - 1; index >= 0; index--)
         {
             var triangle = shown[index];
@@ -464,14 +529,17 @@ public sealed class FrameReuse
         }
 
         /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
-        public float PixelsFrom(int firstTriangle)
+        public float PixelsFrom(int firstTriangle) => PixelsBetween(firstTriangle, Triangles);
+
+        /// <summary>The pixels that the triangles from the first on to the end cover, not counting the end.</summary>
+        public float PixelsBetween(int firstTriangle, int end)
         {
             float pixels = 0;
             int place = 0;
-            for (int index = 0; index < batches.Count; index++)
+            for (int index = 0; index < batches.Count && place < end; index++)
             {
                 var batch = batches[index].Batch;
-                int count = TrianglesOf(index);
+                int count = Math.Min(TrianglesOf(index), end - place);
                 for (int triangle = Math.Max(0, firstTriangle - place); triangle < count; triangle++)
                 {
                     int corner = batch.FirstVertex + triangle * VerticesPerTriangle;

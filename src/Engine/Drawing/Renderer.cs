@@ -9,6 +9,9 @@ public abstract class Renderer : Component, IDrawable, IColored
     /// <summary>Noted while sorting, so that drawing need not visit the nodes all over memory.</summary>
     private Matrix3x2 placement;
 
+    private RecentMotion motion;
+    private bool isMoving;
+
     public string SortingLayer
     {
         get;
@@ -47,11 +50,17 @@ public abstract class Renderer : Component, IDrawable, IColored
     {
         list.Transform = placement;
         list.Material = Material;
+        list.IsMoving = isMoving;
         Draw(list);
     }
 
     /// <summary>Notes where the node stands for this frame's drawing, and gives its height.</summary>
-    internal float NotePlacement() => (placement = Node.WorldMatrix.Flat()).Translation.Y;
+    internal float NotePlacement()
+    {
+        placement = Node.WorldMatrix.Flat();
+        isMoving = motion.Note(placement);
+        return placement.Translation.Y;
+    }
 
     /// <summary>Draws in the node's own units; the list already has the transform and the material.</summary>
     protected abstract void Draw(DrawList list);

@@ -57,9 +57,9 @@ internal record struct CanvasPainter(DrawList List, Color Tint, Matrix3x2 Squeez
         {
             if (node.Components[i] is Graphic { IsLive: true, Color.A: > 0 } graphic)
             {
-                ref readonly var world = ref node.WorldMatrix;
-                List.Transform =
-                    new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * Squeeze;
+                var placement = node.WorldMatrix.Flat();
+                List.IsMoving = graphic.NoteMoving(placement);
+                List.Transform = placement * Squeeze;
                 List.Material = graphic.Material;
                 List.Clip = Window;
                 graphic.Draw(List, Tint);

@@ -13,6 +13,11 @@ public abstract class Graphic : Widget, IPointerSurface, IColored
     /// <summary>Even a graphic that is wholly transparent catches the pointer.</summary>
     public bool CatchesPointer { get; set; }
 
+    private RecentMotion motion;
+
+    /// <summary>Takes where the canvas draws it this frame; true if it has moved lately, and so hides nothing.</summary>
+    internal bool NoteMoving(in Matrix3x2 placement) => motion.Note(placement);
+
     /// <summary>Draws in the node's own space.</summary>
     /// <param name="tint">What the groups and controls above multiply every colour by.</param>
     protected internal abstract void Draw(DrawList list, Color tint);

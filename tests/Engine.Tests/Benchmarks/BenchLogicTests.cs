@@ -38,18 +38,18 @@ public sealed class BenchLogicTests : IDisposable
                 {
                     painted.Add(list.GroupedByTexture().Vertices.ToArray());
                 }
-                turn.Add(list, isDrawn);
+                turn.Add(list, isDrawn ? new FrameReuse().Compare(list, Screen.Size) : null);
             }
             turn.Group();
             return [.. painted];
         }
 
         var first = PlayATurn([true, false, true, true]);
-        Assert.Equal(first, turn.Grouped.Select(list => list.Vertices.ToArray()));
+        Assert.Equal(first, turn.Grouped.Select(frame => frame.List.Vertices.ToArray()));
         Assert.Equal(3, first.Distinct(new SameCorners()).Count());
 
         var second = PlayATurn([true, true]);
-        Assert.Equal(second, turn.Grouped.Select(list => list.Vertices.ToArray()));
+        Assert.Equal(second, turn.Grouped.Select(frame => frame.List.Vertices.ToArray()));
     }
 
     [Fact]

@@ -115,6 +115,32 @@ public sealed class ConcealmentTests : IDisposable
         Assert.InRange(kept.Count(), 1, strips.Count - 1);
     }
 
+    [Theory]
+    [InlineData("""<Node name="Solid" x="0.5"><G order="2" scale="2"/></Node>""")]
+    [InlineData(
+        """<Node><Canvas renderMode="Camera" camera="@Main"/><Node name="Solid" size="2 2"><Image color="#0f0"/></Node></Node>"""
+    )]
+    public void A_solid_that_moves_hides_nothing_until_it_has_settled_so_the_quad_under_it_stays_as_it_was(string solid)
+    {
+        Build($"""<R order="-1" scale="4"/>{solid}""");
+        var moving = SceneGraph.AllNodes.Single(node => node.Name == "Solid");
+        world.Frames();
+        Assert.True(RedQuads() > 1, "a solid that stands still cuts the quad under it");
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            moving.Position += new Vector3(0.05f, 0, 0);
+            world.Frames();
+            Assert.Equal(1, RedQuads());
+        }
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            world.Frames();
+        }
+        Assert.True(RedQuads() > 1, "once it has settled, it hides again");
+    }
+
     private const uint Red = 0xff0000ff;
     private const uint White = 0xffffffff;
 
@@ -147,6 +173,8 @@ public sealed class ConcealmentTests : IDisposable
             );
         return string.Concat(letters.Where((letter, index) => index == 0 || letters.ElementAt(index - 1) != letter));
     }
+
+    private static int RedQuads() => Quads(World.Get<DrawQueue>().Build()).Count(quad => quad[0].Color == Red);
 
     private static IEnumerable<Vertex[]> Quads(DrawList list) =>
         list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad);

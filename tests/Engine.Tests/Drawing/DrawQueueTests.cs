@@ -258,6 +258,24 @@ public sealed class DrawQueueTests : IDisposable
         Assert.Equal(list.Batches[0] with { FirstVertex = 0 }, joined.Batches[0] with { FirstVertex = 0 });
     }
 
+    [Fact]
+    public void The_rest_of_a_list_from_a_vertex_on_is_joined_as_a_whole_list_is_without_what_lies_before_it()
+    {
+        Build(
+            MainCamera
+                + """
+                <C order="0"/><A order="3" x="-3"/><Node x="3"><SpriteView sprite="particle_puff" order="2"/></Node><B order="1" x="3"/>
+                """
+        );
+        var list = World.Get<DrawQueue>().Build();
+        var quads = list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad).ToArray();
+
+        var rest = list.Joined(DrawList.VerticesPerQuad);
+
+        Assert.Equal([.. quads[1], .. quads[3], .. quads[2]], rest.Vertices.ToArray());
+        Assert.Equal([0, 2 * DrawList.VerticesPerQuad], rest.Batches.ToArray().Select(batch => batch.FirstVertex));
+    }
+
     private static Node Build(string markup)
     {
         foreach (var (name, color) in new[] { ("A", "#ff0000cc"), ("B", "#00ff00cc"), ("C", "#0000ffcc") })

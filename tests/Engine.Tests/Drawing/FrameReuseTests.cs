@@ -265,6 +265,41 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void A_wide_change_over_a_still_ground_is_drawn_straight_over_a_picture_of_the_ground_once_it_has_stayed()
+    {
+        var cloud = Cloud();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            cloud.Position += Step;
+            Assert.True(
+                NextFrame() is { IsDrawnStraight: true, KeptVertices: 0 },
+                "a thin ground is not worth a picture"
+            );
+        }
+
+        Layers(4);
+        NextFrame();
+        int ground = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
+        Assert.InRange(FramesUntilDrawnOverTheGround(cloud, ground), 2, 6);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            cloud.Position += Step;
+            Assert.True(
+                NextFrame() is { IsDrawnStraight: true, IsKeptNew: false } drawn && drawn.StraightFrom == ground
+            );
+        }
+
+        Part("Hut").Color = new Color(1, 1, 0, 0.5f);
+        cloud.Position += Step;
+        Assert.True(NextFrame() is { IsDrawnStraight: true, StraightFrom: 0 }, "a changed ground is drawn");
+        Assert.InRange(FramesUntilDrawnOverTheGround(cloud, ground), 2, 6);
+
+        Screen.Resize(600, 960);
+        cloud.Position += Step;
+        Assert.True(NextFrame() is { IsDrawnStraight: true, KeptVertices: 0 }, "a new view forgets the picture");
+    }
+
+    [Fact]
     public void Triangles_cut_from_a_texture_with_new_texels_are_drawn_again_every_frame_until_the_host_copies_them()
     {
         var texture = (PaintedTexture)Part("Ground").Sprite!.Texture;
@@ -302,6 +337,38 @@ public sealed class FrameReuseTests : IDisposable
             layers.Add(layer);
         }
         return layers;
+    }
+
+    /// <summary>
+    /// Moves the cloud over the ground until a frame is drawn straight over the ground's picture, which is first drawn
+    /// in a frame that draws the ground as well.
+    /// </summary>
+    /// <returns>The frames that it took.</returns>
+    private int FramesUntilDrawnOverTheGround(Node cloud, int ground)
+    {
+        bool isTaken = false;
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            cloud.Position += Step;
+            var drawn = NextFrame();
+            if (drawn is { IsDrawnStraight: true } && drawn.StraightFrom == ground)
+            {
+                Assert.True(isTaken, "the ground's picture is drawn before a frame is drawn over it");
+                return frame;
+            }
+            Assert.True(drawn.StraightFrom == 0, $"frame {frame} draws the ground");
+            isTaken |= drawn.IsKeptNew && drawn.KeptVertices == ground;
+        }
+        return int.MaxValue;
+    }
+
+    /// <summary>A faint sprite over the whole view, in front of the rest.</summary>
+    private Node Cloud()
+    {
+        var cloud = new Node("Cloud", scene).AddComponent<SpriteView>();
+        (cloud.Sprite, cloud.Color, cloud.Order) = (Sprite.White, new Color(1, 1, 1, 0.5f), 9);
+        cloud.Node.LocalScale = new Vector3(12);
+        return cloud.Node;
     }
 
     private static (int Vertices, bool IsNew) Kept(FrameChange change) => (change.KeptVertices, change.IsKeptNew);

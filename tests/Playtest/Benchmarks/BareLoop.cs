@@ -52,21 +52,33 @@ public sealed class BareLoop
         for (int frame = 0; frame < FramesPerTurn; frame++)
         {
             FrameInWindow(world, window);
-            turn.Add(World.Get<DrawQueue>().Built, window.IsPictureWaiting);
+            turn.Add(World.Get<DrawQueue>().Built, window.IsPictureWaiting ? window.LastPainted : null);
         }
         window.ShowPainted();
     }
 
     /// <summary>
-    /// Paints each frame that the game drew whole, even one that the window drew only in part; the moving scenes
-    /// measured here are drawn in part in fewer than one frame in a hundred.
+    /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
+    /// start's picture is drawn over that copy, and of one drawn in the kept picture only what was drawn again in its
+    /// areas, straight into the window, without the copies of the pictures that the game made for it.
     /// </summary>
     private void FloorTurn()
     {
         foreach (var frame in turn.Grouped)
         {
+            if (frame.Areas is { } areas)
+            {
+                window.Painter.Paint(frame.List, window.View, areas, .., null);
+                Raylib.SwapScreenBuffer();
+                continue;
+            }
+
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            window.Painter.Paint(frame, window.View, ..);
+            if (frame.CopiesStart)
+            {
+                window.CopyKeptStart();
+            }
+            window.Painter.Paint(frame.List, window.View, ..);
             Raylib.SwapScreenBuffer();
         }
     }

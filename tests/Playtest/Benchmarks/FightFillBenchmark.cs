@@ -6,9 +6,19 @@ public sealed class FightFillBenchmark : IBenchmark
     /// <summary>The sprites that fill the most, printed beside the figure.</summary>
     private const int RowsShown = 20;
 
+    /// <summary>
+    /// Frames drawn before the one measured, so that what moves is known to move, and hides nothing, as in the window.
+    /// </summary>
+    private const int FramesBefore = 10;
+
     public IEnumerable<Figure> Run()
     {
         using var fight = FightBenchmark.Against(FightBenchmark.Crowd);
+        for (int before = 0; before < FramesBefore; before++)
+        {
+            World.Get<DrawQueue>().Build();
+            fight.World.Frames();
+        }
         var frame = World.Get<DrawQueue>().Build();
         FillBySprite.Print(frame, RowsShown);
         // Each piece that leaving out the hidden cuts costs the frame a little, so the two are weighed together.

@@ -6,17 +6,25 @@ public static class Fill
     /// <summary>The pixels painted over the pixels of the view.</summary>
     public static double Of(DrawList list) => PixelsOf(list) / (Screen.Size.X * Screen.Size.Y);
 
-    public static double PixelsOf(DrawList list)
+    public static double PixelsOf(DrawList list) => PixelsOf(list, .., null);
+
+    /// <summary>The pixels that the given vertices paint, within the area if one is given.</summary>
+    public static double PixelsOf(DrawList list, Range counted, Rect? area)
     {
         var vertices = list.Vertices;
         var batches = list.Batches;
+        var (from, to) = counted.GetOffsetAndLength(vertices.Length);
         double pixels = 0;
         for (int index = 0; index < batches.Length; index++)
         {
-            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length;
-            for (int corner = batches[index].FirstVertex; corner + 2 < end; corner += 3)
+            int end = Math.Min(
+                index + 1 < batches.Length ? batches[index + 1].FirstVertex : vertices.Length,
+                from + to
+            );
+            var bounds = area is { } within ? batches[index].Scissor.Intersect(within) : batches[index].Scissor;
+            for (int corner = Math.Max(batches[index].FirstVertex, from); corner + 2 < end; corner += 3)
             {
-                pixels += AreaWithin(batches[index].Scissor, vertices[corner..(corner + 3)]);
+                pixels += AreaWithin(bounds, vertices[corner..(corner + 3)]);
             }
         }
         return pixels;

@@ -5,7 +5,8 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// <summary>
 /// The frames that the game drew in its last turn, copied as they were drawn and then grouped by texture for the
 /// floor to paint again: so the floor fills the pixels of the very frames that it is set against, which in a fight
-/// vary by half as effects come and go.
+/// vary by half as effects come and go. Of a frame drawn over the picture of a kept start, only what was drawn over it
+/// is copied, and of one drawn again in part, what was drawn again in its areas.
 /// </summary>
 public sealed class TurnCopy
 {
@@ -13,8 +14,9 @@ public sealed class TurnCopy
     private readonly List<DrawList> grouped = [];
     private int count;
 
-    /// <summary>The frames of the turn, grouped by the last call to <see cref="Group"/>.</summary>
-    public IEnumerable<DrawList> Grouped => grouped.Take(count);
+    /// <summary>The frames of the turn, grouped by the last call to <see cref="Group"/>, each with how it was drawn.</summary>
+    public IEnumerable<Frame> Grouped =>
+        grouped.Take(count).Select((list, index) => new Frame(list, frames[index].CopiesStart, frames[index].Areas));
 
     /// <summary>A turn of the game begins; the frames of the last one are let go.</summary>
     public void Begin() => count = 0;
@@ -23,9 +25,10 @@ public sealed class TurnCopy
     /// Takes a frame's list as it stands, with a plain copy, since that is made within the game's time. A frame that
     /// the window did not draw, as nothing had changed, is not painted again either.
     /// </summary>
-    public void Add(DrawList list, bool isDrawn)
+    /// <param name="drawn">How the window drew it; none if it did not.</param>
+    public void Add(DrawList list, FrameChange? drawn)
     {
-        if (!isDrawn)
+        if (drawn is null)
         {
             return;
         }
@@ -34,7 +37,7 @@ public sealed class TurnCopy
         {
             frames.Add(new FrameCopy());
         }
-        frames[count++].Take(list);
+        frames[count++].Take(list, drawn);
     }
 
     /// <summary>Groups the turn's frames by texture, between the two turns, in neither's time.</summary>
@@ -50,21 +53,45 @@ public sealed class TurnCopy
         }
     }
 
-    /// <summary>A list's triangles and batches, which the world rebuilds in place the next frame.</summary>
+    /// <summary>A frame to paint again: drawn over the kept start's copy, or only in the given areas.</summary>
+    public readonly record struct Frame(DrawList List, bool CopiesStart, IReadOnlyList<Rect>? Areas);
+
+    /// <summary>What a list drew, which the world rebuilds in place the next frame.</summary>
     private sealed class FrameCopy
     {
         private readonly List<Vertex> vertices = [];
         private readonly List<DrawBatch> batches = [];
+        private readonly List<Rect> areas = [];
 
         public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
         public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+        public bool CopiesStart { get; private set; }
 
-        public void Take(DrawList list)
+        /// <summary>The areas that a frame drawn in part was drawn again in; none for one drawn whole.</summary>
+        public IReadOnlyList<Rect>? Areas => areas.Count > 0 ? areas : null;
+
+        /// <summary>Takes the part of the list that was drawn, and where.</summary>
+        public void Take(DrawList list, FrameChange drawn)
         {
+            int firstVertex = drawn.IsDrawnStraight ? drawn.StraightFrom : drawn.KeptVertices;
+            CopiesStart = drawn.StraightFrom > 0;
+            areas.Clear();
+            if (!drawn.IsDrawnStraight && !drawn.IsWhole)
+            {
+                areas.AddRange(drawn.Areas);
+            }
             vertices.Clear();
-            vertices.AddRange(list.Vertices);
+            vertices.AddRange(list.Vertices[firstVertex..]);
             batches.Clear();
-            batches.AddRange(list.Batches);
+            var all = list.Batches;
+            for (int index = 0; index < all.Length; index++)
+            {
+                int end = index + 1 < all.Length ? all[index + 1].FirstVertex : list.Vertices.Length;
+                if (end > firstVertex)
+                {
+                    batches.Add(all[index] with { FirstVertex = Math.Max(0, all[index].FirstVertex - firstVertex) });
+                }
+            }
         }
     }
 }

@@ -1,6 +1,10 @@
 namespace Tarnwik.Playtest.Benchmarks;
 
-/// <summary>How many times over a frame of the grown village paints the view.</summary>
+/// <summary>
+/// How many times over a frame of the grown village paints the view, as the window paints it: each frame is compared
+/// with the one before, as the window compares it, and counts the pixels of the way that it is drawn, the copies of
+/// kept pictures among them.
+/// </summary>
 public sealed class VillageFillBenchmark : IBenchmark
 {
     /// <summary>Long enough for everyone to have reached their work.</summary>
@@ -9,17 +13,78 @@ public sealed class VillageFillBenchmark : IBenchmark
     /// <summary>The sprites that fill the most, printed beside the figure.</summary>
     private const int RowsShown = 20;
 
+    /// <summary>Five seconds at the usual rate: the village's frames vary as its people move.</summary>
+    private const int FramesCounted = 300;
+
     public IEnumerable<Figure> Run()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
-        var frame = World.Get<DrawQueue>().Build();
+        var queue = World.Get<DrawQueue>();
+        var frame = queue.Build();
         FillBySprite.Print(frame, RowsShown);
         FillWaste.Print(frame);
         // Each piece that leaving out the hidden cuts costs the frame a little, so the two are weighed together.
         yield return new Figure("village_triangles", frame.Vertices.Length / 3);
-        yield return new Figure("village_fill", Fill.Of(frame), AtMost: 2.5);
+        yield return new Figure("village_fill", MeanViewsPainted(game), AtMost: 2.5);
         // What leaving out the hidden costs is part of building the list, so the two are weighed together.
-        var queue = World.Get<DrawQueue>();
         yield return new Figure("village_list_ms", Measure.Fastest(() => queue.Build()));
+    }
+
+    /// <summary>Plays the village frame by frame, and prints how its frames were drawn, for a developer reading the bench.</summary>
+    private static double MeanViewsPainted(ScriptedPlayer game)
+    {
+        var reuse = new FrameReuse();
+        var queue = World.Get<DrawQueue>();
+        var byWay = new Dictionary<string, List<double>>();
+        for (int frame = 0; frame < FramesCounted; frame++)
+        {
+            game.Wait(game.Host.FrameSeconds);
+            var list = queue.Build();
+            var change = reuse.Compare(list, Screen.Size);
+            string way =
+                change.IsNone ? "not drawn again"
+                : change.StraightFrom > 0 ? "drawn straight over the kept start"
+                : change.IsDrawnStraight ? "drawn straight, whole"
+                : "drawn in the kept picture";
+            if (!byWay.TryGetValue(way, out var views))
+            {
+                byWay[way] = views = [];
+            }
+            views.Add(ViewsPainted(list, change));
+        }
+
+        foreach (var (way, views) in byWay.OrderByDescending(pair => pair.Value.Count))
+        {
+            Console.Error.WriteLine($"{views.Count, 4} frames {way}, painting {views.Average():0.000} views");
+        }
+        return byWay.Values.SelectMany(views => views).Average();
+    }
+
+    /// <summary>
+    /// The views that the window paints to show a frame drawn as the change has it, counting each copy of a kept
+    /// picture as the pixels that it fills.
+    /// </summary>
+    private static double ViewsPainted(DrawList list, FrameChange change)
+    {
+        double view = Screen.Size.X * Screen.Size.Y;
+        if (change.IsNone)
+        {
+            return 0;
+        }
+
+        double pixels = change.IsKeptNew ? Fill.PixelsOf(list, ..change.KeptVertices, null) : 0;
+        if (change.IsDrawnStraight)
+        {
+            double copy = change.StraightFrom > 0 ? view : 0;
+            return (pixels + copy + Fill.PixelsOf(list, change.StraightFrom.., null)) / view;
+        }
+
+        foreach (var area in change.Areas)
+        {
+            double copy = change.KeptVertices > 0 ? area.Width * area.Height : 0;
+            pixels += copy + Fill.PixelsOf(list, change.KeptVertices.., area);
+        }
+        // The picture is then copied into the window whole.
+        return pixels / view + 1;
     }
 }

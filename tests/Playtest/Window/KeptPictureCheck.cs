@@ -7,9 +7,9 @@ namespace Tarnwik.Playtest.Window;
 /// <summary>
 /// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
 /// whole; and shown in the window, it must look as that frame drawn straight into it. The living village changes so
-/// widely that it is drawn straight into the window, and leaves the picture behind, to be drawn whole once a panel
-/// over it leaves less to draw; the skill choice over a paused fight keeps the fight as a picture of its own. The
-/// picture is shown into a window with bars beside the view, which must stay as they were.
+/// widely, in most frames, that they are drawn straight into the window, over a picture of its still ground, and leave
+/// the picture behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the fight as a
+/// picture of its own. The picture is shown into a window with bars beside the view, which must stay as they were.
 /// </summary>
 internal static class KeptPictureCheck
 {
@@ -26,7 +26,10 @@ internal static class KeptPictureCheck
         window.Painter.Textures.WaitsForFullSize = true;
 
         var village = Keep(game, window.Painter, new Sitting(new KeptPicture()));
-        Expect(village.StraightFrames > Frames / 2, "most frames of the living village are drawn straight");
+        Expect(
+            village.StraightOverStart > Frames / 4,
+            "frames of the living village that change over most of the view are drawn straight over its still ground"
+        );
 
         game.Tap("ButtonTask").WaitFor("ui_task").Wait(1);
         var panel = Keep(game, window.Painter, village);
@@ -43,14 +46,18 @@ internal static class KeptPictureCheck
     /// <summary>Goes on with the sitting for some frames, each drawn in the picture unless it is drawn straight.</summary>
     private static Sitting Keep(ScriptedPlayer game, GpuPainter painter, Sitting sitting)
     {
-        (sitting.PartFrames, sitting.FramesOverStart, sitting.StraightFrames) = (0, 0, 0);
+        (sitting.PartFrames, sitting.FramesOverStart, sitting.StraightOverStart) = (0, 0, 0);
         for (int frame = 0; frame < Frames; frame++)
         {
             game.Wait(game.Host.FrameSeconds);
             var list = World.Get<DrawQueue>().Build();
             var change = sitting.Reuse.Compare(list, Screen.Size);
-            sitting.StraightFrames += change.IsDrawnStraight ? 1 : 0;
-            if (change.IsNone || change.IsDrawnStraight)
+            if (change.IsDrawnStraight)
+            {
+                DrawStraight(painter, sitting, list, change);
+                continue;
+            }
+            if (change.IsNone)
             {
                 continue;
             }
@@ -61,6 +68,33 @@ internal static class KeptPictureCheck
             sitting.Picture.Update(painter, list, View, change, GameWindow.Bars);
         }
         return sitting;
+    }
+
+    /// <summary>
+    /// Keeps the picture of the start as the window does in a frame drawn straight, and the first time that the frame
+    /// is drawn over it, holds it against the same frame drawn whole.
+    /// </summary>
+    private static void DrawStraight(GpuPainter painter, Sitting sitting, DrawList list, FrameChange change)
+    {
+        sitting.Picture.PrepareStraight(painter, list, View, change, GameWindow.Bars);
+        if (change.StraightFrom == 0)
+        {
+            return;
+        }
+
+        if (sitting.StraightOverStart++ == 0)
+        {
+            var (width, height, bars) = (Screen.Width, Screen.Height, GameWindow.Bars);
+            var over = Photograph.Pixels(width, height, bars, () =>
+                sitting.Picture.DrawStraight(painter, list, View, change)
+            );
+            var whole = Photograph.Pixels(width, height, bars, () => painter.Paint(list, View));
+            Expect(
+                over.AsSpan().SequenceEqual(whole),
+                "a frame drawn straight over the picture of its still start looks just as drawn whole",
+                Difference(over, whole)
+            );
+        }
     }
 
     private static void CompareWithWhole(GpuPainter painter, Sitting sitting, string screen)
@@ -133,6 +167,6 @@ internal static class KeptPictureCheck
         public DrawList List { get; set; } = null!;
         public int PartFrames { get; set; }
         public int FramesOverStart { get; set; }
-        public int StraightFrames { get; set; }
+        public int StraightOverStart { get; set; }
     }
 }
