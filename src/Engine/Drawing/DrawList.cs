@@ -133,7 +133,18 @@ public sealed partial class DrawList
     /// <param name="scale">The borders' scale of a sliced sprite, or the tiles' of a tiled one.</param>
     public void Sprite(Sprite sprite, Rect rect, Color color, SpriteMode mode, float scale, SpriteCorners kept)
     {
-        var drawing = new SpriteDrawing(sprite, rect, color, mode, scale, localToScreen, scissor, effect, materialTint);
+        var drawing = new SpriteDrawing(
+            sprite,
+            rect,
+            color,
+            mode,
+            scale,
+            localToScreen,
+            scissor,
+            effect,
+            materialTint,
+            IsMoving
+        );
         if (kept.Drawn == drawing)
         {
             AddKept(kept);

@@ -23,6 +23,7 @@ public sealed class SpriteCorners
 
 /// <summary>A sprite as the draw list was asked to draw it, with the list's state that decides its corners.</summary>
 /// <param name="Scale">What the way of drawing takes beside: the borders' scale of a sliced sprite, the tiles' of a tiled one.</param>
+/// <param name="IsMoving">Whether it has moved lately, so that its solid parts hide nothing.</param>
 internal readonly record struct SpriteDrawing(
     Sprite Sprite,
     Rect Rect,
@@ -32,5 +33,6 @@ internal readonly record struct SpriteDrawing(
     Matrix3x2 ToScreen,
     Rect Scissor,
     Material? Effect,
-    Vector4 Tint
+    Vector4 Tint,
+    bool IsMoving
 );

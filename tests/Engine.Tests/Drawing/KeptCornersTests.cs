@@ -20,6 +20,9 @@ public sealed class KeptCornersTests : IDisposable
         </Node>
         """;
 
+    /// <summary>More frames than something that moved takes to count as still again.</summary>
+    private const int FramesToSettle = 60;
+
     private readonly TestWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -45,7 +48,8 @@ public sealed class KeptCornersTests : IDisposable
         Assert.Equal(before, Corners());
 
         Change(drawnBefore, change);
-        var kept = Corners();
+        Corners();
+        var kept = Settled();
         drawnBefore.DestroyNow();
         Change(Template.FromText(Scene).Instantiate(), change);
         var fresh = Corners();
@@ -100,6 +104,19 @@ public sealed class KeptCornersTests : IDisposable
                 Camera.Main!.Node.Position += new Vector3(0.5f, 0, 0);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Draws until what was moved has settled, as a fresh sprite counts as settled: while it moves, its solid parts hide
+    /// nothing.
+    /// </summary>
+    private Vertex[] Settled()
+    {
+        for (int frame = 0; frame < FramesToSettle; frame++)
+        {
+            Corners();
+        }
+        return Corners();
     }
 
     private Vertex[] Corners()
