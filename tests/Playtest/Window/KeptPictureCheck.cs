@@ -6,10 +6,10 @@ namespace Tarnwik.Playtest.Window;
 
 /// <summary>
 /// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
-/// whole; and shown in the window, it must look as that frame drawn straight into it. The living village changes so
-/// widely, in most frames, that they are drawn straight into the window, over a picture of its still ground, and leave
-/// the picture behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the fight as a
-/// picture of its own. The picture is shown into a window with bars beside the view, which must stay as they were.
+/// whole; and shown in the window, it must look as that frame drawn straight into it. A frame of the living village
+/// that changes over most of the view is drawn straight into the window, over a picture of its still ground, and
+/// leaves the kept picture behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the
+/// fight as a picture of its own. The picture is shown into a window with bars beside the view, which must stay as they were.
 /// </summary>
 internal static class KeptPictureCheck
 {
