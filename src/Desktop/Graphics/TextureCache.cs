@@ -53,6 +53,7 @@ public sealed unsafe class TextureCache
                 return Get(half);
             }
 
+            MakeRoomFor(texture);
             entries[texture] = entry = new Entry(Load(texture));
             heapChanged = true;
             LoadsWhileDrawing++;
@@ -177,13 +178,40 @@ public sealed unsafe class TextureCache
         }
     }
 
+    /// <summary>
+    /// Lets go of pages made ready ahead that have given way (<see cref="CopyKeeping.GivesWay"/>), the oldest first,
+    /// until they have freed as many bytes as the picture that is about to arrive takes.
+    /// </summary>
+    private void MakeRoomFor(Texture arriving)
+    {
+        long wanted = BytesOf(arriving);
+        var givingWay = entries
+            .Where(held => CopyKeeping.GivesWay(held.Value.Drawn, frame - held.Value.LastUsed))
+            .OrderBy(held => held.Value.LastUsed)
+            .ToList();
+        foreach (var (texture, entry) in givingWay)
+        {
+            if (wanted <= 0)
+            {
+                return;
+            }
+
+            Raylib.UnloadTexture(entry.Copy);
+            entries.Remove(texture);
+            heapChanged = true;
+            wanted -= BytesOf(texture);
+        }
+    }
+
+    private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+
     /// <summary>True if the page, or the copy of it that a first drawing takes, is in the GPU.</summary>
     public bool Holds(FileTexture page) => entries.ContainsKey(page) || entries.ContainsKey(page.HalfSize ?? page);
 
     private long BytesHeldUndrawn() =>
         entries
             .Where(held => CopyKeeping.IsHeldUnshown(held.Key, held.Value.Drawn, frame - held.Value.LastUsed))
-            .Sum(held => (long)held.Key.Width * held.Key.Height * Texture.BytesPerPixel);
+            .Sum(held => BytesOf(held.Key));
 
     private void BeginReading(FileTexture page)
     {
@@ -207,6 +235,7 @@ public sealed unsafe class TextureCache
                     return false;
                 }
 
+                MakeRoomFor(page);
                 entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
                 heapChanged = true;
                 Uploads++;
@@ -293,6 +322,7 @@ public sealed unsafe class TextureCache
     {
         var (file, reading) = reads.Dequeue();
         using var picture = reading.Result;
+        MakeRoomFor(file);
         entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
         heapChanged = true;
         LoadsWhileDrawing++;

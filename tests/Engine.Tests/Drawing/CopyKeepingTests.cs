@@ -46,6 +46,19 @@ public sealed class CopyKeepingTests
         Assert.Equal(letGo, CopyKeeping.IsDue(PageOf(kind), drawn, framesUnused, roomWanted));
     }
 
+    [Theory]
+    [InlineData(false, CopyKeeping.FramesKeptNeverDrawn, false)]
+    [InlineData(false, CopyKeeping.FramesKeptNeverDrawn + 1, true)]
+    [InlineData(true, CopyKeeping.FramesKeptNeverDrawn + 1, false)]
+    public void A_page_made_ready_that_no_frame_drew_for_ten_seconds_gives_way_to_a_picture_read_to_be_drawn(
+        bool drawn,
+        long framesUnused,
+        bool givesWay
+    )
+    {
+        Assert.Equal(givesWay, CopyKeeping.GivesWay(drawn, framesUnused));
+    }
+
     /// <summary>A kind of texture, whether a frame drew it, its frames unused, and whether it holds pixels unshown.</summary>
     public static TheoryData<Kind, bool, long, bool> Unshown =>
         new()
