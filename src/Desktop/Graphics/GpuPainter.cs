@@ -78,6 +78,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
         Upload(list.Vertices);
         NoteBatchBounds(list);
+        Textures.LetGoWithdrawn();
         Textures.LoadAhead(list.Batches);
     }
 

@@ -24,7 +24,7 @@ public sealed unsafe class TextureCache
 
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
-    private (FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
+    private (FileTexture Page, FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
     private long frame;
 
     /// <summary>True once pixels have been let go since the C heap was last handed back its free pages.</summary>
@@ -53,6 +53,7 @@ public sealed unsafe class TextureCache
                 return Get(half);
             }
 
+            MakeRoomFor(texture);
             entries[texture] = entry = new Entry(Load(texture));
             heapChanged = true;
             LoadsWhileDrawing++;
@@ -104,9 +105,10 @@ public sealed unsafe class TextureCache
     public void EndFrame()
     {
         frame++;
+        bool roomWanted = World.Get<TextureWarming>() is { HasWaiting: true };
         foreach (var (texture, entry) in entries)
         {
-            if (CopyKeeping.IsDue(texture, entry.Drawn, frame - entry.LastUsed))
+            if (CopyKeeping.IsDue(texture, entry.Drawn, frame - entry.LastUsed, roomWanted))
             {
                 Raylib.UnloadTexture(entry.Copy);
                 entries.Remove(texture);
@@ -158,13 +160,58 @@ public sealed unsafe class TextureCache
         }
     }
 
+    /// <summary>
+    /// Lets go of what was made ready ahead of the pages withdrawn since, unless a frame has drawn it: to be called
+    /// before a frame reads what it draws first, so that the two are not held at once.
+    /// </summary>
+    public void LetGoWithdrawn()
+    {
+        foreach (var page in World.Get<TextureWarming>().TakeWithdrawn())
+        {
+            var firstCopy = page.HalfSize ?? page;
+            if (entries.TryGetValue(firstCopy, out var entry) && !entry.Drawn)
+            {
+                Raylib.UnloadTexture(entry.Copy);
+                entries.Remove(firstCopy);
+                heapChanged = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets go of pages made ready ahead that have given way (<see cref="CopyKeeping.GivesWay"/>), the oldest first,
+    /// until they have freed as many bytes as the picture that is about to arrive takes.
+    /// </summary>
+    private void MakeRoomFor(Texture arriving)
+    {
+        long wanted = BytesOf(arriving);
+        var givingWay = entries
+            .Where(held => CopyKeeping.GivesWay(held.Value.Drawn, frame - held.Value.LastUsed))
+            .OrderBy(held => held.Value.LastUsed)
+            .ToList();
+        foreach (var (texture, entry) in givingWay)
+        {
+            if (wanted <= 0)
+            {
+                return;
+            }
+
+            Raylib.UnloadTexture(entry.Copy);
+            entries.Remove(texture);
+            heapChanged = true;
+            wanted -= BytesOf(texture);
+        }
+    }
+
+    private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+
     /// <summary>True if the page, or the copy of it that a first drawing takes, is in the GPU.</summary>
     public bool Holds(FileTexture page) => entries.ContainsKey(page) || entries.ContainsKey(page.HalfSize ?? page);
 
     private long BytesHeldUndrawn() =>
         entries
             .Where(held => CopyKeeping.IsHeldUnshown(held.Key, held.Value.Drawn, frame - held.Value.LastUsed))
-            .Sum(held => (long)held.Key.Width * held.Key.Height * Texture.BytesPerPixel);
+            .Sum(held => BytesOf(held.Key));
 
     private void BeginReading(FileTexture page)
     {
@@ -188,6 +235,7 @@ public sealed unsafe class TextureCache
                     return false;
                 }
 
+                MakeRoomFor(page);
                 entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
                 heapChanged = true;
                 Uploads++;
@@ -199,7 +247,7 @@ public sealed unsafe class TextureCache
 
     /// <summary>
     /// Reads an asked-for page's first copy in the background, and uploads it in a later frame, one page at a time. It
-    /// is let go if no frame draws it soon. The next waits while the pages that frames draw are being read, whose pixels
+    /// is let go when it is withdrawn, or if no frame has drawn it for a while as other pages wait. The next waits while the pages that frames draw are being read, whose pixels
     /// are held until they are sent, and while the pages that no frame shows take their share of memory: those made
     /// ready and not drawn yet, and the full-size pages of a screen just left, until they are let go.
     /// </summary>
@@ -211,8 +259,11 @@ public sealed unsafe class TextureCache
             {
                 beingWarmed = null;
                 using var picture = warming.Pixels.Result;
-                entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = frame, Drawn = false });
-                heapChanged = true;
+                if (World.Get<TextureWarming>().Asked.Contains(warming.Page))
+                {
+                    entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = frame, Drawn = false });
+                    heapChanged = true;
+                }
             }
         }
         else if (
@@ -225,7 +276,7 @@ public sealed unsafe class TextureCache
             var firstCopy = page.HalfSize ?? page;
             if (!entries.ContainsKey(firstCopy))
             {
-                beingWarmed = (firstCopy, Task.Run(() => Picture.Read(firstCopy)));
+                beingWarmed = (page, firstCopy, Task.Run(() => Picture.Read(firstCopy)));
             }
         }
     }
@@ -271,6 +322,7 @@ public sealed unsafe class TextureCache
     {
         var (file, reading) = reads.Dequeue();
         using var picture = reading.Result;
+        MakeRoomFor(file);
         entries[file] = new Entry(picture.Upload()) { LastUsed = frame };
         heapChanged = true;
         LoadsWhileDrawing++;

@@ -10,6 +10,7 @@ public sealed class TextureWarming
 {
     private readonly Queue<FileTexture> waiting = [];
     private readonly HashSet<FileTexture> asked = [];
+    private readonly List<FileTexture> withdrawn = [];
 
     /// <summary>
     /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
@@ -39,6 +40,42 @@ public sealed class TextureWarming
         {
             waiting.Enqueue(page);
         }
+    }
+
+    /// <summary>
+    /// The pages are no longer wanted soon, as when what asked for them is covered by another screen: those still
+    /// waiting are not made ready, the host lets go of those made ready and not drawn yet, and each may be asked for
+    /// again.
+    /// </summary>
+    public void Withdraw(IEnumerable<FileTexture> pages)
+    {
+        foreach (var page in pages)
+        {
+            if (asked.Remove(page))
+            {
+                withdrawn.Add(page);
+            }
+        }
+
+        if (withdrawn.Count > 0)
+        {
+            var stillWanted = waiting.Where(asked.Contains).ToList();
+            waiting.Clear();
+            stillWanted.ForEach(waiting.Enqueue);
+        }
+    }
+
+    /// <summary>The pages withdrawn since the host last asked, for it to let go of what it made ready of them.</summary>
+    public IReadOnlyList<FileTexture> TakeWithdrawn()
+    {
+        if (withdrawn.Count == 0)
+        {
+            return [];
+        }
+
+        var taken = withdrawn.ToArray();
+        withdrawn.Clear();
+        return taken;
     }
 
     /// <summary>Every page asked for so far, whether it has been made ready yet or not.</summary>

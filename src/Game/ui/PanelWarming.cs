@@ -32,6 +32,9 @@ public static class PanelWarming
         UIPanelType.HeroInspector,
     ];
 
+    /// <summary>The pages asked for since the village was last covered.</summary>
+    private static HashSet<FileTexture> pagesAsked = [];
+
     /// <summary>The atlases of the pictures that a panel picks as it opens, besides those of its template.</summary>
     private static readonly IReadOnlyDictionary<UIPanelType, string[]> PicturesPickedFrom = new Dictionary<
         UIPanelType,
@@ -47,6 +50,16 @@ public static class PanelWarming
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
     public static void Begin() => WarmFrom(0);
+
+    /// <summary>
+    /// The village is covered, as by a fight: the pages made ready for its panels and not drawn yet are let go, so that
+    /// they are not held beside those of what covers it.
+    /// </summary>
+    public static void Withdraw()
+    {
+        World.Get<TextureWarming>().Withdraw(pagesAsked);
+        pagesAsked.Clear();
+    }
 
     private static void WarmFrom(int index)
     {
@@ -71,6 +84,7 @@ public static class PanelWarming
         foreach (var page in PagesFor(panel))
         {
             warming.Ask(page);
+            pagesAsked.Add(page);
         }
 
         if (ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel)) is { } template)

@@ -39,6 +39,7 @@ public class XScenceMgr : SingletonSceneUniversal<XScenceMgr>
 
     private static void onEnterBattleScence(int stageId)
     {
+        PanelWarming.Withdraw();
         XFightData.instance.InitStage(stageId, MathUtils.getInitHeroId());
         UIManager.instance.OpenUI<UIFightCtr>(UIPanelType.Fight);
     }

@@ -12,29 +12,51 @@ public sealed class CopyKeepingTests
         FullSizePage,
     }
 
-    /// <summary>A kind of texture, whether a frame drew it, its frames unused, and whether it is let go.</summary>
-    public static TheoryData<Kind, bool, long, bool> Cases =>
+    /// <summary>
+    /// A kind of texture, whether a frame drew it, its frames unused, whether pages wait to be made ready, and whether
+    /// it is let go.
+    /// </summary>
+    public static TheoryData<Kind, bool, long, bool, bool> Cases =>
         new()
         {
-            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn, false },
-            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, true },
-            { Kind.FullSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, true },
-            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptNeverDrawn + 1, false },
-            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptUnused + 1, true },
-            { Kind.FullSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize, false },
-            { Kind.FullSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize + 1, true },
+            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn, true, false },
+            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, true, true },
+            { Kind.FullSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, true, true },
+            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, false, false },
+            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptUnused + 1, false, false },
+            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptNeverDrawn + 1, true, false },
+            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptUnused + 1, false, true },
+            { Kind.FullSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize, true, false },
+            { Kind.FullSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize + 1, false, true },
         };
 
+    /// <summary>
+    /// A panel opened late in the village finds its pages made ready, unless their room was needed for others.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_page_made_ready_ahead_and_never_drawn_goes_soon_and_a_drawn_one_after_its_own_time(
+    public void A_page_made_ready_ahead_and_never_drawn_goes_soon_only_to_make_room_and_a_drawn_one_after_its_own_time(
         Kind kind,
         bool drawn,
         long framesUnused,
+        bool roomWanted,
         bool letGo
     )
     {
-        Assert.Equal(letGo, CopyKeeping.IsDue(PageOf(kind), drawn, framesUnused));
+        Assert.Equal(letGo, CopyKeeping.IsDue(PageOf(kind), drawn, framesUnused, roomWanted));
+    }
+
+    [Theory]
+    [InlineData(false, CopyKeeping.FramesKeptNeverDrawn, false)]
+    [InlineData(false, CopyKeeping.FramesKeptNeverDrawn + 1, true)]
+    [InlineData(true, CopyKeeping.FramesKeptNeverDrawn + 1, false)]
+    public void A_page_made_ready_that_no_frame_drew_for_ten_seconds_gives_way_to_a_picture_read_to_be_drawn(
+        bool drawn,
+        long framesUnused,
+        bool givesWay
+    )
+    {
+        Assert.Equal(givesWay, CopyKeeping.GivesWay(drawn, framesUnused));
     }
 
     /// <summary>A kind of texture, whether a frame drew it, its frames unused, and whether it holds pixels unshown.</summary>

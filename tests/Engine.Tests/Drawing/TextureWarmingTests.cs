@@ -20,4 +20,27 @@ public sealed class TextureWarmingTests
         Assert.False(warming.TryTake(0, out _));
         Assert.Equal(pages, [first, second, third]);
     }
+
+    [Fact]
+    public void A_withdrawn_page_is_not_handed_out_is_told_to_the_host_once_and_may_be_asked_for_again()
+    {
+        var warming = new TextureWarming();
+        FileTexture[] pages = [new("a.png", 8, 8), new("b.png", 8, 8), new("c.png", 8, 8)];
+        foreach (var page in pages)
+        {
+            warming.Ask(page);
+        }
+
+        warming.Withdraw([pages[0], pages[2], new("never asked.png", 8, 8)]);
+
+        Assert.Equal([pages[0], pages[2]], warming.TakeWithdrawn());
+        Assert.Empty(warming.TakeWithdrawn());
+        Assert.True(warming.TryTake(0, out var left));
+        Assert.Equal(pages[1], left);
+        Assert.False(warming.TryTake(0, out _));
+
+        warming.Ask(pages[0]);
+        Assert.True(warming.TryTake(0, out var again));
+        Assert.Equal(pages[0], again);
+    }
 }

@@ -107,6 +107,26 @@ public class PanelWarmingTests
         Assert.Equal(painted, drawing.Build().GlyphsPainted);
     }
 
+    [Fact]
+    public void A_fight_withdraws_the_pages_asked_for_the_village_s_panels_and_no_others()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        var warming = World.Get<TextureWarming>();
+        var fightPages = TextureWarming.PagesFor(
+            ResMgr.LoadAsset<Template>(UIManager.GetUIPath(UIPanelType.Fight))!.Root
+        );
+        var villagePages = PanelWarming.VillagePanels.SelectMany(PanelWarming.PagesFor).Except(fightPages).ToList();
+        Assert.All(villagePages, page => Assert.Contains(page, warming.Asked));
+        var fightPageAsked = new FileTexture("fight page.png", 8, 8);
+        warming.Ask(fightPageAsked);
+
+        game.OpenStageList().EnterStage(1);
+
+        Assert.DoesNotContain(warming.Asked, villagePages.Contains);
+        Assert.Contains(fightPageAsked, warming.Asked);
+        Assert.Superset(villagePages.ToHashSet(), warming.TakeWithdrawn().ToHashSet());
+    }
+
     /// <summary>A template that is read already is handed over at once, one still to read in a later frame.</summary>
     private static bool IsReadAlready(string template)
     {
