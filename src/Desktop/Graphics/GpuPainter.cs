@@ -13,6 +13,9 @@ public sealed unsafe class GpuPainter : IDisposable
 
     /// <summary>The view pixels that each batch of the list being drawn reaches.</summary>
     private readonly List<Rect> batchBounds = [];
+
+    /// <summary>The part of the list being drawn again in areas that reaches into them.</summary>
+    private readonly DrawList withinAreas = new();
     private uint vertexBuffer;
     private int capacity;
 
@@ -42,22 +45,26 @@ public sealed unsafe class GpuPainter : IDisposable
 
     /// <summary>
     /// Draws the given vertices of the list again in each of the areas, in view pixels, each first cleared to the
-    /// ground if there is one: what lies outside the areas stays as it was.
+    /// ground if there is one: what lies outside the areas stays as it was. The driver is handed only the triangles
+    /// that reach into an area, once for each area that they reach into, with the batches of each area joined as for
+    /// a frame drawn whole.
     /// </summary>
     public void Paint(DrawList list, ViewArea view, IReadOnlyList<Rect> areas, Range vertices, Raylib_cs.Color? ground)
     {
-        Begin(list, view);
-        // By index: an enumerator of the list as read-only would be made anew each frame.
-        for (int index = 0; index < areas.Count; index++)
+        withinAreas.CutTo(list, vertices, areas);
+        var joined = withinAreas.Joined();
+        Begin(joined, view);
+        KeepInUse(list, list.Vertices.Length);
+        if (ground is { } colour)
         {
-            var area = areas[index];
-            if (ground is { } colour)
+            // By index: an enumerator of the list as read-only would be made anew each frame.
+            for (int index = 0; index < areas.Count; index++)
             {
-                Cut(area, view);
+                Cut(areas[index], view);
                 Raylib.ClearBackground(colour);
             }
-            PaintWithin(list, view, area, vertices);
         }
+        PaintWithin(joined, view, new Rect(0, 0, view.Width, view.Height), ..);
         End();
     }
 

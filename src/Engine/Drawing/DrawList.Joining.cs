@@ -59,12 +59,12 @@ public sealed partial class DrawList
         }
 
         rest ??= new DrawList();
-        rest.TakeFrom(this, firstVertex);
+        rest.CopyFrom(this, firstVertex);
         return rest.Joined();
     }
 
     /// <summary>Makes this list the given one's triangles from the given vertex on, in their batches.</summary>
-    private void TakeFrom(DrawList list, int firstVertex)
+    public void CopyFrom(DrawList list, int firstVertex = 0)
     {
         vertices.Clear();
         batches.Clear();

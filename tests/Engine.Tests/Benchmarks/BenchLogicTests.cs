@@ -4,6 +4,8 @@ namespace Tarnwik.Engine.Tests.Benchmarks;
 
 public sealed class BenchLogicTests : IDisposable
 {
+    private static readonly Rect Everywhere = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
     private readonly TestWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -50,6 +52,79 @@ public sealed class BenchLogicTests : IDisposable
 
         var second = PlayATurn([true, true]);
         Assert.Equal(second, turn.Grouped.Select(frame => frame.List.Vertices.ToArray()));
+    }
+
+    [Fact]
+    public void Of_a_frame_drawn_again_in_part_the_floor_takes_only_the_triangles_that_reach_into_its_areas_cut_to_them()
+    {
+        var scene = Template
+            .FromText(
+                """
+                <Node>
+                  <Camera orthographicSize="4.8" />
+                  <SpriteView name="Ground" sprite="white" color="#ff000080" scale="12" />
+                  <SpriteView name="Haze" sprite="white" color="#ffffff40" scale="12" order="4" />
+                  <SpriteView name="Hut" sprite="white" color="#0000ff80" x="-2" y="3" order="5" />
+                  <SpriteView name="Puff" sprite="particle_puff" x="2" y="-3" order="6" />
+                  <SpriteView name="Spark" sprite="white" color="#00ff0080" scale="0.2" order="3" />
+                </Node>
+                """
+            )
+            .Instantiate();
+        var reuse = new FrameReuse();
+        DrawList list;
+        FrameChange drawn;
+        int moves = 0;
+        do
+        {
+            scene.Find("Spark")!.LocalPosition += new Vector3(0.3f, 0, 0);
+            world.Frames();
+            list = World.Get<DrawQueue>().Build();
+            drawn = reuse.Compare(list, Screen.Size);
+        } while (drawn.IsWhole && ++moves < 10);
+        Assert.False(drawn.IsDrawnStraight || drawn.IsWhole || drawn.IsNone);
+        var turn = new TurnCopy();
+
+        turn.Begin();
+        turn.Add(list, drawn);
+        turn.Group();
+
+        var floor = turn.Grouped.Single().List;
+        var reaching = TrianglesWithin(list, drawn.KeptVertices, drawn.Areas);
+        Assert.Equal(reaching, TrianglesWithin(floor, 0, [Everywhere]));
+        Assert.All(floor.Batches.ToArray(), batch =>
+            Assert.Contains(batch.Scissor, drawn.Areas.Select(area => batch.Scissor.Intersect(area)))
+        );
+    }
+
+    /// <summary>The triangles from the given vertex whose boxes reach into one of the areas, within their batch's scissor.</summary>
+    private static HashSet<(Vector2, Vector2, Vector2)> TrianglesWithin(
+        DrawList list,
+        int firstVertex,
+        IReadOnlyList<Rect> areas
+    )
+    {
+        var found = new HashSet<(Vector2, Vector2, Vector2)>();
+        var batches = list.Batches;
+        for (int index = 0; index < batches.Length; index++)
+        {
+            int end = index + 1 < batches.Length ? batches[index + 1].FirstVertex : list.Vertices.Length;
+            for (int corner = Math.Max(firstVertex, batches[index].FirstVertex); corner < end; corner += 3)
+            {
+                var (a, b, c) = (
+                    list.Vertices[corner].Position,
+                    list.Vertices[corner + 1].Position,
+                    list.Vertices[corner + 2].Position
+                );
+                var box = Rect.FromCorners(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+                var scissor = batches[index].Scissor;
+                if (areas.Any(area => box.Overlaps(scissor.Intersect(area))))
+                {
+                    found.Add((a, b, c));
+                }
+            }
+        }
+        return found;
     }
 
     [Fact]

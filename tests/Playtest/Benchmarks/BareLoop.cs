@@ -59,20 +59,14 @@ public sealed class BareLoop
 
     /// <summary>
     /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
-    /// start's picture is drawn over that copy, and of one drawn in the kept picture only what was drawn again in its
-    /// areas, straight into the window, without the copies of the pictures that the game made for it.
+    /// start's picture is drawn over that copy, and of one drawn in the kept picture only the triangles that reach into
+    /// its areas, each cut to its area, straight into the window, without the copies of the pictures that the game made
+    /// for it.
     /// </summary>
     private void FloorTurn()
     {
         foreach (var frame in turn.Grouped)
         {
-            if (frame.Areas is { } areas)
-            {
-                window.Painter.Paint(frame.List, window.View, areas, .., null);
-                Raylib.SwapScreenBuffer();
-                continue;
-            }
-
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             if (frame.CopiesStart)
             {
