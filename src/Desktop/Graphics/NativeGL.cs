@@ -14,6 +14,9 @@ internal static unsafe class NativeGL
     private const int DrawFramebuffer = 0x8CA9;
     private const int ColourBuffer = 0x4000;
     private const int Red = 0x1903;
+    private const int R8 = 0x8229;
+    private const int Rgba = 0x1908;
+    private const int LastLevel = 0x813D;
 
     /// <summary>What each of a texture's red, green, blue and alpha is read from.</summary>
     private static readonly int[] Swizzles = [0x8E42, 0x8E43, 0x8E44, 0x8E45];
@@ -36,6 +39,11 @@ internal static unsafe class NativeGL
         int,
         void>)Function("glTexParameteri");
 
+    private static readonly delegate* unmanaged[Cdecl]<int, uint*, void> genTextures = (delegate* unmanaged[Cdecl]<
+        int,
+        uint*,
+        void>)Function("glGenTextures");
+
     /// <summary>The function of the system's OpenGL library, or null where it cannot be found.</summary>
     public static nint Function(string name) =>
         library != 0 && NativeLibrary.TryGetExport(library, name, out var export) ? export : 0;
@@ -57,6 +65,35 @@ internal static unsafe class NativeGL
             texParameter(Texture2D, channel, Red);
         }
         Rlgl.DisableTexture();
+    }
+
+    /// <summary>True where <see cref="NewTexture"/> can be asked.</summary>
+    public static bool MakesTextures => genTextures is not null && texImage is not null && texParameter is not null;
+
+    /// <summary>
+    /// Makes a texture of eight bits a channel, red first, or of red alone, from a picture and its smaller copies, one
+    /// after the other in one block, each with half the rows and columns of the last. The driver is told how many there
+    /// are before the first arrives. Otherwise a software driver gives the first its own storage, makes storage anew for
+    /// them all as the second arrives, and holds both until the texture is first drawn: a third more than the whole
+    /// texture, for as long as a page made ready ahead waits to be drawn.
+    /// </summary>
+    /// <returns>The texture, bound to nothing.</returns>
+    public static uint NewTexture(void* pixels, int width, int height, int levels, bool redAlone)
+    {
+        var (stored, given, bytesPerPixel) = redAlone ? (R8, Red, 1) : (Rgba8, Rgba, Texture.BytesPerPixel);
+        uint texture;
+        genTextures(1, &texture);
+        Rlgl.EnableTexture(texture);
+        texParameter(Texture2D, LastLevel, levels - 1);
+        byte* level = (byte*)pixels;
+        for (int index = 0; index < levels; index++)
+        {
+            var (levelWidth, levelHeight) = (Math.Max(1, width >> index), Math.Max(1, height >> index));
+            texImage(Texture2D, index, stored, levelWidth, levelHeight, 0, given, UnsignedByte, level);
+            level += levelWidth * levelHeight * bytesPerPixel;
+        }
+        Rlgl.DisableTexture();
+        return texture;
     }
 
     /// <summary>

@@ -375,15 +375,25 @@ public sealed unsafe class TextureCache
         PixelFormat format = PixelFormat.UncompressedR8G8B8A8
     )
     {
-        var image = new Image
-        {
-            Data = pixels,
-            Width = width,
-            Height = height,
-            Mipmaps = levels,
-            Format = format,
-        };
-        var copy = Raylib.LoadTextureFromImage(image);
+        var copy = NativeGL.MakesTextures
+            ? new Texture2D
+            {
+                Id = NativeGL.NewTexture(pixels, width, height, levels, format == PixelFormat.UncompressedGrayscale),
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
+                Format = format,
+            }
+            : Raylib.LoadTextureFromImage(
+                new Image
+                {
+                    Data = pixels,
+                    Width = width,
+                    Height = height,
+                    Mipmaps = levels,
+                    Format = format,
+                }
+            );
         Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(copy, TextureWrap.Clamp);
         return copy;

@@ -8,6 +8,7 @@ internal static class WindowCommand
         {
             PresentingChecks.Run,
             GlyphInkCheck.Run,
+            TextureStorageCheck.Run,
             ProcessChecks.Run,
             InputChecks.Run,
             KeptPictureCheck.Run,
