@@ -33,7 +33,7 @@ public static class PanelWarming
     ];
 
     /// <summary>The pages asked for since the village was last covered.</summary>
-    private static HashSet<FileTexture> pagesAsked = [];
+    private static readonly HashSet<FileTexture> pagesAsked = [];
 
     /// <summary>The atlases of the pictures that a panel picks as it opens, besides those of its template.</summary>
     private static readonly IReadOnlyDictionary<UIPanelType, string[]> PicturesPickedFrom = new Dictionary<
