@@ -26,7 +26,7 @@ internal static class Soak
         ("nodes", () => SceneGraph.AllNodes.Count(), 0.03),
         ("subscriptions", () => GameStatics.SubscriptionCount, 0.03),
         ("heap MB", () => GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 0.03),
-        ("process MB", () => Process.GetCurrentProcess().WorkingSet64 / Megabyte, 0.1),
+        ("process MB", ProcessMegabytes, 0.1),
     ];
 
     /// <summary>Each may leave one full older copy beside itself.</summary>
@@ -77,6 +77,17 @@ internal static class Soak
 
         game.Host.FrameSeconds = IdleFrameSeconds;
         game.Wait(seconds - Clock.RealTime);
+    }
+
+    /// <summary>
+    /// What the process holds once the collector has handed back the spare room it keeps for later allocations. That
+    /// room alone goes up and down by more than ten megabytes from one reading to the next and would hide a leak or
+    /// cry one.
+    /// </summary>
+    private static double ProcessMegabytes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Process.GetCurrentProcess().WorkingSet64 / Megabyte;
     }
 
     private static long BytesOf(string name) =>
