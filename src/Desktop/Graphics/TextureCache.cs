@@ -25,6 +25,10 @@ public sealed unsafe class TextureCache
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
     private (FileTexture Page, FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
+
+    /// <summary>The pages of a covered screen that wait to be read back, and those being read.</summary>
+    private readonly Queue<FileTexture> returning = [];
+    private readonly Queue<(FileTexture Page, Task<Picture> Pixels)> beingReturned = [];
     private long frame;
 
     /// <summary>True once pixels have been let go since the C heap was last handed back its free pages.</summary>
@@ -116,13 +120,74 @@ public sealed unsafe class TextureCache
             }
         }
 
+        SetAsideWhatIsCovered();
         GiveBackNowAndThen();
 
         // A frame takes on at most one upload between frames, and a page that is drawn goes first.
-        if (!TakeOneReadPage())
+        if (!TakeOneReadPage() && !ReturnOne())
         {
             WarmOne();
         }
+    }
+
+    /// <summary>
+    /// Lets go of what a covered screen showed once the covering screen has settled (<see cref="CoveredPages"/>), and
+    /// queues what is to be read back.
+    /// </summary>
+    private void SetAsideWhatIsCovered()
+    {
+        var covered = World.Get<CoveredPages>();
+        if (covered.Settles(frame, out long coveredAt))
+        {
+            foreach (var (texture, entry) in entries)
+            {
+                if (CoveredPages.FateOf(texture, entry.Drawn, entry.LastUsed, coveredAt) == CoverFate.SetAside)
+                {
+                    covered.SetAside((FileTexture)texture);
+                    Raylib.UnloadTexture(entry.Copy);
+                    entries.Remove(texture);
+                    heapChanged = true;
+                }
+            }
+        }
+
+        foreach (var page in covered.TakeReturning())
+        {
+            returning.Enqueue(page);
+        }
+    }
+
+    /// <summary>
+    /// Reads a covered screen's pages back on the spare cores, a few at a time, and uploads one that has been read. Each
+    /// counts as drawn: it was, before the cover, and goes after its own time if the screen no longer shows it.
+    /// </summary>
+    /// <returns>True if a page was uploaded.</returns>
+    private bool ReturnOne()
+    {
+        while (returning.Count > 0 && beingReturned.Count < MostPicturesReadTogether)
+        {
+            var page = returning.Dequeue();
+            if (!entries.ContainsKey(page))
+            {
+                beingReturned.Enqueue((page, Task.Run(() => Picture.Read(page))));
+            }
+        }
+
+        if (beingReturned.Count == 0 || !beingReturned.Peek().Pixels.IsCompleted)
+        {
+            return false;
+        }
+
+        var (read, reading) = beingReturned.Dequeue();
+        using var picture = reading.Result;
+        if (entries.ContainsKey(read))
+        {
+            return false;
+        }
+
+        entries[read] = new Entry(picture.Upload()) { LastUsed = frame };
+        heapChanged = true;
+        return true;
     }
 
     /// <summary>
@@ -137,6 +202,12 @@ public sealed unsafe class TextureCache
         {
             beingWarmed = null;
             warming.Pixels.Result.Dispose();
+        }
+
+        returning.Clear();
+        while (beingReturned.TryDequeue(out var read))
+        {
+            read.Pixels.Result.Dispose();
         }
 
         foreach (var entry in entries.Values)

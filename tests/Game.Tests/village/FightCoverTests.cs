@@ -1,0 +1,40 @@
+using Tarnwik.Game.Server;
+
+namespace Tarnwik.Game.Tests.Village;
+
+/// <summary>A fight covers the village whole: the window lets the village's pages go meanwhile, and reads them back.</summary>
+public class FightCoverTests
+{
+    private static readonly FileTexture VillagePage = new("village page.png", 8, 8);
+
+    [Fact]
+    public void A_fight_entered_from_the_village_covers_it_and_its_result_asks_for_the_village_s_pages_back()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        var covered = World.Get<CoveredPages>();
+        Assert.False(Settles(covered));
+
+        game.OpenStageList().EnterStage(1);
+        Assert.True(Settles(covered));
+        covered.SetAside(VillagePage);
+        game.Wait(1);
+        Assert.Empty(covered.TakeReturning());
+
+        game.Retreat();
+        Assert.Equal([VillagePage], covered.TakeReturning());
+    }
+
+    [Fact]
+    public void A_new_player_s_opening_fight_covers_only_the_start_screen_and_lets_nothing_go()
+    {
+        using var game = ScriptedPlayer.Start();
+        game.WaitUntil(() => ScriptedPlayer.FightScreen is not null).Wait(1);
+
+        Assert.Equal(MathUtils.ZeroStageId, XFightData.instance.StageId);
+        Assert.False(Settles(World.Get<CoveredPages>()));
+    }
+
+    /// <summary>True if a cover was asked for: it settles as many frames after it came as the window lets it.</summary>
+    private static bool Settles(CoveredPages covered) =>
+        !covered.Settles(0, out _) && covered.Settles(CoveredPages.FramesToSettle, out _);
+}
