@@ -141,9 +141,14 @@ public sealed unsafe class TextureCache
         {
             foreach (var (texture, entry) in entries)
             {
-                if (CoveredPages.FateOf(texture, entry.Drawn, entry.LastUsed, coveredAt) == CoverFate.SetAside)
+                var fate = CoveredPages.FateOf(texture, entry.Drawn, entry.LastUsed, coveredAt);
+                if (fate != CoverFate.Kept)
                 {
-                    covered.SetAside((FileTexture)texture);
+                    if (fate == CoverFate.SetAside)
+                    {
+                        covered.SetAside((FileTexture)texture);
+                    }
+
                     Raylib.UnloadTexture(entry.Copy);
                     entries.Remove(texture);
                     heapChanged = true;

@@ -44,14 +44,18 @@ public sealed class CoveredPages
     /// <param name="coveredAt">The host's count of frames when the cover came.</param>
     public static CoverFate FateOf(Texture texture, bool drawn, long lastUsed, long coveredAt)
     {
-        bool shownUnderTheCover =
-            drawn && texture is FileTexture && lastUsed < coveredAt && lastUsed >= coveredAt - FramesShownBefore;
-        return shownUnderTheCover ? CoverFate.SetAside : CoverFate.Kept;
+        if (!drawn || texture is not FileTexture || lastUsed >= coveredAt)
+        {
+            return CoverFate.Kept;
+        }
+
+        return lastUsed >= coveredAt - FramesShownBefore ? CoverFate.SetAside : CoverFate.LetGo;
     }
 
     /// <summary>
     /// For the host, once a frame: true in the frame after which the covering screen has settled, when the host lets go
-    /// of each texture whose <see cref="FateOf"/> is <see cref="CoverFate.SetAside"/> and notes it with <see cref="SetAside"/>.
+    /// of each texture whose <see cref="FateOf"/> is not <see cref="CoverFate.Kept"/>, and notes with <see cref="SetAside"/>
+    /// those to read back.
     /// </summary>
     /// <param name="frame">The host's count of frames, which moves on by one each frame.</param>
     public bool Settles(long frame, out long coveredFrame)
@@ -93,8 +97,11 @@ public sealed class CoveredPages
 /// <summary>What becomes of a held texture when a screen is covered.</summary>
 public enum CoverFate
 {
-    /// <summary>Drawn by the covering screen, made ahead for it, painted, or drawn no more already: kept as before.</summary>
+    /// <summary>Drawn by the covering screen, made ahead, or painted: kept as before.</summary>
     Kept,
+
+    /// <summary>Drawn before the cover, but no longer shown by then: let go, and not read back.</summary>
+    LetGo,
 
     /// <summary>Shown by the covered screen and by none of the covering screen's first frames: let go until it returns.</summary>
     SetAside,

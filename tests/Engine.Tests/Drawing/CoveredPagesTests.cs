@@ -22,7 +22,7 @@ public sealed class CoveredPagesTests
         {
             { Kind.Page, true, CoveredAt - 1, CoverFate.SetAside },
             { Kind.Page, true, CoveredAt - CoveredPages.FramesShownBefore, CoverFate.SetAside },
-            { Kind.Page, true, CoveredAt - CoveredPages.FramesShownBefore - 1, CoverFate.Kept },
+            { Kind.Page, true, CoveredAt - CoveredPages.FramesShownBefore - 1, CoverFate.LetGo },
             { Kind.Page, true, CoveredAt, CoverFate.Kept },
             { Kind.Page, true, CoveredAt + CoveredPages.FramesToSettle - 1, CoverFate.Kept },
             { Kind.Page, false, CoveredAt - 1, CoverFate.Kept },
@@ -30,12 +30,12 @@ public sealed class CoveredPagesTests
         };
 
     /// <summary>
-    /// Only what the covered screen showed in its last second goes: what the covering screen draws stays, painted
-    /// glyphs stay, and pages made ready ahead are left to their own keeping.
+    /// What the covered screen drew goes, and what it showed in its last second is read back later: what the covering
+    /// screen draws stays, painted glyphs stay, and pages made ready ahead are left to their own keeping.
     /// </summary>
     [Theory]
     [MemberData(nameof(Fates))]
-    public void What_was_shown_just_before_the_cover_and_not_since_is_set_aside(
+    public void What_was_drawn_before_the_cover_and_not_since_goes_and_what_was_shown_just_before_is_set_aside(
         Kind kind,
         bool drawn,
         long lastUsed,
