@@ -19,15 +19,25 @@ public sealed class CoveredPages
     private readonly HashSet<FileTexture> setAside = [];
     private bool coverAsked;
     private bool returnAsked;
+    private bool isLeftForGood;
     private long? coveredAt;
 
     /// <summary>
     /// What the frames drew until now is covered whole, and stays covered until <see cref="ShowAgainSoon"/>.
     /// </summary>
-    public void Cover()
+    public void Cover() => Leave(forGood: false);
+
+    /// <summary>
+    /// What the frames drew until now is shown no more, as a start screen that has given way: what the next screen's
+    /// first frames do not draw is let go, and never read back.
+    /// </summary>
+    public void LeaveBehind() => Leave(forGood: true);
+
+    private void Leave(bool forGood)
     {
         coverAsked = true;
         returnAsked = false;
+        isLeftForGood = forGood;
     }
 
     /// <summary>The covered screen will soon be shown again: what was let go of it is read back ahead.</summary>
@@ -77,7 +87,13 @@ public sealed class CoveredPages
     }
 
     /// <summary>A page let go under the cover; a full-size page comes back as its half-size copy, which stands in for it.</summary>
-    public void SetAside(FileTexture page) => setAside.Add(page.HalfSize ?? page);
+    public void SetAside(FileTexture page)
+    {
+        if (!isLeftForGood)
+        {
+            setAside.Add(page.HalfSize ?? page);
+        }
+    }
 
     /// <summary>For the host: the pages to read back ahead, once the covered screen will soon be shown again.</summary>
     public IReadOnlyList<FileTexture> TakeReturning()

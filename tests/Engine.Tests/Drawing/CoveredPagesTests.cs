@@ -86,4 +86,18 @@ public sealed class CoveredPagesTests
         }
         Assert.Empty(covered.TakeReturning());
     }
+
+    [Fact]
+    public void A_screen_left_behind_for_good_lets_its_pages_go_and_reads_none_back()
+    {
+        var covered = new CoveredPages();
+        covered.LeaveBehind();
+        Assert.False(covered.Settles(CoveredAt, out _));
+        Assert.True(covered.Settles(CoveredAt + CoveredPages.FramesToSettle, out _));
+
+        covered.SetAside(HalfSizePage);
+        covered.ShowAgainSoon();
+
+        Assert.Empty(covered.TakeReturning());
+    }
 }

@@ -2,7 +2,10 @@ using Tarnwik.Game.Server;
 
 namespace Tarnwik.Game.Tests.Village;
 
-/// <summary>A fight covers the village whole: the window lets the village's pages go meanwhile, and reads them back.</summary>
+/// <summary>
+/// A fight covers the village whole: the window lets the village's pages go meanwhile, and reads them back. The start
+/// screen, once it has given way, is left behind for good.
+/// </summary>
 public class FightCoverTests
 {
     private static readonly FileTexture VillagePage = new("village page.png", 8, 8);
@@ -12,6 +15,7 @@ public class FightCoverTests
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
         var covered = World.Get<CoveredPages>();
+        Assert.True(Settles(covered), "the start screen is left behind");
         Assert.False(Settles(covered));
 
         game.OpenStageList().EnterStage(1);
@@ -25,13 +29,21 @@ public class FightCoverTests
     }
 
     [Fact]
-    public void A_new_player_s_opening_fight_covers_only_the_start_screen_and_lets_nothing_go()
+    public void A_new_player_s_opening_fight_covers_nothing_as_the_start_screen_is_left_behind_for_good()
     {
         using var game = ScriptedPlayer.Start();
         game.WaitUntil(() => ScriptedPlayer.FightScreen is not null).Wait(1);
+        var covered = World.Get<CoveredPages>();
 
         Assert.Equal(MathUtils.ZeroStageId, XFightData.instance.StageId);
-        Assert.False(Settles(World.Get<CoveredPages>()));
+        Assert.True(Settles(covered));
+        covered.SetAside(VillagePage);
+        Assert.False(Settles(covered));
+
+        XFightEvent.OnLevelFinished!(false);
+        game.Wait(1);
+        Assert.True(ScriptedPlayer.FightScreen!.HasResult);
+        Assert.Empty(covered.TakeReturning());
     }
 
     /// <summary>True if a cover was asked for: it settles as many frames after it came as the window lets it.</summary>
