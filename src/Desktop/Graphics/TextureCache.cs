@@ -24,11 +24,17 @@ public sealed unsafe class TextureCache
 
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
+
+    /// <summary>Pictures read before the first frame asked for them (<see cref="ReadEarly"/>).</summary>
+    private readonly Dictionary<FileTexture, Task<Picture>> readEarly = [];
     private (FileTexture Page, FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
 
     /// <summary>The pages of a covered screen that wait to be read back, and those being read.</summary>
     private readonly Queue<FileTexture> returning = [];
     private readonly Queue<(FileTexture Page, Task<Picture> Pixels)> beingReturned = [];
+
+    /// <summary>What was drawn before a screen was covered, while the covering screen's first frames are drawn.</summary>
+    private List<FileTexture> heldBeforeCover = [];
     private long frame;
 
     /// <summary>True once pixels have been let go since the C heap was last handed back its free pages.</summary>
@@ -108,6 +114,7 @@ public sealed unsafe class TextureCache
 
     public void EndFrame()
     {
+        DropEarlyReads();
         frame++;
         bool roomWanted = World.Get<TextureWarming>() is { HasWaiting: true };
         foreach (var (texture, entry) in entries)
@@ -120,7 +127,7 @@ public sealed unsafe class TextureCache
             }
         }
 
-        SetAsideWhatIsCovered();
+        QueueReturning();
         GiveBackNowAndThen();
 
         // A frame takes on at most one upload between frames, and a page that is drawn goes first.
@@ -131,32 +138,61 @@ public sealed unsafe class TextureCache
     }
 
     /// <summary>
-    /// Lets go of what a covered screen showed once the covering screen has settled (<see cref="CoveredPages"/>), and
-    /// queues what is to be read back.
+    /// Lets go of what a covered screen showed (<see cref="CoveredPages"/>) in the covering screen's first frames, each
+    /// page before the first of them that does not draw it reads what it draws, so that the two are not held at once.
     /// </summary>
-    private void SetAsideWhatIsCovered()
+    public void LetGoCovered(ReadOnlySpan<DrawBatch> batches)
     {
         var covered = World.Get<CoveredPages>();
-        if (covered.Settles(frame, out long coveredAt))
+        if (!covered.Settles(frame, out bool isFirst, out long coveredAt))
         {
-            foreach (var (texture, entry) in entries)
-            {
-                var fate = CoveredPages.FateOf(texture, entry.Drawn, entry.LastUsed, coveredAt);
-                if (fate != CoverFate.Kept)
-                {
-                    if (fate == CoverFate.SetAside)
-                    {
-                        covered.SetAside((FileTexture)texture);
-                    }
-
-                    Raylib.UnloadTexture(entry.Copy);
-                    entries.Remove(texture);
-                    heapChanged = true;
-                }
-            }
+            heldBeforeCover.Clear();
+            return;
         }
 
-        foreach (var page in covered.TakeReturning())
+        if (isFirst)
+        {
+            heldBeforeCover =
+            [
+                .. entries.Where(held => held.Value.Drawn).Select(held => held.Key).OfType<FileTexture>(),
+            ];
+        }
+
+        HashSet<Texture> drawnNow = [];
+        foreach (var batch in batches)
+        {
+            drawnNow.Add(batch.Texture);
+        }
+
+        foreach (var page in heldBeforeCover.ToList())
+        {
+            if (!entries.TryGetValue(page, out var entry))
+            {
+                heldBeforeCover.Remove(page);
+                continue;
+            }
+
+            var fate = covered.FateOf(page, drawnNow.Contains(page), entry.LastUsed, coveredAt);
+            if (fate == CoverFate.Kept)
+            {
+                continue;
+            }
+
+            if (fate == CoverFate.SetAside)
+            {
+                covered.SetAside(page);
+            }
+
+            Raylib.UnloadTexture(entry.Copy);
+            entries.Remove(page);
+            heldBeforeCover.Remove(page);
+            heapChanged = true;
+        }
+    }
+
+    private void QueueReturning()
+    {
+        foreach (var page in World.Get<CoveredPages>().TakeReturning())
         {
             returning.Enqueue(page);
         }
@@ -196,6 +232,36 @@ public sealed unsafe class TextureCache
     }
 
     /// <summary>
+    /// Starts reading, on the spare cores, the first copies of pages that the first frame will draw, such as the start
+    /// screen's, while the window is still being opened; that frame then only sends them to the GPU.
+    /// </summary>
+    public void ReadEarly(IEnumerable<FileTexture> pages)
+    {
+        foreach (var page in pages)
+        {
+            var firstCopy = page.HalfSize ?? page;
+            if (!entries.ContainsKey(firstCopy) && !readEarly.ContainsKey(firstCopy))
+            {
+                readEarly[firstCopy] = Task.Run(() => Picture.Read(firstCopy));
+            }
+        }
+    }
+
+    /// <summary>What the frame that they were read for did not draw is let go as soon as it is read.</summary>
+    private void DropEarlyReads()
+    {
+        foreach (var reading in readEarly.Values)
+        {
+            reading.ContinueWith(read => read.Result.Dispose(), TaskScheduler.Default);
+        }
+        readEarly.Clear();
+    }
+
+    /// <summary>The picture's pixels, as read early if they were, or read now; on any thread but for the early ones.</summary>
+    private Task<Picture> ReadOf(FileTexture file) =>
+        readEarly.Remove(file, out var early) ? early : Task.Run(() => Picture.Read(file));
+
+    /// <summary>
     /// Goes on making asked-for pages ready in a frame that draws nothing. Nothing else ages or arrives then, so that a
     /// still picture's pages are all there when it moves again.
     /// </summary>
@@ -215,6 +281,7 @@ public sealed unsafe class TextureCache
             read.Pixels.Result.Dispose();
         }
 
+        DropEarlyReads();
         foreach (var entry in entries.Values)
         {
             Raylib.UnloadTexture(entry.Copy);
@@ -384,7 +451,7 @@ public sealed unsafe class TextureCache
             {
                 UploadFirstRead(reads);
             }
-            reads.Enqueue((file, Task.Run(() => Picture.Read(file))));
+            reads.Enqueue((file, ReadOf(file)));
         }
 
         while (reads.Count > 0)
@@ -415,14 +482,15 @@ public sealed unsafe class TextureCache
         return !WaitsForFullSize && file.HalfSize is { } half ? (entries.ContainsKey(half) ? null : half) : file;
     }
 
-    private static Texture2D Load(Texture texture)
+    private Texture2D Load(Texture texture)
     {
         if (texture is PaintedTexture painted)
         {
             return Upload(painted);
         }
 
-        using var picture = Picture.Read((FileTexture)texture);
+        var file = (FileTexture)texture;
+        using var picture = readEarly.Remove(file, out var early) ? early.Result : Picture.Read(file);
         return picture.Upload();
     }
 

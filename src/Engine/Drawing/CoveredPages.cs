@@ -2,14 +2,15 @@ namespace Tarnwik.Engine.Drawing;
 
 /// <summary>
 /// The pages of a screen that another covers whole for a while, as a fight covers the village. The host lets them go
-/// once the covering screen is drawn, and reads them back ahead when the game says that the covered screen will soon be
-/// shown again, so that they are not held beside the covering screen's and the frame that shows it again reads none.
+/// before the covering screen's first frames read their own, and reads them back ahead when the game says that the
+/// covered screen will soon be shown again, so that they are not held beside the covering screen's and the frame that
+/// shows it again reads none.
 /// </summary>
 public sealed class CoveredPages
 {
     /// <summary>
-    /// About half a second: the covering screen's first frames. A page that none of them draws is not the covering
-    /// screen's, even if that screen takes a few frames to appear.
+    /// About half a second: the covering screen's first frames. A page that was drawn before the cover goes in the first
+    /// of them that does not draw it, so that a covering screen that takes a few frames to appear loses nothing.
     /// </summary>
     public const int FramesToSettle = 30;
 
@@ -17,6 +18,7 @@ public sealed class CoveredPages
     public const int FramesShownBefore = 60;
 
     private readonly HashSet<FileTexture> setAside = [];
+    private HashSet<FileTexture> covering = [];
     private bool coverAsked;
     private bool returnAsked;
     private bool isLeftForGood;
@@ -25,19 +27,21 @@ public sealed class CoveredPages
     /// <summary>
     /// What the frames drew until now is covered whole, and stays covered until <see cref="ShowAgainSoon"/>.
     /// </summary>
-    public void Cover() => Leave(forGood: false);
+    /// <param name="coveringPages">The pages that the covering screen shows: they are kept.</param>
+    public void Cover(IEnumerable<FileTexture> coveringPages) => Leave(coveringPages, forGood: false);
 
     /// <summary>
     /// What the frames drew until now is shown no more, as a start screen that has given way: what the next screen's
     /// first frames do not draw is let go, and never read back.
     /// </summary>
-    public void LeaveBehind() => Leave(forGood: true);
+    public void LeaveBehind() => Leave([], forGood: true);
 
-    private void Leave(bool forGood)
+    private void Leave(IEnumerable<FileTexture> coveringPages, bool forGood)
     {
         coverAsked = true;
         returnAsked = false;
         isLeftForGood = forGood;
+        covering = [.. coveringPages.SelectMany(page => (FileTexture?[])[page, page.HalfSize]).OfType<FileTexture>()];
     }
 
     /// <summary>The covered screen will soon be shown again: what was let go of it is read back ahead.</summary>
@@ -48,28 +52,17 @@ public sealed class CoveredPages
         coveredAt = null;
     }
 
-    /// <summary>What becomes of a texture held in the host once the covering screen has settled.</summary>
-    /// <param name="drawn">False for a copy made ahead that no frame has drawn yet.</param>
-    /// <param name="lastUsed">The host's count of frames when it was last drawn.</param>
-    /// <param name="coveredAt">The host's count of frames when the cover came.</param>
-    public static CoverFate FateOf(Texture texture, bool drawn, long lastUsed, long coveredAt)
-    {
-        if (!drawn || texture is not FileTexture || lastUsed >= coveredAt)
-        {
-            return CoverFate.Kept;
-        }
-
-        return lastUsed >= coveredAt - FramesShownBefore ? CoverFate.SetAside : CoverFate.LetGo;
-    }
-
     /// <summary>
-    /// For the host, once a frame: true in the frame after which the covering screen has settled, when the host lets go
-    /// of each texture whose <see cref="FateOf"/> is not <see cref="CoverFate.Kept"/>, and notes with <see cref="SetAside"/>
-    /// those to read back.
+    /// For the host, once a frame before it reads what it draws: true in the covering screen's first frames, in which
+    /// it lets go of what was held before the cover unless its <see cref="FateOf"/> is <see cref="CoverFate.Kept"/>,
+    /// and notes with <see cref="SetAside"/> those to read back.
     /// </summary>
     /// <param name="frame">The host's count of frames, which moves on by one each frame.</param>
-    public bool Settles(long frame, out long coveredFrame)
+    /// <param name="isFirst">True in the first of those frames, when the host notes what it holds from before.</param>
+    /// <param name="coveredFrame">The host's count of frames when the cover came.</param>
+    public bool Settles(long frame, out bool isFirst, out long coveredFrame)
     {
+        isFirst = coverAsked;
         if (coverAsked)
         {
             coverAsked = false;
@@ -78,12 +71,27 @@ public sealed class CoveredPages
         }
 
         coveredFrame = coveredAt ?? 0;
-        if (coveredAt is { } at && frame - at == FramesToSettle)
+        if (coveredAt is { } at && frame - at < FramesToSettle)
         {
-            coveredAt = null;
             return true;
         }
+
+        coveredAt = null;
         return false;
+    }
+
+    /// <summary>What becomes, in a frame as the cover settles, of a page that the host held before the cover.</summary>
+    /// <param name="drawnNow">True if the frame about to be drawn draws it.</param>
+    /// <param name="lastUsed">The host's count of frames when it was last drawn.</param>
+    /// <param name="coveredFrame">The host's count of frames when the cover came.</param>
+    public CoverFate FateOf(FileTexture page, bool drawnNow, long lastUsed, long coveredFrame)
+    {
+        if (drawnNow || covering.Contains(page))
+        {
+            return CoverFate.Kept;
+        }
+
+        return lastUsed >= coveredFrame - FramesShownBefore ? CoverFate.SetAside : CoverFate.LetGo;
     }
 
     /// <summary>A page let go under the cover; a full-size page comes back as its half-size copy, which stands in for it.</summary>
@@ -110,15 +118,15 @@ public sealed class CoveredPages
     }
 }
 
-/// <summary>What becomes of a held texture when a screen is covered.</summary>
+/// <summary>What becomes of a page held from before a screen was covered.</summary>
 public enum CoverFate
 {
-    /// <summary>Drawn by the covering screen, made ahead, or painted: kept as before.</summary>
+    /// <summary>Drawn in this frame, or shown by the covering screen: kept as before.</summary>
     Kept,
 
     /// <summary>Drawn before the cover, but no longer shown by then: let go, and not read back.</summary>
     LetGo,
 
-    /// <summary>Shown by the covered screen and by none of the covering screen's first frames: let go until it returns.</summary>
+    /// <summary>Shown by the covered screen and not by the covering one: let go until it returns.</summary>
     SetAside,
 }

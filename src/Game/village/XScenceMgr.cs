@@ -54,7 +54,7 @@ public class XScenceMgr : SingletonSceneUniversal<XScenceMgr>
     {
         if (!XFightData.instance.IsZeroStage())
         {
-            World.Get<CoveredPages>().Cover();
+            World.Get<CoveredPages>().Cover(FightPages.Shown());
         }
     }
 

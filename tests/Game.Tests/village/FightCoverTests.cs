@@ -1,3 +1,4 @@
+using Tarnwik.Game.Fight;
 using Tarnwik.Game.Server;
 
 namespace Tarnwik.Game.Tests.Village;
@@ -20,6 +21,7 @@ public class FightCoverTests
 
         game.OpenStageList().EnterStage(1);
         Assert.True(Settles(covered));
+        Assert.All(FightPages.Shown(), page => Assert.Equal(CoverFate.Kept, covered.FateOf(page, false, 0, 0)));
         covered.SetAside(VillagePage);
         game.Wait(1);
         Assert.Empty(covered.TakeReturning());
@@ -46,7 +48,11 @@ public class FightCoverTests
         Assert.Empty(covered.TakeReturning());
     }
 
-    /// <summary>True if a cover was asked for: it settles as many frames after it came as the window lets it.</summary>
-    private static bool Settles(CoveredPages covered) =>
-        !covered.Settles(0, out _) && covered.Settles(CoveredPages.FramesToSettle, out _);
+    /// <summary>True if a cover was asked for: it settles over the first frames after it came.</summary>
+    private static bool Settles(CoveredPages covered)
+    {
+        bool settles = covered.Settles(0, out bool isFirst, out _) && isFirst;
+        covered.Settles(CoveredPages.FramesToSettle, out _, out _);
+        return settles;
+    }
 }
