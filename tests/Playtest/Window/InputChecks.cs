@@ -1,4 +1,5 @@
 using Tarnwik.Desktop.Graphics;
+using Tarnwik.Game.Fight;
 using Tarnwik.Game.UI;
 
 namespace Tarnwik.Playtest.Window;
@@ -86,9 +87,10 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         var villagePages = hand.Look(PagesDrawn);
         hand.Look(() => Do(() => GameEvent.EnterBattleScence!(WonStage)));
         hand.ExpectSoon(() => ScriptedPlayer.FightScreen is { IsRunning: true }, "a fight begins");
+        var fightShows = hand.Look(() => FightPages.Shown().ToList());
         List<FileTexture> HeldUndrawn()
         {
-            var fightPages = PagesDrawn();
+            var fightPages = PagesDrawn().Concat(fightShows).ToHashSet();
             var fightCopies = fightPages.Select(FirstCopyOf).ToHashSet();
             return
             [
@@ -102,7 +104,7 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         var held = hand.Look(HeldUndrawn);
         WindowCommand.Expect(
             held.Count == 0,
-            "the village's pictures that the fight does not draw are let go",
+            "the village's pictures that the fight does not show are let go",
             $"held: {string.Join(", ", held)}"
         );
 
