@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Tarnwik.Desktop.Sound;
-using Tarnwik.Engine.Scenes;
 using Tarnwik.Engine.Storage;
 using Tarnwik.Game;
 using Tarnwik.Game.Tools;
@@ -89,8 +88,7 @@ internal static class Program
     /// <summary>
     /// Opens the window while another core builds the start screen: each takes about a fifth of a second, and the
     /// window touches nothing of the world. The screen's scene is read and its creation hooks have run on return; the
-    /// window is shown and the first frame runs only after that, on this thread, as every later one does. The start
-    /// screen's pictures are read on the spare cores meanwhile, as its start-up hooks run in that frame.
+    /// window is shown and the first frame runs only after that, on this thread, as every later one does.
     /// </summary>
     private static GameWindow OpenWindowBesideTheStartScreen()
     {
@@ -98,7 +96,6 @@ internal static class Program
         var building = Task.Run(TarnwikGame.Start);
         var window = new GameWindow();
         building.GetAwaiter().GetResult();
-        window.Painter.Textures.ReadEarly(SceneGraph.Roots.SelectMany(TextureWarming.PagesShownIn));
         return window;
     }
 

@@ -24,9 +24,6 @@ public sealed unsafe class TextureCache
 
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
-
-    /// <summary>Pictures read before the first frame asked for them (<see cref="ReadEarly"/>).</summary>
-    private readonly Dictionary<FileTexture, Task<Picture>> readEarly = [];
     private (FileTexture Page, FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
 
     /// <summary>The pages of a covered screen that wait to be read back, and those being read.</summary>
@@ -114,7 +111,6 @@ public sealed unsafe class TextureCache
 
     public void EndFrame()
     {
-        DropEarlyReads();
         frame++;
         bool roomWanted = World.Get<TextureWarming>() is { HasWaiting: true };
         foreach (var (texture, entry) in entries)
@@ -232,36 +228,6 @@ public sealed unsafe class TextureCache
     }
 
     /// <summary>
-    /// Starts reading, on the spare cores, the first copies of pages that the first frame will draw, such as the start
-    /// screen's, while the window is still being opened; that frame then only sends them to the GPU.
-    /// </summary>
-    public void ReadEarly(IEnumerable<FileTexture> pages)
-    {
-        foreach (var page in pages)
-        {
-            var firstCopy = page.HalfSize ?? page;
-            if (!entries.ContainsKey(firstCopy) && !readEarly.ContainsKey(firstCopy))
-            {
-                readEarly[firstCopy] = Task.Run(() => Picture.Read(firstCopy));
-            }
-        }
-    }
-
-    /// <summary>What the frame that they were read for did not draw is let go as soon as it is read.</summary>
-    private void DropEarlyReads()
-    {
-        foreach (var reading in readEarly.Values)
-        {
-            reading.ContinueWith(read => read.Result.Dispose(), TaskScheduler.Default);
-        }
-        readEarly.Clear();
-    }
-
-    /// <summary>The picture's pixels, as read early if they were, or read now; on any thread but for the early ones.</summary>
-    private Task<Picture> ReadOf(FileTexture file) =>
-        readEarly.Remove(file, out var early) ? early : Task.Run(() => Picture.Read(file));
-
-    /// <summary>
     /// Goes on making asked-for pages ready in a frame that draws nothing. Nothing else ages or arrives then, so that a
     /// still picture's pages are all there when it moves again.
     /// </summary>
@@ -281,7 +247,6 @@ public sealed unsafe class TextureCache
             read.Pixels.Result.Dispose();
         }
 
-        DropEarlyReads();
         foreach (var entry in entries.Values)
         {
             Raylib.UnloadTexture(entry.Copy);
@@ -451,7 +416,7 @@ public sealed unsafe class TextureCache
             {
                 UploadFirstRead(reads);
             }
-            reads.Enqueue((file, ReadOf(file)));
+            reads.Enqueue((file, Task.Run(() => Picture.Read(file))));
         }
 
         while (reads.Count > 0)
@@ -482,15 +447,14 @@ public sealed unsafe class TextureCache
         return !WaitsForFullSize && file.HalfSize is { } half ? (entries.ContainsKey(half) ? null : half) : file;
     }
 
-    private Texture2D Load(Texture texture)
+    private static Texture2D Load(Texture texture)
     {
         if (texture is PaintedTexture painted)
         {
             return Upload(painted);
         }
 
-        var file = (FileTexture)texture;
-        using var picture = readEarly.Remove(file, out var early) ? early.Result : Picture.Read(file);
+        using var picture = Picture.Read((FileTexture)texture);
         return picture.Upload();
     }
 

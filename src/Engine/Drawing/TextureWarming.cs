@@ -83,8 +83,7 @@ public sealed class TextureWarming
 
     public bool HasWaiting => waiting.Count > 0;
 
-    /// <summary>The pages that the sprites of a subtree are cut from, its hidden nodes' among them.</summary>
-    public static HashSet<FileTexture> PagesShownIn(Node root)
+    private static HashSet<FileTexture> PagesShownIn(Node root)
     {
         HashSet<FileTexture> pages = [];
         foreach (var node in root.SelfAndDescendants())
