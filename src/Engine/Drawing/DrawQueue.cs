@@ -6,12 +6,17 @@ public sealed class DrawQueue
     private readonly DrawList list = new();
     private readonly List<Sighting> backToFront = [];
 
-    /// <summary>The whole world first, then each sorting group. Those beyond <see cref="levelCount"/> are spare.</summary>
+    /// <summary>What is not under a sorting group, and the canvases.</summary>
+    private readonly SortedDrawables world = new();
+
+    /// <summary>The world's level first, then each live sorting group's, as the last walk found them.</summary>
     private readonly List<SortedDrawables> levels = [];
-    private int levelCount;
     private int gatheredVersion = -1;
 
     internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>The nodes that the last walk of the scenes visited: a part under a sorting group that stayed is not.</summary>
+    public int NodesWalked { get; private set; }
 
     /// <summary>The list as the last call to <see cref="Build"/> left it.</summary>
     public DrawList Built => list;
@@ -46,18 +51,20 @@ public sealed class DrawQueue
             GatherScenes(graph);
         }
 
-        for (int level = 0; level < levelCount; level++)
+        foreach (var level in levels)
         {
-            levels[level].Update();
+            level.Update();
         }
         backToFront.Clear();
-        levels[0].Flatten(backToFront);
+        world.Flatten(backToFront);
     }
 
     private void GatherScenes(SceneGraph graph)
     {
-        levelCount = 0;
-        var world = OpenLevel(null);
+        NodesWalked = 0;
+        world.Reset(null);
+        levels.Clear();
+        levels.Add(world);
         Gather(graph.Kept.Roots, world);
         for (int scene = 0; scene < SceneGraph.LoadedScenes.Count; scene++)
         {
@@ -79,22 +86,38 @@ public sealed class DrawQueue
     /// </summary>
     private void Gather(Node node, SortedDrawables level)
     {
-        var components = node.ComponentSpan;
-        foreach (var component in components)
+        if (LiveGroupOf(node) is { } group)
+        {
+            GatherGroup(group, within: level);
+        }
+        else
+        {
+            GatherNode(node, level);
+        }
+    }
+
+    /// <summary>The drawables under a group that is not live take their places in the level around it.</summary>
+    private static SortingGroup? LiveGroupOf(Node node)
+    {
+        foreach (var component in node.ComponentSpan)
         {
             if (component is SortingGroup group)
             {
-                level = group.IsLive ? Open(group, within: level) : level;
-                break;
+                return group.IsLive ? group : null;
             }
         }
+        return null;
+    }
 
-        foreach (var component in components)
+    private void GatherNode(Node node, SortedDrawables level)
+    {
+        NodesWalked++;
+        foreach (var component in node.ComponentSpan)
         {
             if (component is IDrawable drawable)
             {
                 // Canvases keep their own place, so that a bar over a figure is not hidden by the next figure.
-                (drawable is Renderer ? level : levels[0]).Add(drawable);
+                (drawable is Renderer ? level : world).Add(drawable);
             }
         }
 
@@ -104,21 +127,26 @@ public sealed class DrawQueue
         }
     }
 
-    private SortedDrawables Open(SortingGroup group, SortedDrawables within)
+    /// <summary>Takes up what the group's part of the scenes held at the last walk if nothing in it has changed since.</summary>
+    private void GatherGroup(SortingGroup group, SortedDrawables within)
     {
-        var inner = OpenLevel(group);
-        within.Add(inner);
-        return inner;
-    }
-
-    private SortedDrawables OpenLevel(SortingGroup? group)
-    {
-        if (levelCount == levels.Count)
+        var gathered = group.Gathered ??= new GatheredGroup(group);
+        within.Add(gathered.Level);
+        if (gathered.IsCurrent)
         {
-            levels.Add(new SortedDrawables());
+            levels.AddRange(gathered.Levels);
+            foreach (var drawable in gathered.Outside)
+            {
+                world.Add(drawable);
+            }
+            return;
         }
-        levels[levelCount].Reset(group);
-        return levels[levelCount++];
+
+        var (firstLevel, firstOutside) = (levels.Count, world.Count);
+        gathered.Level.Reset(group);
+        levels.Add(gathered.Level);
+        GatherNode(group.Node, gathered.Level);
+        gathered.Keep(levels, firstLevel, world, firstOutside);
     }
 
     /// <summary>An insertion sort, since cameras of equal depth must keep their order from frame to frame.</summary>

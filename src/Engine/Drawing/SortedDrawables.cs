@@ -26,7 +26,22 @@ internal sealed class SortedDrawables
         backToFront.Clear();
     }
 
+    /// <summary>How many drawables and inner groups it holds.</summary>
+    public int Count => members.Count;
+
     public void Add(IDrawable drawable) => Add(new Member { Drawable = drawable });
+
+    /// <summary>Copies the drawables from the given member on; inner groups are left out.</summary>
+    public void CopyDrawables(int first, List<IDrawable> into)
+    {
+        foreach (var member in CollectionsMarshal.AsSpan(members)[first..])
+        {
+            if (member.Drawable is { } drawable)
+            {
+                into.Add(drawable);
+            }
+        }
+    }
 
     public void Add(SortedDrawables inner) => Add(new Member { Inner = inner });
 

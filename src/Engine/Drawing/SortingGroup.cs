@@ -11,7 +11,17 @@ public sealed class SortingGroup : Component
 
     public int Order { get; set; }
 
-    protected override void OnEnable() => World.Get<SceneGraph>().StructureVersion++;
+    /// <summary>What the drawing order last found under this group, while it was live; none before that.</summary>
+    internal GatheredGroup? Gathered { get; set; }
 
-    protected override void OnDisable() => World.Get<SceneGraph>().StructureVersion++;
+    protected override void OnEnable() => NoteLiveness();
+
+    protected override void OnDisable() => NoteLiveness();
+
+    /// <summary>The drawables under a group that is not live take their places in the group around it instead.</summary>
+    private void NoteLiveness()
+    {
+        Node.NoteChangeBelow();
+        World.Get<SceneGraph>().StructureVersion++;
+    }
 }

@@ -156,12 +156,14 @@ public sealed partial class Node
     }
 
     /// <summary>
-    /// Notes no change of structure: a node that is moved is linked again, which does, and the drawables of a destroyed
-    /// one are no longer live, so they are not drawn.
+    /// Notes no change of structure to the whole scene: a node that is moved is linked again, which does, and the
+    /// drawables of a destroyed one are no longer live, so they are not drawn. The nodes above it are told that they
+    /// hold one less, so that a part of the drawing order gathered from them is not taken up again with it.
     /// </summary>
     private void Unlink()
     {
         var parent = Parent;
+        parent?.NoteChangeBelow();
         Siblings?.Remove(this);
         Parent = null;
         ownScene = null;

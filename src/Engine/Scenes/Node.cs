@@ -200,12 +200,28 @@ public sealed partial class Node : SceneObject
         }
     }
 
+    /// <summary>
+    /// Counts the changes of structure in this node and below it: a part of the drawing order that was gathered from
+    /// them holds while this stays the same.
+    /// </summary>
+    internal int StructureChanges { get; private set; }
+
     /// <summary>Of any node in a scene, shown or not: the drawing order holds the hidden ones too.</summary>
     private void NoteStructureChange()
     {
+        NoteChangeBelow();
         if (ActiveInHierarchy || Scene is not null)
         {
             World.Get<SceneGraph>().StructureVersion++;
+        }
+    }
+
+    /// <summary>Notes a change of structure in this node or below it, for it and every node above.</summary>
+    internal void NoteChangeBelow()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.StructureChanges++;
         }
     }
 }

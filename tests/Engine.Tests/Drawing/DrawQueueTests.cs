@@ -120,6 +120,74 @@ public sealed class DrawQueueTests : IDisposable
         Assert.Equal(backToFront, Drawn());
     }
 
+    /// <summary>A group in front of C, with a place inside it for a sprite to come, and one outside it.</summary>
+    private const string GroupBesideC =
+        """<SortingGroup name="G" order="1"><B/><Node name="In"/></SortingGroup><Node name="Out"/><C/>""";
+
+    [Fact]
+    public void A_new_walk_of_the_scenes_takes_up_a_group_in_which_nothing_changed_without_visiting_it()
+    {
+        var root = Build(MainCamera + GroupBesideC);
+        Drawn();
+        int wholeWalk = World.Get<DrawQueue>().NodesWalked;
+
+        var added = root.Find("Out")!.AddComponent<SpriteView>();
+        (added.Sprite, added.Color) = (Sprite.White, Color.Red);
+
+        Assert.Equal("ACB", Drawn());
+        Assert.Equal(wholeWalk - 3, World.Get<DrawQueue>().NodesWalked);
+    }
+
+    /// <summary>Each change is made under a group that the walk before took in, or to the group itself.</summary>
+    [Theory]
+    [InlineData("sprite added", "CBA")]
+    [InlineData("moved out", "BC")]
+    [InlineData("moved in", "BC")]
+    [InlineData("group turned off", "BC")]
+    [InlineData("destroyed", "C")]
+    public void A_group_in_which_something_changed_is_drawn_as_it_now_stands(string change, string backToFront)
+    {
+        var root = Build(MainCamera + GroupBesideC);
+        Assert.Equal("CB", Drawn());
+
+        switch (change)
+        {
+            case "sprite added":
+                var added = root.Find("G/In")!.AddComponent<SpriteView>();
+                // Lets a little through, so that it hides nothing under it.
+                (added.Sprite, added.Color) = (Sprite.White, Color.Red with { A = 0.8f });
+                break;
+            case "moved out":
+                root.Find("G/B")!.SetParent(root.Find("Out"));
+                break;
+            case "moved in":
+                root.Find("C")!.SetParent(root.Find("G/In"));
+                break;
+            case "group turned off":
+                root.Find("G")!.GetComponent<SortingGroup>()!.Enabled = false;
+                break;
+            case "destroyed":
+                root.Find("G/B")!.DestroyNow();
+                break;
+        }
+
+        Assert.Equal(backToFront, Drawn());
+    }
+
+    [Fact]
+    public void A_group_turned_off_inside_another_gives_its_sprites_to_the_outer_one()
+    {
+        var root = Build(
+            MainCamera
+                + """<SortingGroup name="G" order="1"><SortingGroup name="In" order="1"><A/></SortingGroup><B/></SortingGroup><C/>"""
+        );
+        Assert.Equal("CBA", Drawn());
+
+        root.Find("G/In")!.GetComponent<SortingGroup>()!.Enabled = false;
+
+        Assert.Equal("CAB", Drawn());
+    }
+
     [Fact]
     public void An_overlay_camera_draws_its_layers_in_front_only_while_it_is_stacked()
     {
