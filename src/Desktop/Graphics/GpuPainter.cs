@@ -8,7 +8,14 @@ public sealed unsafe class GpuPainter : IDisposable
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
 
-    private readonly MaterialShader?[] shaders = new MaterialShader[Enum.GetValues<MaterialKind>().Length];
+    /// <summary>
+    /// Each kind's program, made with the painter: a software driver compiles one in some milliseconds on the thread
+    /// that asks, which was the frame that first drew the kind, such as the first panel that greys its pictures.
+    /// </summary>
+    private readonly MaterialShader[] shaders =
+    [
+        .. Enum.GetValues<MaterialKind>().Select(kind => new MaterialShader(kind)),
+    ];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
 
     /// <summary>The view pixels that each batch of the list being drawn reaches.</summary>
@@ -167,7 +174,10 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.Scissor(view.Left + (int)low.X, view.Bottom + (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
     }
 
-    private MaterialShader ShaderFor(MaterialKind kind) => shaders[(int)kind] ??= new MaterialShader(kind);
+    private MaterialShader ShaderFor(MaterialKind kind) => shaders[(int)kind];
+
+    /// <summary>True once the program for that kind of material is compiled.</summary>
+    public bool HasProgramFor(MaterialKind kind) => shaders.ElementAtOrDefault((int)kind) is not null;
 
     /// <summary>Places the vertices in the buffer.</summary>
     private void Upload(ReadOnlySpan<Vertex> vertices)

@@ -48,6 +48,15 @@ public static class PanelWarming
         [UIPanelType.Task] = [UIConst.Atlas_Task],
     };
 
+    /// <summary>The materials that a panel puts on its pictures as it opens, such as the grey of what is not yet had.</summary>
+    public static readonly IReadOnlyDictionary<UIPanelType, string[]> MaterialsApplied = new Dictionary<
+        UIPanelType,
+        string[]
+    >
+    {
+        [UIPanelType.Tech] = [UIConst.material_grey_sprite_mask],
+    };
+
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
     public static void Begin() => WarmFrom(0);
 
@@ -90,6 +99,11 @@ public static class PanelWarming
         if (ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel)) is { } template)
         {
             AskForGlyphs(panel, template.Root);
+        }
+
+        foreach (var material in MaterialsApplied.GetValueOrDefault(panel, []))
+        {
+            Content.LoadNow<Material>(material);
         }
     }
 

@@ -86,6 +86,19 @@ public class PanelWarmingTests
     }
 
     [Fact]
+    public void The_research_tree_finds_the_grey_of_what_is_not_had_yet_read_before_its_first_opening()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        Material? readBefore = null;
+        Content.Load<Material>(UIConst.material_grey_sprite_mask, grey => readBefore = grey);
+        Assert.NotNull(readBefore);
+
+        game.Tap("ui_main/ButtonTech").WaitFor("ui_tech");
+        var materials = game.Find("ui_tech").GetAllInChildren<Image>().Select(image => image.Material);
+        Assert.Contains(readBefore, materials);
+    }
+
+    [Fact]
     public void A_panel_opened_after_the_first_seconds_shows_its_texts_in_glyphs_painted_before()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full);
