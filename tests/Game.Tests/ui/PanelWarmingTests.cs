@@ -98,6 +98,22 @@ public class PanelWarmingTests
         Assert.Contains(readBefore, materials);
     }
 
+    /// <summary>
+    /// Generic code over the framework's tuples is never compiled ahead, so a first opening that runs it waits for the
+    /// compiler unless it ran while the village was looked at.
+    /// </summary>
+    [Fact]
+    public void The_fire_s_upgrade_runs_no_code_over_tuples_that_was_not_compiled_before_it_first_opens()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        game.TapBuilding(Places.Campfire).WaitFor("ui_building_fire");
+
+        using var compiled = new MethodsCompiled();
+        game.Tap("ButtonUpgrade").WaitFor("ui_building_fire_unlock");
+
+        Assert.DoesNotContain(compiled.Stop(), name => name.Contains("ValueTuple"));
+    }
+
     [Fact]
     public void A_panel_opened_after_the_first_seconds_shows_its_texts_in_glyphs_painted_before()
     {
