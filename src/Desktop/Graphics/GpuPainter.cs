@@ -8,7 +8,14 @@ public sealed unsafe class GpuPainter : IDisposable
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
 
-    private readonly MaterialShader?[] shaders = new MaterialShader[Enum.GetValues<MaterialKind>().Length];
+    /// <summary>
+    /// Each kind's program, made with the painter: a software driver compiles one in some milliseconds on the thread
+    /// that asks, which was the frame that first drew the kind, such as the first panel that greys its pictures.
+    /// </summary>
+    private readonly MaterialShader?[] shaders =
+    [
+        .. Enum.GetValues<MaterialKind>().Select(kind => ProgramKindOf(kind) == kind ? new MaterialShader(kind) : null),
+    ];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
 
     /// <summary>The view pixels that each batch of the list being drawn reaches.</summary>
@@ -168,7 +175,14 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.Scissor(view.Left + (int)low.X, view.Bottom + (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
     }
 
-    private MaterialShader ShaderFor(MaterialKind kind) => shaders[(int)kind] ??= new MaterialShader(kind);
+    private MaterialShader ShaderFor(MaterialKind kind) => shaders[(int)ProgramKindOf(kind)]!;
+
+    /// <summary>True once the program that draws that kind of material is compiled.</summary>
+    public bool HasProgramFor(MaterialKind kind) => shaders[(int)ProgramKindOf(kind)] is not null;
+
+    /// <summary>Light is drawn with the tint's program, as a colour that covers nothing (<see cref="DrawList"/>).</summary>
+    private static MaterialKind ProgramKindOf(MaterialKind kind) =>
+        kind == MaterialKind.Additive ? MaterialKind.Tint : kind;
 
     /// <summary>Places the vertices in the buffer.</summary>
     private void Upload(ReadOnlySpan<Vertex> vertices)

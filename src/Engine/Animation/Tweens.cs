@@ -27,8 +27,15 @@ public static class Tweens
     public static Tween To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         To(target, get, set, end, duration, Vector2.Lerp);
 
-    public static Tween To(object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        To(target, get, set, end, duration, Vector3.Lerp);
+    /// <summary>
+    /// Not through the generic form: the code compiled ahead holds no generic code over the framework's own structs, so
+    /// the first tween of a position, such as the camera's as a building is tapped, compiled it in that very frame.
+    /// </summary>
+    public static Tween To(object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
+    {
+        var start = end;
+        return new Tween(target, duration, progress => set(Vector3.Lerp(start, end, progress)), () => start = get());
+    }
 
     /// <summary>Types a text letter by letter.</summary>
     public static Tween Type(object? target, Action<string> show, string text, float duration) =>

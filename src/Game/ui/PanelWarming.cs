@@ -1,6 +1,8 @@
 using Tarnwik.Engine.Interface.Text;
 using Tarnwik.Game.Core.Pools;
+using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
+using Tarnwik.Game.Views.Buildings;
 
 namespace Tarnwik.Game.UI;
 
@@ -48,6 +50,32 @@ public static class PanelWarming
         [UIPanelType.Task] = [UIConst.Atlas_Task],
     };
 
+    /// <summary>The materials that a panel puts on its pictures as it opens, such as the grey of what is not yet had.</summary>
+    public static readonly IReadOnlyDictionary<UIPanelType, string[]> MaterialsApplied = new Dictionary<
+        UIPanelType,
+        string[]
+    >
+    {
+        [UIPanelType.Tech] = [UIConst.material_grey_sprite_mask],
+    };
+
+    /// <summary>
+    /// Parts of a panel's set-up run over the game's state, into the idle copy of its view made ahead, which its opening
+    /// fills again: the generic code over value types that they run, which code compiled ahead cannot share, is then
+    /// compiled while the village is looked at rather than in the frame of the tap.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<UIPanelType, Action<Node>> SetUpRunAhead = new Dictionary<
+        UIPanelType,
+        Action<Node>
+    >
+    {
+        [UIPanelType.BuildingUpgradeFire] = copy =>
+            BuildingWorks.ShowCosts(
+                GameUIInterface.Instance.GetSceneFireBuildingId(),
+                copy.GetComponent<UIBuildingWorksPage>()?.upgrade1DesItem ?? []
+            ),
+    };
+
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
     public static void Begin() => WarmFrom(0);
 
@@ -71,7 +99,7 @@ public static class PanelWarming
                 Warm(panel);
                 Delay.NextFrame(() =>
                 {
-                    GamePool.instance.MakeAhead(panel);
+                    GamePool.instance.MakeAhead(panel, SetUpRunAhead.GetValueOrDefault(panel));
                     WarmFrom(index + 1);
                 });
             });
@@ -90,6 +118,11 @@ public static class PanelWarming
         if (ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel)) is { } template)
         {
             AskForGlyphs(panel, template.Root);
+        }
+
+        foreach (var material in MaterialsApplied.GetValueOrDefault(panel, []))
+        {
+            Content.LoadNow<Material>(material);
         }
     }
 

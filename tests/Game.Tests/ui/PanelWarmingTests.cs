@@ -86,6 +86,35 @@ public class PanelWarmingTests
     }
 
     [Fact]
+    public void The_research_tree_finds_the_grey_of_what_is_not_had_yet_read_before_its_first_opening()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        Material? readBefore = null;
+        Content.Load<Material>(UIConst.material_grey_sprite_mask, grey => readBefore = grey);
+        Assert.NotNull(readBefore);
+
+        game.Tap("ui_main/ButtonTech").WaitFor("ui_tech");
+        var materials = game.Find("ui_tech").GetAllInChildren<Image>().Select(image => image.Material);
+        Assert.Contains(readBefore, materials);
+    }
+
+    /// <summary>
+    /// Generic code over the framework's tuples is never compiled ahead, so a first opening that runs it waits for the
+    /// compiler unless it ran while the village was looked at.
+    /// </summary>
+    [Fact]
+    public void The_fire_s_upgrade_runs_no_code_over_tuples_that_was_not_compiled_before_it_first_opens()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        game.TapBuilding(Places.Campfire).WaitFor("ui_building_fire");
+
+        using var compiled = new MethodsCompiled();
+        game.Tap("ButtonUpgrade").WaitFor("ui_building_fire_unlock");
+
+        Assert.DoesNotContain(compiled.Stop(), name => name.Contains("ValueTuple"));
+    }
+
+    [Fact]
     public void A_panel_opened_after_the_first_seconds_shows_its_texts_in_glyphs_painted_before()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full);

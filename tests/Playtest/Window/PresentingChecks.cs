@@ -22,6 +22,10 @@ internal static class PresentingChecks
     public static void Run()
     {
         using var window = new GameWindow();
+        Expect(
+            Enum.GetValues<MaterialKind>().All(window.Painter.HasProgramFor),
+            "every kind of material has its program before any frame, so no frame compiles one"
+        );
         using var host = new TestWorld();
         bool isSlow = false;
         Scene(isSlowNow: () => isSlow);

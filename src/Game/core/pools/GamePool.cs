@@ -70,12 +70,22 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
     /// Makes a copy of a panel's template and keeps it idle in the panel's pool, unless the pool holds one already, so
     /// that the panel's first opening takes it instead of copying the template in the frame of the tap.
     /// </summary>
-    public void MakeAhead(UIPanelType panel)
+    /// <param name="made">Gets the idle copy once it is made, if one is made.</param>
+    public void MakeAhead(UIPanelType panel, Action<Node>? made = null)
     {
         var pool = CulledPool(ui_main_mgr, GetUIPath(panel), preload: true);
         if (pool.TotalCount == 0)
         {
-            pool.CreateInstance(null, for_allocate: false);
+            pool.CreateInstance(
+                copy =>
+                {
+                    if (copy is Node node && node.Exists())
+                    {
+                        made?.Invoke(node);
+                    }
+                },
+                for_allocate: false
+            );
         }
     }
 
