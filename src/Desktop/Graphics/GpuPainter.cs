@@ -82,6 +82,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Upload(list.Vertices);
         NoteBatchBounds(list);
         Textures.LetGoWithdrawn();
+        Textures.LetGoCovered(list.Batches);
         Textures.LoadAhead(list.Batches);
     }
 
