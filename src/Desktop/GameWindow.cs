@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -77,6 +78,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How the list last painted was drawn, good until the next frame is presented.</summary>
     public FrameChange? LastPainted { get; private set; }
 
+    /// <summary>Where the last call to <see cref="Present"/> spent its time.</summary>
+    public PresentStages LastStages { get; private set; }
+
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
     {
@@ -117,7 +121,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Present()
     {
+        long start = Stopwatch.GetTimestamp();
         var list = World.Get<DrawQueue>().Build();
+        long listed = Stopwatch.GetTimestamp();
         var place = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
         if (shownPlace == default)
         {
@@ -131,12 +137,16 @@ public sealed class GameWindow : IDisposable
         }
 
         var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
+        long compared = Stopwatch.GetTimestamp();
         ShowPainted();
+        long shown = Stopwatch.GetTimestamp();
         Painter.Textures.SendPainted(list.GlyphPages);
+        int callsBefore = Painter.Calls;
         if (change.IsNone)
         {
             stillFrames++;
             Painter.Textures.WarmWhileStill();
+            LastStages = PresentStages.Between(start, listed, compared, shown, shown, calls: 0);
             return;
         }
 
@@ -156,6 +166,8 @@ public sealed class GameWindow : IDisposable
         }
         DriverQueue.Flush();
         IsPictureWaiting = true;
+        var painted = Stopwatch.GetTimestamp();
+        LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
     }
 
     /// <summary>

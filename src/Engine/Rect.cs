@@ -28,6 +28,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
+    /// <summary>Whether the other lies wholly within this one, edges included.</summary>
+    public bool Contains(Rect other) => Contains(other.Min) && Contains(other.Max);
+
     public bool Overlaps(Rect other) =>
         other.Left <= Right & other.Right >= Left & other.Bottom <= Top & other.Top >= Bottom;
 

@@ -28,6 +28,9 @@ public sealed unsafe class GpuPainter : IDisposable
 
     public TextureCache Textures { get; } = new();
 
+    /// <summary>The calls that have drawn batches, counted from the painter's start: for a developer measuring them.</summary>
+    public int Calls { get; private set; }
+
     /// <summary>
     /// Draws into the part of the current target that the view takes up, with the batches joined that can be drawn
     /// together without changing the picture.
@@ -125,6 +128,7 @@ public sealed unsafe class GpuPainter : IDisposable
             Cut(scissor, view);
             Rlgl.EnableTexture(texture.Id);
             Rlgl.DrawVertexArray(start, end - start);
+            Calls++;
         }
     }
 

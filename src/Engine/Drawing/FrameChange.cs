@@ -102,6 +102,13 @@ public sealed class FrameChange
     /// <summary>Joins the area to any it overlaps, and the two closest areas while there are too many.</summary>
     private void Merge(Rect area)
     {
+        // The last area taken in is the one that the next box most often lies in, as the second triangle of a quad
+        // does: joined to it, it would leave the areas as they are.
+        if (areas.Count > 0 && areas[^1].Contains(area))
+        {
+            return;
+        }
+
         for (int index = areas.Count - 1; index >= 0; index--)
         {
             if (Touch(areas[index], area))

@@ -212,18 +212,28 @@ public sealed class FrameReuse
     }
 
     /// <summary>
-    /// Takes apart into triangles only what lies between the start and the end that both lists share, found batch by
-    /// batch as plain memory: under a panel that stays, only the scene that moves is compared triangle by triangle.
-    /// Those ends are the same triangles in the same order, so they keep their order if the triangles between do.
+    /// Takes apart into triangles only what lies between the start and the end that both lists share, found as plain
+    /// memory: under a panel that stays, only the scene that moves is compared triangle by triangle. Where the two
+    /// lists have the same batches, as a living scene's frames mostly do, that is done batch by batch, so that only
+    /// the triangles between the start and the end that each batch shares with its own in the list shown are taken
+    /// apart. Those ends are the same triangles in the same order, so they keep their order if the triangles between
+    /// do.
     /// </summary>
     /// <returns>The triangles of the start that the two share.</returns>
     private int GatherBetweenSameEnds()
     {
         int start = nextCopy.SameStart(shownCopy);
-        int most = Math.Min(nextCopy.Triangles, shownCopy.Triangles) - start;
-        int end = nextCopy.SameEnd(shownCopy, most);
-        nextCopy.Gather(next, start, nextCopy.Triangles - end);
-        shownCopy.Gather(shown, start, shownCopy.Triangles - end);
+        if (nextCopy.HasSameBatchesAs(shownCopy))
+        {
+            nextCopy.GatherWithinBatches(shownCopy, next, shown);
+        }
+        else
+        {
+            int most = Math.Min(nextCopy.Triangles, shownCopy.Triangles) - start;
+            int end = nextCopy.SameEnd(shownCopy, most);
+            nextCopy.Gather(next, start, nextCopy.Triangles - end);
+            shownCopy.Gather(shown, start, shownCopy.Triangles - end);
+        }
         ComparedTriangles = next.Count;
         return start;
     }
@@ -394,6 +404,12 @@ public sealed class FrameReuse
 
     private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
 
+    /// <summary>
+    /// What a triangle is drawn with, and the span of the lists that it was gathered from: triangles of different
+    /// spans never match, as what lies between the spans stayed in its place.
+    /// </summary>
+    private readonly record struct TriangleKind(Texture Texture, Material? Effect, int Version, Rect Scissor, int Span);
+
     /// <summary>A batch as it was when its list was given, with the version of its effect or texels then.</summary>
     private readonly record struct BatchCopy(DrawBatch Batch, int Version);
 
@@ -408,6 +424,9 @@ public sealed class FrameReuse
         private readonly List<Vertex> vertices = [];
         private readonly List<BatchCopy> batches = [];
 
+        /// <summary>The pixels that the triangles before each cover, once counted; empty until then.</summary>
+        private readonly List<double> pixelsBefore = [];
+
         public int Triangles { get; private set; }
 
         public void Take(DrawList list)
@@ -415,6 +434,7 @@ public sealed class FrameReuse
             vertices.Clear();
             vertices.AddRange(list.Vertices);
             batches.Clear();
+            pixelsBefore.Clear();
             Triangles = 0;
             foreach (var batch in list.Batches)
             {
@@ -508,23 +528,82 @@ public sealed class FrameReuse
             return same;
         }
 
-        /// <summary>The triangles from the first on to the end, not counting the end.</summary>
+        /// <summary>The triangles from the first on to the end, not counting the end, all of one span.</summary>
         public void Gather(List<Triangle> triangles, int first, int end)
         {
             triangles.Clear();
             int place = 0;
             for (int index = 0; index < batches.Count && place < end; index++)
             {
-                var (batch, version) = batches[index];
                 int count = TrianglesOf(index);
-                for (int triangle = Math.Max(0, first - place); triangle < count && place + triangle < end; triangle++)
-                {
-                    int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
-                    var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
-                    int hash = HashOf(corner, batches[index]);
-                    triangles.Add(new Triangle(hash, corners, batch.Texture, batch.Effect, version, batch.Scissor));
-                }
+                int from = Math.Clamp(first - place, 0, count);
+                AddFromBatch(triangles, index, from..Math.Clamp(end - place, from, count), span: 0);
                 place += count;
+            }
+        }
+
+        /// <summary>
+        /// Whether the two have as many batches, each of the same texture, effect, version of either and scissor as
+        /// its own in the other.
+        /// </summary>
+        public bool HasSameBatchesAs(ListCopy other)
+        {
+            if (batches.Count != other.batches.Count)
+            {
+                return false;
+            }
+
+            for (int index = 0; index < batches.Count; index++)
+            {
+                var (mine, theirs) = (batches[index], other.batches[index]);
+                if (
+                    mine.Version != theirs.Version
+                    || mine.Batch with { FirstVertex = 0 } != theirs.Batch with { FirstVertex = 0 }
+                )
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        /// <summary>
+        /// Of two lists with the same batches, the triangles of each batch between the start and the end that it
+        /// shares with its own in the other, bit for bit; each batch is a span of its own, and a triangle matches only
+        /// one of its own span. A batch cut from new texels is taken whole.
+        /// </summary>
+        public void GatherWithinBatches(ListCopy other, List<Triangle> mine, List<Triangle> theirs)
+        {
+            mine.Clear();
+            theirs.Clear();
+            for (int index = 0; index < batches.Count; index++)
+            {
+                var ours = BytesOf(index);
+                var others = other.BytesOf(index);
+                bool isNew = batches[index].Version == NewTexels;
+                int fewest = isNew ? 0 : Math.Min(TrianglesOf(index), other.TrianglesOf(index));
+                int start = Math.Min(ours.CommonPrefixLength(others) / TriangleBytes, fewest);
+                int end = 0;
+                while (start + end < fewest && IsSameTriangle(ours, others, end + 1))
+                {
+                    end++;
+                }
+                AddFromBatch(mine, index, start..(TrianglesOf(index) - end), span: index);
+                other.AddFromBatch(theirs, index, start..(other.TrianglesOf(index) - end), span: index);
+            }
+        }
+
+        /// <summary>The batch's triangles in the range, counted from its first.</summary>
+        private void AddFromBatch(List<Triangle> triangles, int index, Range range, int span)
+        {
+            var (batch, version) = batches[index];
+            for (int triangle = range.Start.Value; triangle < range.End.Value; triangle++)
+            {
+                int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
+                var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+                int hash = HashOf(corner, batches[index], span);
+                var kind = new TriangleKind(batch.Texture, batch.Effect, version, batch.Scissor, span);
+                triangles.Add(new Triangle(hash, corners, kind));
             }
         }
 
@@ -534,34 +613,48 @@ public sealed class FrameReuse
         /// <summary>The pixels that the triangles from the first on to the end cover, not counting the end.</summary>
         public float PixelsBetween(int firstTriangle, int end)
         {
-            float pixels = 0;
-            int place = 0;
-            for (int index = 0; index < batches.Count && place < end; index++)
+            CountPixels();
+            return (float)(pixelsBefore[end] - pixelsBefore[firstTriangle]);
+        }
+
+        /// <summary>
+        /// Sums the pixels of the triangles once, the first time that a frame asks: it is asked of several starts
+        /// and ends, and each pass over the list's triangles costs about as much.
+        /// </summary>
+        private void CountPixels()
+        {
+            if (pixelsBefore.Count > 0)
+            {
+                return;
+            }
+
+            double pixels = 0;
+            pixelsBefore.Add(0);
+            for (int index = 0; index < batches.Count; index++)
             {
                 var batch = batches[index].Batch;
-                int count = Math.Min(TrianglesOf(index), end - place);
-                for (int triangle = Math.Max(0, firstTriangle - place); triangle < count; triangle++)
+                for (int triangle = 0; triangle < TrianglesOf(index); triangle++)
                 {
                     int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
                     var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
                     pixels += Triangle.PixelsOf(corners, batch.Scissor);
+                    pixelsBefore.Add(pixels);
                 }
-                place += count;
             }
-            return pixels;
         }
 
         /// <summary>
         /// The corners hashed as memory, which costs a fraction of hashing each of their numbers; equal corners
         /// whose bits differ, as a zero and a negative zero, are then taken as changed.
         /// </summary>
-        private int HashOf(int corner, BatchCopy batch)
+        private int HashOf(int corner, BatchCopy batch, int span)
         {
             var hash = new HashCode();
             var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
             hash.AddBytes(MemoryMarshal.AsBytes(corners));
             hash.Add(batch.Batch with { FirstVertex = 0 });
             hash.Add(batch.Version);
+            hash.Add(span);
             return hash.ToHashCode();
         }
 
@@ -595,20 +688,13 @@ public sealed class FrameReuse
     /// Its hash is taken once, as it is gathered, from the bits of its corners, and compared first: each triangle is looked up several times a
     /// frame, and hashing its corners each time would cost a moving frame more than drawing it.
     /// </summary>
-    private readonly record struct Triangle(
-        int Hash,
-        Corners Corners,
-        Texture Texture,
-        Material? Effect,
-        int Version,
-        Rect Scissor
-    )
+    private readonly record struct Triangle(int Hash, Corners Corners, TriangleKind Kind)
     {
         public override int GetHashCode() => Hash;
 
-        public bool CanMatch => Version != NewTexels;
+        public bool CanMatch => Kind.Version != NewTexels;
 
-        public Rect Box => BoxOf(Corners, Scissor);
+        public Rect Box => BoxOf(Corners, Kind.Scissor);
 
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)

@@ -344,6 +344,43 @@ public sealed class DrawQueueTests : IDisposable
         Assert.Equal([0, 2 * DrawList.VerticesPerQuad], rest.Batches.ToArray().Select(batch => batch.FirstVertex));
     }
 
+    /// <summary>B is drawn first, the puff over it, then A, of B's texture, far from both.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void Cut_to_areas_what_lies_wholly_in_its_area_is_drawn_with_its_kind_from_other_areas_and_the_rest_is_cut(
+        float cutIntoFirst,
+        bool liesWithin
+    )
+    {
+        Build(
+            MainCamera
+                + """
+                <A order="3" x="-1.5"/><Node x="1.5" scale="0.5"><SpriteView sprite="particle_puff" order="2"/></Node><B order="1" x="1.5"/>
+                """
+        );
+        var list = World.Get<DrawQueue>().Build();
+        Rect[] areas = [PixelsAround(list, 0).Inset(cutIntoFirst), PixelsAround(list, 2)];
+        var cut = new DrawList();
+
+        cut.CutTo(list, .., areas);
+        var joined = cut.Joined();
+
+        Assert.Equal(3, list.Batches.Length);
+        Assert.Equal(liesWithin ? 2 : 3, joined.Batches.Length);
+        Assert.Equal(liesWithin ? list.Batches[0].Scissor : areas[0], joined.Batches[0].Scissor);
+        Assert.Equal(list.Vertices.Length, joined.Vertices.Length);
+    }
+
+    /// <summary>Whole pixels around the batch's corners, with a pixel or more beyond them on each side.</summary>
+    private static Rect PixelsAround(DrawList list, int batch)
+    {
+        int end = batch + 1 < list.Batches.Length ? list.Batches[batch + 1].FirstVertex : list.Vertices.Length;
+        var corners = list.Vertices[list.Batches[batch].FirstVertex..end].ToArray().Select(vertex => vertex.Position);
+        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return Rect.FromCorners(Vector2.Round(low) - 2 * Vector2.One, Vector2.Round(high) + 2 * Vector2.One);
+    }
+
     private static Node Build(string markup)
     {
         foreach (var (name, color) in new[] { ("A", "#ff0000cc"), ("B", "#00ff00cc"), ("C", "#0000ffcc") })

@@ -205,6 +205,28 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void Of_batches_that_stay_the_same_only_each_one_s_changed_middle_is_compared_one_by_one()
+    {
+        Layers(4);
+        var (hut, spark) = (Part("Hut"), Part("Spark"));
+        NextFrame();
+        spark.Node.Position += Step;
+        Assert.True(NextFrame().IsWhole, "the picture, still empty, is drawn whole");
+        var before = new[] { PixelsOf(hut), PixelsOf(spark) };
+
+        hut.Node.Position += Step;
+        spark.Node.Position += Step;
+        var moved = NextFrame();
+
+        Assert.Equal(2 * DrawList.VerticesPerQuad / 3, reuse.ComparedTriangles);
+        Assert.False(moved.IsWhole);
+        Rect[] touched = [.. before, PixelsOf(hut), PixelsOf(spark)];
+        AssertCovered(moved.Areas, touched);
+        float mostPixels = touched.Sum(box => (box.Width + 2) * (box.Height + 2));
+        Assert.InRange(moved.Areas.Sum(area => area.Width * area.Height), 1, mostPixels);
+    }
+
+    [Fact]
     public void A_scene_that_goes_on_moving_widely_is_drawn_straight_and_still_found_at_once_when_it_stops()
     {
         var layer = Layers(4)[0].Node;

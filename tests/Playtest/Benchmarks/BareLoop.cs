@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tarnwik.Desktop;
 
@@ -21,6 +22,7 @@ public sealed class BareLoop
     private readonly TestWorld world;
     private readonly GameWindow window;
     private readonly TurnCopy turn = new();
+    private readonly TurnStages stages = new();
 
     private BareLoop(TestWorld world, GameWindow window) => (this.world, this.window) = (world, window);
 
@@ -30,7 +32,9 @@ public sealed class BareLoop
         {
             using var window = new GameWindow();
             var bare = new BareLoop(world, window);
-            return Measure.Ratio(bare.GameTurn, bare.FloorTurn, runs: Turns, between: bare.turn.Group);
+            double ratio = Measure.Ratio(bare.GameTurn, bare.FloorTurn, runs: Turns, between: bare.turn.Group);
+            bare.stages.Print();
+            return ratio;
         });
 
     /// <summary>The bytes that a frame of this world allocates, drawing included.</summary>
@@ -51,8 +55,13 @@ public sealed class BareLoop
         turn.Begin();
         for (int frame = 0; frame < FramesPerTurn; frame++)
         {
-            FrameInWindow(world, window);
-            turn.Add(World.Get<DrawQueue>().Built, window.IsPictureWaiting ? window.LastPainted : null);
+            long start = Stopwatch.GetTimestamp();
+            world.Frames();
+            double worldMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            window.Present();
+            var drawn = window.IsPictureWaiting ? window.LastPainted : null;
+            stages.AddGame(worldMilliseconds, window.LastStages, drawn);
+            turn.Add(World.Get<DrawQueue>().Built, drawn);
         }
         window.ShowPainted();
     }
@@ -67,13 +76,17 @@ public sealed class BareLoop
     {
         foreach (var frame in turn.Grouped)
         {
+            long start = Stopwatch.GetTimestamp();
+            int callsBefore = window.Painter.Calls;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             if (frame.CopiesStart)
             {
                 window.CopyKeptStart();
             }
             window.Painter.Paint(frame.List, window.View, ..);
+            long painted = Stopwatch.GetTimestamp();
             Raylib.SwapScreenBuffer();
+            stages.AddFloor(start, painted, Stopwatch.GetTimestamp(), window.Painter.Calls - callsBefore);
         }
     }
 }
