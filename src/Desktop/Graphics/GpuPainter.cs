@@ -79,6 +79,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Upload(list.Vertices);
         NoteBatchBounds(list);
         Textures.LetGoWithdrawn();
+        Textures.LetGoCovered(list.Batches);
         Textures.LoadAhead(list.Batches);
     }
 

@@ -41,7 +41,21 @@ public class XScenceMgr : SingletonSceneUniversal<XScenceMgr>
     {
         PanelWarming.Withdraw();
         XFightData.instance.InitStage(stageId, MathUtils.getInitHeroId());
+        CoverTheVillage();
         UIManager.instance.OpenUI<UIFightCtr>(UIPanelType.Fight);
+    }
+
+    /// <summary>
+    /// A fight covers the village until its result: the village's pages are let go meanwhile. A new player's opening
+    /// fight follows the start screen, before the village was ever shown, and the start screen's pages are not wanted
+    /// back.
+    /// </summary>
+    private static void CoverTheVillage()
+    {
+        if (!XFightData.instance.IsZeroStage())
+        {
+            World.Get<CoveredPages>().Cover(FightPages.Shown());
+        }
     }
 
     private void onEnterMainScence(Action? onloadCallBack)

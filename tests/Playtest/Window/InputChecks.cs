@@ -1,4 +1,5 @@
 using Tarnwik.Desktop.Graphics;
+using Tarnwik.Game.Fight;
 using Tarnwik.Game.UI;
 
 namespace Tarnwik.Playtest.Window;
@@ -8,6 +9,17 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
 {
     private const int WheelUp = 4;
     private const int WheelDown = 5;
+
+    /// <summary>Won in the village's save, so that leaving it brings no story.</summary>
+    private const int WonStage = 1;
+
+    /// <summary>About a second of the village shown again.</summary>
+    private const int FramesOfTheReturn = 60;
+
+    /// <summary>The fight's first frames, and then some on a busy machine.</summary>
+    private static readonly TimeSpan PatienceToLetGo = TimeSpan.FromSeconds(10);
+
+    private const string ConfirmTheResult = $"{ScriptedPlayer.FightResult}/ButtonConfirm";
 
     /// <summary>
     /// How soon, in frames, every village panel is made ready once the village is there: the pages beyond those that
@@ -29,6 +41,7 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
     private void Work()
     {
         OpenAWarmedPanel();
+        LeaveTheVillageForAFight();
         TurnTheWheel();
         Click("ButtonHero", "mousedown 1 sleep 0.1 mouseup 1");
         hand.ExpectSoon(() => game.Sees("ui_hero_panel"), "a click on the heroes' button opens their list");
@@ -62,6 +75,66 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
         hand.ExpectSoon(() => game.Sees("ui_hero_panel"), "the mouse reaches the foot of the view");
         Click("ui_hero_panel/ButtonClose");
         hand.ExpectSoon(() => !game.Sees("ui_hero_panel"), "and its head");
+    }
+
+    /// <summary>
+    /// A fight lets go of the village's pictures once it is drawn, its result reads them back, and the village shown
+    /// again reads none as it is drawn.
+    /// </summary>
+    private void LeaveTheVillageForAFight()
+    {
+        var textures = hand.Window.Painter.Textures;
+        var villagePages = hand.Look(PagesDrawn);
+        hand.Look(() => Do(() => GameEvent.EnterBattleScence!(WonStage)));
+        hand.ExpectSoon(() => ScriptedPlayer.FightScreen is { IsRunning: true }, "a fight begins");
+        var fightShows = hand.Look(() => FightPages.Shown().ToList());
+        List<FileTexture> HeldUndrawn()
+        {
+            var fightPages = PagesDrawn().Concat(fightShows).ToHashSet();
+            var fightCopies = fightPages.Select(FirstCopyOf).ToHashSet();
+            return
+            [
+                .. villagePages
+                    .Where(page => !fightCopies.Contains(FirstCopyOf(page)) && !fightPages.Contains(page))
+                    .Where(textures.Holds),
+            ];
+        }
+
+        SpinWait.SpinUntil(() => hand.Look(HeldUndrawn).Count == 0, PatienceToLetGo);
+        var held = hand.Look(HeldUndrawn);
+        WindowCommand.Expect(
+            held.Count == 0,
+            "the village's pictures that the fight does not show are let go",
+            $"held: {string.Join(", ", held)}"
+        );
+
+        hand.Look(() => Do(() => XFightEvent.OnLevelFinished!(false)));
+        hand.ExpectSoon(() => game.CanTap(ConfirmTheResult), "the fight's result shows");
+        hand.ExpectSoon(() => villagePages.All(textures.Holds), "the village's pictures are read back under it");
+
+        int loadsBefore = hand.Look(() => textures.LoadsWhileDrawing);
+        Click(ConfirmTheResult);
+        hand.ExpectSoon(() => !UIManager.instance.IsOpen(UIPanelType.Fight), "the village shows again");
+        long shownAt = hand.Look(() => Clock.FrameCount);
+        hand.ExpectSoon(() => Clock.FrameCount > shownAt + FramesOfTheReturn, "its first frames are drawn");
+        int loadsAfter = hand.Look(() => textures.LoadsWhileDrawing);
+        WindowCommand.Expect(
+            loadsAfter == loadsBefore,
+            "and it reads no picture as it is drawn",
+            $"{loadsAfter - loadsBefore} read"
+        );
+    }
+
+    /// <summary>The pages that the frame draws from, as the window reads them first.</summary>
+    private static HashSet<FileTexture> PagesDrawn() =>
+        [.. World.Get<DrawQueue>().Build().Batches.ToArray().Select(batch => batch.Texture).OfType<FileTexture>()];
+
+    private static FileTexture FirstCopyOf(FileTexture page) => page.HalfSize ?? page;
+
+    private static bool Do(Action act)
+    {
+        act();
+        return true;
     }
 
     private void TurnTheWheel()

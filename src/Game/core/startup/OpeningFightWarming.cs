@@ -7,24 +7,12 @@ namespace Tarnwik.Game.Core.Startup;
 /// </summary>
 public static class OpeningFightWarming
 {
-    /// <summary>What the opening fight shows first: its panel and its field.</summary>
-    private static IEnumerable<string> Templates =>
-        [UIManager.GetUIPath(UIPanelType.Fight), XFightSetting.DefaultSetting.fightObjAddressble];
-
     public static void Begin()
     {
         var warming = World.Get<TextureWarming>();
-        foreach (var address in Templates)
+        foreach (var page in FightPages.Shown())
         {
-            if (ResMgr.LoadAsset<Template>(address) is not { } template)
-            {
-                continue;
-            }
-
-            foreach (var page in TextureWarming.PagesFor(template.Root))
-            {
-                warming.Ask(page);
-            }
+            warming.Ask(page);
         }
     }
 }

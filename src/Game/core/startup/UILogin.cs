@@ -164,6 +164,7 @@ public class UILogin : UIBase
     {
         loading?.SetActive(false);
         Node.Destroy();
+        World.Get<CoveredPages>().LeaveBehind();
         Log.Info(ReadyNotice);
         var offlineReward = GameUIInterface.Instance.GetOfflineRewardInfo();
         if (offlineReward.hasReward)

@@ -88,6 +88,9 @@ public partial class UIFightView
         }
 
         HasResult = true;
+
+        // The result, and what follows it, give the village's pages the time to be read back before it shows again.
+        World.Get<CoveredPages>().ShowAgainSoon();
         ResponseDebug.Instance.ActionLog(nameof(GameDataEvent.ChallengeFinishReward), $"stageId:{fightData.StageId}");
         Pause();
         StopBossAlarm();
