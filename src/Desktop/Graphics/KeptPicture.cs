@@ -107,7 +107,9 @@ public sealed class KeptPicture : IDisposable
         Drop(ref start);
     }
 
-    /// <summary>The picture of the kept start, drawn first if it is kept anew.</summary>
+    /// <summary>
+    /// The picture of the kept start, drawn first if it is kept anew, or drawn again where the start changed.
+    /// </summary>
     private RenderTexture2D KeptStart(
         GpuPainter painter,
         DrawList list,
@@ -117,11 +119,18 @@ public sealed class KeptPicture : IDisposable
     )
     {
         var kept = Fitting(ref start, view);
+        var inPicture = view with { Left = 0, Bottom = 0 };
         if (change.IsKeptNew)
         {
             Raylib.BeginTextureMode(kept);
             Raylib.ClearBackground(ground);
-            painter.Paint(list, view with { Left = 0, Bottom = 0 }, ..change.KeptVertices);
+            painter.Paint(list, inPicture, ..change.KeptVertices);
+            Raylib.EndTextureMode();
+        }
+        else if (change.StartAreas.Count > 0)
+        {
+            Raylib.BeginTextureMode(kept);
+            painter.Paint(list, inPicture, change.StartAreas, ..change.KeptVertices, ground);
             Raylib.EndTextureMode();
         }
         return kept;

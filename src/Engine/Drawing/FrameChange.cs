@@ -10,6 +10,9 @@ public sealed class FrameChange
     public const int MostAreas = 32;
 
     private readonly List<Rect> areas = [];
+
+    /// <summary>Where the kept start changed, which its picture is first to be drawn again in.</summary>
+    private readonly List<Rect> startAreas = [];
     private Rect view;
 
     public bool IsWhole { get; private set; }
@@ -37,30 +40,24 @@ public sealed class FrameChange
     public int StraightFrom => IsDrawnStraight && !IsKeptNew ? KeptVertices : 0;
 
     /// <summary>The share of the view that the areas cover.</summary>
-    public float Share
-    {
-        get
-        {
-            if (IsWhole)
-            {
-                return 1;
-            }
-
-            float pixels = 0;
-            foreach (var area in areas)
-            {
-                pixels += AreaOf(area);
-            }
-            return pixels / AreaOf(view);
-        }
-    }
+    public float Share => IsWhole ? 1 : ShareOf(areas);
 
     /// <summary>The areas to draw again, which do not overlap; the whole view if <see cref="IsWhole"/>.</summary>
     public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
 
+    /// <summary>
+    /// Where the triangles of a kept start that is not new came or went: its picture is drawn again there, from the
+    /// start's triangles, before it fills the areas. Each lies within one of the <see cref="Areas"/>.
+    /// </summary>
+    public IReadOnlyList<Rect> StartAreas => startAreas;
+
+    /// <summary>The share of the view that the start's areas cover.</summary>
+    public float StartShare => ShareOf(startAreas);
+
     internal void Clear(Vector2 viewSize)
     {
         areas.Clear();
+        startAreas.Clear();
         view = new Rect(Vector2.Zero, viewSize);
         IsWhole = false;
         (KeptVertices, IsKeptNew) = (0, false);
@@ -69,12 +66,20 @@ public sealed class FrameChange
 
     internal void MarkWhole() => IsWhole = true;
 
-    internal void Keep(int vertices, bool isNew) => (KeptVertices, IsKeptNew) = (vertices, isNew);
+    internal void Keep(int vertices, bool isNew)
+    {
+        (KeptVertices, IsKeptNew) = (vertices, isNew);
+        if (isNew || vertices == 0)
+        {
+            startAreas.Clear();
+        }
+    }
 
     /// <summary>Draws the frame straight, over the kept start's picture if any vertices are kept.</summary>
     internal void DrawStraight(int keptVertices, bool isNew)
     {
         IsDrawnStraight = true;
+        startAreas.Clear();
         Keep(keptVertices, isNew);
     }
 
@@ -89,9 +94,22 @@ public sealed class FrameChange
         var pixels = InWholePixels(box).Intersect(view);
         if (!pixels.IsEmpty)
         {
-            Merge(pixels);
+            Merge(areas, pixels);
         }
     }
+
+    /// <summary>Takes in the pixels that a changed triangle of the kept start may touch, which it has as well.</summary>
+    internal void AddToStart(Rect box)
+    {
+        var pixels = InWholePixels(box).Intersect(view);
+        if (!pixels.IsEmpty)
+        {
+            Merge(startAreas, pixels);
+        }
+    }
+
+    /// <summary>Lets go of the start's areas, when the start is not kept after all.</summary>
+    internal void ForgetStartAreas() => startAreas.Clear();
 
     private static Rect InWholePixels(Rect box) =>
         Rect.FromCorners(
@@ -100,7 +118,7 @@ public sealed class FrameChange
         );
 
     /// <summary>Joins the area to any it overlaps, and the two closest areas while there are too many.</summary>
-    private void Merge(Rect area)
+    private static void Merge(List<Rect> areas, Rect area)
     {
         // The last area taken in is the one that the next box most often lies in, as the second triangle of a quad
         // does: joined to it, it would leave the areas as they are.
@@ -122,7 +140,7 @@ public sealed class FrameChange
 
         if (areas.Count > MostAreas)
         {
-            JoinCheapestPair();
+            JoinCheapestPair(areas);
         }
     }
 
@@ -130,7 +148,7 @@ public sealed class FrameChange
         a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     /// <summary>Joins the two areas whose union adds the fewest pixels, and whatever that union then overlaps.</summary>
-    private void JoinCheapestPair()
+    private static void JoinCheapestPair(List<Rect> areas)
     {
         var (first, second, least) = (0, 1, float.MaxValue);
         for (int a = 0; a < areas.Count; a++)
@@ -148,7 +166,17 @@ public sealed class FrameChange
         var joined = areas[first].Union(areas[second]);
         areas.RemoveAt(second);
         areas.RemoveAt(first);
-        Merge(joined);
+        Merge(areas, joined);
+    }
+
+    private float ShareOf(List<Rect> parts)
+    {
+        float pixels = 0;
+        foreach (var part in parts)
+        {
+            pixels += AreaOf(part);
+        }
+        return pixels / AreaOf(view);
     }
 
     private static float AreaOf(Rect area) => area.Width * area.Height;

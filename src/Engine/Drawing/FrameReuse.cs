@@ -46,6 +46,18 @@ public sealed class FrameReuse
     /// </summary>
     private const int FramesBeforeKeepingStart = 4;
 
+    /// <summary>
+    /// The most of the view that what changed within a kept start may cover for the start to stay kept, its picture
+    /// drawn again there: the flickering fires and falling snow of a paused fight under a panel.
+    /// </summary>
+    private const float MostStartChangeShare = 0.02f;
+
+    /// <summary>
+    /// The least share of the view that a frame's change covers for the kept start to be lengthened past small changes:
+    /// under so wide a change, each triangle that the start takes in saves its pixels over most of the view.
+    /// </summary>
+    private const float LeastShareToLengthen = 0.5f;
+
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;
 
@@ -83,6 +95,9 @@ public sealed class FrameReuse
     private readonly List<bool> shownGone = [];
     private readonly FrameChange change = new();
 
+    /// <summary>The areas of the triangles that came, up to one, to find how far a start can reach.</summary>
+    private readonly FrameChange changeBefore = new();
+
     /// <summary>The list shown and the one being compared, as they were given.</summary>
     private ListCopy shownCopy = new();
     private ListCopy nextCopy = new();
@@ -102,6 +117,12 @@ public sealed class FrameReuse
     private int candidateTriangles;
 
     private int candidateFrames;
+
+    /// <summary>Where the kept start ends in the list compared, if it changed there only in part; 0 if not.</summary>
+    private int movedKeptEnd;
+
+    /// <summary>Compared frames in a row that a start longer than the kept one, through small changes, was worth taking.</summary>
+    private int longerStartFrames;
 
     /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
     private bool isPictureCurrent;
@@ -192,6 +213,7 @@ public sealed class FrameReuse
     private void CompareTriangles(bool isSameView, Vector2 viewSize)
     {
         framesSinceComparison = 0;
+        movedKeptEnd = 0;
         int still = 0;
         if (!isSameView)
         {
@@ -200,7 +222,7 @@ public sealed class FrameReuse
         else
         {
             still = GatherBetweenSameEnds();
-            FindChangedAreas();
+            FindChangedAreas(still);
         }
 
         if (!change.IsNone)
@@ -248,15 +270,20 @@ public sealed class FrameReuse
     private void ChooseWhereToDraw(int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
-        int kept = StillKept(still);
+        int kept = KeptThroughSmallChanges(still);
         float straightFill = 1 + nextCopy.PixelsFrom(0) / viewPixels;
-        if (kept > 0 && keptStartViews > StartCopyViews)
+        if (kept > 0 && still >= kept && keptStartViews > StartCopyViews)
         {
             straightFill = 1 + StartCopyViews + nextCopy.PixelsFrom(kept) / viewPixels;
         }
 
         int pictureStart = kept > 0 || still < LeastKeptShare * nextCopy.Triangles ? kept : still;
         float keptFill = change.Share * (1 + nextCopy.PixelsFrom(pictureStart) / viewPixels) + PictureViews;
+        if (pictureStart == kept)
+        {
+            keptFill += change.StartShare * (1 + keptStartViews);
+        }
+
         float catchingUp = isPictureCurrent ? 0 : PictureViews;
         if (change.IsWhole && pictureStart == 0 || keptFill + catchingUp >= straightFill)
         {
@@ -265,9 +292,15 @@ public sealed class FrameReuse
             return;
         }
 
+        pictureStart = Lengthened(pictureStart, still, viewSize);
         if (pictureStart != kept)
         {
             TakeStart(pictureStart, viewPixels);
+        }
+        else if (kept != keptTriangles)
+        {
+            keptTriangles = kept;
+            keptStartViews = nextCopy.PixelsBetween(0, kept) / viewPixels;
         }
         change.Keep(pictureStart * VerticesPerTriangle, isNew: pictureStart != kept);
         if (!isPictureCurrent)
@@ -304,6 +337,64 @@ public sealed class FrameReuse
         change.DrawStraight(keptTriangles * VerticesPerTriangle, isNew: true);
     }
 
+    /// <summary>
+    /// The kept start as it ends in the list compared, if the list still begins with it or it changed over no more
+    /// than a little of the view, where its picture is then drawn again; otherwise none, and it is let go.
+    /// </summary>
+    private int KeptThroughSmallChanges(int still)
+    {
+        if (still < keptTriangles && movedKeptEnd > 0 && change.StartShare <= MostStartChangeShare)
+        {
+            return movedKeptEnd;
+        }
+
+        change.ForgetStartAreas();
+        return StillKept(still);
+    }
+
+    /// <summary>
+    /// A start longer than the given one, up to the first change that is not small, once taking it has been worth the
+    /// drawing of its picture over a few compared frames in a row: only under a change over most of the view, where
+    /// the start saves the most. Otherwise the given start.
+    /// </summary>
+    private int Lengthened(int pictureStart, int still, Vector2 viewSize)
+    {
+        float viewPixels = viewSize.X * viewSize.Y;
+        int longer = change.Share >= LeastShareToLengthen ? StartBeforeWideChanges(still, viewSize) : 0;
+        float saved = longer > pictureStart ? change.Share * nextCopy.PixelsBetween(pictureStart, longer) : 0;
+        longerStartFrames = saved / viewPixels > StartCopyViews ? longerStartFrames + 1 : 0;
+        if (longerStartFrames < FramesBeforeKeepingStart)
+        {
+            return pictureStart;
+        }
+
+        longerStartFrames = 0;
+        return longer;
+    }
+
+    /// <summary>
+    /// The triangles before the first that came and would bring the areas of those that came before it over more than
+    /// a little of the view; none if there is no such triangle.
+    /// </summary>
+    private int StartBeforeWideChanges(int still, Vector2 viewSize)
+    {
+        changeBefore.Clear(viewSize);
+        for (int index = 0; index < next.Count; index++)
+        {
+            if (nextMatched[index])
+            {
+                continue;
+            }
+
+            changeBefore.Add(next[index].Box);
+            if (changeBefore.Share > MostStartChangeShare)
+            {
+                return still + index;
+            }
+        }
+        return 0;
+    }
+
     /// <summary>The kept start, if the list still begins with it; otherwise none, and it is let go.</summary>
     private int StillKept(int still)
     {
@@ -323,7 +414,8 @@ public sealed class FrameReuse
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
     private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
 
-    private void FindChangedAreas()
+    /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
+    private void FindChangedAreas(int still)
     {
         unmatched.Clear();
         foreach (var triangle in shown)
@@ -345,6 +437,63 @@ public sealed class FrameReuse
         if (!KeepOrderOfMatched())
         {
             change.MarkWhole();
+        }
+        else if (keptTriangles > still)
+        {
+            NoteKeptStartChanges(still);
+        }
+    }
+
+    /// <summary>
+    /// Finds where the kept start, which changed, ends in the list compared, and where it changed. It ends after the
+    /// last of its triangles that is still there, so that new triangles beside its end count with the rest: a pixel
+    /// outside the boxes of those of its triangles that came or went is covered by the same triangles as before.
+    /// </summary>
+    /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
+    private void NoteKeptStartChanges(int still)
+    {
+        int shownEnd = keptTriangles - still;
+        if (shownEnd >= shown.Count)
+        {
+            // It ends among the triangles at the end that stayed, so all that changed lies in it.
+            AddToStart(shown.Count, next.Count);
+            movedKeptEnd = keptTriangles - shown.Count + next.Count;
+            return;
+        }
+
+        int nextEnd = 0;
+        for (int index = 0; index < shownEnd; index++)
+        {
+            if (shownGone[index])
+            {
+                continue;
+            }
+            while (!nextMatched[nextEnd])
+            {
+                nextEnd++;
+            }
+            nextEnd++;
+        }
+        AddToStart(shownEnd, nextEnd);
+        movedKeptEnd = still + nextEnd;
+    }
+
+    /// <summary>Takes the triangles shown that went and those compared that came, up to the given ones, as the start's.</summary>
+    private void AddToStart(int shownEnd, int nextEnd)
+    {
+        for (int index = 0; index < shownEnd; index++)
+        {
+            if (shownGone[index])
+            {
+                change.AddToStart(shown[index].Box);
+            }
+        }
+        for (int index = 0; index < nextEnd; index++)
+        {
+            if (!nextMatched[index])
+            {
+                change.AddToStart(next[index].Box);
+            }
         }
     }
 

@@ -287,6 +287,56 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_wide_change_the_kept_start_reaches_past_small_changes_and_is_drawn_again_only_where_they_are()
+    {
+        Layers(4);
+        var (spark, ember) = (Part("Spark").Node, Spark(new Vector3(-1, -1, 0)));
+        ember.Order = Part("Spark").Order;
+        var scrim = Layers(5)[^1];
+        scrim.Order = ember.Order + 1;
+        var sweep = Cloud();
+        sweep.LocalScale = new Vector3(5.5f);
+        NextFrame();
+        int underSweep = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
+
+        spark.Position += Step;
+        sweep.Position += Step;
+        Assert.True(NextFrame().KeptVertices < underSweep - DrawList.VerticesPerQuad, "the start ends at the spark");
+        int framesUntilLengthened = 1;
+        while (Kept(MoveSparkAndSweep()) != (underSweep, true))
+        {
+            Assert.InRange(++framesUntilLengthened, 1, 6);
+        }
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            var drawn = MoveSparkAndSweep();
+            Assert.Equal((underSweep, false), Kept(drawn));
+            Assert.False(drawn.IsDrawnStraight);
+            Assert.InRange(drawn.StartShare, 0.0001f, 0.01f);
+            AssertCovered(drawn.StartAreas, [PixelsOf(Part("Spark"))]);
+            AssertCovered(drawn.Areas, drawn.StartAreas);
+        }
+
+        ember.Node.SetActive(false);
+        var without = MoveSparkAndSweep();
+        Assert.Equal((underSweep - DrawList.VerticesPerQuad, false), Kept(without));
+        AssertCovered(without.StartAreas, [PixelsOf(ember)]);
+        ember.Node.SetActive(true);
+        Assert.Equal((underSweep, false), Kept(MoveSparkAndSweep()));
+
+        Part("Ground").Node.Position += Leap;
+        Assert.NotEqual((underSweep, false), Kept(MoveSparkAndSweep()));
+
+        FrameChange MoveSparkAndSweep()
+        {
+            spark.Position += Step / 10;
+            sweep.Position += Step;
+            return NextFrame();
+        }
+    }
+
+    [Fact]
     public void A_wide_change_over_a_still_ground_is_drawn_straight_over_a_picture_of_the_ground_once_it_has_stayed()
     {
         var cloud = Cloud();

@@ -62,7 +62,7 @@ public sealed class VillageFillBenchmark : IBenchmark
 
     /// <summary>
     /// The views that the window paints to show a frame drawn as the change has it, counting each copy of a kept
-    /// picture as the pixels that it fills.
+    /// picture as the pixels that it fills, and the kept start where it is drawn again.
     /// </summary>
     private static double ViewsPainted(DrawList list, FrameChange change)
     {
@@ -73,6 +73,11 @@ public sealed class VillageFillBenchmark : IBenchmark
         }
 
         double pixels = change.IsKeptNew ? Fill.PixelsOf(list, ..change.KeptVertices, null) : 0;
+        foreach (var area in change.StartAreas)
+        {
+            pixels += Fill.PixelsOf(list, ..change.KeptVertices, area);
+        }
+
         if (change.IsDrawnStraight)
         {
             double copy = change.StraightFrom > 0 ? view : 0;

@@ -9,7 +9,7 @@ namespace Tarnwik.Playtest.Window;
 /// whole; and shown in the window, it must look as that frame drawn straight into it. A frame of the living village
 /// that changes over most of the view is drawn straight into the window, over a picture of its still ground, and
 /// leaves the kept picture behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the
-/// fight as a picture of its own. The picture is shown into a window with bars beside the view, which must stay as they were.
+/// fight and its scrim as a picture of their own, drawn again only where the fight's fires and snow change. The picture is shown into a window with bars beside the view, which must stay as they were.
 /// </summary>
 internal static class KeptPictureCheck
 {
@@ -40,13 +40,17 @@ internal static class KeptPictureCheck
         game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(1);
         var choice = Keep(game, window.Painter, new Sitting(new KeptPicture()));
         Expect(choice.FramesOverStart > Frames / 2, "most frames of the skill choice are drawn over the kept fight");
+        Expect(
+            choice.StartRedrawn > Frames / 2,
+            "most frames of the skill choice draw the kept fight again only where its fires and snow changed"
+        );
         CompareWithWhole(window.Painter, choice, "the skill choice");
     }
 
     /// <summary>Goes on with the sitting for some frames, each drawn in the picture unless it is drawn straight.</summary>
     private static Sitting Keep(ScriptedPlayer game, GpuPainter painter, Sitting sitting)
     {
-        (sitting.PartFrames, sitting.FramesOverStart, sitting.StraightOverStart) = (0, 0, 0);
+        (sitting.PartFrames, sitting.FramesOverStart, sitting.StraightOverStart, sitting.StartRedrawn) = (0, 0, 0, 0);
         for (int frame = 0; frame < Frames; frame++)
         {
             game.Wait(game.Host.FrameSeconds);
@@ -65,6 +69,7 @@ internal static class KeptPictureCheck
             sitting.List = list;
             sitting.PartFrames += change.IsWhole ? 0 : 1;
             sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
+            sitting.StartRedrawn += change.StartAreas.Count > 0 ? 1 : 0;
             sitting.Picture.Update(painter, list, View, change, GameWindow.Bars);
         }
         return sitting;
@@ -168,5 +173,8 @@ internal static class KeptPictureCheck
         public int PartFrames { get; set; }
         public int FramesOverStart { get; set; }
         public int StraightOverStart { get; set; }
+
+        /// <summary>Frames that drew the kept start's picture again where it changed.</summary>
+        public int StartRedrawn { get; set; }
     }
 }
