@@ -90,6 +90,9 @@ public sealed class FrameReuse
     /// <summary>The triangles of the list shown and of the one being compared, between the same start and end.</summary>
     private readonly List<Triangle> shown = [];
     private readonly List<Triangle> next = [];
+
+    /// <summary>Where each of <see cref="next"/> lies in the list compared, counted in triangles from its first.</summary>
+    private readonly List<int> nextPlaces = [];
     private readonly Dictionary<Triangle, int> unmatched = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
@@ -239,21 +242,22 @@ public sealed class FrameReuse
     /// lists have the same batches, as a living scene's frames mostly do, that is done batch by batch, so that only
     /// the triangles between the start and the end that each batch shares with its own in the list shown are taken
     /// apart. Those ends are the same triangles in the same order, so they keep their order if the triangles between
-    /// do.
+    /// do. A kept start that reaches past the shared start is compared whole from there on: where it ends in the new
+    /// list is found by counting its triangles in order, which skipping the batches' own ends would miss.
     /// </summary>
     /// <returns>The triangles of the start that the two share.</returns>
     private int GatherBetweenSameEnds()
     {
         int start = nextCopy.SameStart(shownCopy);
-        if (nextCopy.HasSameBatchesAs(shownCopy))
+        if (keptTriangles <= start && nextCopy.HasSameBatchesAs(shownCopy))
         {
-            nextCopy.GatherWithinBatches(shownCopy, next, shown);
+            nextCopy.GatherWithinBatches(shownCopy, next, nextPlaces, shown);
         }
         else
         {
             int most = Math.Min(nextCopy.Triangles, shownCopy.Triangles) - start;
             int end = nextCopy.SameEnd(shownCopy, most);
-            nextCopy.Gather(next, start, nextCopy.Triangles - end);
+            nextCopy.Gather(next, start, nextCopy.Triangles - end, nextPlaces);
             shownCopy.Gather(shown, start, shownCopy.Triangles - end);
         }
         ComparedTriangles = next.Count;
@@ -389,7 +393,7 @@ public sealed class FrameReuse
             changeBefore.Add(next[index].Box);
             if (changeBefore.Share > MostStartChangeShare)
             {
-                return still + index;
+                return nextPlaces[index];
             }
         }
         return 0;
@@ -677,16 +681,20 @@ public sealed class FrameReuse
             return same;
         }
 
-        /// <summary>The triangles from the first on to the end, not counting the end, all of one span.</summary>
-        public void Gather(List<Triangle> triangles, int first, int end)
+        /// <summary>
+        /// The triangles from the first on to the end, not counting the end, all of one span; and, if asked, where
+        /// each lies in the list.
+        /// </summary>
+        public void Gather(List<Triangle> triangles, int first, int end, List<int>? places = null)
         {
             triangles.Clear();
+            places?.Clear();
             int place = 0;
             for (int index = 0; index < batches.Count && place < end; index++)
             {
                 int count = TrianglesOf(index);
                 int from = Math.Clamp(first - place, 0, count);
-                AddFromBatch(triangles, index, from..Math.Clamp(end - place, from, count), span: 0);
+                AddFromBatch(triangles, places, index, from..Math.Clamp(end - place, from, count), span: 0);
                 place += count;
             }
         }
@@ -721,9 +729,10 @@ public sealed class FrameReuse
         /// shares with its own in the other, bit for bit; each batch is a span of its own, and a triangle matches only
         /// one of its own span. A batch cut from new texels is taken whole.
         /// </summary>
-        public void GatherWithinBatches(ListCopy other, List<Triangle> mine, List<Triangle> theirs)
+        public void GatherWithinBatches(ListCopy other, List<Triangle> mine, List<int> myPlaces, List<Triangle> theirs)
         {
             mine.Clear();
+            myPlaces.Clear();
             theirs.Clear();
             for (int index = 0; index < batches.Count; index++)
             {
@@ -737,18 +746,19 @@ public sealed class FrameReuse
                 {
                     end++;
                 }
-                AddFromBatch(mine, index, start..(TrianglesOf(index) - end), span: index);
-                other.AddFromBatch(theirs, index, start..(other.TrianglesOf(index) - end), span: index);
+                AddFromBatch(mine, myPlaces, index, start..(TrianglesOf(index) - end), span: index);
+                other.AddFromBatch(theirs, null, index, start..(other.TrianglesOf(index) - end), span: index);
             }
         }
 
-        /// <summary>The batch's triangles in the range, counted from its first.</summary>
-        private void AddFromBatch(List<Triangle> triangles, int index, Range range, int span)
+        /// <summary>The batch's triangles in the range, counted from its first, and where each lies in the list.</summary>
+        private void AddFromBatch(List<Triangle> triangles, List<int>? places, int index, Range range, int span)
         {
             var (batch, version) = batches[index];
             for (int triangle = range.Start.Value; triangle < range.End.Value; triangle++)
             {
                 int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
+                places?.Add(corner / VerticesPerTriangle);
                 var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
                 int hash = HashOf(corner, batches[index], span);
                 var kind = new TriangleKind(batch.Texture, batch.Effect, version, batch.Scissor, span);

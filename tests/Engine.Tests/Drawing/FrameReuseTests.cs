@@ -210,6 +210,7 @@ public sealed class FrameReuseTests : IDisposable
         Layers(4);
         var (hut, spark) = (Part("Hut"), Part("Spark"));
         NextFrame();
+        hut.Node.Position += Step;
         spark.Node.Position += Step;
         Assert.True(NextFrame().IsWhole, "the picture, still empty, is drawn whole");
         var before = new[] { PixelsOf(hut), PixelsOf(spark) };
@@ -286,14 +287,26 @@ public sealed class FrameReuseTests : IDisposable
         Assert.Equal((0, false), Kept(NextFrame()));
     }
 
-    [Fact]
-    public void Under_a_wide_change_the_kept_start_reaches_past_small_changes_and_is_drawn_again_only_where_they_are()
+    /// <param name="isScrimApart">
+    /// Whether the scrim is drawn with a material of its own, so that the list has batches of its own for it and the
+    /// frames compare batch by batch.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_a_wide_change_the_kept_start_reaches_past_small_changes_and_is_drawn_again_only_where_they_are(
+        bool isScrimApart
+    )
     {
         Layers(4);
         var (spark, ember) = (Part("Spark").Node, Spark(new Vector3(-1, -1, 0)));
         ember.Order = Part("Spark").Order;
         var scrim = Layers(5)[^1];
         scrim.Order = ember.Order + 1;
+        if (isScrimApart)
+        {
+            scrim.Material = Part("Bar").Material;
+        }
         var sweep = Cloud();
         sweep.LocalScale = new Vector3(5.5f);
         NextFrame();
