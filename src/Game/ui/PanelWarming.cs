@@ -3,6 +3,8 @@ using Tarnwik.Game.Core.Pools;
 using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
 using Tarnwik.Game.Views.Buildings;
+using Tarnwik.Game.Views.Heroes;
+using Tarnwik.Game.Views.Tech;
 
 namespace Tarnwik.Game.UI;
 
@@ -60,9 +62,9 @@ public static class PanelWarming
     };
 
     /// <summary>
-    /// Parts of a panel's set-up run over the game's state, into the idle copy of its view made ahead, which its opening
-    /// fills again: the generic code over value types that they run, which code compiled ahead cannot share, is then
-    /// compiled while the village is looked at rather than in the frame of the tap.
+    /// Parts of a panel's set-up run into the idle copy of its view made ahead, which its opening fills again: the
+    /// generic code over value types that they run, which code compiled ahead cannot share, is then compiled while the
+    /// village is looked at rather than in the frame of the tap; and the cells that the opening would copy are there.
     /// </summary>
     private static readonly IReadOnlyDictionary<UIPanelType, Action<Node>> SetUpRunAhead = new Dictionary<
         UIPanelType,
@@ -74,6 +76,8 @@ public static class PanelWarming
                 GameUIInterface.Instance.GetSceneFireBuildingId(),
                 copy.GetComponent<UIBuildingWorksPage>()?.upgrade1DesItem ?? []
             ),
+        [UIPanelType.Tech] = copy => copy.GetComponent<UITech>()?.MakeCells(),
+        [UIPanelType.HeroList] = copy => copy.GetComponent<UIHeroList>()?.MakeCells(),
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
