@@ -1,5 +1,6 @@
 using Tarnwik.Engine.Interface.Text;
 using Tarnwik.Game.Core.Pools;
+using Tarnwik.Game.Fight.Screens.Stages;
 using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
 using Tarnwik.Game.Views.Buildings;
@@ -78,6 +79,7 @@ public static class PanelWarming
             ),
         [UIPanelType.Tech] = copy => copy.GetComponent<UITech>()?.MakeCells(),
         [UIPanelType.HeroList] = copy => copy.GetComponent<UIHeroList>()?.MakeCells(),
+        [UIPanelType.StageList] = copy => copy.GetComponent<UIStage>()?.UpdateUI(),
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
