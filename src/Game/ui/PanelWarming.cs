@@ -97,7 +97,11 @@ public static class PanelWarming
 
     private static void WarmFrom(int index)
     {
-        if (index < VillagePanels.Count)
+        if (index == VillagePanels.Count)
+        {
+            Delay.NextFrame(CollectWhatWarmingLeft);
+        }
+        else if (index < VillagePanels.Count)
         {
             var panel = VillagePanels[index];
             Delay.NextFrame(() =>
@@ -111,6 +115,13 @@ public static class PanelWarming
             });
         }
     }
+
+    /// <summary>
+    /// Making the panels ready fills most of the collector's budget for young objects, so that its next collection,
+    /// which holds the frame still for some milliseconds, fell in the tap of one of the first panels opened: it is taken
+    /// now instead, in a frame of the village.
+    /// </summary>
+    private static void CollectWhatWarmingLeft() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 
     private static void Warm(UIPanelType panel)
     {
