@@ -293,23 +293,51 @@ public sealed unsafe class TextureCache
     private void MakeRoomFor(Texture arriving)
     {
         long wanted = BytesOf(arriving);
-        var givingWay = entries
-            .Where(held => CopyKeeping.GivesWay(held.Value.Drawn, frame - held.Value.LastUsed))
-            .OrderBy(held => held.Value.LastUsed)
-            .ToList();
-        foreach (var (texture, entry) in givingWay)
+        foreach (var texture in OldestFirst(GivingWay()))
         {
             if (wanted <= 0)
             {
                 return;
             }
 
-            Raylib.UnloadTexture(entry.Copy);
+            Raylib.UnloadTexture(entries[texture].Copy);
             entries.Remove(texture);
             heapChanged = true;
             wanted -= BytesOf(texture);
         }
     }
+
+    private List<Texture> GivingWay()
+    {
+        var givingWay = new List<Texture>();
+        foreach (var (texture, entry) in entries)
+        {
+            if (CopyKeeping.GivesWay(entry.Drawn, frame - entry.LastUsed))
+            {
+                givingWay.Add(texture);
+            }
+        }
+        return givingWay;
+    }
+
+    /// <summary>
+    /// Sorts in place by the frame last drawn, the earliest first, keeping the order of those drawn in the same frame.
+    /// By hand: the framework's ordering over the cache's entries is generic code over its pairs of key and value,
+    /// which is not compiled ahead, and compiling it took the first frame that read a picture 3 to 5 ms.
+    /// </summary>
+    private List<Texture> OldestFirst(List<Texture> textures)
+    {
+        for (int next = 1; next < textures.Count; next++)
+        {
+            for (int i = next; i > 0 && LastUsed(textures[i - 1]) > LastUsed(textures[i]); i--)
+            {
+                (textures[i - 1], textures[i]) = (textures[i], textures[i - 1]);
+            }
+        }
+        return textures;
+    }
+
+    private long LastUsed(Texture texture) => entries[texture].LastUsed;
 
     private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
 

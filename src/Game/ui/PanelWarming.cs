@@ -1,8 +1,11 @@
 using Tarnwik.Engine.Interface.Text;
 using Tarnwik.Game.Core.Pools;
+using Tarnwik.Game.Fight.Screens.Stages;
 using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
 using Tarnwik.Game.Views.Buildings;
+using Tarnwik.Game.Views.Heroes;
+using Tarnwik.Game.Views.Tech;
 
 namespace Tarnwik.Game.UI;
 
@@ -60,9 +63,9 @@ public static class PanelWarming
     };
 
     /// <summary>
-    /// Parts of a panel's set-up run over the game's state, into the idle copy of its view made ahead, which its opening
-    /// fills again: the generic code over value types that they run, which code compiled ahead cannot share, is then
-    /// compiled while the village is looked at rather than in the frame of the tap.
+    /// Parts of a panel's set-up run into the idle copy of its view made ahead, which its opening fills again: the
+    /// generic code over value types that they run, which code compiled ahead cannot share, is then compiled while the
+    /// village is looked at rather than in the frame of the tap; and the cells that the opening would copy are there.
     /// </summary>
     private static readonly IReadOnlyDictionary<UIPanelType, Action<Node>> SetUpRunAhead = new Dictionary<
         UIPanelType,
@@ -74,6 +77,9 @@ public static class PanelWarming
                 GameUIInterface.Instance.GetSceneFireBuildingId(),
                 copy.GetComponent<UIBuildingWorksPage>()?.upgrade1DesItem ?? []
             ),
+        [UIPanelType.Tech] = copy => copy.GetComponent<UITech>()?.MakeCells(),
+        [UIPanelType.HeroList] = copy => copy.GetComponent<UIHeroList>()?.MakeCells(),
+        [UIPanelType.StageList] = copy => copy.GetComponent<UIStage>()?.UpdateUI(),
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
@@ -91,7 +97,11 @@ public static class PanelWarming
 
     private static void WarmFrom(int index)
     {
-        if (index < VillagePanels.Count)
+        if (index == VillagePanels.Count)
+        {
+            Delay.NextFrame(CollectWhatWarmingLeft);
+        }
+        else if (index < VillagePanels.Count)
         {
             var panel = VillagePanels[index];
             Delay.NextFrame(() =>
@@ -105,6 +115,13 @@ public static class PanelWarming
             });
         }
     }
+
+    /// <summary>
+    /// Making the panels ready fills most of the collector's budget for young objects, so that its next collection,
+    /// which holds the frame still for some milliseconds, fell in the tap of one of the first panels opened: it is taken
+    /// now instead, in a frame of the village.
+    /// </summary>
+    private static void CollectWhatWarmingLeft() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 
     private static void Warm(UIPanelType panel)
     {

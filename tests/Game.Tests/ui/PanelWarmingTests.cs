@@ -102,14 +102,21 @@ public class PanelWarmingTests
     /// Generic code over the framework's tuples is never compiled ahead, so a first opening that runs it waits for the
     /// compiler unless it ran while the village was looked at.
     /// </summary>
-    [Fact]
-    public void The_fire_s_upgrade_runs_no_code_over_tuples_that_was_not_compiled_before_it_first_opens()
+    [Theory]
+    [InlineData(Places.Campfire, "ui_building_fire", "ButtonUpgrade", "ui_building_fire_unlock")]
+    [InlineData(Places.Kitchen, "ui_building", "HeroCard", "ui_hero")]
+    public void A_building_s_inner_page_runs_no_code_over_tuples_that_was_not_compiled_before_it_first_opens(
+        int building,
+        string page,
+        string button,
+        string innerPage
+    )
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
-        game.TapBuilding(Places.Campfire).WaitFor("ui_building_fire");
+        game.TapBuilding(building).WaitFor(page);
 
         using var compiled = new MethodsCompiled();
-        game.Tap("ButtonUpgrade").WaitFor("ui_building_fire_unlock");
+        game.Tap(button).WaitFor(innerPage);
 
         Assert.DoesNotContain(compiled.Stop(), name => name.Contains("ValueTuple"));
     }

@@ -70,22 +70,25 @@ public partial class GamePool : SingletonSceneUniversal<GamePool>
     /// Makes a copy of a panel's template and keeps it idle in the panel's pool, unless the pool holds one already, so
     /// that the panel's first opening takes it instead of copying the template in the frame of the tap.
     /// </summary>
-    /// <param name="made">Gets the idle copy once it is made, if one is made.</param>
+    /// <param name="made">Gets the idle copy: the one made, or the one that the pool held already.</param>
     public void MakeAhead(UIPanelType panel, Action<Node>? made = null)
     {
         var pool = CulledPool(ui_main_mgr, GetUIPath(panel), preload: true);
         if (pool.TotalCount == 0)
         {
-            pool.CreateInstance(
-                copy =>
-                {
-                    if (copy is Node node && node.Exists())
-                    {
-                        made?.Invoke(node);
-                    }
-                },
-                for_allocate: false
-            );
+            pool.CreateInstance(copy => HandOver(copy, made), for_allocate: false);
+        }
+        else
+        {
+            HandOver(pool.NextIdle, made);
+        }
+    }
+
+    private static void HandOver(object? copy, Action<Node>? made)
+    {
+        if (copy is Node node && node.Exists())
+        {
+            made?.Invoke(node);
         }
     }
 

@@ -42,6 +42,9 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
 
     public int TotalCount => lst_allocated.Count + que_recycled.Count;
 
+    /// <summary>The instance that is handed out next, if one waits.</summary>
+    public object? NextIdle => que_recycled.TryPeek(out var idle) ? idle : null;
+
     private bool IsAtCap => limit && TotalCount >= limit_count;
 
     /// <summary>Hands an instance to the callback, now or once it has been made; null when there is none to be had.</summary>

@@ -83,15 +83,17 @@ public sealed class UITechData : BaseModuleData<UITechData>
     public void SetTextValueByEfectVOFormt(Label label, int textId, TechEffectVO? effect) =>
         Show(label, DataManager.instance.GetString(textId), effect);
 
-    /// <summary>The bonuses of a type for one hero, or for the wall with -1; null in a test fight.</summary>
-    public List<(bool isRatio, float value)>? GetTechBonusValue(int heroId, TechEffectType effectType)
+    /// <summary>What the techs of a type add for one hero, or for the wall with -1; nothing in a test fight.</summary>
+    public TechBonus GetTechBonusValue(int heroId, TechEffectType effectType)
     {
         if (XFightSetting.DefaultSetting.UseTest)
         {
-            return null;
+            return default;
         }
 
-        var bonuses = new List<(bool isRatio, float value)>();
+        // Added up as the framework adds up a row of single-precision values, in double precision.
+        double ratio = 0;
+        double amount = 0;
         foreach (var effect in Server.getMergeTechTreeEffectList())
         {
             if (
@@ -99,20 +101,15 @@ public sealed class UITechData : BaseModuleData<UITechData>
                 && (effect.HeroId == TechEffectVO.NoHero || effect.HeroId == heroId)
             )
             {
-                bonuses.Add((true, (float)effect.valueF));
-                bonuses.Add((false, (float)effect.valueV));
+                ratio += (float)effect.valueF;
+                amount += (float)effect.valueV;
             }
         }
-        bonuses.RemoveAll(bonus => bonus.value == 0);
-        return bonuses;
+        return new TechBonus((float)ratio, (float)amount);
     }
 
     /// <summary>Ratios add up and scale the base; fixed amounts come on top.</summary>
-    public float CaculateBonusValue(List<(bool isRatio, float value)>? bonuses, float baseValue) =>
-        Sum(bonuses, ratios: false) + (1 + Sum(bonuses, ratios: true)) * baseValue;
-
-    internal static float Sum(List<(bool isRatio, float value)>? bonuses, bool ratios) =>
-        bonuses?.Sum(bonus => bonus.isRatio == ratios ? bonus.value : 0) ?? 0;
+    public float CaculateBonusValue(TechBonus bonus, float baseValue) => bonus.Amount + (1 + bonus.Ratio) * baseValue;
 
     private static (BuildingsTable building, int level)? UnmetBuilding(TechTreeTable tech)
     {
@@ -138,3 +135,10 @@ public sealed class UITechData : BaseModuleData<UITechData>
         label.Node.SetActive(effect is not null);
     }
 }
+
+/// <summary>
+/// What techs add to a stat: the sum of their ratios, which scale its base, and of their fixed amounts. A struct of
+/// the game's own, which the code compiled ahead can hold, where a list of the framework's tuples was compiled as the
+/// hero's page first opened.
+/// </summary>
+public readonly record struct TechBonus(float Ratio, float Amount);

@@ -187,12 +187,20 @@ public abstract class GridScrollContent : RecyclingList
     {
         ResizeContent();
         SetWindow(0);
-        Clear();
-        for (var index = 0; index < Math.Min(_totalCount, PoolSize); index++)
+        var count = Math.Min(_totalCount, PoolSize);
+        if (!keepsCells || _contentItemList.Count > count)
         {
-            var cell = contentItemPrefab.Copy(Node);
-            Adopt(cell);
-            Bind(cell, index);
+            Clear();
+        }
+
+        _contentItemIndexDictionary.Clear();
+        for (var index = 0; index < count; index++)
+        {
+            if (index == _contentItemList.Count)
+            {
+                Adopt(contentItemPrefab.Copy(Node));
+            }
+            Bind(_contentItemList[index], index);
         }
     }
 

@@ -33,7 +33,7 @@ public abstract class IdListView<TList> : Component, IRecycle
         OnItemClickcallback = null;
         scrollContent.onResetItem.Clear();
         scrollContent.onResetItem.Add(OnItemInit);
-        scrollContent.Clear();
+        ClearUnlessKept();
         scrollContent.Init(lst.Count);
         isInited = true;
     }
@@ -62,8 +62,16 @@ public abstract class IdListView<TList> : Component, IRecycle
 
     public virtual bool OnRecycle()
     {
-        scrollContent.Clear();
+        ClearUnlessKept();
         isInited = false;
         return true;
+    }
+
+    private void ClearUnlessKept()
+    {
+        if (!scrollContent.keepsCells)
+        {
+            scrollContent.Clear();
+        }
     }
 }

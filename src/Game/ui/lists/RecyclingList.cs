@@ -12,6 +12,12 @@ public abstract class RecyclingList : Component
     /// <summary>Hides the cell's original.</summary>
     public bool shouldDisablePrefab;
 
+    /// <summary>
+    /// The cells stay from one filling of the list to the next, as its panel closes and opens again, and are bound
+    /// afresh: for a list whose cells take long to make.
+    /// </summary>
+    public bool keepsCells;
+
     public int row;
     public int col;
     public float paddingTop;

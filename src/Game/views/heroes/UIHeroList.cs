@@ -14,7 +14,10 @@ public class UIHeroList : UIBase
     public Node? NotObtainedHeading;
     public int UnOpenTipUIStringId = 836;
 
+    /// <summary>The cells of both grids, kept from one opening to the next and filled again by each.</summary>
     private readonly List<UIHeroMainItem> lst_items = [];
+    private readonly List<UIHeroMainItem> obtainedCells = [];
+    private readonly List<UIHeroMainItem> notObtainedCells = [];
     private List<int> lst_arr_obtain = [];
     private List<int> lst_arr_unObtain = [];
 
@@ -44,15 +47,12 @@ public class UIHeroList : UIBase
             UICommon.ShowRedPoint(cell, GameUIInterface.Instance.HeroCanUpgradeOrStarUp(cell.CharId))
         );
 
-    public override bool OnRecycle()
-    {
-        recycleHeros();
-        return base.OnRecycle();
-    }
+    /// <summary>Makes and fills the cells in a copy of the view that is not shown yet, so that its opening finds them.</summary>
+    public void MakeCells() => initList();
 
     private void initList()
     {
-        recycleHeros();
+        lst_items.Clear();
         initObtainList();
         initUnObtainList();
         RefreshLayout();
@@ -60,7 +60,7 @@ public class UIHeroList : UIBase
 
     private void initObtainList()
     {
-        if (FillGrid(ObtainedRect, UIHeroData.instance.GetObtainHeros()) is { } shown)
+        if (FillGrid(ObtainedRect, obtainedCells, UIHeroData.instance.GetObtainHeros()) is { } shown)
         {
             lst_arr_obtain = shown;
         }
@@ -70,36 +70,43 @@ public class UIHeroList : UIBase
     {
         var heroIds = UIHeroData.instance.GetUnObtainHeros();
         NotObtainedHeading?.SetActive(heroIds.Count > 0);
-        if (FillGrid(NotObtainedRect, heroIds) is { } shown)
+        if (FillGrid(NotObtainedRect, notObtainedCells, heroIds) is { } shown)
         {
             lst_arr_unObtain = shown;
         }
     }
 
-    /// <returns>The ids of the cells made, or null when there are none; the grid's earlier list then stays.</returns>
-    private List<int>? FillGrid(Node? grid, List<int> heroIds)
+    /// <summary>Shows a cell in the grid for each hero, making the cells that it lacks and destroying those left over.</summary>
+    /// <returns>The ids of the cells shown, or null when there are none; the grid's earlier list then stays.</returns>
+    private List<int>? FillGrid(Node? grid, List<UIHeroMainItem> cells, List<int> heroIds)
     {
-        if (grid == null || heroMainItemTemplate == null || heroIds.Count == 0)
+        if (grid == null || heroMainItemTemplate == null)
         {
             return null;
         }
 
+        if (cells.Count > heroIds.Count)
+        {
+            var leftOver = cells.GetRange(heroIds.Count, cells.Count - heroIds.Count);
+            RecycleItems(leftOver);
+            cells.RemoveRange(heroIds.Count, leftOver.Count);
+        }
+
+        while (cells.Count < heroIds.Count)
+        {
+            cells.Add(heroMainItemTemplate.CopyInto(grid));
+        }
+
         foreach (var (index, heroId) in heroIds.Index())
         {
-            var cell = heroMainItemTemplate.CopyInto(grid);
+            var cell = cells[index];
             cell.Node.Name = $"heroItem_{index}";
             cell.Init(heroId);
             cell.OnItemClick = OnItemClick;
             lst_items.Add(cell);
         }
 
-        return [.. heroIds];
-    }
-
-    private void recycleHeros()
-    {
-        RecycleItems(lst_items);
-        lst_items.Clear();
+        return heroIds.Count == 0 ? null : [.. heroIds];
     }
 
     private void OnItemClick(UIBaseItem? cell)

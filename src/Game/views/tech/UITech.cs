@@ -52,11 +52,26 @@ public class UITech : UIBase
         }
     }
 
-    public override bool OnRecycle()
+    /// <summary>
+    /// Makes a cell for each tech, unless they are made already. They are kept from one opening to the next, and each
+    /// opening fills them from the state of the research.
+    /// </summary>
+    public void MakeCells()
     {
-        RecycleItems(lstItems);
-        lstItems.Clear();
-        return base.OnRecycle();
+        if (layoutRoot == null || ItemTemplate == null)
+        {
+            return;
+        }
+
+        var techCount = UITechData.instance.GetAllTechsFromExcel().Count;
+        for (var index = lstItems.Count; index < techCount; index++)
+        {
+            var item = ItemTemplate.CopyInto(layoutRoot);
+            item.OnItemClick = OnItemClick;
+            item.OnTechHideInfoClick = onButtonCloseInfoTip;
+            item.Node.Name = $"techItem_{index}";
+            lstItems.Add(item);
+        }
     }
 
     protected override void OnCreate()
@@ -69,7 +84,7 @@ public class UITech : UIBase
 
     private void onScrollRectValueChanged(Vector2 position) => hideInfoTip();
 
-    /// <summary>Makes the nodes at once, then lays the chain out again over the next frames as their sizes settle.</summary>
+    /// <summary>Fills the nodes at once, then lays the chain out again over the next frames as their sizes settle.</summary>
     private IEnumerator GenerateItems()
     {
         if (layoutRoot == null)
@@ -78,19 +93,16 @@ public class UITech : UIBase
         }
 
         _lst = UITechData.instance.GetAllTechsFromExcel();
-        if (_lst.Count == 0 || ItemTemplate == null)
+        MakeCells();
+        if (_lst.Count == 0 || lstItems.Count < _lst.Count)
         {
             yield break;
         }
 
         foreach (var (index, techId) in _lst.Index())
         {
-            var item = ItemTemplate.CopyInto(layoutRoot);
-            item.OnItemClick = OnItemClick;
-            item.OnTechHideInfoClick = onButtonCloseInfoTip;
-            item.InitView(techId, isLast: index == _lst.Count - 1);
-            item.Node.Name = $"techItem_{index}";
-            lstItems.Add(item);
+            lstItems[index].SetRedpoint(false);
+            lstItems[index].InitView(techId, isLast: index == _lst.Count - 1);
         }
 
         RefreshLayout();

@@ -37,6 +37,34 @@ public class StageListTests
     }
 
     [Fact]
+    public void The_list_opens_on_cells_made_while_the_village_is_looked_at_and_keeps_them_filled_afresh()
+    {
+        const int stage = 6;
+        using var game = ScriptedPlayer.InVillage(Saves.BeforeStage(stage, heroLevel: 1)).Wait(1);
+        var list = SceneGraph.AllNodes.Select(node => node.GetComponent<UIStage>()).OfType<UIStage>().Single();
+        var madeAhead = CellsOf(list);
+        Assert.Equal(stage, madeAhead.Count);
+
+        GameRequestEvent.Request_ChallengeFinish!(stage, true, 5, 0.876, 99);
+        game.OpenStageList();
+        var shown = CellsOf(list);
+        Assert.Equal(madeAhead, shown.Take(stage));
+        Assert.Equal("7", game.TextOf("List/Number"));
+        Assert.Contains("Won with 87% of the wall", game.Texts());
+
+        UICommon.CloseToMainBase();
+        game.WaitUntilGone("ui_battle_stage_list").OpenStageList();
+        Assert.Equal(shown, CellsOf(list));
+        Assert.Equal("7", game.TextOf("List/Number"));
+    }
+
+    private static List<UIStageItem> CellsOf(UIStage list) =>
+        [
+            .. list.scrowView!.ScrollContent.Node.Children.Select(cell => cell.GetComponent<UIStageItem>())
+                .OfType<UIStageItem>(),
+        ];
+
+    [Fact]
     public void A_barred_stage_names_its_building_and_leads_there()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + (() => TestServer.WinStages(5)));

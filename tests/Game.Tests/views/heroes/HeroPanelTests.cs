@@ -1,5 +1,6 @@
 using Tarnwik.Game.Core.Entities;
 using Tarnwik.Game.UI;
+using Tarnwik.Game.Views.Heroes;
 using static Tarnwik.Playtest.Support.TestServer;
 
 namespace Tarnwik.Game.Tests.Views.Heroes;
@@ -155,6 +156,37 @@ public class HeroPanelTests
     }
 
     private static HeroObj Hero(int id) => GameUIInterface.Instance.GetHero(id)!;
+
+    [Fact]
+    public void The_roster_opens_on_cells_made_while_the_village_is_looked_at_and_fills_them_with_who_has_come()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(1);
+        var roster = SceneGraph.AllNodes.Select(node => node.GetComponent<UIHeroList>()).OfType<UIHeroList>().Single();
+        var madeAhead = CellsOf(roster);
+        Assert.Equal(UIHeroData.instance.GetObtainHeros().Count, CellsOf(roster, owned: true).Count);
+
+        game.Tap("ButtonHero").Wait(1);
+        Assert.Equal(madeAhead, CellsOf(roster));
+        Assert.Equal("Ylva", game.TextOf("Owned/heroItem_0/TextName"));
+
+        game.Tap("ui_hero_panel/ButtonClose").WaitUntilGone("ui_hero_panel");
+        GameRequestEvent.Request_NormalDrawHero!(1);
+        game.WaitFor("ui_hero_get").Wait(3).TapAt(Screen.Size / 2).WaitUntilGone("ui_hero_get");
+        game.Tap("ButtonHero").Wait(1);
+
+        Assert.Equal(["Ylva", "Brand"], CellsOf(roster, owned: true).Select(cell => cell.TextName!.Text));
+        Assert.DoesNotContain("Brand", CellsOf(roster, owned: false).Select(cell => cell.TextName!.Text));
+    }
+
+    private static List<UIHeroMainItem> CellsOf(UIHeroList roster) =>
+        [.. CellsOf(roster, owned: true), .. CellsOf(roster, owned: false)];
+
+    private static List<UIHeroMainItem> CellsOf(UIHeroList roster, bool owned) =>
+        [
+            .. (owned ? roster.ObtainedRect : roster.NotObtainedRect)!
+                .Children.Select(cell => cell.GetComponent<UIHeroMainItem>())
+                .OfType<UIHeroMainItem>(),
+        ];
 
     private static void GiveOneStar()
     {

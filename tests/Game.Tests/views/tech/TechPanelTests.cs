@@ -1,3 +1,4 @@
+using Tarnwik.Game.Views.Tech;
 using static Tarnwik.Playtest.Support.TestServer;
 
 namespace Tarnwik.Game.Tests.Views.Tech;
@@ -95,6 +96,31 @@ public class TechPanelTests
             game.Tap("ui_tech/ButtonClose").WaitUntilGone("ui_tech");
         }
     }
+
+    [Fact]
+    public void The_tree_opens_on_cells_made_while_the_village_is_looked_at_filled_as_the_research_stands_then()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 2, wood: FirstPrice)));
+        var tree = SceneGraph.AllNodes.Select(node => node.GetComponent<UITech>()).OfType<UITech>().Single();
+        var madeAhead = CellsOf(tree);
+        Assert.Equal(UITechData.instance.GetAllTechsFromExcel().Count, madeAhead.Count);
+
+        Saves.Raise(Places.Campfire, level: 3, groupLevel: 1);
+        game.Tap("ButtonTech").Wait(1);
+        Assert.Equal(madeAhead, CellsOf(tree));
+        Assert.True(game.Sees("techItem_0/Next"));
+        Assert.False(game.Sees("techItem_0/TextCondition") || game.Sees("techItem_0/Known"));
+
+        game.Tap("ui_tech/ButtonClose").WaitUntilGone("ui_tech");
+        GameRequestEvent.Request_ActivateTechTree!(1);
+        game.Tap("ButtonTech").Wait(1);
+        Assert.Equal(madeAhead, CellsOf(tree));
+        Assert.True(game.Sees("techItem_0/Known") && game.Sees("techItem_1/Next"));
+        Assert.False(game.Sees("techItem_0/Next"));
+    }
+
+    private static List<UITechItem> CellsOf(UITech tree) =>
+        [.. tree.layoutRoot!.Children.Select(cell => cell.GetComponent<UITechItem>()).OfType<UITechItem>()];
 
     private static float TopOf(Node node) => node.Rect.WorldBounds.Max.Y;
 
