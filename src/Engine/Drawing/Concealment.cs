@@ -56,6 +56,13 @@ internal sealed class Concealment
     /// <summary>Smaller shapes are only ever left out whole.</summary>
     private const float LeastCutPixels = 64 * 64;
 
+    /// <summary>
+    /// A large shape under so many solids is cut as it was in the frame before when it lies where it lay and the same
+    /// solids lie over it: cutting it by each of them, piece by piece, costs far more than finding that. Most shapes are
+    /// small or lie under fewer, and are cut at once; many of them move, and would only be kept to be let go.
+    /// </summary>
+    private const int LeastSolidsToRemember = 8;
+
     private const int Hidden = 0;
     private const int Kept = -1;
 
@@ -65,6 +72,9 @@ internal sealed class Concealment
     private readonly List<Box> above = [];
 
     private readonly List<Box> pieces = [];
+
+    /// <summary>How the shapes under many solids were cut in the last frames, found again while those solids stay.</summary>
+    private readonly RememberedCuts remembered = new();
 
     /// <summary>For each shape, its first piece and how many there are, or <see cref="Kept"/> when drawn whole.</summary>
     private readonly List<(int First, int Count)> outcomes = [];
@@ -88,6 +98,7 @@ internal sealed class Concealment
         }
 
         solids.Start(Extent(batches));
+        remembered.NextFrame();
         pieces.Clear();
         outcomes.Clear();
         bool changes = false;
@@ -207,6 +218,26 @@ internal sealed class Concealment
     private bool CutBySolids(int first, Box seen)
     {
         solids.Overlapping(seen, above);
+        if (above.Count < LeastSolidsToRemember || seen.Area < LeastCutPixels)
+        {
+            return CutByAbove(first);
+        }
+
+        if (remembered.Find(seen, above) is { } cutBefore)
+        {
+            pieces.RemoveRange(first, pieces.Count - first);
+            pieces.AddRange(cutBefore.Pieces);
+            return cutBefore.IsCut;
+        }
+
+        bool cut = CutByAbove(first);
+        remembered.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
+        return cut;
+    }
+
+    /// <summary>Cuts the pieces from the given one on by each solid over them, as <see cref="CutBySolids"/> does.</summary>
+    private bool CutByAbove(int first)
+    {
         bool cut = false;
         foreach (var solid in above)
         {

@@ -149,6 +149,25 @@ public sealed class DrawQueue
         gathered.Keep(levels, firstLevel, world, firstOutside);
     }
 
+    /// <summary>
+    /// Whether a camera sees a layer, asked once for each run of drawables on the same layer, as most of a level's are:
+    /// the camera's layers are looked through by name.
+    /// </summary>
+    private struct LayerSight(Camera? camera)
+    {
+        private string? layer;
+        private bool isSeen;
+
+        public bool Sees(string asked)
+        {
+            if (!ReferenceEquals(asked, layer))
+            {
+                (layer, isSeen) = (asked, camera!.Sees(asked));
+            }
+            return isSeen;
+        }
+    }
+
     /// <summary>An insertion sort, since cameras of equal depth must keep their order from frame to frame.</summary>
     private void SortCamerasByDepth()
     {
@@ -184,11 +203,12 @@ public sealed class DrawQueue
     /// <param name="camera">Null for the overlay that lies over all cameras.</param>
     private void DrawSeenBy(Camera? camera)
     {
+        var sight = new LayerSight(camera);
         foreach (var (drawable, target, layer) in backToFront)
         {
             bool isSeen =
                 camera is null ? target.IsOverlay
-                : target.Camera is null ? !target.IsOverlay && camera.Sees(layer)
+                : target.Camera is null ? !target.IsOverlay && sight.Sees(layer)
                 : target.Camera == camera;
             if (isSeen)
             {

@@ -92,6 +92,30 @@ public sealed class ConcealmentTests : IDisposable
     }
 
     [Fact]
+    public void A_large_quad_under_many_solids_is_cut_anew_as_soon_as_one_of_them_goes()
+    {
+        // Three by three green squares apart from one another over a red one, enough for its cut to be kept.
+        var squares =
+            from column in Enumerable.Range(-1, 3)
+            from row in Enumerable.Range(-1, 3)
+            select $"""<G order="2" scale="0.4" x="{column}" y="{row}"/>""";
+        Build($"""<R order="1" scale="4.8"/>{string.Concat(squares)}""");
+        float underAll = RedArea();
+        Assert.Equal(underAll, RedArea());
+
+        Squares().First().SetActive(false);
+        float underAllButOne = RedArea();
+        foreach (var square in Squares())
+        {
+            square.SetActive(false);
+        }
+        float underNone = RedArea();
+
+        Assert.True(underNone > underAll);
+        Assert.Equal((underNone - underAll) / 9, underAllButOne - underAll, 1);
+    }
+
+    [Fact]
     public void A_long_turned_quad_is_drawn_in_strips_that_meet_exactly_and_those_wholly_hidden_are_left_out()
     {
         // The same bar twice, in white in the open and in red under a green square.
@@ -173,6 +197,11 @@ public sealed class ConcealmentTests : IDisposable
             );
         return string.Concat(letters.Where((letter, index) => index == 0 || letters.ElementAt(index - 1) != letter));
     }
+
+    private static List<Node> Squares() => [.. SceneGraph.AllNodes.Where(node => node.Name == "G")];
+
+    private static float RedArea() =>
+        Quads(World.Get<DrawQueue>().Build()).Where(quad => quad[0].Color == Red).Sum(AreaOf);
 
     private static int RedQuads() => Quads(World.Get<DrawQueue>().Build()).Count(quad => quad[0].Color == Red);
 
