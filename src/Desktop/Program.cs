@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Tarnwik.Desktop.Sound;
+using Tarnwik.Engine.Assets.Markup;
 using Tarnwik.Engine.Storage;
 using Tarnwik.Game;
 using Tarnwik.Game.Tools;
@@ -42,6 +43,9 @@ internal static class Program
     /// <param name="villageSeconds">If given, a fight follows that long a look at the village (<see cref="FightVisit"/>).</param>
     private static int Play(string dataFolder, double? villageSeconds = null)
     {
+        // On other cores, what the start screen's build and its first frame would otherwise wait for.
+        MarkupTypes.ListAhead(typeof(World).Assembly, typeof(TarnwikGame).Assembly);
+        Font.WarmUp();
         if (OpenWorld(dataFolder) is not { } world)
         {
             return 1;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnwik.Game.Sdk.Analytics;
 
 namespace Tarnwik.Game;
 
@@ -10,6 +11,7 @@ public static class TarnwikGame
     public static void Start()
     {
         FixCulture();
+        AnalyticsJournal.WarmUp();
         if (SceneGraph.LoadNow(StartScene) == null)
         {
             World.Fail($"The scene \"{StartScene}\" could not be loaded. The log tells why.");

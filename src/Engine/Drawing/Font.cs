@@ -20,6 +20,12 @@ public static class Font
     private static readonly SKTypeface[] Faces = [FaceOf("Quicksand"), FaceOf("WenQuanYi Micro Hei")];
     private static readonly ConcurrentDictionary<int, float> Advances = [];
 
+    /// <summary>
+    /// Finds the typefaces and measures a first character on another core: on a first start that takes some 20 ms,
+    /// which the first frame with a text would otherwise wait for.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Advance('0'));
+
     /// <summary>How far a character moves the pen.</summary>
     public static float Advance(int codePoint) => Advances.GetOrAdd(codePoint, MeasureAdvance);
 

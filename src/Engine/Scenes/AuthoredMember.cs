@@ -12,6 +12,9 @@ public sealed class AuthoredMember
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> MembersByType = new();
 
+    /// <summary>Looking for the attribute takes microseconds, and a scene's copy asks of each value it holds.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> IsDataByType = new();
+
     private readonly Func<object, object?> read;
     private readonly Action<object, object?>? write;
 
@@ -48,6 +51,10 @@ public sealed class AuthoredMember
         return members.LastOrDefault(member => member.Name == name)
             ?? members.LastOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
     }
+
+    /// <summary>Whether values of the type are authored data, whose members markup sets and a copy copies.</summary>
+    public static bool IsData(Type type) =>
+        IsDataByType.GetOrAdd(type, static type => type.IsDefined(typeof(AuthoredAttribute)));
 
     public object? Get(object target) => read(target);
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tarnwik.Engine.Storage;
 
@@ -35,7 +37,8 @@ public static class Preferences
 
     private sealed class Store
     {
-        private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+        private static JsonTypeInfo<Dictionary<string, string>> Format =>
+            PreferencesJson.Default.DictionaryStringString;
 
         private readonly string path = DataFolder.Current.PathOf(FileName);
 
@@ -54,7 +57,7 @@ public static class Preferences
             if (IsChanged)
             {
                 IsChanged = false;
-                Try(() => DataFolder.WriteAtomically(path, JsonSerializer.Serialize(Values, Readable)));
+                Try(() => DataFolder.WriteAtomically(path, JsonSerializer.Serialize(Values, Format)));
             }
         }
 
@@ -63,7 +66,7 @@ public static class Preferences
             try
             {
                 var text = File.Exists(path) ? File.ReadAllText(path) : "{}";
-                var values = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+                var values = JsonSerializer.Deserialize(text, Format);
                 return values is null || values.ContainsValue(null!)
                     ? throw new JsonException("It holds null.")
                     : values;
@@ -89,3 +92,11 @@ public static class Preferences
         }
     }
 }
+
+/// <summary>
+/// The reader and writer of the preferences, written when the game is built: one that the serializer made at run time
+/// took some 40 ms of the first frame on a first start.
+/// </summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext;

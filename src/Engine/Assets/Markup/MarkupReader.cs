@@ -126,11 +126,7 @@ public static class MarkupReader
 
     private static object? ReadValue(XElement element, Type type, Node? owner)
     {
-        if (
-            element.Attribute("value") is { } text
-            && !type.IsDefined(typeof(AuthoredAttribute))
-            && IsSimple(element, type)
-        )
+        if (element.Attribute("value") is { } text && !AuthoredMember.IsData(type) && IsSimple(element, type))
         {
             object? value = null;
             element.Reading(element.Name.LocalName, () => value = MarkupValues.Parse(text.Value, type, owner));
@@ -146,7 +142,7 @@ public static class MarkupReader
         }
 
         var dataType = MarkupTypes.Find(element.Name.LocalName, type) ?? type;
-        if (dataType.IsAbstract || (owner is not null && !dataType.IsDefined(typeof(AuthoredAttribute))))
+        if (dataType.IsAbstract || (owner is not null && !AuthoredMember.IsData(dataType)))
         {
             throw element.Error(
                 $"<{element.Name}> needs \"value\", or {dataType.Name} must be a class marked [Authored]"

@@ -26,15 +26,34 @@ public static class MarkupTypes
         }
     }
 
+    /// <summary>
+    /// Lists the classes of the given assemblies on another core, so that the first scene, read on yet another, finds
+    /// them listed: looking through an assembly's types takes some 30 ms on a first start.
+    /// </summary>
+    public static Task ListAhead(params Assembly[] assemblies) =>
+        Task.Run(() =>
+        {
+            lock (Gate)
+            {
+                List(assemblies);
+            }
+        });
+
     private static Type? Known(string name, Type kind) =>
         TypesByName.GetValueOrDefault(name)?.Find(type => type.IsAssignableTo(kind));
 
     private static void ScanNewAssemblies()
     {
-        var ours = AppDomain
-            .CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly.FullName!.StartsWith(AssemblyPrefix, StringComparison.Ordinal));
-        foreach (var type in ours.Where(Scanned.Add).SelectMany(assembly => assembly.GetTypes()))
+        List(
+            AppDomain
+                .CurrentDomain.GetAssemblies()
+                .Where(assembly => assembly.FullName!.StartsWith(AssemblyPrefix, StringComparison.Ordinal))
+        );
+    }
+
+    private static void List(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var type in assemblies.Where(Scanned.Add).SelectMany(assembly => assembly.GetTypes()))
         {
             if (!type.IsAbstract && !TypesByName.TryAdd(type.Name, [type]))
             {

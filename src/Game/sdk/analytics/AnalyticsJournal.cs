@@ -36,6 +36,13 @@ public sealed class AnalyticsJournal : IDisposable
         DeviceId = Preferences.GetString(DeviceIdKey);
     }
 
+    /// <summary>
+    /// Readies the writing of a line on another core, touching nothing else: the serializer takes some 25 ms to get to
+    /// know the line's shape, which the first line, written in the first frame, would otherwise wait for.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() => JsonSerializer.Serialize(new Line(default, null, "", null, null, null), Format));
+
     /// <summary>Made up at the first launch; it says nothing about the machine.</summary>
     public string DeviceId { get; }
 
