@@ -57,8 +57,14 @@ public sealed class DriverCodeTests
         Assert.Equal(expected, code);
     }
 
-    [Fact]
-    public void Every_library_s_code_handed_back_runs_again_when_it_is_next_called()
+    /// <summary>
+    /// A library that the test has loaded stands in for the driver's: its code runs on after it is handed back, alone
+    /// or with every other library's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Code_handed_back_leaves_the_process_and_runs_again_when_it_is_next_called(bool everyLibrary)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -68,26 +74,7 @@ public sealed class DriverCodeTests
         Assert.Equal(SKColors.Red, Painted());
         var before = ResidentCodeKilobytes();
 
-        Assert.True(DriverCode.HandBackAll() > 0);
-        var after = ResidentCodeKilobytes();
-
-        Assert.True(after < before / 2, $"{before} kB of the library's code resident before, {after} kB after");
-        Assert.Equal(SKColors.Red, Painted());
-    }
-
-    /// <summary>A library that the test has loaded stands in for the driver's: its code runs on after it is handed back.</summary>
-    [Fact]
-    public void Code_handed_back_leaves_the_process_and_runs_again_when_it_is_next_called()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
-        Assert.Equal(SKColors.Red, Painted());
-        var before = ResidentCodeKilobytes();
-
-        Assert.True(DriverCode.HandBack(Library) > 0);
+        Assert.True((everyLibrary ? DriverCode.HandBackAll() : DriverCode.HandBack(Library)) > 0);
         var after = ResidentCodeKilobytes();
 
         Assert.True(after < before / 2, $"{before} kB of code resident before, {after} kB after");
