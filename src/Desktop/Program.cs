@@ -108,6 +108,7 @@ internal static class Program
     {
         var loop = new GameLoop(window, world);
         FirstScreen.WatchFor(loop);
+        StartCode.HandBackAfterFirstScreen(loop);
         using var interrupt = StopOn(PosixSignal.SIGINT, loop);
         using var terminate = StopOn(PosixSignal.SIGTERM, loop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, loop);

@@ -123,6 +123,7 @@ public sealed unsafe class TextureCache
             }
         }
 
+        LetGoShownNoMore();
         QueueReturning();
         GiveBackNowAndThen();
 
@@ -183,6 +184,36 @@ public sealed unsafe class TextureCache
             entries.Remove(page);
             heldBeforeCover.Remove(page);
             heapChanged = true;
+        }
+    }
+
+    /// <summary>
+    /// Lets go, a second after the view has come to rest (<see cref="SettledView"/>), of the pages that no frame has
+    /// drawn since: what the view showed only on its way there.
+    /// </summary>
+    private void LetGoShownNoMore()
+    {
+        if (!World.Get<SettledView>().IsDue(frame, out long settledAt))
+        {
+            return;
+        }
+
+        HashSet<Texture> askedAhead =
+        [
+            .. World
+                .Get<TextureWarming>()
+                .Asked.SelectMany(page => (FileTexture?[])[page, page.HalfSize])
+                .OfType<FileTexture>(),
+        ];
+        foreach (var (texture, entry) in entries)
+        {
+            bool isAsked = askedAhead.Contains(texture);
+            if (texture is FileTexture && SettledView.IsShownNoMore(entry.Drawn, isAsked, entry.LastUsed, settledAt))
+            {
+                Raylib.UnloadTexture(entry.Copy);
+                entries.Remove(texture);
+                heapChanged = true;
+            }
         }
     }
 

@@ -10,6 +10,16 @@ public class CameraTests
     private static Camera Eye => Camera.Main!;
 
     [Fact]
+    public void The_camera_at_rest_once_it_has_closed_in_on_the_opening_village_lets_go_of_what_it_showed_on_the_way()
+    {
+        using var game = ScriptedPlayer.InVillage();
+        var view = World.Get<SettledView>();
+
+        Assert.False(view.IsDue(0, out _));
+        Assert.True(view.IsDue(SettledView.FramesToShow, out _));
+    }
+
+    [Fact]
     public void The_island_stays_under_a_dragging_finger_and_the_rig_over_the_island()
     {
         using var game = ScriptedPlayer.InVillage();

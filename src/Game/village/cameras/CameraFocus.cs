@@ -72,8 +72,20 @@ public class CameraFocus : Component
 
         interpolat_zoom_to(ori_value - enter.zoom_offset, enter.duration_to, enter.AnimationCurveZoomTo);
 
-        // A focus that began meanwhile keeps the camera.
-        waitTime(enter.duration_to, () => CameraEvent.IsCameraInFocus &= focusParams is not null);
+        waitTime(enter.duration_to, EndEnterZoom);
+    }
+
+    /// <summary>
+    /// A focus that began meanwhile keeps the camera. Otherwise the camera is at rest, and the island that it showed
+    /// only as it closed in is let go of.
+    /// </summary>
+    private void EndEnterZoom()
+    {
+        CameraEvent.IsCameraInFocus &= focusParams is not null;
+        if (focusParams is null)
+        {
+            World.Get<SettledView>().Settle();
+        }
     }
 
     private void FocusCameraTo(object? request)
