@@ -11,6 +11,7 @@ public sealed class AuthoredMember
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> MembersByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> IsAuthoredByType = new();
 
     private readonly Func<object, object?> read;
     private readonly Action<object, object?>? write;
@@ -67,6 +68,10 @@ public sealed class AuthoredMember
             }
         }
     }
+
+    /// <summary>Whether values of the type are made of authored members, to be copied member by member.</summary>
+    internal static bool IsAuthoredData(Type type) =>
+        IsAuthoredByType.GetOrAdd(type, static type => type.IsDefined(typeof(AuthoredAttribute)));
 
     internal static Type? ItemTypeOf(Type type) =>
         type.IsArray ? type.GetElementType()

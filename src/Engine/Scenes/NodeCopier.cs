@@ -85,7 +85,7 @@ internal sealed class NodeCopier
                 items.GetType(),
                 items.Cast<object?>().Select(CopyValue)
             ),
-            _ when value.GetType().IsDefined(typeof(AuthoredAttribute)) => CopyMembers(
+            _ when AuthoredMember.IsAuthoredData(value.GetType()) => CopyMembers(
                 value,
                 Activator.CreateInstance(value.GetType())!
             ),
