@@ -10,6 +10,8 @@ internal sealed class ColliderSpace
 
     private const long Absent = 0;
 
+    private static readonly List<string> AnyTag = [];
+
     private readonly OrderedSet<Collider> live = new();
     private readonly Dictionary<string, SpatialGrid> gridsByTag = [];
     private readonly HashSet<Collider> unfiled = [];
@@ -45,16 +47,30 @@ internal sealed class ColliderSpace
     /// <summary>Fills a list with the live colliders that overlap a shape, the longest in the world first.</summary>
     public void Query(Shape shape, List<Collider> found)
     {
-        CollectNear(Rect.Around(shape.Center, 2 * (shape.Extent + new Vector2(Slack))), tags: [], near);
+        CollectNear(Rect.Around(shape.Center, 2 * (shape.Extent + new Vector2(Slack))), AnyTag, near);
+        KeepOverlapping(near, shape);
         near.Sort(ByTicket);
         found.Clear();
-        foreach (var (collider, ticket, _) in near)
+        foreach (var (collider, _, _) in near)
         {
-            if (collider.Ticket == ticket && collider.Shape.Overlaps(shape))
+            found.Add(collider);
+        }
+    }
+
+    /// <summary>Leaves those candidates that are still filed as they were and overlap the shape, in their order.</summary>
+    private static void KeepOverlapping(List<FiledCollider> candidates, Shape shape)
+    {
+        var room = CollectionsMarshal.AsSpan(candidates);
+        var kept = 0;
+        foreach (var candidate in room)
+        {
+            if (candidate.Collider.Ticket == candidate.Ticket && candidate.Collider.Shape.Overlaps(shape))
             {
-                found.Add(collider);
+                room[kept++] = candidate;
             }
         }
+
+        CollectionsMarshal.SetCount(candidates, kept);
     }
 
     private static int ByTicket(FiledCollider a, FiledCollider b) => a.Ticket.CompareTo(b.Ticket);

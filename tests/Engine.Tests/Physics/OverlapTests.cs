@@ -27,6 +27,20 @@ public sealed class OverlapTests : IDisposable
     }
 
     [Fact]
+    public void Within_a_frame_a_switched_off_collider_is_left_out_and_one_switched_on_again_counts_as_the_newest()
+    {
+        var (first, second, third) = (Circle(Vector2.Zero, 1), Circle(Vector2.Zero, 1), Circle(Vector2.Zero, 1));
+        var buffer = new Collider?[3];
+        Assert.Equal([first, second, third], buffer.Take(Overlap.Circle(Vector2.Zero, 1, buffer)));
+
+        first.Enabled = false;
+        first.Enabled = true;
+        second.Enabled = false;
+
+        Assert.Equal([third, first], buffer.Take(Overlap.Circle(Vector2.Zero, 1, buffer)));
+    }
+
+    [Fact]
     public void A_turned_box_is_picked_by_its_true_shape_and_not_once_switched_off()
     {
         var box = new Node("Plank") { LocalAngle = 45 }.AddComponent<BoxCollider>();

@@ -40,8 +40,9 @@ public partial class XFightEnemyMgr
 
     public List<XFightEnemy> GetEnemiesInExplosiveRange(Vector2 explosivePos, float explosiveSize)
     {
-        List<XFightEnemy> enemies = [];
-        foreach (var collider in overlaps.AsSpan(0, Overlap.Circle(explosivePos, explosiveSize, overlaps)))
+        var found = Overlap.Circle(explosivePos, explosiveSize, overlaps);
+        var enemies = new List<XFightEnemy>(found);
+        foreach (var collider in overlaps.AsSpan(0, found))
         {
             if (
                 collider?.Node.Tag == XFightData.ENERMY_TAG
