@@ -79,6 +79,33 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
+    public void A_blink_begun_again_starts_over_and_ends_in_the_authored_colour()
+    {
+        var blink = Make<BlinkMaterials>("""<SpriteView name="Coat" color="#ffff00" />""");
+        var coat = blink.GetInChildren<SpriteView>()!;
+        List<Color> Watch(int frames)
+        {
+            var seen = new List<Color>();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                seen.Add(coat.Color);
+                world.Frames();
+            }
+
+            return seen;
+        }
+
+        blink.StartBlinking();
+        var once = Watch(frames: 60);
+        blink.StartBlinking();
+        Watch(frames: 3);
+        blink.StartBlinking();
+
+        Assert.Equal(once, Watch(frames: 60));
+        Assert.Equal(Color.Yellow, once[^1]);
+    }
+
+    [Fact]
     public void Each_copy_of_a_line_bolt_has_its_own_ends()
     {
         var bolt = Make<ChainLightningLineRender>(

@@ -20,6 +20,7 @@ public class BlinkMaterials : Component
     private readonly Dictionary<Renderer, Color> authoredColors = [];
     private List<Renderer>? allRenderers;
     private float cur_time;
+    private Routine? blinking;
 
     private List<Renderer> Renderers =>
         allRenderers ??= [.. GetAllInChildren<Renderer>(includeInactive: true).Where(IsTinted)];
@@ -40,9 +41,11 @@ public class BlinkMaterials : Component
             return;
         }
 
+        // One blink at a time: two would take turns at the colour and share one count of time.
+        blinking?.Stop();
         cur_time = 0;
         findRenders();
-        StartRoutine(Blink());
+        blinking = StartRoutine(Blink());
     }
 
     /// <summary>Stops blinks and fades, and takes the tint off.</summary>
