@@ -91,6 +91,7 @@ public class Pool(PoolGroup pool_group, bool preload_over_time, bool limit, bool
             return;
         }
 
+        // Counted with the instance still out, so that a pool at its cap lets go of the one given back.
         var isSurplus = IsFull();
         lst_allocated.Remove(instance);
         if (isSurplus)
