@@ -26,13 +26,22 @@ public partial class GameUIInterface
 
     public bool IsBuildingVillagerFull(int buildingId) => Building(buildingId)?.hasFullVillager() ?? true;
 
-    /// <summary>Those who work at the building; a dormitory's sleepers are not among them.</summary>
-    public List<int> GetBuildingAllVillagerIds(int buildingId) =>
-        [
-            .. Current
-                .Scene.Villagers.Where(villager => villager.VModel.BuildingId == buildingId)
-                .Select(villager => villager.Id),
-        ];
+    /// <summary>
+    /// Those who work at the building; a dormitory's sleepers are not among them. A plain loop, where a query of their
+    /// numbers was compiled as a building's page first opened.
+    /// </summary>
+    public List<int> GetBuildingAllVillagerIds(int buildingId)
+    {
+        var ids = new List<int>();
+        foreach (var villager in Current.Scene.Villagers)
+        {
+            if (villager.VModel.BuildingId == buildingId)
+            {
+                ids.Add(villager.Id);
+            }
+        }
+        return ids;
+    }
 
     public int GetBuildingVillagerSickNum(int buildingId) =>
         Building(buildingId)?.getVillagers().Count(villager => villager.isSick()) ?? 0;

@@ -35,17 +35,17 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
         Building(buildingId)?.getUpgradeNeedResource();
 
     /// <summary>The other building, if any, and the level that it needs before this one's next upgrade.</summary>
-    public List<(BuildingObj building, int level)> GetBuildingUpgradeBuildingLimitLevel(int buildingId)
+    public BuildingLimit? GetBuildingUpgradeBuildingLimitLevel(int buildingId)
     {
         if (
             Building(buildingId) is not { } building
             || building.BuildingXml.conditions.At(building.Level()) is not [var key, var level, ..]
         )
         {
-            return [];
+            return null;
         }
 
-        return Current.Scene.getBuilding(key.Text) is { } other ? [(other, level.Int)] : [];
+        return Current.Scene.getBuilding(key.Text) is { } other ? new BuildingLimit(other, level.Int) : null;
     }
 
     /// <summary>The level of the scene's building with this key; 0 when the scene has none.</summary>
@@ -152,7 +152,7 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
             : default;
 
     /// <summary>What one level adds for the whole building; for the hospital, in percent.</summary>
-    public (int itemId, float amount) GetGroupItemUpgradeAdd(int buildingId, int groupItemId)
+    public ItemGain GetGroupItemUpgradeAdd(int buildingId, int groupItemId)
     {
         if (Building(buildingId) is not { } building || building.getGroupItemObj(groupItemId) is not { } group)
         {
@@ -160,7 +160,7 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
         }
 
         var (itemId, amount) = group.getUpgradeProduceAdd(building.getBuildingVillagerPosNum());
-        return (itemId, building.isHospital() ? amount * Percent : amount);
+        return new ItemGain(itemId, building.isHospital() ? amount * Percent : amount);
     }
 
     public UpgradeFactor GetGroupItemUpgradeFactor(int buildingId, int groupItemId)

@@ -9,15 +9,23 @@ public static class Cells
         IReadOnlyList<TValue>? values,
         Action<TCell, TValue> fill
     )
+        where TCell : Component => cells.FillFirst(values?.Count ?? 0, (cell, index) => fill(cell, values![index]));
+
+    /// <summary>
+    /// Shows the first cells and hides the rest, filling each shown cell by its place. Generic over the cells alone,
+    /// so that the code compiled ahead holds it: filling over values of the framework's structs, such as its tuples, is
+    /// compiled in the frame that first runs it.
+    /// </summary>
+    public static void FillFirst<TCell>(this IReadOnlyList<TCell> cells, int count, Action<TCell, int> fill)
         where TCell : Component
     {
-        int count = values?.Count ?? 0;
-        foreach (var (index, cell) in cells.Index())
+        for (var index = 0; index < cells.Count; index++)
         {
+            var cell = cells[index];
             cell.Node.SetActive(index < count);
             if (index < count)
             {
-                fill(cell, values![index]);
+                fill(cell, index);
             }
         }
     }

@@ -12,6 +12,32 @@ public class LabelTests
     public void Known_tags_vanish_and_other_brackets_stay(string text, string plain) =>
         Assert.Equal(plain, RichText.Plain(text));
 
+    [Fact]
+    public void Each_letter_takes_the_colour_of_the_innermost_tag_open_round_it()
+    {
+        // Six tags deep, then each closed, and one closed that was never opened.
+        const string Text =
+            "<color=#f00>a<color=#0f0>b<color=#00f>c<color=#ff0>d<color=#0ff>e<color=#f0f>f"
+            + "</color>g</color>h</color>i</color>j</color>k</color>l</color>m";
+        using var player = ScriptedPlayer.Facing("""<Label name="Colours" size="1100 100" fontSize="40" />""");
+        player.Find("Page").FindDescendant("Colours")!.GetComponent<Label>()!.Text = Text;
+
+        var colours = World
+            .Get<DrawQueue>()
+            .Build()
+            .Vertices.ToArray()
+            .Chunk(DrawList.VerticesPerQuad)
+            .Select(quad => quad[0].Color)
+            .ToArray();
+
+        Assert.Equal(13, colours.Length);
+        var opened = colours[..6];
+        Assert.Equal(6, opened.Distinct().Count());
+        Assert.Equal(opened[..5].Reverse(), colours[6..11]);
+        Assert.Equal(colours[11], colours[12]);
+        Assert.DoesNotContain(colours[11], opened);
+    }
+
     [Theory]
     [InlineData("warm warm warm", 150, 200, 3, false, false)]
     [InlineData("one\n\ntwo", 400, 200, 3, false, false)]

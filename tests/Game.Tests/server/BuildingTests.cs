@@ -82,7 +82,7 @@ public sealed class BuildingTests : ServerTest
         Assert.Equal(0.5f, Ask.getBuildingCanUpgradeArrow(LumberYard));
         blocks.Level = 4;
         AssertRefused(E_CannotUpgradeCondition, Upgrade);
-        Assert.Equal([(Building(Campfire), 2)], Ask.GetBuildingUpgradeBuildingLimitLevel(LumberYard));
+        Assert.Equal(new BuildingLimit(Building(Campfire), 2), Ask.GetBuildingUpgradeBuildingLimitLevel(LumberYard));
 
         Building(LumberYard).upgradeBuilding();
         AssertRefused(E_CannotArowCondition, Upgrade);
@@ -284,6 +284,6 @@ public sealed class BuildingTests : ServerTest
             "BPS_None BPS_Working BPS_Vacant BPS_HeroLevelLimit BPS_None",
             string.Join(' ', Enumerable.Range(-1, 5).Select(index => Ask.GetBuildingPosStatus(LumberYard, index)))
         );
-        Assert.Equal((Wood, 3), Ask.GetGroupItemUpgradeAdd(LumberYard, ChopBlocks));
+        Assert.Equal(new ItemGain(Wood, 3), Ask.GetGroupItemUpgradeAdd(LumberYard, ChopBlocks));
     }
 }

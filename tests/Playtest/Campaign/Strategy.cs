@@ -52,7 +52,10 @@ internal static class Strategy
         var isNext =
             !Server.IsBuildingUpgrading(id)
             && (building.isActivite() || (building.isFinish() && Server.IsBuildingUpgradingArrowCanUpgrade(id)))
-            && Server.GetBuildingUpgradeBuildingLimitLevel(id).All(limit => limit.building.Level() >= limit.level);
+            && (
+                Server.GetBuildingUpgradeBuildingLimitLevel(id) is not { } limit
+                || limit.Building.Level() >= limit.Level
+            );
         var costs = isNext && !Server.IsBuildingMaxLevelLimit(id) ? Server.GetBuildingUpgradNeed(id) : null;
         return costs is [var main, ..] && Server.GetResourceValue(main.itemId) >= main.amount ? costs : [];
     }

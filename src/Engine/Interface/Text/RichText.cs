@@ -14,7 +14,16 @@ internal readonly record struct Letter(int CodePoint, Color? Color, float Size);
 /// </summary>
 public sealed class RichText
 {
-    private readonly Stack<Color?> colors = new();
+    /// <summary>Tags nested deeper than this make room for themselves.</summary>
+    private const int InitialDepth = 4;
+
+    /// <summary>
+    /// The colours of the open tags, the innermost last, in an array of our own: the framework's stack of nullable
+    /// colours is generic code over a struct, which is not compiled ahead, and was compiled as the first coloured text
+    /// was read.
+    /// </summary>
+    private Color?[] colors = new Color?[InitialDepth];
+    private int colorDepth;
     private readonly Stack<float> sizes = new();
 
     internal List<Letter> Letters { get; } = [];
@@ -30,7 +39,7 @@ public sealed class RichText
     internal void Read(ReadOnlySpan<char> text, bool readsTags)
     {
         Letters.Clear();
-        colors.Clear();
+        colorDepth = 0;
         sizes.Clear();
         while (!text.IsEmpty)
         {
@@ -48,7 +57,7 @@ public sealed class RichText
                 continue;
             }
 
-            colors.TryPeek(out var color);
+            var color = colorDepth > 0 ? colors[colorDepth - 1] : null;
             sizes.TryPeek(out float size);
             Letters.Add(new Letter(rune.Value, color, size));
         }
@@ -61,13 +70,13 @@ public sealed class RichText
         switch (equals < 0 ? tag : tag[..equals])
         {
             case "color":
-                colors.Push(ReadColor(value));
+                PushColor(ReadColor(value));
                 return true;
             case "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size):
                 sizes.Push(size);
                 return true;
             case "/color":
-                colors.TryPop(out _);
+                colorDepth = Math.Max(0, colorDepth - 1);
                 return true;
             case "/size":
                 sizes.TryPop(out _);
@@ -75,6 +84,17 @@ public sealed class RichText
             default:
                 return tag is "b" or "/b" or "i" or "/i";
         }
+    }
+
+    private void PushColor(Color? color)
+    {
+        if (colorDepth == colors.Length)
+        {
+            var deeper = new Color?[colors.Length * 2];
+            colors.CopyTo(deeper, 0);
+            colors = deeper;
+        }
+        colors[colorDepth++] = color;
     }
 
     /// <summary>Reads the red, green and blue of a hexadecimal colour. Opacity is the label's.</summary>

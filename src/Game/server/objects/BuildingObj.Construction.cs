@@ -155,8 +155,18 @@ public partial class BuildingObj
 
     private IEnumerable<(int itemId, double amount)> costOf(int step) => BuildingXml.upgradeCost.At(step).Pairs();
 
-    private bool canPay(int step) =>
-        costOf(step).All(cost => ItemService.Instance.getItemCount(cost.itemId) >= cost.amount);
+    /// <summary>A plain loop, where the query over the framework's tuples was compiled as the campfire's page first opened.</summary>
+    private bool canPay(int step)
+    {
+        foreach (var (itemId, amount) in costOf(step))
+        {
+            if (ItemService.Instance.getItemCount(itemId) < amount)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     private void pay(int step) => ItemService.Instance.deductItems(costOf(step), immediateSave: true);
 

@@ -107,7 +107,7 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
         topOfBand(GroupItemXml.allProduceFactorLevel) == Level() ? GroupItemXml.allProduceFactor : -1;
 
     /// <summary>A preview of what one upgrade adds.</summary>
-    public (int itemId, float amount) getUpgradeProduceAdd(int villagerPosNum)
+    public ItemGain getUpgradeProduceAdd(int villagerPosNum)
     {
         var raise = findBaseValueRaise();
         if (raise is null)
@@ -117,11 +117,11 @@ public class GroupItemObj(GroupItemTable g, int index) : ObjBase
 
         if (raise.Count > 0)
         {
-            return (raise[0].Int, raise[1].Float);
+            return new ItemGain(raise[0].Int, raise[1].Float);
         }
 
         return findProduceRaise(nameof(ProduceTable)) is { Count: > 0 } addition
-            ? (addition[0].Int, villagerPosNum * addition[1].Float)
+            ? new ItemGain(addition[0].Int, villagerPosNum * addition[1].Float)
             : default;
     }
 

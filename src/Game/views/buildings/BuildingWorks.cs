@@ -39,8 +39,13 @@ public static class BuildingWorks
     /// <summary>Which other building must grow before this one may, and to what level; null when none must.</summary>
     public static string? UnmetCondition(int buildingId)
     {
-        var (other, level) = Server.GetBuildingUpgradeBuildingLimitLevel(buildingId).FirstOrDefault();
-        if (other is null || other.Level() >= level)
+        if (Server.GetBuildingUpgradeBuildingLimitLevel(buildingId) is not { } limit)
+        {
+            return null;
+        }
+
+        var (other, level) = limit;
+        if (other.Level() >= level)
         {
             return null;
         }

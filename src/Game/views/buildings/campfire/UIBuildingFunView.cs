@@ -74,9 +74,10 @@ public class UIBuildingFunView : UIBuildingView
         }
     }
 
+    /// <summary>One mark for each point of the fire's power.</summary>
     private void initFireInfo() =>
-        FireValue.Fill([.. Enumerable.Repeat(MarkSprite, Math.Max(0, Server.GetFirepowerValue()))], (mark, sprite) =>
-            UICommon.SetSprite(mark, UIConst.Atlas_Common, sprite)
+        FireValue.FillFirst(Math.Max(0, Server.GetFirepowerValue()), (mark, _) =>
+            UICommon.SetSprite(mark, UIConst.Atlas_Common, MarkSprite)
         );
 
     private void initSlider()

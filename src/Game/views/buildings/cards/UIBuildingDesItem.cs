@@ -19,10 +19,10 @@ public class UIBuildingDesItem : UIBaseItem
         int buildingId,
         bool isPercent,
         bool useSign
-    ) => cells.Fill(pairs, (cell, pair) =>
+    ) => cells.FillFirst(pairs?.Count ?? 0, (cell, index) =>
         {
             cell.buildingId = buildingId;
-            cell.Init(pair.itemId, pair.amount, isPercent, useSign);
+            cell.Init(pairs![index].itemId, pairs[index].amount, isPercent, useSign);
         });
 
     public virtual void Init(int itemId, long itemValue, bool isPercent) =>
