@@ -81,8 +81,10 @@ public sealed unsafe class TextureCache
     /// </summary>
     public void SendPainted(IReadOnlyList<PaintedTexture> textures)
     {
-        foreach (var painted in textures)
+        // By index: the list's own enumerator, through its interface, would be a new object each frame.
+        for (var index = 0; index < textures.Count; index++)
         {
+            var painted = textures[index];
             if (!painted.HasRowsToCopy)
             {
                 continue;
@@ -454,16 +456,18 @@ public sealed unsafe class TextureCache
     /// </summary>
     public void LoadAhead(ReadOnlySpan<DrawBatch> batches)
     {
-        HashSet<FileTexture> wanted = [];
+        // Made only once a picture is found to read: a frame of pictures all sent asks for none.
+        HashSet<FileTexture>? wanted = null;
         foreach (var batch in batches)
         {
             if (FirstLoadFor(batch.Texture) is { } file)
             {
+                wanted ??= [];
                 wanted.Add(file);
             }
         }
 
-        if (wanted.Count < 2)
+        if (wanted is not { Count: >= 2 })
         {
             return;
         }

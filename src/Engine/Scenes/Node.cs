@@ -147,7 +147,13 @@ public sealed partial class Node : SceneObject
         foreach (var node in SelfAndDescendants())
         {
             node.isEnding = true;
-            unended.AddRange(node.components.Where(component => !component.IsEnding));
+            foreach (var component in node.components)
+            {
+                if (!component.IsEnding)
+                {
+                    unended.Add(component);
+                }
+            }
         }
 
         return unended;

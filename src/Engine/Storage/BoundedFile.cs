@@ -37,22 +37,22 @@ public sealed class BoundedFile(string path, long maxBytes) : IDisposable
         }
     }
 
-    public void Flush() => Try(() => stream?.Flush());
+    public void Flush() => Try(static file => file.stream?.Flush());
 
     public void Dispose()
     {
-        Try(() => stream?.Dispose());
+        Try(static file => file.stream?.Dispose());
         stream = null;
         isGivenUp = true;
     }
 
     private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
-    private void Try(Action operation)
+    private void Try(Action<BoundedFile> operation)
     {
         try
         {
-            operation();
+            operation(this);
         }
         catch (Exception exception) when (StorageException.IsFileFailure(exception))
         {

@@ -20,11 +20,17 @@ public sealed class RowStore
     /// <summary>The runtime makes a faster way to read and write a column the second time it is used.</summary>
     private const int UsesThatReadyAMapping = 2;
 
+    private readonly Dictionary<Type, RowUpdate?> updates = [];
+    private readonly Func<SQLiteConnection, object, int> updateRow;
     private SQLiteConnection? connection;
     private bool inTransaction;
     private bool holdsTables;
 
-    private RowStore(string path) => FullPath = path;
+    private RowStore(string path)
+    {
+        FullPath = path;
+        updateRow = UpdateRow;
+    }
 
     /// <summary>Raised when there is something to commit. What a handler writes is part of the same commit.</summary>
     public event Action? Committing;
@@ -79,7 +85,7 @@ public sealed class RowStore
         Write(database => database.InsertAll(rows, runInTransaction: false));
 
     /// <summary>Updates the row with this key. If there is none, nothing happens.</summary>
-    public int Update(object row) => Write(database => database.Update(row));
+    public int Update(object row) => Write(updateRow, row);
 
     public int Delete(object row) => Write(database => database.Delete(row));
 
@@ -113,6 +119,12 @@ public sealed class RowStore
     /// <summary>Closing undoes whatever was not committed.</summary>
     public void Close()
     {
+        foreach (var update in updates.Values)
+        {
+            update?.Dispose();
+        }
+
+        updates.Clear();
         connection?.Dispose();
         connection = null;
         inTransaction = false;
@@ -206,25 +218,54 @@ public sealed class RowStore
         }
     }
 
-    private int Write(Func<SQLiteConnection, int> write) =>
-        Use(database =>
+    private int UpdateRow(SQLiteConnection database, object row)
+    {
+        var type = row.GetType();
+        if (!updates.TryGetValue(type, out var update))
         {
+            update = RowUpdate.For(database, type);
+            updates.Add(type, update);
+        }
+
+        return update?.Run(row) ?? database.Update(row);
+    }
+
+    private int Write(Func<SQLiteConnection, int> write) => Write(static (database, write) => write(database), write);
+
+    private int Write<TState>(Func<SQLiteConnection, TState, int> write, TState state)
+    {
+        try
+        {
+            var database = Connected();
             BeginWriting(database);
-            return write(database);
-        });
+            return write(database, state);
+        }
+        catch (SQLiteException exception) when (!IsCallersFault(exception))
+        {
+            throw Failed(exception);
+        }
+    }
 
     private T Use<T>(Func<SQLiteConnection, T> operation)
     {
         try
         {
-            return operation(connection ?? throw new StorageException($"The save {FullPath} is closed."));
+            return operation(Connected());
         }
         catch (SQLiteException exception) when (!IsCallersFault(exception))
         {
-            var failure = Broken(exception);
-            World.Fail(failure.Message);
-            throw failure;
+            throw Failed(exception);
         }
+    }
+
+    private SQLiteConnection Connected() => connection ?? throw new StorageException($"The save {FullPath} is closed.");
+
+    /// <summary>Stops the world over a failure of the file, and gives what to throw.</summary>
+    private StorageException Failed(SQLiteException exception)
+    {
+        var failure = Broken(exception);
+        World.Fail(failure.Message);
+        return failure;
     }
 
     /// <summary>A bad statement or a key used twice harms only that call; the file is still sound.</summary>

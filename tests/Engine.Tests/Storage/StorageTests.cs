@@ -89,6 +89,48 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void An_update_writes_each_kind_of_column_as_the_mapper_does_and_only_to_the_row_of_its_key()
+    {
+        var store = OpenStore();
+        store.CreateTable(typeof(Tally));
+        using var mapper = new SQLiteConnection(Path.Combine(world.DataFolder, "mapper.db"));
+        mapper.CreateTable<Tally>();
+        Tally[] rows =
+        [
+            new() { Id = 1, Label = "none" },
+            new() { Id = 2, Label = "none" },
+            new() { Id = 3, Label = "none" },
+        ];
+        Tally[] updates =
+        [
+            new()
+            {
+                Id = 1,
+                Count = -3,
+                Ticks = long.MaxValue,
+                IsOpen = true,
+                Share = 0.1,
+                Scale = 1.5f,
+                Season = Season.Winter,
+                Label = "snow",
+            },
+            new() { Id = 2, Label = null },
+            new() { Id = 4, Label = "missing" },
+        ];
+        foreach (var row in rows)
+        {
+            store.Insert(row);
+            mapper.Insert(row);
+        }
+
+        var changed = updates.Select(store.Update).ToArray();
+
+        Assert.Equal(updates.Select(row => mapper.Update(row)), changed);
+        Assert.Equal([1, 1, 0], changed);
+        Assert.Equal(QuotedRows(mapper.Query<Quoted>), QuotedRows(store.Query<Quoted>));
+    }
+
+    [Fact]
     public void A_data_folder_that_is_held_or_unwritable_is_refused_by_name()
     {
         var options = world.World.Options;
@@ -146,6 +188,46 @@ public sealed class StorageTests : IDisposable
         await RowStore.WarmUp([typeof(Crate), typeof(LabelledCrate)]);
 
         Assert.Equal(before, Directory.GetFileSystemEntries(world.DataFolder));
+    }
+
+    /// <summary>Each row's columns as the database holds them, with their kinds: quoted text, a real, an integer or null.</summary>
+    private static IEnumerable<string> QuotedRows(Func<string, object?[], List<Quoted>> query) =>
+        query(
+                "select quote(Count) || ' ' || quote(Ticks) || ' ' || quote(IsOpen) || ' ' || quote(Share) || ' '"
+                    + " || quote(Scale) || ' ' || quote(Season) || ' ' || quote(Label) as Text from Tally order by Id",
+                []
+            )
+            .Select(row => row.Text);
+
+    public enum Season
+    {
+        Summer,
+        Winter,
+    }
+
+    public sealed class Tally
+    {
+        [PrimaryKey]
+        public int Id { get; set; }
+
+        public int Count { get; set; }
+
+        public long Ticks { get; set; }
+
+        public bool IsOpen { get; set; }
+
+        public double Share { get; set; }
+
+        public float Scale { get; set; }
+
+        public Season Season { get; set; }
+
+        public string? Label { get; set; }
+    }
+
+    public sealed class Quoted
+    {
+        public string Text { get; set; } = "";
     }
 
     public sealed class Crate

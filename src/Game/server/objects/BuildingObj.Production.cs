@@ -114,10 +114,44 @@ public partial class BuildingObj
             return new WorkPause(isStocked: true, food.itemId);
         }
 
-        var inputs = getBuildCostResource(isSingle: true);
-        return inputs.FindIndex(cost => !items.itemEnough(cost.itemId, cost.amount)) is >= 0 and var shortInput
-            ? new WorkPause(isStocked: false, inputs[shortInput].itemId)
-            : null;
+        return firstShortInput(items) is { } shortInput ? new WorkPause(isStocked: false, shortInput) : null;
+    }
+
+    /// <summary>
+    /// The first of what one worker's interaction consumes that the store holds too little of, if any. Asked for as
+    /// the village's buildings are drawn, so it reads the table's cells in place rather than listing them.
+    /// </summary>
+    private int? firstShortInput(ItemService items)
+    {
+        if (isBonfire())
+        {
+            foreach (var (fuel, amount) in getFuelCost())
+            {
+                if (!items.itemEnough(fuel, amount))
+                {
+                    return fuel;
+                }
+            }
+
+            return null;
+        }
+
+        var inputs = getFirstGroupItemObj()?.GroupItemXml.processCost ?? JsonTree.Empty;
+        for (var index = 0; index < inputs.Count; index++)
+        {
+            if (inputs[index].Count == 0)
+            {
+                continue;
+            }
+
+            var (itemId, amount) = inputs[index].ToPair();
+            if (!items.itemEnough(itemId, amount))
+            {
+                return itemId;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The chance, from 0 to 1, that a treatment succeeds.</summary>

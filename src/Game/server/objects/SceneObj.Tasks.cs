@@ -6,6 +6,8 @@ public partial class SceneObj
     public const int NoTaskKind = -1;
     public const int TaskSlotCount = 3;
 
+    private static readonly Comparison<TaskModel> byId = (one, other) => one.Id.CompareTo(other.Id);
+
     private readonly Dictionary<int, TaskModel> mapTask = [];
     private readonly Dictionary<int, TechTreeModel> mapTechTree = [];
     private readonly TaskModel?[] taskSlots = new TaskModel?[TaskSlotCount];
@@ -22,8 +24,20 @@ public partial class SceneObj
 
     public List<TaskModel> getAllTask() => [.. mapTask.Values.OrderBy(task => task.Id)];
 
-    public List<TaskModel> getAllUnReachTask() =>
-        [.. mapTask.Values.Where(task => !task.isReach()).OrderBy(task => task.Id)];
+    /// <summary>Puts the tasks not reached yet in the list, in the order of their ids, in place of what it held.</summary>
+    public void listUnReachTasks(List<TaskModel> open)
+    {
+        open.Clear();
+        foreach (var task in mapTask.Values)
+        {
+            if (!task.isReach())
+            {
+                open.Add(task);
+            }
+        }
+
+        open.Sort(byId);
+    }
 
     public List<TaskModel> getRewardTasks() => [.. mapTask.Values.Where(task => task.canGain())];
 

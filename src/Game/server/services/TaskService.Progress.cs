@@ -9,6 +9,12 @@ public partial class TaskService
     /// <param name="subject">The first of the task's parameters: the building, item, hero, stage or tech.</param>
     private delegate double? ProgressRule(TaskModel task, JsonTree subject);
 
+    /// <summary>
+    /// The lists that the events' advances have used, for the next: an event's advance can set off another one, as
+    /// a reached task's reward is stored, so each under way has a list of its own.
+    /// </summary>
+    private readonly Stack<List<TaskModel>> spareTaskLists = [];
+
     /// <summary>Hands an event to the check of its kind.</summary>
     public void checkTaskTriggle(ETaskConditionType eType, int id, string strId, long value, double v)
     {
@@ -112,7 +118,22 @@ public partial class TaskService
     /// <summary>An event advances the first open task that it concerns, and goes on only past tasks of no chain.</summary>
     private void advance(ETaskConditionType kind, ProgressRule rule, [CallerMemberName] string check = "")
     {
-        foreach (var task in getAllUnReachTask(kind))
+        var open = spareTaskLists.TryPop(out var spare) ? spare : [];
+        try
+        {
+            listUnReachTasks(kind, open);
+            advanceFirst(open, rule, check);
+        }
+        finally
+        {
+            open.Clear();
+            spareTaskLists.Push(open);
+        }
+    }
+
+    private static void advanceFirst(List<TaskModel> open, ProgressRule rule, string check)
+    {
+        foreach (var task in open)
         {
             if (rowOf(task.Id) is not { param1.Count: > 0 } row)
             {

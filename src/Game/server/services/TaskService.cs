@@ -45,8 +45,18 @@ public partial class TaskService : SafeSingleton<TaskService>
 
     public TaskModel? getTask(int taskId) => Current.Scene.getTask(taskId);
 
-    public List<TaskModel> getAllUnReachTask(ETaskConditionType eType) =>
-        Current.Scene.getAllUnReachTask().FindAll(task => rowOf(task.Id)?.conditionType == (int)eType);
+    /// <summary>Puts the tasks of this kind not reached yet in the list, in the order of their ids.</summary>
+    private static void listUnReachTasks(ETaskConditionType eType, List<TaskModel> open)
+    {
+        Current.Scene.listUnReachTasks(open);
+        for (var index = open.Count - 1; index >= 0; index--)
+        {
+            if (rowOf(open[index].Id)?.conditionType != (int)eType)
+            {
+                open.RemoveAt(index);
+            }
+        }
+    }
 
     /// <summary>Answers a task that has just been reached.</summary>
     public void taskTriggle(int taskId, long value, double v)
