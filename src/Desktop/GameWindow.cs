@@ -37,6 +37,7 @@ public sealed class GameWindow : IDisposable
 
     public unsafe GameWindow()
     {
+        DriverSettings.Choose();
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
