@@ -37,7 +37,6 @@ public sealed class GameWindow : IDisposable
 
     public unsafe GameWindow()
     {
-        DriverSettings.Choose();
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);

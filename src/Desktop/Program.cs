@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
-using Tarnwik.Desktop.Graphics;
 using Tarnwik.Desktop.Sound;
 using Tarnwik.Engine.Assets.Markup;
 using Tarnwik.Engine.Storage;
@@ -44,8 +43,6 @@ internal static class Program
     /// <param name="villageSeconds">If given, a fight follows that long a look at the village (<see cref="FightVisit"/>).</param>
     private static int Play(string dataFolder, double? villageSeconds = null)
     {
-        // The window sets them too, but here no other thread of the game reads the environment yet.
-        DriverSettings.Choose();
         // On other cores, what the start screen's build and its first frame would otherwise wait for.
         MarkupTypes.ListAhead(typeof(World).Assembly, typeof(TarnwikGame).Assembly);
         Font.WarmUp();
