@@ -71,6 +71,27 @@ public sealed class TaskTests : ServerTest
     }
 
     [Fact]
+    public void Open_tasks_are_listed_by_id_whatever_their_order_of_coming_and_those_of_a_kind_by_their_rows()
+    {
+        Start(tables =>
+            tables.Rows.AddRange(
+                Collect(3, Wood, 1),
+                TaskRow(7, ETaskConditionType.ETCT_VillagerNum, "[9]", chain: 2),
+                Collect(12, Wood, 3)
+            )
+        );
+        Current.Scene.addTask(new TaskModel { Id = 40 });
+        Current.Scene.addTask(new TaskModel { Id = 30, Status = TaskModel.Reached });
+        Current.Scene.addTask(new TaskModel { Id = 35 });
+
+        Assert.Equal([3, 7, 12, 35, 40], Current.Scene.getAllUnReachTask().Select(task => task.Id));
+        Assert.Equal(
+            [3, 12],
+            TaskService.Instance.getAllUnReachTask(ETaskConditionType.ETCT_CollectResourceV).Select(task => task.Id)
+        );
+    }
+
+    [Fact]
     public void A_slot_follows_its_chain_and_waiting_rewards_come_first()
     {
         Start(tables =>

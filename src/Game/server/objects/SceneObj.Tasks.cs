@@ -24,6 +24,14 @@ public partial class SceneObj
 
     public List<TaskModel> getAllTask() => [.. mapTask.Values.OrderBy(task => task.Id)];
 
+    /// <summary>The tasks not reached yet, in the order of their ids, in a new list.</summary>
+    public List<TaskModel> getAllUnReachTask()
+    {
+        var open = new List<TaskModel>();
+        listUnReachTasks(open);
+        return open;
+    }
+
     /// <summary>Puts the tasks not reached yet in the list, in the order of their ids, in place of what it held.</summary>
     public void listUnReachTasks(List<TaskModel> open)
     {

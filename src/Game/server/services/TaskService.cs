@@ -45,6 +45,14 @@ public partial class TaskService : SafeSingleton<TaskService>
 
     public TaskModel? getTask(int taskId) => Current.Scene.getTask(taskId);
 
+    /// <summary>The tasks of this kind not reached yet, in the order of their ids, in a new list.</summary>
+    public List<TaskModel> getAllUnReachTask(ETaskConditionType eType)
+    {
+        var open = new List<TaskModel>();
+        listUnReachTasks(eType, open);
+        return open;
+    }
+
     /// <summary>Puts the tasks of this kind not reached yet in the list, in the order of their ids.</summary>
     private static void listUnReachTasks(ETaskConditionType eType, List<TaskModel> open)
     {
