@@ -79,30 +79,32 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void A_blink_begun_again_starts_over_and_ends_in_the_authored_colour()
+    public void A_blink_begun_again_runs_beside_the_first_sharing_its_time_and_ends_in_the_authored_colour()
     {
         var blink = Make<BlinkMaterials>("""<SpriteView name="Coat" color="#ffff00" />""");
         var coat = blink.GetInChildren<SpriteView>()!;
-        List<Color> Watch(int frames)
+        int TintedFrames(int frames)
         {
-            var seen = new List<Color>();
+            var tinted = 0;
             for (var frame = 0; frame < frames; frame++)
             {
-                seen.Add(coat.Color);
+                tinted += coat.Color == Color.Yellow ? 0 : 1;
                 world.Frames();
             }
 
-            return seen;
+            return tinted;
         }
 
         blink.StartBlinking();
-        var once = Watch(frames: 60);
+        var alone = TintedFrames(frames: 60);
         blink.StartBlinking();
-        Watch(frames: 3);
+        TintedFrames(frames: 3);
         blink.StartBlinking();
+        var beside = TintedFrames(frames: 60);
 
-        Assert.Equal(once, Watch(frames: 60));
-        Assert.Equal(Color.Yellow, once[^1]);
+        // Both blinks count the same time from naught, so together they reach its end sooner than one alone.
+        Assert.InRange(beside, 1, alone - 1);
+        Assert.Equal(Color.Yellow, coat.Color);
     }
 
     [Fact]

@@ -20,7 +20,6 @@ public class BlinkMaterials : Component
     private readonly Dictionary<Renderer, Color> authoredColors = [];
     private List<Renderer>? allRenderers;
     private float cur_time;
-    private Routine? blinking;
 
     private List<Renderer> Renderers =>
         allRenderers ??= [.. GetAllInChildren<Renderer>(includeInactive: true).Where(IsTinted)];
@@ -41,11 +40,10 @@ public class BlinkMaterials : Component
             return;
         }
 
-        // One blink at a time: two would take turns at the colour and share one count of time.
-        blinking?.Stop();
+        // A blink under way goes on beside the new one, and both count the same time, begun again from naught.
         cur_time = 0;
         findRenders();
-        blinking = StartRoutine(Blink());
+        StartRoutine(Blink());
     }
 
     /// <summary>Stops blinks and fades, and takes the tint off.</summary>
