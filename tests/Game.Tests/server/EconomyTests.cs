@@ -21,6 +21,41 @@ public sealed class EconomyTests : ServerTest
         Assert.Equal((38, 0, 3), (Held(Meat), Held(Coal), Held(Food)));
     }
 
+    [Theory]
+    [InlineData(Kitchen, 10, 10, null)]
+    [InlineData(Kitchen, 1, 10, Meat)]
+    [InlineData(Kitchen, 10, 0, Coal)]
+    [InlineData(Kitchen, 1, 0, Meat)]
+    [InlineData(Campfire, 0, 0, Coal)]
+    [InlineData(Campfire, 0, 1, null)]
+    public void Work_waits_for_the_first_of_the_inputs_it_consumes_that_the_store_lacks(
+        int building,
+        double meat,
+        double coal,
+        int? waitsFor
+    )
+    {
+        // An empty entry between the inputs is passed over, by the list of what is consumed and by the wait alike.
+        Start(tables => tables.Row<GroupItemTable>(Stoves).processCostData = $"[[{Meat},2],[],[{Coal},1]]");
+        Ask.OpenSmallFire(true);
+        void Hold(int item, double amount)
+        {
+            ItemService.Instance.deductItem(item, Held(item), immediateSave: true);
+            Give(item, amount);
+        }
+
+        Hold(Food, 0);
+        Hold(Meat, meat);
+        Hold(Coal, coal);
+
+        var consumed = Building(building).getBuildCostResource(isSingle: true);
+        var firstLacking = consumed.FindIndex(input => Held(input.itemId) < input.amount);
+
+        Assert.Equal(building == Kitchen ? [(Meat, 2), (Coal, 1)] : [(Coal, 1)], consumed);
+        Assert.Equal(waitsFor, firstLacking < 0 ? null : consumed[firstLacking].itemId);
+        Assert.Equal(waitsFor, Building(building).getWorkPause()?.itemId);
+    }
+
     [Fact]
     public void A_hero_multiplies_what_its_building_produces()
     {

@@ -86,17 +86,7 @@ public partial class BuildingObj
         getBuildProduceResource(init: false, singleVillager: true, bSpecail: true, all: false);
 
     /// <summary>What one interaction consumes, or what the campfire burns per second.</summary>
-    public List<(int itemId, double amount)> getBuildCostResource(bool isSingle)
-    {
-        if (isBonfire())
-        {
-            return getFuelCost();
-        }
-
-        var inputs = getFirstGroupItemObj()?.GroupItemXml.processCost ?? JsonTree.Empty;
-        var workers = isSingle ? 1 : getVillagerNum();
-        return [.. inputs.Pairs().Select(input => (input.itemId, input.amount * workers))];
-    }
+    public List<(int itemId, double amount)> getBuildCostResource(bool isSingle) => [.. consumedInputs(isSingle)];
 
     /// <summary>Whether work can go on. The kitchen also rests while there is a meal in store for every bed.</summary>
     public bool isBuildCostResourceEnough() => getWorkPause() is null;
@@ -119,32 +109,12 @@ public partial class BuildingObj
 
     /// <summary>
     /// The first of what one worker's interaction consumes that the store holds too little of, if any. Asked for as
-    /// the village's buildings are drawn, so it reads the table's cells in place rather than listing them.
+    /// the village's buildings are drawn, so it walks the inputs without listing them.
     /// </summary>
     private int? firstShortInput(ItemService items)
     {
-        if (isBonfire())
+        foreach (var (itemId, amount) in consumedInputs(isSingle: true))
         {
-            foreach (var (fuel, amount) in getFuelCost())
-            {
-                if (!items.itemEnough(fuel, amount))
-                {
-                    return fuel;
-                }
-            }
-
-            return null;
-        }
-
-        var inputs = getFirstGroupItemObj()?.GroupItemXml.processCost ?? JsonTree.Empty;
-        for (var index = 0; index < inputs.Count; index++)
-        {
-            if (inputs[index].Count == 0)
-            {
-                continue;
-            }
-
-            var (itemId, amount) = inputs[index].ToPair();
             if (!items.itemEnough(itemId, amount))
             {
                 return itemId;
@@ -152,6 +122,18 @@ public partial class BuildingObj
         }
 
         return null;
+    }
+
+    /// <summary>What one interaction consumes: of one worker, or of all who work here.</summary>
+    private ConsumedInputs consumedInputs(bool isSingle)
+    {
+        if (isBonfire())
+        {
+            return ConsumedInputs.OfFuel(getFuelCost());
+        }
+
+        var inputs = getFirstGroupItemObj()?.GroupItemXml.processCost ?? JsonTree.Empty;
+        return ConsumedInputs.OfWork(inputs, isSingle ? 1 : getVillagerNum());
     }
 
     /// <summary>The chance, from 0 to 1, that a treatment succeeds.</summary>
