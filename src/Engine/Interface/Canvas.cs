@@ -76,9 +76,39 @@ public sealed class Canvas : Widget, IDrawable
 
     private bool IsShown => IsLive && (Outer?.IsShown ?? true);
 
-    private Canvas? Outer => Node.Parent?.GetInParents<Canvas>();
+    private Canvas? outer;
 
-    private Canvas Sorter => OverrideSorting || IsBeingAuthored ? this : Outer?.Sorter ?? this;
+    /// <summary>The structure of the scenes when <see cref="outer"/> was found; none before.</summary>
+    private int outerFoundAt = -1;
+
+    /// <summary>
+    /// The nearest canvas above. The drawing order asks for it several times a frame for each canvas, each time by a
+    /// walk up the tree, so an active canvas keeps it until the structure of the scenes changes or it is destroyed: a
+    /// node in a scene that is moved, or that gains a component, is such a change.
+    /// </summary>
+    private Canvas? Outer
+    {
+        get
+        {
+            if (!Node.ActiveInHierarchy)
+            {
+                return FindOuter();
+            }
+
+            int version = World.Get<SceneGraph>().StructureVersion;
+            if (outerFoundAt != version || outer is { IsDestroyed: true })
+            {
+                (outer, outerFoundAt) = (FindOuter(), version);
+            }
+            return outer;
+        }
+    }
+
+    /// <summary>An active node lies in a scene, so it is not being authored, which is asked by a walk up to the root.</summary>
+    private Canvas Sorter =>
+        OverrideSorting || (!Node.ActiveInHierarchy && IsBeingAuthored) ? this : Outer?.Sorter ?? this;
+
+    private Canvas? FindOuter() => Node.Parent?.GetInParents<Canvas>();
 
     /// <summary>The live canvases, in the order in which they appeared.</summary>
     public static IReadOnlyList<Canvas> All => World.Get<Registry>().Canvases;

@@ -52,6 +52,34 @@ public sealed class DrawQueueTests : IDisposable
         Assert.Equal("CA", Drawn());
     }
 
+    /// <summary>A panel under a canvas that is switched off, beside an open canvas.</summary>
+    private const string PanelUnderClosed = $"""
+        <Node><Canvas renderMode="Camera" camera="@Main" enabled="false"/><Node name="Panel">
+        <Canvas overrideSorting="true" sortingOrder="240"/>{Blue}</Node></Node>{Panels}<Node name="Open"/></Node>
+        <A order="120"/>
+        """;
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("closed destroyed")]
+    public void A_canvas_is_drawn_as_the_canvases_now_above_it_say(string change)
+    {
+        var root = Build(MainCamera + PanelUnderClosed);
+        Assert.Equal("A", Drawn());
+
+        var panel = root.FindDescendant("Panel")!;
+        if (change == "moved")
+        {
+            panel.SetParent(root.FindDescendant("Open"));
+        }
+        else
+        {
+            panel.Parent!.GetComponent<Canvas>()!.DestroyNow();
+        }
+
+        Assert.Equal("AC", Drawn());
+    }
+
     [Fact]
     public void Showing_hiding_and_destroying_what_is_drawn_keeps_the_order_without_a_new_walk()
     {
