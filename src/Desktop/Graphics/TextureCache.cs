@@ -30,6 +30,12 @@ public sealed unsafe class TextureCache
     private readonly Queue<FileTexture> returning = [];
     private readonly Queue<(FileTexture Page, Task<Picture> Pixels)> beingReturned = [];
 
+    /// <summary>Pages made ready ahead that gave way, to be asked for again once what they gave way to has gone.</summary>
+    private readonly List<FileTexture> givenWay = [];
+
+    /// <summary>The pictures, read to draw, that pages made ready ahead gave way to.</summary>
+    private readonly HashSet<Texture> outweighing = [];
+
     /// <summary>What was drawn before a screen was covered, while the covering screen's first frames are drawn.</summary>
     private List<FileTexture> heldBeforeCover = [];
     private long frame;
@@ -114,7 +120,7 @@ public sealed unsafe class TextureCache
     public void EndFrame()
     {
         frame++;
-        bool roomWanted = World.Get<TextureWarming>() is { HasWaiting: true };
+        bool roomWanted = World.Get<TextureWarming>() is { WantsRoom: true };
         foreach (var (texture, entry) in entries)
         {
             if (CopyKeeping.IsDue(texture, entry.Drawn, frame - entry.LastUsed, roomWanted))
@@ -126,6 +132,7 @@ public sealed unsafe class TextureCache
         }
 
         LetGoShownNoMore();
+        AskAgainForWhatGaveWay();
         QueueReturning();
         GiveBackNowAndThen();
 
@@ -275,6 +282,8 @@ public sealed unsafe class TextureCache
         }
 
         returning.Clear();
+        givenWay.Clear();
+        outweighing.Clear();
         while (beingReturned.TryDequeue(out var read))
         {
             read.Pixels.Result.Dispose();
@@ -333,11 +342,43 @@ public sealed unsafe class TextureCache
                 return;
             }
 
+            if (entries[texture].AskedAs is { } page)
+            {
+                givenWay.Add(page);
+                outweighing.Add(arriving);
+            }
+
             Raylib.UnloadTexture(entries[texture].Copy);
             entries.Remove(texture);
             heapChanged = true;
             wanted -= BytesOf(texture);
         }
+    }
+
+    /// <summary>
+    /// The panels that the pages given way were made ready for have not been opened yet: once every picture that they
+    /// gave way to has been let go, as a screen's full-size pages are soon after it closes, they are asked for again, to
+    /// be made ready in their turn. So a screen over the village still never holds them beside its own pictures.
+    /// </summary>
+    private void AskAgainForWhatGaveWay()
+    {
+        if (givenWay.Count == 0)
+        {
+            return;
+        }
+
+        outweighing.RemoveWhere(picture => !entries.ContainsKey(picture));
+        if (outweighing.Count > 0)
+        {
+            return;
+        }
+
+        var warming = World.Get<TextureWarming>();
+        foreach (var page in givenWay)
+        {
+            warming.AskAgain(page);
+        }
+        givenWay.Clear();
     }
 
     private List<Texture> GivingWay()
@@ -430,7 +471,13 @@ public sealed unsafe class TextureCache
                 using var picture = warming.Pixels.Result;
                 if (World.Get<TextureWarming>().Asked.Contains(warming.Page))
                 {
-                    entries.TryAdd(warming.Copy, new Entry(picture.Upload()) { LastUsed = frame, Drawn = false });
+                    var entry = new Entry(picture.Upload())
+                    {
+                        LastUsed = frame,
+                        Drawn = false,
+                        AskedAs = warming.Page,
+                    };
+                    entries.TryAdd(warming.Copy, entry);
                     heapChanged = true;
                 }
             }
@@ -620,5 +667,8 @@ public sealed unsafe class TextureCache
 
         /// <summary>False for a copy made ahead until a frame draws it.</summary>
         public bool Drawn { get; set; } = true;
+
+        /// <summary>For a copy made ahead, the page that was asked for.</summary>
+        public FileTexture? AskedAs { get; init; }
     }
 }

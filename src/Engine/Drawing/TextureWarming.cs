@@ -9,6 +9,9 @@ namespace Tarnwik.Engine.Drawing;
 public sealed class TextureWarming
 {
     private readonly Queue<FileTexture> waiting = [];
+
+    /// <summary>Pages made ready once that gave way to a picture read to draw, to be made ready again after the rest.</summary>
+    private readonly Queue<FileTexture> givenWay = [];
     private readonly HashSet<FileTexture> asked = [];
     private readonly List<FileTexture> withdrawn = [];
 
@@ -43,6 +46,20 @@ public sealed class TextureWarming
     }
 
     /// <summary>
+    /// A page made ready ahead that gave way, undrawn, to a picture that a frame read to draw
+    /// (<see cref="CopyKeeping.GivesWay"/>), once the host has let go of that picture: the panel that it was asked for
+    /// has not opened yet, so it is made ready again once there is room, after the pages not yet made ready at all. It
+    /// asks for no room of its own.
+    /// </summary>
+    public void AskAgain(FileTexture page)
+    {
+        if (asked.Contains(page))
+        {
+            givenWay.Enqueue(page);
+        }
+    }
+
+    /// <summary>
     /// The pages are no longer wanted soon, as when what asked for them is covered by another screen: those still
     /// waiting are not made ready, the host lets go of those made ready and not drawn yet, and each may be asked for
     /// again.
@@ -59,10 +76,16 @@ public sealed class TextureWarming
 
         if (withdrawn.Count > 0)
         {
-            var stillWanted = waiting.Where(asked.Contains).ToList();
-            waiting.Clear();
-            stillWanted.ForEach(waiting.Enqueue);
+            KeepStillWanted(waiting);
+            KeepStillWanted(givenWay);
         }
+    }
+
+    private void KeepStillWanted(Queue<FileTexture> pages)
+    {
+        var stillWanted = pages.Where(asked.Contains).ToList();
+        pages.Clear();
+        stillWanted.ForEach(pages.Enqueue);
     }
 
     /// <summary>The pages withdrawn since the host last asked, for it to let go of what it made ready of them.</summary>
@@ -81,7 +104,14 @@ public sealed class TextureWarming
     /// <summary>Every page asked for so far, whether it has been made ready yet or not.</summary>
     public IReadOnlyCollection<FileTexture> Asked => asked;
 
-    public bool HasWaiting => waiting.Count > 0;
+    public bool HasWaiting => waiting.Count > 0 || givenWay.Count > 0;
+
+    /// <summary>
+    /// True while pages not yet made ready at all wait for their turn: those made ready and not drawn for a while are
+    /// then let go to make room for them (<see cref="CopyKeeping.IsDue"/>). Pages asked for again do not count, or
+    /// each would push out another, to be asked for again in its turn.
+    /// </summary>
+    public bool WantsRoom => waiting.Count > 0;
 
     private static HashSet<FileTexture> PagesShownIn(Node root)
     {
@@ -99,11 +129,15 @@ public sealed class TextureWarming
         return pages;
     }
 
-    /// <summary>The next page to make ready, in the order they were asked for, while few made ready wait undrawn.</summary>
+    /// <summary>
+    /// The next page to make ready, in the order they were asked for and then those asked for again, while few made ready
+    /// wait undrawn.
+    /// </summary>
     /// <param name="bytesHeldUndrawn">The pixels of the pages made ready ahead that no frame has drawn yet and that are held.</param>
     public bool TryTake(long bytesHeldUndrawn, [MaybeNullWhen(false)] out FileTexture page)
     {
         page = null;
-        return bytesHeldUndrawn < MostBytesHeldUndrawn && waiting.TryDequeue(out page);
+        return bytesHeldUndrawn < MostBytesHeldUndrawn
+            && (waiting.TryDequeue(out page) || givenWay.TryDequeue(out page));
     }
 }
