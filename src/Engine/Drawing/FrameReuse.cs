@@ -138,7 +138,9 @@ public sealed class FrameReuse
     private bool isPictureCurrent;
 
     /// <summary>What the frame being compared fills each way, once asked while its areas are found.</summary>
-    private Fills? fillsWhileFinding;
+    private Fills fillsWhileFinding;
+
+    private bool hasFillsWhileFinding;
 
     /// <summary>
     /// The triangles of the last list that were looked up one by one among those shown, which is the most of its cost.
@@ -448,7 +450,7 @@ public sealed class FrameReuse
     /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
     private void FindChangedAreas(int still, Vector2 viewSize)
     {
-        fillsWhileFinding = null;
+        hasFillsWhileFinding = false;
         unmatched.Clear();
         foreach (var triangle in shown)
         {
@@ -491,8 +493,11 @@ public sealed class FrameReuse
         }
 
         float viewPixels = viewSize.X * viewSize.Y;
-        fillsWhileFinding ??= FillsOf(keptTriangles, still, viewPixels);
-        if (!fillsWhileFinding.Value.IsStraightCheaper(share, change.StartShare))
+        if (!hasFillsWhileFinding)
+        {
+            (fillsWhileFinding, hasFillsWhileFinding) = (FillsOf(keptTriangles, still, viewPixels), true);
+        }
+        if (!fillsWhileFinding.IsStraightCheaper(share, change.StartShare))
         {
             return false;
         }
@@ -603,7 +608,7 @@ public sealed class FrameReuse
             {
                 nextIndex++;
             }
-            if (nextIndex == next.Count || next[nextIndex] != shown[index])
+            if (nextIndex == next.Count || !next[nextIndex].Equals(shown[index]))
             {
                 return false;
             }
@@ -838,15 +843,23 @@ public sealed class FrameReuse
         private void AddFromBatch(List<Triangle> triangles, List<int>? places, int index, Range range, int span)
         {
             var (batch, version) = batches[index];
+            int kindHash = HashCode.Combine(batch with { FirstVertex = 0 }, version, span);
             for (int triangle = range.Start.Value; triangle < range.End.Value; triangle++)
             {
                 int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
                 places?.Add(corner / VerticesPerTriangle);
-                var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
-                int hash = HashOf(corner, batches[index], span);
-                var kind = new TriangleKind(batch.Texture, batch.Effect, version, batch.Scissor, span);
-                triangles.Add(new Triangle(hash, corners, kind));
+                triangles.Add(new Triangle(HashOf(corner, kindHash), this, index, corner, span));
             }
+        }
+
+        /// <summary>The corners of the triangle that begins at the given vertex.</summary>
+        public Corners CornersAt(int corner) => new(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+
+        /// <summary>What the batch's triangles are drawn with, as gathered in the given span.</summary>
+        public TriangleKind KindOf(int batch, int span)
+        {
+            var (drawn, version) = batches[batch];
+            return new TriangleKind(drawn.Texture, drawn.Effect, version, drawn.Scissor, span);
         }
 
         /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
@@ -892,14 +905,13 @@ public sealed class FrameReuse
         /// The corners hashed as memory, which costs a fraction of hashing each of their numbers; equal corners
         /// whose bits differ, as a zero and a negative zero, are then taken as changed.
         /// </summary>
-        private int HashOf(int corner, BatchCopy batch, int span)
+        /// <param name="kindHash">The hash of what the triangle's batch draws with and of its span, taken once for the batch.</param>
+        private int HashOf(int corner, int kindHash)
         {
             var hash = new HashCode();
             var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
             hash.AddBytes(MemoryMarshal.AsBytes(corners));
-            hash.Add(batch.Batch with { FirstVertex = 0 });
-            hash.Add(batch.Version);
-            hash.Add(span);
+            hash.Add(kindHash);
             return hash.ToHashCode();
         }
 
@@ -930,16 +942,33 @@ public sealed class FrameReuse
     }
 
     /// <summary>
-    /// Its hash is taken once, as it is gathered, from the bits of its corners, and compared first: each triangle is looked up several times a
-    /// frame, and hashing its corners each time would cost a moving frame more than drawing it.
+    /// A triangle of a list copy, by where it lies in it. Its hash is taken once, as it is gathered, from the bits of
+    /// its corners, and compared first: each triangle is looked up several times a frame, and hashing its corners each
+    /// time would cost a moving frame more than drawing it. Two are equal if they have the same corners and kind.
+    /// Kept this small, not with its corners and kind copied in, the triangles of a frame are gathered and looked up
+    /// in about half the time.
     /// </summary>
-    private readonly record struct Triangle(int Hash, Corners Corners, TriangleKind Kind)
+    private readonly struct Triangle(int hash, ListCopy list, int batch, int corner, int span) : IEquatable<Triangle>
     {
-        public override int GetHashCode() => Hash;
+        private readonly int hash = hash;
+        private readonly ListCopy list = list;
+        private readonly int batch = batch;
+        private readonly int corner = corner;
+        private readonly int span = span;
+
+        public TriangleKind Kind => list.KindOf(batch, span);
+
+        public Corners Corners => list.CornersAt(corner);
 
         public bool CanMatch => Kind.Version != NewTexels;
 
         public Rect Box => BoxOf(Corners, Kind.Scissor);
+
+        public override int GetHashCode() => hash;
+
+        public override bool Equals(object? other) => other is Triangle triangle && Equals(triangle);
+
+        public bool Equals(Triangle other) => hash == other.hash && Corners == other.Corners && Kind == other.Kind;
 
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)
