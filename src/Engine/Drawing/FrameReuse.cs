@@ -800,11 +800,7 @@ public sealed class FrameReuse
 
             for (int index = 0; index < batches.Count; index++)
             {
-                var (mine, theirs) = (batches[index], other.batches[index]);
-                if (
-                    mine.Version != theirs.Version
-                    || mine.Batch with { FirstVertex = 0 } != theirs.Batch with { FirstVertex = 0 }
-                )
+                if (!IsSameKind(index, other, index))
                 {
                     return false;
                 }
@@ -854,6 +850,18 @@ public sealed class FrameReuse
 
         /// <summary>The corners of the triangle that begins at the given vertex.</summary>
         public Corners CornersAt(int corner) => new(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+
+        /// <summary>The corners of the triangle that begins at the given vertex, as memory.</summary>
+        public ReadOnlySpan<byte> CornerBytes(int corner) =>
+            MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle));
+
+        /// <summary>Whether the batch draws with the same texture, effect, version of either and scissor as the other's.</summary>
+        public bool IsSameKind(int batch, ListCopy other, int otherBatch)
+        {
+            var (mine, theirs) = (batches[batch], other.batches[otherBatch]);
+            return mine.Version == theirs.Version
+                && mine.Batch with { FirstVertex = 0 } == theirs.Batch with { FirstVertex = 0 };
+        }
 
         /// <summary>What the batch's triangles are drawn with, as gathered in the given span.</summary>
         public TriangleKind KindOf(int batch, int span)
@@ -968,7 +976,12 @@ public sealed class FrameReuse
 
         public override bool Equals(object? other) => other is Triangle triangle && Equals(triangle);
 
-        public bool Equals(Triangle other) => hash == other.hash && Corners == other.Corners && Kind == other.Kind;
+        /// <summary>Corners are compared bit for bit, as they are hashed.</summary>
+        public bool Equals(Triangle other) =>
+            hash == other.hash
+            && span == other.span
+            && list.CornerBytes(corner).SequenceEqual(other.list.CornerBytes(other.corner))
+            && list.IsSameKind(batch, other.list, other.batch);
 
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)
