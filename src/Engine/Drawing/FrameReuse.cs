@@ -800,7 +800,7 @@ public sealed class FrameReuse
 
             for (int index = 0; index < batches.Count; index++)
             {
-                if (!IsSameKind(index, other, index))
+                if (!DrawsAlike(index, other, index))
                 {
                     return false;
                 }
@@ -856,7 +856,7 @@ public sealed class FrameReuse
             MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle));
 
         /// <summary>Whether the batch draws with the same texture, effect, version of either and scissor as the other's.</summary>
-        public bool IsSameKind(int batch, ListCopy other, int otherBatch)
+        public bool DrawsAlike(int batch, ListCopy other, int otherBatch)
         {
             var (mine, theirs) = (batches[batch], other.batches[otherBatch]);
             return mine.Version == theirs.Version
@@ -953,8 +953,7 @@ public sealed class FrameReuse
     /// A triangle of a list copy, by where it lies in it. Its hash is taken once, as it is gathered, from the bits of
     /// its corners, and compared first: each triangle is looked up several times a frame, and hashing its corners each
     /// time would cost a moving frame more than drawing it. Two are equal if they have the same corners and kind.
-    /// Kept this small, not with its corners and kind copied in, the triangles of a frame are gathered and looked up
-    /// in about half the time.
+    /// Kept this small, not with its corners and kind copied in, it costs less to gather and to look up.
     /// </summary>
     private readonly struct Triangle(int hash, ListCopy list, int batch, int corner, int span) : IEquatable<Triangle>
     {
@@ -981,7 +980,7 @@ public sealed class FrameReuse
             hash == other.hash
             && span == other.span
             && list.CornerBytes(corner).SequenceEqual(other.list.CornerBytes(other.corner))
-            && list.IsSameKind(batch, other.list, other.batch);
+            && list.DrawsAlike(batch, other.list, other.batch);
 
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)
