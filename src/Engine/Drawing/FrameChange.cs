@@ -29,7 +29,8 @@ public sealed class FrameChange
 
     /// <summary>
     /// Whether the frame is cheaper drawn whole straight into the window than into the kept picture, which then holds
-    /// an older frame and is drawn whole the next time that it is used.
+    /// an older frame and is drawn whole the next time that it is used. The areas of such a frame may be only those
+    /// found before that was sure.
     /// </summary>
     public bool IsDrawnStraight { get; private set; }
 
@@ -84,18 +85,16 @@ public sealed class FrameChange
     }
 
     /// <summary>Takes in the pixels that a changed triangle may touch.</summary>
-    internal void Add(Rect box)
+    /// <returns>Whether the areas grew.</returns>
+    internal bool Add(Rect box)
     {
         if (IsWhole)
         {
-            return;
+            return false;
         }
 
         var pixels = InWholePixels(box).Intersect(view);
-        if (!pixels.IsEmpty)
-        {
-            Merge(areas, pixels);
-        }
+        return !pixels.IsEmpty && Merge(areas, pixels);
     }
 
     /// <summary>Takes in the pixels that a changed triangle of the kept start may touch, which it has as well.</summary>
@@ -118,13 +117,14 @@ public sealed class FrameChange
         );
 
     /// <summary>Joins the area to any it overlaps, and the two closest areas while there are too many.</summary>
-    private static void Merge(List<Rect> areas, Rect area)
+    /// <returns>False if the area lay within the last one taken in, which leaves the areas as they are.</returns>
+    private static bool Merge(List<Rect> areas, Rect area)
     {
         // The last area taken in is the one that the next box most often lies in, as the second triangle of a quad
         // does: joined to it, it would leave the areas as they are.
         if (areas.Count > 0 && areas[^1].Contains(area))
         {
-            return;
+            return false;
         }
 
         for (int index = areas.Count - 1; index >= 0; index--)
@@ -142,6 +142,7 @@ public sealed class FrameChange
         {
             JoinCheapestPair(areas);
         }
+        return true;
     }
 
     private static bool Touch(Rect a, Rect b) =>

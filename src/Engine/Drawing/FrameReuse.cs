@@ -58,6 +58,13 @@ public sealed class FrameReuse
     /// </summary>
     private const float LeastShareToLengthen = 0.5f;
 
+    /// <summary>
+    /// The least share of the view that the areas found must cover for a comparison to stop, the frame sure to be drawn
+    /// straight: the stop is for changes over most of the view, where the rest of the comparison costs the most, and a
+    /// frame drawn straight for a smaller change keeps all its areas.
+    /// </summary>
+    private const float LeastShareToStop = 0.5f;
+
     /// <summary>Stands for the version of a batch whose texture has rows still to copy, so that it is drawn again.</summary>
     private const int NewTexels = -1;
 
@@ -130,7 +137,14 @@ public sealed class FrameReuse
     /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
     private bool isPictureCurrent;
 
-    /// <summary>The triangles of the last list that were compared one by one, which is the most of its cost.</summary>
+    /// <summary>What the frame being compared fills each way, once asked while its areas are found.</summary>
+    private Fills fillsWhileFinding;
+
+    private bool hasFillsWhileFinding;
+
+    /// <summary>
+    /// The triangles of the last list that were looked up one by one among those shown, which is the most of its cost.
+    /// </summary>
     public int ComparedTriangles { get; private set; }
 
     /// <summary>
@@ -225,10 +239,10 @@ public sealed class FrameReuse
         else
         {
             still = GatherBetweenSameEnds();
-            FindChangedAreas(still);
+            FindChangedAreas(still, viewSize);
         }
 
-        if (!change.IsNone)
+        if (!change.IsNone && !change.IsDrawnStraight)
         {
             ChooseWhereToDraw(still, viewSize);
         }
@@ -275,24 +289,11 @@ public sealed class FrameReuse
     {
         float viewPixels = viewSize.X * viewSize.Y;
         int kept = KeptThroughSmallChanges(still);
-        float straightFill = 1 + nextCopy.PixelsFrom(0) / viewPixels;
-        if (kept > 0 && still >= kept && keptStartViews > StartCopyViews)
+        var fills = FillsOf(kept, still, viewPixels);
+        int pictureStart = fills.PictureStart;
+        if (change.IsWhole && pictureStart == 0 || fills.IsStraightCheaper(change.Share, change.StartShare))
         {
-            straightFill = 1 + StartCopyViews + nextCopy.PixelsFrom(kept) / viewPixels;
-        }
-
-        int pictureStart = kept > 0 || still < LeastKeptShare * nextCopy.Triangles ? kept : still;
-        float keptFill = change.Share * (1 + nextCopy.PixelsFrom(pictureStart) / viewPixels) + PictureViews;
-        if (pictureStart == kept)
-        {
-            keptFill += change.StartShare * (1 + keptStartViews);
-        }
-
-        float catchingUp = isPictureCurrent ? 0 : PictureViews;
-        if (change.IsWhole && pictureStart == 0 || keptFill + catchingUp >= straightFill)
-        {
-            DrawStraight(still, viewPixels);
-            isPictureCurrent = false;
+            DrawStraightWhole(still, viewPixels);
             return;
         }
 
@@ -312,6 +313,29 @@ public sealed class FrameReuse
             change.MarkWhole();
             isPictureCurrent = true;
         }
+    }
+
+    /// <summary>What the frame fills drawn each way, with the given start kept, by the share of the view that changed.</summary>
+    private Fills FillsOf(int kept, int still, float viewPixels)
+    {
+        float straight = 1 + nextCopy.PixelsFrom(0) / viewPixels;
+        if (kept > 0 && still >= kept && keptStartViews > StartCopyViews)
+        {
+            straight = 1 + StartCopyViews + nextCopy.PixelsFrom(kept) / viewPixels;
+        }
+
+        int pictureStart = kept > 0 || still < LeastKeptShare * nextCopy.Triangles ? kept : still;
+        float byChange = 1 + nextCopy.PixelsFrom(pictureStart) / viewPixels;
+        float byStartChange = pictureStart == kept ? 1 + keptStartViews : 0;
+        float catchingUp = isPictureCurrent ? 0 : PictureViews;
+        return new Fills(pictureStart, straight, byChange, byStartChange, catchingUp);
+    }
+
+    /// <summary>Draws the frame straight and whole, which leaves the kept picture behind it.</summary>
+    private void DrawStraightWhole(int still, float viewPixels)
+    {
+        DrawStraight(still, viewPixels);
+        isPictureCurrent = false;
     }
 
     /// <summary>
@@ -418,9 +442,15 @@ public sealed class FrameReuse
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
     private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
 
+    /// <summary>
+    /// Finds the areas that changed, and where the kept start changed. It stops as soon as the frame is sure to be
+    /// drawn straight and whole: the areas only grow as more is found, and where the kept start is as shown nothing else
+    /// weighs on that choice. In a crowd that moves all over the view, that is often halfway through its triangles.
+    /// </summary>
     /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
-    private void FindChangedAreas(int still)
+    private void FindChangedAreas(int still, Vector2 viewSize)
     {
+        hasFillsWhileFinding = false;
         unmatched.Clear();
         foreach (var triangle in shown)
         {
@@ -431,21 +461,49 @@ public sealed class FrameReuse
         foreach (var triangle in next)
         {
             bool isMatched = triangle.CanMatch && TakeUnmatched(triangle);
-            if (!isMatched)
-            {
-                change.Add(triangle.Box);
-            }
             nextMatched.Add(isMatched);
+            if (!isMatched && change.Add(triangle.Box) && IsSureToBeStraight(still, viewSize))
+            {
+                ComparedTriangles = nextMatched.Count;
+                return;
+            }
         }
 
-        if (!KeepOrderOfMatched())
+        if (!KeepOrderOfMatched(still, viewSize))
         {
             change.MarkWhole();
         }
-        else if (keptTriangles > still)
+        else if (!change.IsDrawnStraight && keptTriangles > still)
         {
             NoteKeptStartChanges(still);
         }
+    }
+
+    /// <summary>
+    /// Whether the areas found so far, over most of the view, make the frame cheaper drawn straight than in the kept
+    /// picture, however many more are found; if so it is drawn straight and whole. Only while the kept start is as
+    /// shown, which leaves the start nothing to weigh.
+    /// </summary>
+    private bool IsSureToBeStraight(int still, Vector2 viewSize)
+    {
+        float share = change.Share;
+        if (keptTriangles > still || share < LeastShareToStop)
+        {
+            return false;
+        }
+
+        float viewPixels = viewSize.X * viewSize.Y;
+        if (!hasFillsWhileFinding)
+        {
+            (fillsWhileFinding, hasFillsWhileFinding) = (FillsOf(keptTriangles, still, viewPixels), true);
+        }
+        if (!fillsWhileFinding.IsStraightCheaper(share, change.StartShare))
+        {
+            return false;
+        }
+
+        DrawStraightWhole(still, viewPixels);
+        return true;
     }
 
     /// <summary>
@@ -518,10 +576,11 @@ public sealed class FrameReuse
     }
 
     /// <summary>
-    /// Whether the matched triangles come in the same order in both lists. Of equal triangles shown, the last ones are
-    /// taken as gone; being equal, they cover the same box.
+    /// Whether the matched triangles come in the same order in both lists, or the gone ones have made the frame sure to
+    /// be drawn straight, when their order no longer matters. Of equal triangles shown, the last ones are taken as gone;
+    /// being equal, they cover the same box.
     /// </summary>
-    private bool KeepOrderOfMatched()
+    private bool KeepOrderOfMatched(int still, Vector2 viewSize)
     {
         CollectionsMarshal.SetCount(shownGone, shown.Count);
         CollectionsMarshal.AsSpan(shownGone).Clear();
@@ -530,7 +589,10 @@ public sealed class FrameReuse
             var triangle = shown[index];
             if (TakeUnmatched(triangle))
             {
-                change.Add(triangle.Box);
+                if (change.Add(triangle.Box) && IsSureToBeStraight(still, viewSize))
+                {
+                    return true;
+                }
                 shownGone[index] = true;
             }
         }
@@ -546,7 +608,7 @@ public sealed class FrameReuse
             {
                 nextIndex++;
             }
-            if (nextIndex == next.Count || next[nextIndex] != shown[index])
+            if (nextIndex == next.Count || !next[nextIndex].Equals(shown[index]))
             {
                 return false;
             }
@@ -556,6 +618,27 @@ public sealed class FrameReuse
     }
 
     private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
+
+    /// <summary>
+    /// What a frame fills, in views, drawn straight, and drawn in the kept picture for each share of the view that
+    /// changed and of the view in which the kept start changed; and what a picture that is behind adds to the latter.
+    /// </summary>
+    private readonly record struct Fills(
+        int PictureStart,
+        float Straight,
+        float ByChange,
+        float ByStartChange,
+        float CatchingUp
+    )
+    {
+        /// <summary>Whether drawing the frame straight fills no more, which holds for any larger share too.</summary>
+        public bool IsStraightCheaper(float share, float startShare)
+        {
+            float inPicture = share * ByChange + PictureViews;
+            inPicture += startShare * ByStartChange;
+            return inPicture + CatchingUp >= Straight;
+        }
+    }
 
     /// <summary>
     /// What a triangle is drawn with, and the span of the lists that it was gathered from: triangles of different
@@ -577,8 +660,12 @@ public sealed class FrameReuse
         private readonly List<Vertex> vertices = [];
         private readonly List<BatchCopy> batches = [];
 
-        /// <summary>The pixels that the triangles before each cover, once counted; empty until then.</summary>
+        /// <summary>The pixels that the triangles before each cover, as far as they have been counted.</summary>
         private readonly List<double> pixelsBefore = [];
+
+        /// <summary>The batch, and the triangle in it, that the counting of pixels goes on from.</summary>
+        private int countedBatch;
+        private int countedInBatch;
 
         public int Triangles { get; private set; }
 
@@ -588,6 +675,7 @@ public sealed class FrameReuse
             vertices.AddRange(list.Vertices);
             batches.Clear();
             pixelsBefore.Clear();
+            (countedBatch, countedInBatch) = (0, 0);
             Triangles = 0;
             foreach (var batch in list.Batches)
             {
@@ -712,11 +800,7 @@ public sealed class FrameReuse
 
             for (int index = 0; index < batches.Count; index++)
             {
-                var (mine, theirs) = (batches[index], other.batches[index]);
-                if (
-                    mine.Version != theirs.Version
-                    || mine.Batch with { FirstVertex = 0 } != theirs.Batch with { FirstVertex = 0 }
-                )
+                if (!DrawsAlike(index, other, index))
                 {
                     return false;
                 }
@@ -755,15 +839,35 @@ public sealed class FrameReuse
         private void AddFromBatch(List<Triangle> triangles, List<int>? places, int index, Range range, int span)
         {
             var (batch, version) = batches[index];
+            int kindHash = HashCode.Combine(batch with { FirstVertex = 0 }, version, span);
             for (int triangle = range.Start.Value; triangle < range.End.Value; triangle++)
             {
                 int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
                 places?.Add(corner / VerticesPerTriangle);
-                var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
-                int hash = HashOf(corner, batches[index], span);
-                var kind = new TriangleKind(batch.Texture, batch.Effect, version, batch.Scissor, span);
-                triangles.Add(new Triangle(hash, corners, kind));
+                triangles.Add(new Triangle(HashOf(corner, kindHash), this, index, corner, span));
             }
+        }
+
+        /// <summary>The corners of the triangle that begins at the given vertex.</summary>
+        public Corners CornersAt(int corner) => new(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+
+        /// <summary>The corners of the triangle that begins at the given vertex, as memory.</summary>
+        public ReadOnlySpan<byte> CornerBytes(int corner) =>
+            MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle));
+
+        /// <summary>Whether the batch draws with the same texture, effect, version of either and scissor as the other's.</summary>
+        public bool DrawsAlike(int batch, ListCopy other, int otherBatch)
+        {
+            var (mine, theirs) = (batches[batch], other.batches[otherBatch]);
+            return mine.Version == theirs.Version
+                && mine.Batch with { FirstVertex = 0 } == theirs.Batch with { FirstVertex = 0 };
+        }
+
+        /// <summary>What the batch's triangles are drawn with, as gathered in the given span.</summary>
+        public TriangleKind KindOf(int batch, int span)
+        {
+            var (drawn, version) = batches[batch];
+            return new TriangleKind(drawn.Texture, drawn.Effect, version, drawn.Scissor, span);
         }
 
         /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
@@ -772,33 +876,36 @@ public sealed class FrameReuse
         /// <summary>The pixels that the triangles from the first on to the end cover, not counting the end.</summary>
         public float PixelsBetween(int firstTriangle, int end)
         {
-            CountPixels();
+            CountPixelsTo(end);
             return (float)(pixelsBefore[end] - pixelsBefore[firstTriangle]);
         }
 
         /// <summary>
-        /// Sums the pixels of the triangles once, the first time that a frame asks: it is asked of several starts
-        /// and ends, and each pass over the list's triangles costs about as much.
+        /// Sums the pixels of the triangles up to the given one, going on from where the frame's last question left
+        /// off: it is asked of several starts and ends, and each pass over the list's triangles costs about as much;
+        /// a frame drawn straight over a still start asks only of that start.
         /// </summary>
-        private void CountPixels()
+        private void CountPixelsTo(int end)
         {
-            if (pixelsBefore.Count > 0)
+            if (pixelsBefore.Count == 0)
             {
-                return;
+                pixelsBefore.Add(0);
             }
 
-            double pixels = 0;
-            pixelsBefore.Add(0);
-            for (int index = 0; index < batches.Count; index++)
+            double pixels = pixelsBefore[^1];
+            while (pixelsBefore.Count <= end)
             {
-                var batch = batches[index].Batch;
-                for (int triangle = 0; triangle < TrianglesOf(index); triangle++)
+                while (countedInBatch == TrianglesOf(countedBatch))
                 {
-                    int corner = batch.FirstVertex + triangle * VerticesPerTriangle;
-                    var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
-                    pixels += Triangle.PixelsOf(corners, batch.Scissor);
-                    pixelsBefore.Add(pixels);
+                    (countedBatch, countedInBatch) = (countedBatch + 1, 0);
                 }
+
+                var batch = batches[countedBatch].Batch;
+                int corner = batch.FirstVertex + countedInBatch * VerticesPerTriangle;
+                var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+                pixels += Triangle.PixelsOf(corners, batch.Scissor);
+                pixelsBefore.Add(pixels);
+                countedInBatch++;
             }
         }
 
@@ -806,14 +913,13 @@ public sealed class FrameReuse
         /// The corners hashed as memory, which costs a fraction of hashing each of their numbers; equal corners
         /// whose bits differ, as a zero and a negative zero, are then taken as changed.
         /// </summary>
-        private int HashOf(int corner, BatchCopy batch, int span)
+        /// <param name="kindHash">The hash of what the triangle's batch draws with and of its span, taken once for the batch.</param>
+        private int HashOf(int corner, int kindHash)
         {
             var hash = new HashCode();
             var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
             hash.AddBytes(MemoryMarshal.AsBytes(corners));
-            hash.Add(batch.Batch with { FirstVertex = 0 });
-            hash.Add(batch.Version);
-            hash.Add(span);
+            hash.Add(kindHash);
             return hash.ToHashCode();
         }
 
@@ -844,16 +950,37 @@ public sealed class FrameReuse
     }
 
     /// <summary>
-    /// Its hash is taken once, as it is gathered, from the bits of its corners, and compared first: each triangle is looked up several times a
-    /// frame, and hashing its corners each time would cost a moving frame more than drawing it.
+    /// A triangle of a list copy, by where it lies in it. Its hash is taken once, as it is gathered, from the bits of
+    /// its corners, and compared first: each triangle is looked up several times a frame, and hashing its corners each
+    /// time would cost a moving frame more than drawing it. Two are equal if they have the same corners and kind.
+    /// Kept this small, not with its corners and kind copied in, it costs less to gather and to look up.
     /// </summary>
-    private readonly record struct Triangle(int Hash, Corners Corners, TriangleKind Kind)
+    private readonly struct Triangle(int hash, ListCopy list, int batch, int corner, int span) : IEquatable<Triangle>
     {
-        public override int GetHashCode() => Hash;
+        private readonly int hash = hash;
+        private readonly ListCopy list = list;
+        private readonly int batch = batch;
+        private readonly int corner = corner;
+        private readonly int span = span;
+
+        public TriangleKind Kind => list.KindOf(batch, span);
+
+        public Corners Corners => list.CornersAt(corner);
 
         public bool CanMatch => Kind.Version != NewTexels;
 
         public Rect Box => BoxOf(Corners, Kind.Scissor);
+
+        public override int GetHashCode() => hash;
+
+        public override bool Equals(object? other) => other is Triangle triangle && Equals(triangle);
+
+        /// <summary>Corners are compared bit for bit, as they are hashed.</summary>
+        public bool Equals(Triangle other) =>
+            hash == other.hash
+            && span == other.span
+            && list.CornerBytes(corner).SequenceEqual(other.list.CornerBytes(other.corner))
+            && list.DrawsAlike(batch, other.list, other.batch);
 
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)

@@ -205,6 +205,27 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     [Fact]
+    public void A_comparison_stops_once_the_change_is_wide_enough_to_be_drawn_straight_and_then_finds_a_small_one_again()
+    {
+        var layer = Layers(4)[0].Node;
+        var sparks = Enumerable.Range(0, 12).Select(place => Spark(new Vector3(place * 0.3f - 2, 1, 0))).ToList();
+        NextFrame();
+        NextFrame();
+        int sparkTriangles = sparks.Count * DrawList.VerticesPerQuad / 3;
+
+        layer.Position += Step;
+        sparks.ForEach(spark => spark.Node.Position += Step);
+        var wide = NextFrame();
+
+        Assert.True(wide.IsDrawnStraight);
+        Assert.InRange(reuse.ComparedTriangles, 1, sparkTriangles);
+        sparks[0].Node.Position += Step;
+        Assert.True(NextFrame() is { IsDrawnStraight: false, IsWhole: true }, "the picture, behind, is drawn whole");
+        sparks[0].Node.Position += Step;
+        Assert.True(NextFrame() is { IsDrawnStraight: false, IsWhole: false });
+    }
+
+    [Fact]
     public void Of_batches_that_stay_the_same_only_each_one_s_changed_middle_is_compared_one_by_one()
     {
         Layers(4);
