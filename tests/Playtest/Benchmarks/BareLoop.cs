@@ -52,6 +52,7 @@ public sealed class BareLoop
 
     private void GameTurn()
     {
+        long turnStart = Stopwatch.GetTimestamp();
         turn.Begin();
         for (int frame = 0; frame < FramesPerTurn; frame++)
         {
@@ -64,6 +65,7 @@ public sealed class BareLoop
             turn.Add(World.Get<DrawQueue>().Built, drawn);
         }
         window.ShowPainted();
+        stages.AddTurn(isGame: true, turnStart);
     }
 
     /// <summary>
@@ -74,6 +76,7 @@ public sealed class BareLoop
     /// </summary>
     private void FloorTurn()
     {
+        long turnStart = Stopwatch.GetTimestamp();
         foreach (var frame in turn.Grouped)
         {
             long start = Stopwatch.GetTimestamp();
@@ -88,5 +91,6 @@ public sealed class BareLoop
             Raylib.SwapScreenBuffer();
             stages.AddFloor(start, painted, Stopwatch.GetTimestamp(), window.Painter.Calls - callsBefore);
         }
+        stages.AddTurn(isGame: false, turnStart);
     }
 }

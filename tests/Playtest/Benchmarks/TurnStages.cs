@@ -11,6 +11,8 @@ internal sealed class TurnStages
 {
     private readonly Dictionary<string, List<FrameStages>> gameByWay = [];
     private readonly List<FloorStages> floor = [];
+    private readonly List<double> gameTurns = [];
+    private readonly List<double> floorTurns = [];
 
     /// <summary>Notes a frame of the game's turn, under the way the window drew it.</summary>
     public void AddGame(double worldMilliseconds, PresentStages present, FrameChange? drawn)
@@ -33,7 +35,17 @@ internal sealed class TurnStages
             )
         );
 
-    /// <summary>Prints the middle of each stage over the round's frames, the game's by way of drawing, then the floor's.</summary>
+    /// <summary>
+    /// Notes how long a whole turn took. The ratio alone cannot tell a game that got faster from a floor that got
+    /// slower, as when a change to the painter, which both draw with, moves them both.
+    /// </summary>
+    public void AddTurn(bool isGame, long start) =>
+        (isGame ? gameTurns : floorTurns).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+    /// <summary>
+    /// Prints the middle of each stage over the round's frames, the game's by way of drawing, then the floor's, and
+    /// the middle of each side's turns.
+    /// </summary>
     public void Print()
     {
         Console.Error.WriteLine("  frames  way                          world   list  compare  show  paint  calls");
@@ -55,6 +67,12 @@ internal sealed class TurnStages
                 $"{floor.Count, 8}  {"the floor: paint, swap", -27}"
                     + $"{Middle(floor, f => f.Paint), 6:0.00}{Middle(floor, f => f.Swap), 7:0.00}"
                     + $"{Middle(floor, f => f.Calls), 7:0}"
+            );
+        }
+        if (gameTurns.Count > 0 && floorTurns.Count > 0)
+        {
+            Console.Error.WriteLine(
+                $"{gameTurns.Count, 8}  turns, ms: the game's {Measure.Median(gameTurns):0.0}, the floor's {Measure.Median(floorTurns):0.0}"
             );
         }
     }
