@@ -477,7 +477,8 @@ public sealed unsafe class TextureCache
             {
                 beingWarmed = null;
                 using var picture = warming.Pixels.Result;
-                if (World.Get<TextureWarming>().Asked.Contains(warming.Page))
+                // A frame that drew the page meanwhile has read and sent it itself.
+                if (World.Get<TextureWarming>().Asked.Contains(warming.Page) && !entries.ContainsKey(warming.Copy))
                 {
                     var entry = new Entry(picture.Upload())
                     {
@@ -485,7 +486,7 @@ public sealed unsafe class TextureCache
                         Drawn = false,
                         AskedAs = warming.Page,
                     };
-                    entries.TryAdd(warming.Copy, entry);
+                    entries.Add(warming.Copy, entry);
                     heapChanged = true;
                 }
             }
