@@ -7,8 +7,8 @@ namespace Tarnwik.Game.Tools;
 /// <summary>
 /// Plays a fight as a player would, so that a measure of the program can hold village and fight. Once the village has
 /// been looked at for a while, it taps on through the page over the village, opens the stage list, enters the latest
-/// stage already won that the list shows, and takes the skills on offer until the fight ends. Its taps reach the game through the
-/// input, as the mouse's do, at the middle of what they aim at, one a second.
+/// stage already won that the list shows, and takes the skills on offer until the fight ends. Its taps reach the game
+/// through the input, as the mouse's do, at the middle of what they aim at, one a second.
 /// </summary>
 public sealed class FightVisit
 {

@@ -19,7 +19,7 @@ public sealed class FightVisitTests
             .WaitUntil(() => !UIManager.instance.IsOpenPanel(UIPanelType.FightChoose), withinSeconds: 5);
 
         Assert.True(visit.HasEntered);
-        Assert.True(XFightData.instance.IsPassed, $"stage {XFightData.instance.StageId} was won before");
+        Assert.True(XFightData.instance.IsPassed, $"entered stage {XFightData.instance.StageId}, not won yet");
         Assert.True(ScriptedPlayer.FightScreen is { IsRunning: true });
     }
 }

@@ -9,7 +9,8 @@ namespace Tarnwik.Playtest.Window;
 /// <summary>
 /// A texture sent with its smaller copies takes in the driver what they take together, from the moment it is sent: a
 /// page made ready ahead may wait seconds for a frame to draw it. A software driver that heard of the copies only as
-/// they arrived held a second store of the largest until the first drawing.
+/// they arrived held a second store of the largest until the first drawing. And a page is held in the driver once, even
+/// if a frame draws it while it is being made ready ahead.
 /// </summary>
 internal static class TextureStorageCheck
 {
