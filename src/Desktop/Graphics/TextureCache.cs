@@ -36,6 +36,12 @@ public sealed unsafe class TextureCache
     /// <summary>The pictures, read to draw, that pages made ready ahead gave way to.</summary>
     private readonly HashSet<Texture> outweighing = [];
 
+    /// <summary>
+    /// Whether the cache has let go of a picture. Made once: a lambda over the cache's entries would be a new object in
+    /// each frame in which pages wait to be asked for again.
+    /// </summary>
+    private readonly Predicate<Texture> isLetGo;
+
     /// <summary>What was drawn before a screen was covered, while the covering screen's first frames are drawn.</summary>
     private List<FileTexture> heldBeforeCover = [];
     private long frame;
@@ -43,6 +49,8 @@ public sealed unsafe class TextureCache
     /// <summary>True once pixels have been let go since the C heap was last handed back its free pages.</summary>
     private bool heapChanged;
     private long givenBackAt;
+
+    public TextureCache() => isLetGo = picture => !entries.ContainsKey(picture);
 
     /// <summary>Counts the full-size pages that have arrived, each of which makes a picture drawn before out of date.</summary>
     public int Uploads { get; private set; }
@@ -367,7 +375,7 @@ public sealed unsafe class TextureCache
             return;
         }
 
-        outweighing.RemoveWhere(picture => !entries.ContainsKey(picture));
+        outweighing.RemoveWhere(isLetGo);
         if (outweighing.Count > 0)
         {
             return;
@@ -469,7 +477,8 @@ public sealed unsafe class TextureCache
             {
                 beingWarmed = null;
                 using var picture = warming.Pixels.Result;
-                if (World.Get<TextureWarming>().Asked.Contains(warming.Page))
+                // A frame that drew the page meanwhile has read and sent it itself.
+                if (World.Get<TextureWarming>().Asked.Contains(warming.Page) && !entries.ContainsKey(warming.Copy))
                 {
                     var entry = new Entry(picture.Upload())
                     {
@@ -477,7 +486,7 @@ public sealed unsafe class TextureCache
                         Drawn = false,
                         AskedAs = warming.Page,
                     };
-                    entries.TryAdd(warming.Copy, entry);
+                    entries.Add(warming.Copy, entry);
                     heapChanged = true;
                 }
             }

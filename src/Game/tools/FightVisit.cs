@@ -7,8 +7,8 @@ namespace Tarnwik.Game.Tools;
 /// <summary>
 /// Plays a fight as a player would, so that a measure of the program can hold village and fight. Once the village has
 /// been looked at for a while, it taps on through the page over the village, opens the stage list, enters the latest
-/// stage that the list shows, and takes the skills on offer until the fight ends. Its taps reach the game through the
-/// input, as the mouse's do, at the middle of what they aim at, one a second.
+/// stage already won that the list shows, and takes the skills on offer until the fight ends. Its taps reach the game
+/// through the input, as the mouse's do, at the middle of what they aim at, one a second.
 /// </summary>
 public sealed class FightVisit
 {
@@ -80,7 +80,7 @@ public sealed class FightVisit
             return null;
         }
 
-        if (LatestStageEntry() is { } entry)
+        if (LatestWonStageEntry() is { } entry)
         {
             HasEntered = true;
             return entry;
@@ -103,12 +103,16 @@ public sealed class FightVisit
             .Select(card => card.Node)
             .FirstOrDefault(IsReached);
 
-    /// <summary>The entry button that a finger reaches of the stage with the highest number in the list.</summary>
-    private static Node? LatestStageEntry() =>
+    /// <summary>
+    /// The entry button that a finger reaches of the stage with the highest number in the list of those won, or else of
+    /// all. Its heroes hold a stage that they have won while they earn their first offer of skills: on the latest stage,
+    /// not won yet, the wall could fall before its third kill.
+    /// </summary>
+    private static Node? LatestWonStageEntry() =>
         SceneGraph
             .FindComponents<UIStageItem>()
             .Where(cell => cell.ButtonEnter is { Node: var entry } && entry.ActiveInHierarchy && IsReached(entry))
-            .MaxBy(cell => cell.StageId)
+            .MaxBy(cell => (GameUIInterface.Instance.IsStageChallegeSuccess(cell.StageId), cell.StageId))
             ?.ButtonEnter!.Node;
 
     /// <summary>True if a tap at the middle of the node lands on it, and not on what covers it.</summary>
