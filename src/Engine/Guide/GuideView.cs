@@ -182,7 +182,23 @@ public sealed class GuideView : Component
                 side.FromAbove ? target.Top - target.Height * touch.Y : target.Bottom + target.Height * touch.Y
             );
         var scale = new Vector2(side.Mirrored ? -1 : 1, side.FromAbove ? -1 : 1);
+        if (!isInScene)
+        {
+            tip.X = WithinScreen(tip.X, tip.X + hand.Min.X * scale.X, tip.X + hand.Max.X * scale.X, target);
+        }
+
         return (tip, Rect.FromCorners(tip + hand.Min * scale, tip + hand.Max * scale));
+    }
+
+    /// <summary>A control by the screen's side is touched further in, so that the hand stays on the screen.</summary>
+    /// <param name="x">Where the fingertip would touch.</param>
+    /// <param name="oneSide">A side of the hand; <paramref name="otherSide"/> is the other, left or right.</param>
+    /// <returns>A point of the control still.</returns>
+    private float WithinScreen(float x, float oneSide, float otherSide, Rect control)
+    {
+        var (left, right) = (Math.Min(oneSide, otherSide), Math.Max(oneSide, otherSide));
+        var shift = Math.Max(0, Screen.Left - left) - Math.Max(0, right - Screen.Right);
+        return Math.Clamp(x + shift, control.Left, control.Right);
     }
 
     /// <summary>The side whose hand covers the least of what the player may want to read round the target.</summary>
@@ -221,13 +237,20 @@ public sealed class GuideView : Component
 
     private static float AreaOf(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
+    /// <summary>
+    /// Words, and the controls that hold none, such as a button with an icon. A control with words, a card that can be
+    /// tapped as a whole among them, counts by its words alone: its bare background is nothing to read.
+    /// </summary>
     private static bool IsReadable(Node node) =>
         node.ActiveInHierarchy
         && CanvasGroup.AlphaAt(node) > FaintestAlpha
         && (
-            node.GetComponent<Label>() is { IsLive: true, Text.Length: > 0 }
-            || node.GetComponent<Selectable>() is { IsLive: true }
+            IsWords(node)
+            || node.GetComponent<Selectable>() is { IsLive: true } && !node.SelfAndDescendants().Any(IsWords)
         );
+
+    private static bool IsWords(Node node) =>
+        node.ActiveInHierarchy && node.GetComponent<Label>() is { IsLive: true, Text.Length: > 0 };
 
     /// <param name="taken">The hole and the hand, which the text keeps clear of.</param>
     private void ShowText(GuideText? text, Rect hole, Rect taken)

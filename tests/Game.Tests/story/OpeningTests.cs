@@ -35,6 +35,27 @@ public class OpeningTests
         Assert.False(hand.Overlaps(CanvasSpace.ScreenRect(game.Find("BigFire/Switch"))));
     }
 
+    /// <summary>The hero card above a worker button, and the figure above an equipment's upgrade.</summary>
+    [Fact]
+    public void The_hand_on_a_page_leaves_the_words_about_its_target_in_sight()
+    {
+        (int Step, string Words)[] steps =
+        [
+            (4032, "HeroCard/Absent"),
+            (4062, "HeroCard/Bonus"),
+            (5012, "Production/T1/Yield/Caption"),
+            (5042, "HeroCard/Bonus"),
+        ];
+        using var game = ScriptedPlayer.Start();
+        foreach (var (step, words) in steps)
+        {
+            game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == step).Wait(1.4);
+
+            var hand = CanvasSpace.ScreenRect(game.Find("Finger"));
+            Assert.False(hand.Overlaps(CanvasSpace.ScreenRect(game.Find(words))), $"{step}: {words}");
+        }
+    }
+
     [Fact]
     public void A_lost_first_fight_is_offered_again() => OpeningTrials.LosingTheFirstFight();
 

@@ -329,7 +329,7 @@ public sealed class BuildingPageTests
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + (() => Saves.Leave(E_RESOURCE_Meat, 0)));
         game.TapBuilding(Places.Kitchen);
-        Assert.Equal("Resting: enough Meals", game.TextOf("Workers/Paused"));
+        Assert.Equal("Meals for every bed: resting", game.TextOf("Workers/Paused"));
         Assert.False(game.Sees("Staffing/Full"));
 
         Saves.Leave(E_RESOURCE_Food, 0);

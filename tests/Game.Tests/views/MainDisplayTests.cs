@@ -134,6 +134,23 @@ public sealed class MainDisplayTests
     }
 
     [Fact]
+    public void The_notices_give_way_to_a_building_page_and_come_back_with_the_village()
+    {
+        const string alert = "Blizzard! Stoke the big fire.";
+        const string shortNotice = "A Cook has fallen ill.";
+        using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(10);
+        Current.Scene.startBlizzard(Current.Time);
+        Current.Scene.sNotice(EMessageType.EM_VillagerSick, Places.Kitchen);
+        game.WaitUntil(() => game.Reads(alert) && game.Reads(shortNotice), withinSeconds: 2);
+
+        game.TapBuilding(Places.Kitchen).WaitUntil(() => !game.Reads(alert), withinSeconds: 1);
+
+        // The short notice's seconds run out while the page is open.
+        game.Wait(3).ClosePage().WaitUntil(() => game.Reads(alert), withinSeconds: 1);
+        Assert.False(game.Reads(shortNotice));
+    }
+
+    [Fact]
     public void Timed_notices_stand_first_and_stay_while_short_ones_go()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(10);

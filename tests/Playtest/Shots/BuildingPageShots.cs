@@ -28,7 +28,7 @@ public sealed class BuildingPageShots : IShot
         [
             .. "new small late blizzard".Split(' ').Select(stage => $"hud_main_{stage}"),
             .. "construct construct_barred hint source upgrade upgrading dishes patients".Split(' ').Select(Page),
-            .. "campfire_out campfire_upgrade campfire_upgrade_late".Split(' ').Select(Page),
+            .. "campfire_out campfire_upgrade campfire_upgrade_late kitchen_blizzard".Split(' ').Select(Page),
             .. EarlyPages.Select(page => Page(page.Name)),
             .. LatePages.Select(page => Page($"{page.Name}_late")),
         ];
@@ -89,6 +89,8 @@ public sealed class BuildingPageShots : IShot
         TestServer.Hospitalise();
         Take(studio, game.StartBlizzard(), "hud_main_blizzard");
         Take(studio, game.TapBuilding(Places.Infirmary).Tap("ButtonDetail"), Page("patients"));
+        game.Tap("Patients/ButtonClose").ClosePage();
+        Take(studio, game.TapBuilding(Places.Kitchen), Page("kitchen_blizzard"));
     }
 
     private static void Take(Studio studio, ScriptedPlayer game, string name)

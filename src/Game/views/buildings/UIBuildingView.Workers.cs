@@ -8,7 +8,7 @@ public partial class UIBuildingView
     private const int Unstaffed = 1;
     private const int FullyStaffed = 2;
 
-    /// <summary>"Resting: enough {0}", with the meal that the kitchen has in store for every bed.</summary>
+    /// <summary>"{0} for every bed: resting", with the meal that the kitchen has in store for every bed.</summary>
     private const int StockedText = 31601;
 
     /// <summary>"Paused: needs {0}", with the input that runs short.</summary>

@@ -4,6 +4,7 @@ namespace Tarnwik.Game.Views.Main;
 public class UIMainNoticeView : Component
 {
     public Node? layoutRoot;
+    public CanvasGroup? fader;
 
     private readonly List<UIMainNoticeBar> lst_bars = [];
     private bool takeMessage;
@@ -29,6 +30,12 @@ public class UIMainNoticeView : Component
     }
 
     public void OnRecycle() => lst_bars.ToList().ForEach(RemoveBar);
+
+    /// <summary>
+    /// Shows or hides the column. A hidden one is only faded out, so that its notices keep their time and end as if
+    /// they were seen.
+    /// </summary>
+    public void SetVisible(bool visible) => fader?.Alpha = visible ? 1 : 0;
 
     private void AddBar(Node? node, NoticeTable row, BusinessMessage message)
     {

@@ -33,6 +33,8 @@ public partial class UIMainView
     public Node? Errands;
     public Button? ButtonWorkerVacantPosition;
 
+    private static bool IsBuildingPageOpen => BuildingPanels.Any(UIManager.instance.IsOpenPanel);
+
     public override void RegisterRedPoint() => GameDataEvent.UsualReminder += onUsualReminder;
 
     public override void UnRegisterRedPoint() => GameDataEvent.UsualReminder -= onUsualReminder;
@@ -45,6 +47,7 @@ public partial class UIMainView
         UICommon.ShowRedPoint(ButtonStage, Server.HasStarBoxCanGain() || Server.HasNewMonster());
         UICommon.ShowRedPoint(ButtonHero, Server.HasOneHeroCanUpgradeOrStarUp());
         ShowVillagerReminders();
+        ShowNotices();
         ResStatusRedPoint?.SetActive(
             Server.GetSceneResourceStatusStatistics().list.Exists(supply => supply.status <= ResouceStatus.Low)
         );
@@ -125,8 +128,14 @@ public partial class UIMainView
 
         bool hasVacancy = Server.GetVillagerWorkStatistics().Tips;
         WorkerRedPoint.SetActive(hasVacancy || Server.GetVillagerPropertyStatistics().tips);
-        ButtonWorkerVacantPosition?.Node.SetActive(hasVacancy && !BuildingPanels.Any(UIManager.instance.IsOpenPanel));
+        ButtonWorkerVacantPosition?.Node.SetActive(hasVacancy && !IsBuildingPageOpen);
     }
+
+    /// <summary>
+    /// The notices stand aside while a building's page is open: the camera puts the building just below the top bar,
+    /// where they would cover it and the kitchen's stock.
+    /// </summary>
+    private void ShowNotices() => uIMainNoticeView?.SetVisible(!IsBuildingPageOpen);
 
     private void onUsualReminder(EUsualReminderKey key, bool show)
     {
