@@ -12,6 +12,7 @@ public static class TarnwikGame
     {
         FixCulture();
         AnalyticsJournal.WarmUp();
+        ScrollView.WarmUp();
         if (SceneGraph.LoadNow(StartScene) == null)
         {
             World.Fail($"The scene \"{StartScene}\" could not be loaded. The log tells why.");

@@ -48,6 +48,19 @@ public class ScrollView : Widget, IPointerSurface, IDragHandler, IWheelHandler
 
     public Node Viewport => Content?.Parent ?? Node;
 
+    /// <summary>
+    /// Reports a position once, on another core, through a signal of its own: the signal's code is generic over the
+    /// framework's vector, which the build cannot compile ahead, and was compiled in the first tap on a list that
+    /// scrolls (the task list's, then the research tree's for its listener). It touches nothing that a frame uses.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() =>
+        {
+            var signal = new Signal<Vector2>();
+            signal.Add(static _ => { });
+            signal.Invoke(default);
+        });
+
     public bool IsDragged { get; private set; }
 
     public bool IsMoving => IsDragged || isSpringing || velocity != default || wheelLeft != default;

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tarnwik.Engine.Tests.Interface;
 
 public class ScrollTests
@@ -57,5 +59,21 @@ public class ScrollTests
         view.Content!.Children.Skip(2).ToList().ForEach(item => item.DestroyNow());
         Assert.Equal(["Item 0", "Item 1"], player.Wait(0.05).Texts());
         Assert.False(player.Sees("Handle"));
+    }
+
+    [Fact]
+    public async Task Once_warmed_up_on_another_core_a_first_report_of_where_a_list_is_compiles_nothing_where_it_runs()
+    {
+        await ScrollView.WarmUp();
+        var reported = new List<Vector2> { Up };
+        var signal = new Signal<Vector2>();
+        signal.Add(reported.Add);
+
+        long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
+        signal.Invoke(Up);
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
+
+        Assert.Equal([Up, Up], reported);
+        Assert.Equal(0, compiled);
     }
 }

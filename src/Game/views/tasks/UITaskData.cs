@@ -23,9 +23,11 @@ public class UITaskData : BaseModuleData<UITaskData>
         }
 
         var format = Data.GetString(task.taskDes);
+        // The kind is named as text: formatted as itself, it runs generic code over the game's enumeration, which the
+        // build cannot compile ahead, in the tap that opens the task list.
         GameDebug.Instance.CustomLog(
             LOG_TAG,
-            $"parse task description-> id:{iTaskId},conditionType:{KindOf(task)}, taskDes:{format}, param1:{task.param1Data}"
+            $"parse task description-> id:{iTaskId},conditionType:{KindOf(task).ToString()}, taskDes:{format}, param1:{task.param1Data}"
         );
         return DescriptionArguments(task, taskModel) is { } arguments
             ? string.Format(format, arguments)

@@ -127,11 +127,25 @@ public class UITech : UIBase
         scrollRect?.Enabled = false;
         if (layoutRoot.Exists())
         {
-            var offset = lstItems.Take(above).Sum(item => item.Height);
-            layoutRoot.Rect.AnchoredPosition = layoutRoot.Rect.AnchoredPosition with { Y = offset };
+            layoutRoot.Rect.AnchoredPosition = layoutRoot.Rect.AnchoredPosition with { Y = HeightOfFirst(above) };
         }
 
         scrollRect?.Enabled = true;
+    }
+
+    /// <summary>
+    /// The height of the first nodes, added up as the framework's sum of floats adds them, in a double. By hand: that
+    /// sum is generic code over a value type, which the build cannot compile ahead, and it was compiled in the frame
+    /// after the tap.
+    /// </summary>
+    private float HeightOfFirst(int count)
+    {
+        double height = 0;
+        for (int index = 0; index < Math.Min(count, lstItems.Count); index++)
+        {
+            height += lstItems[index].Height;
+        }
+        return (float)height;
     }
 
     private void OnItemClick(UIBaseItem item)
