@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tarnwik.Desktop.Graphics;
@@ -7,6 +8,9 @@ public sealed unsafe class GpuPainter : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
+
+    /// <summary>A vertex's colour that leaves its texel as it is.</summary>
+    private const uint Opaque = 0xffffffff;
 
     /// <summary>
     /// Each kind's program, made with the painter: a software driver compiles one in some milliseconds on the thread
@@ -23,6 +27,9 @@ public sealed unsafe class GpuPainter : IDisposable
 
     /// <summary>The part of the list being drawn again in areas that reaches into them.</summary>
     private readonly DrawList withinAreas = new();
+
+    /// <summary>The quads that fill the areas being drawn again from a picture.</summary>
+    private readonly List<Vertex> areaCorners = [];
     private uint vertexBuffer;
     private int capacity;
 
@@ -54,39 +61,90 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the given vertices of the list again in each of the areas, in view pixels, each first cleared to the
-    /// ground if there is one: what lies outside the areas stays as it was. The driver is handed only the triangles
-    /// that reach into an area, once for each area that they reach into, with the batches of each area joined as for
-    /// a frame drawn whole.
+    /// Draws the given vertices of the list again in each of the areas, in view pixels, each first filled from the
+    /// picture of the view that stands for the vertices before them, or cleared to the ground where there is none: what
+    /// lies outside the areas stays as it was. The driver is handed only the triangles that reach into an area, once
+    /// for each area that they reach into, with the batches of each area joined as for a frame drawn whole.
     /// </summary>
-    public void Paint(DrawList list, ViewArea view, IReadOnlyList<Rect> areas, Range vertices, Raylib_cs.Color? ground)
+    /// <param name="start">
+    /// The picture of the list's start, of the view's size, copied into all the areas with one call before anything is
+    /// drawn over it: a software driver fills those pixels on its own threads, where a copy of a picture would wait for
+    /// the driver and fill them on the thread that asks.
+    /// </param>
+    public void Paint(
+        DrawList list,
+        ViewArea view,
+        IReadOnlyList<Rect> areas,
+        Range vertices,
+        Raylib_cs.Color ground,
+        Texture2D? start = null
+    )
     {
         withinAreas.CutTo(list, vertices, areas);
         var joined = withinAreas.Joined();
-        Begin(joined, view);
+        Begin(joined, view, start is null ? [] : AreaCorners(areas, view));
         KeepInUse(list, list.Vertices.Length);
-        if (ground is { } colour)
+        if (start is { } picture)
+        {
+            FillFrom(picture, view, firstVertex: joined.Vertices.Length, areaCorners.Count);
+        }
+        else
         {
             // By index: an enumerator of the list as read-only would be made anew each frame.
             for (int index = 0; index < areas.Count; index++)
             {
                 Cut(areas[index], view);
-                Raylib.ClearBackground(colour);
+                Raylib.ClearBackground(ground);
             }
         }
         PaintWithin(joined, view, new Rect(0, 0, view.Width, view.Height), ..);
         End();
     }
 
-    /// <summary>Sets the state for the list, and uploads its vertices.</summary>
-    private void Begin(DrawList list, ViewArea view)
+    /// <summary>
+    /// A quad over each area, cut from the same place of a picture of the view whose rows run from the bottom: drawn
+    /// with no blending and the nearest texel, each pixel takes the texel under its centre, unchanged.
+    /// </summary>
+    private ReadOnlySpan<Vertex> AreaCorners(IReadOnlyList<Rect> areas, ViewArea view)
+    {
+        areaCorners.Clear();
+        var viewSize = new Vector2(view.Width, view.Height);
+        for (int index = 0; index < areas.Count; index++)
+        {
+            var area = areas[index];
+            var (low, high) = (area.Min, area.Max);
+            var (lowRight, highLeft) = (new Vector2(high.X, low.Y), new Vector2(low.X, high.Y));
+            areaCorners.Add(new Vertex(low, low / viewSize, Opaque));
+            areaCorners.Add(new Vertex(lowRight, lowRight / viewSize, Opaque));
+            areaCorners.Add(new Vertex(high, high / viewSize, Opaque));
+            areaCorners.Add(new Vertex(low, low / viewSize, Opaque));
+            areaCorners.Add(new Vertex(high, high / viewSize, Opaque));
+            areaCorners.Add(new Vertex(highLeft, highLeft / viewSize, Opaque));
+        }
+        return CollectionsMarshal.AsSpan(areaCorners);
+    }
+
+    /// <summary>Draws the vertices from the given one with the picture, replacing what was there.</summary>
+    private void FillFrom(Texture2D picture, ViewArea view, int firstVertex, int count)
+    {
+        Rlgl.DisableColorBlend();
+        ShaderFor(MaterialKind.Tint).Use(new Vector2(view.Width, view.Height), null);
+        Cut(new Rect(0, 0, view.Width, view.Height), view);
+        Rlgl.EnableTexture(picture.Id);
+        Rlgl.DrawVertexArray(firstVertex, count);
+        Rlgl.EnableColorBlend();
+        Calls++;
+    }
+
+    /// <summary>Sets the state for the list, and uploads its vertices, followed by any others to draw with them.</summary>
+    private void Begin(DrawList list, ViewArea view, ReadOnlySpan<Vertex> after = default)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(vertexArray);
-        Upload(list.Vertices);
+        Upload(list.Vertices, after);
         NoteBatchBounds(list);
         Textures.LetGoWithdrawn();
         Textures.LetGoCovered(list.Batches);
@@ -188,19 +246,26 @@ public sealed unsafe class GpuPainter : IDisposable
     private static MaterialKind ProgramKindOf(MaterialKind kind) =>
         kind == MaterialKind.Additive ? MaterialKind.Tint : kind;
 
-    /// <summary>Places the vertices in the buffer.</summary>
-    private void Upload(ReadOnlySpan<Vertex> vertices)
+    /// <summary>Places the vertices in the buffer, and after them the others.</summary>
+    private void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Vertex> after)
     {
-        if (vertices.Length > capacity)
+        int needed = vertices.Length + after.Length;
+        if (needed > capacity)
         {
-            Grow(vertices.Length * 2);
+            Grow(needed * 2);
         }
 
+        Place(vertices, offset: 0);
+        Place(after, offset: vertices.Length);
+    }
+
+    private void Place(ReadOnlySpan<Vertex> vertices, int offset)
+    {
         if (!vertices.IsEmpty)
         {
             fixed (Vertex* first = vertices)
             {
-                Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
+                Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), offset * sizeof(Vertex));
             }
         }
     }

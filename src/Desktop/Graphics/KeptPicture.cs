@@ -5,14 +5,14 @@ namespace Tarnwik.Desktop.Graphics;
 /// <summary>
 /// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
 /// changed. It is shown by copying it into the window whole, as plain pixels. A start of the list that stays as it was
-/// is kept in a second picture, copied the same way into the changed areas before the rest of the list is drawn there,
-/// or into the whole view of a frame drawn straight, in place of the start's triangles.
+/// is kept in a second picture, drawn into the changed areas with one call before the rest of the list is drawn there,
+/// or copied into the whole view of a frame drawn straight, in place of the start's triangles.
 /// </summary>
 /// <remarks>
 /// A software driver copies a picture as memory, on the thread that asks, once all drawing into it is done. So the
-/// copies of the start come before any drawing of the frame, and the copy into the window waits for the frame to be
-/// shown, when the swap would wait for the same drawing. A frame drawn straight takes the start's picture only once it
-/// was drawn in an earlier frame, which the driver has finished.
+/// copy into the window waits for the frame to be shown, when the swap would wait for the same drawing, and a frame
+/// drawn straight takes the start's picture only once it was drawn in an earlier frame, which the driver has finished.
+/// The areas are filled by drawing, which the driver does on its own threads with the rest of the frame.
 /// </remarks>
 public sealed class KeptPicture : IDisposable
 {
@@ -24,22 +24,14 @@ public sealed class KeptPicture : IDisposable
     {
         var inPicture = view with { Left = 0, Bottom = 0 };
         var target = Fitting(ref picture, view);
-        Raylib_cs.Color? clearing = ground;
+        Texture2D? keptStart = null;
         if (change.KeptVertices > 0)
         {
-            var kept = KeptStart(painter, list, view, change, ground);
-            var areas = change.Areas;
-            // By index: an enumerator of the list as read-only would be made anew each frame.
-            for (int index = 0; index < areas.Count; index++)
-            {
-                NativeGL.Copy(kept.Id, target.Id, InWholePixels(areas[index]), 0, 0);
-            }
-            Rlgl.DisableFramebuffer();
-            clearing = null;
+            keptStart = KeptStart(painter, list, view, change, ground).Texture;
         }
 
         Raylib.BeginTextureMode(target);
-        painter.Paint(list, inPicture, change.Areas, change.KeptVertices.., clearing);
+        painter.Paint(list, inPicture, change.Areas, change.KeptVertices.., ground, keptStart);
         Raylib.EndTextureMode();
     }
 
@@ -142,10 +134,6 @@ public sealed class KeptPicture : IDisposable
         var whole = (0, 0, view.Width, view.Height);
         NativeGL.Copy(source.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
     }
-
-    /// <summary>The areas are in whole pixels already.</summary>
-    private static (int Left, int Bottom, int Width, int Height) InWholePixels(Rect area) =>
-        ((int)area.Left, (int)area.Bottom, (int)area.Width, (int)area.Height);
 
     private static void Drop(ref RenderTexture2D? target)
     {
