@@ -1,0 +1,131 @@
+namespace Tarnwik.Engine.Tests.Drawing;
+
+/// <summary>
+/// What was found hidden under solid sprites in one frame is taken up again in the next only while the sprites drawn
+/// again just as before and every solid in front of them stay as they were; after any change, the list is what a fresh
+/// scene with that change draws.
+/// </summary>
+public sealed class KeptFindingsTests : IDisposable
+{
+    /// <summary>
+    /// A large red ground that lets a little through, so that it hides nothing itself, cut by two green squares over it, a spare square not yet shown, and a caption in front.
+    /// </summary>
+    private const string Scene = """
+        <Node>
+          <Camera name="Main" orthographicSize="4.8" />
+          <SpriteView name="Ground" sprite="white" color="#ff0000ee" scale="4" />
+          <SpriteView name="Cover" sprite="white" color="#0f0" order="1" x="-1" />
+          <SpriteView name="Roof" sprite="white" color="#0f0" order="1" x="1" y="1" />
+          <SpriteView name="Spare" sprite="white" color="#0f0" order="1" y="-1.5" active="false" />
+          <Node>
+            <Canvas renderMode="Camera" camera="@Main" />
+            <Label name="Caption" text="Home" size="4 1" y="3" fontSize="0.5" />
+          </Node>
+        </Node>
+        """;
+
+    /// <summary>More frames than something that moved takes to count as still again.</summary>
+    private const int FramesToSettle = 60;
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("moved", true)]
+    [InlineData("camera moved", true)]
+    [InlineData("recoloured", false)]
+    [InlineData("hidden", false)]
+    [InlineData("shown", false)]
+    [InlineData("sprite swapped", false)]
+    [InlineData("material changed", false)]
+    [InlineData("text changed", false)]
+    [InlineData("node added", false)]
+    [InlineData("node destroyed", false)]
+    [InlineData("order changed", false)]
+    [InlineData("layer changed", false)]
+    public void A_change_under_a_kept_ground_shows_in_the_lists_after_it(string change, bool moves)
+    {
+        var drawnBefore = Template.FromText(Scene).Instantiate();
+        var before = Settled();
+        Assert.Equal(before, List());
+
+        Change(drawnBefore, change);
+        var next = List();
+        var kept = Settled();
+        drawnBefore.DestroyNow();
+        Change(Template.FromText(Scene).Instantiate(), change);
+        var freshNext = List();
+        var fresh = Settled();
+
+        Assert.NotEqual(before, fresh);
+        Assert.Equal(fresh, kept);
+        // What has just moved hides nothing yet, where a fresh scene's sprites count as still from the first frame.
+        if (!moves)
+        {
+            Assert.Equal(freshNext, next);
+        }
+    }
+
+    private static void Change(Node scene, string change)
+    {
+        var cover = scene.Find("Cover")!.GetComponent<SpriteView>()!;
+        switch (change)
+        {
+            case "moved":
+                cover.Node.Position += new Vector3(0.25f, 0.5f, 0);
+                break;
+            case "camera moved":
+                Camera.Main!.Node.Position += new Vector3(0.5f, 0, 0);
+                break;
+            case "recoloured":
+                cover.Color = new Color(0, 1, 0, 0.5f);
+                break;
+            case "hidden":
+                cover.Node.SetActive(false);
+                break;
+            case "shown":
+                scene.Find("Spare")!.SetActive(true);
+                break;
+            case "sprite swapped":
+                cover.Sprite = Sprite.Parse("particle_puff");
+                break;
+            case "material changed":
+                cover.Material = new Material(MaterialKind.Grey);
+                break;
+            case "text changed":
+                scene.FindDescendant("Caption")!.GetComponent<Label>()!.Text = "Village";
+                break;
+            case "node added":
+                var added = new Node("Added", scene) { Position = new Vector3(1, -1, 0) }.AddComponent<SpriteView>();
+                (added.Sprite, added.Color, added.Order) = (Sprite.White, Color.Parse("#0f0"), 1);
+                break;
+            case "node destroyed":
+                cover.Node.DestroyNow();
+                break;
+            // The roof is drawn before the cover, so its solid part stays first among them as it goes behind the ground.
+            case "order changed":
+                scene.Find("Roof")!.GetComponent<SpriteView>()!.Order = -1;
+                break;
+            case "layer changed":
+                scene.Find("Roof")!.GetComponent<SpriteView>()!.SortingLayer = "Ground";
+                break;
+        }
+    }
+
+    /// <summary>Draws until what was moved has settled, as a fresh sprite counts as settled.</summary>
+    private Vertex[] Settled()
+    {
+        for (int frame = 0; frame < FramesToSettle; frame++)
+        {
+            List();
+        }
+        return List();
+    }
+
+    private Vertex[] List()
+    {
+        world.Frames();
+        return World.Get<DrawQueue>().Build().Vertices.ToArray();
+    }
+}
