@@ -105,6 +105,11 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>From the world to the pixels of the view being drawn, and those pixels.</summary>
+    internal Matrix3x2 ViewToScreen => worldToScreen;
+
+    internal Rect Viewport => viewport;
+
     /// <summary>Whether the shapes that follow belong to something that has moved lately, and so hide nothing.</summary>
     internal bool IsMoving { get; set; }
 
@@ -437,6 +442,17 @@ public sealed partial class DrawList
             kept.Solids.Add((solid.HidesBefore - firstShape, solid.Box));
         }
         kept.NoteAdded(this, build, firstShape, firstSolid);
+    }
+
+    /// <summary>
+    /// Adds again what a sprite added when it was last drawn, in the view being drawn and with the given material, as
+    /// its drawing would with nothing changed.
+    /// </summary>
+    internal void AddAsBefore(SpriteCorners kept, Material? material)
+    {
+        Material = material;
+        Clip = null;
+        AddKept(kept);
     }
 
     /// <summary>Adds again what a sprite added when it was drawn just as now.</summary>

@@ -43,6 +43,19 @@ public sealed class SpriteCorners
         drawnBy == list && drawnIn == build && shapeAt >= 0 ? (shapeAt, solidAt) : null;
 }
 
+/// <summary>
+/// What a renderer's drawing follows from, beside what it keeps of it: the count of its changes, its material's values,
+/// its placement, whether it has moved lately, and the view of the list.
+/// </summary>
+internal readonly record struct DrawnUnder(
+    int Changes,
+    int MaterialVersion,
+    Matrix3x2 Placement,
+    bool IsMoving,
+    Matrix3x2 ViewToScreen,
+    Rect Viewport
+);
+
 /// <summary>A sprite as the draw list was asked to draw it, with the list's state that decides its corners.</summary>
 /// <param name="Scale">What the way of drawing takes beside: the borders' scale of a sliced sprite, the tiles' of a tiled one.</param>
 /// <param name="IsMoving">Whether it has moved lately, so that its solid parts hide nothing.</param>

@@ -14,7 +14,7 @@ public sealed class KeptFindingsTests : IDisposable
         <Node>
           <Camera name="Main" orthographicSize="4.8" />
           <SpriteView name="Ground" sprite="white" color="#ff0000ee" scale="4" />
-          <SpriteView name="Cover" sprite="white" color="#0f0" order="1" x="-1" />
+          <SpriteView name="Cover" sprite="white" color="#0f0" material="tint" order="1" x="-1" />
           <SpriteView name="Roof" sprite="white" color="#0f0" order="1" x="1" y="1" />
           <SpriteView name="Spare" sprite="white" color="#0f0" order="1" y="-1.5" active="false" />
           <Node>
@@ -39,6 +39,7 @@ public sealed class KeptFindingsTests : IDisposable
     [InlineData("shown", false)]
     [InlineData("sprite swapped", false)]
     [InlineData("material changed", false)]
+    [InlineData("material tinted", false)]
     [InlineData("text changed", false)]
     [InlineData("node added", false)]
     [InlineData("node destroyed", false)]
@@ -67,6 +68,23 @@ public sealed class KeptFindingsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_sprite_moved_frame_after_frame_is_drawn_where_it_stands_in_each()
+    {
+        var cover = Template.FromText(Scene).Instantiate().Find("Cover")!;
+        Settled();
+
+        // The cover's left edge, a hundred pixels to a unit from the middle of a view 540 pixels wide.
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            cover.Position += new Vector3(0.25f, 0, 0);
+            var green = List().Where(corner => corner.Color == Green);
+            Assert.Equal(120 + 25 * frame, green.Min(corner => corner.Position.X), 0.01);
+        }
+    }
+
+    private const uint Green = 0xff00ff00;
+
     private static void Change(Node scene, string change)
     {
         var cover = scene.Find("Cover")!.GetComponent<SpriteView>()!;
@@ -92,6 +110,9 @@ public sealed class KeptFindingsTests : IDisposable
                 break;
             case "material changed":
                 cover.Material = new Material(MaterialKind.Grey);
+                break;
+            case "material tinted":
+                cover.Material!.SetColor(Material.MainColor, new Color(1, 1, 1, 0.5f));
                 break;
             case "text changed":
                 scene.FindDescendant("Caption")!.GetComponent<Label>()!.Text = "Village";
