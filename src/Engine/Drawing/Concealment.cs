@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tarnwik.Engine.Drawing;
@@ -19,6 +20,9 @@ internal readonly record struct Shape(int FirstVertex, int VertexCount, int Batc
 /// within the scissor of the given batch.
 /// </summary>
 internal readonly record struct SolidBox(int HidesBefore, int Batch, Box Box);
+
+/// <summary>A run of shapes added just as the build before added those from the given one on.</summary>
+internal readonly record struct KeptSpan(int FirstShape, int Count, int FirstShapeBefore);
 
 /// <summary>
 /// An upright rectangle by its corners. Cuts keep the very numbers of the edges they cut at, so that pieces meet
@@ -71,13 +75,37 @@ internal sealed class Concealment
     /// <summary>The solids over the shape being looked at, the largest first.</summary>
     private readonly List<Box> above = [];
 
-    private readonly List<Box> pieces = [];
+    private List<Box> pieces = [];
 
     /// <summary>How the shapes under many solids were cut in the last frames, found again while those solids stay.</summary>
     private readonly RememberedCuts remembered = new();
 
     /// <summary>For each shape, its first piece and how many there are, or <see cref="Kept"/> when drawn whole.</summary>
-    private readonly List<(int First, int Count)> outcomes = [];
+    private List<(int First, int Count)> outcomes = [];
+
+    /// <summary>What the last frame found, for the shapes that this one adds again just as it did.</summary>
+    private List<(int First, int Count)> outcomesBefore = [];
+
+    private List<Box> piecesBefore = [];
+
+    /// <summary>For each shape, the kept cut that it was cut as, if any: one taken up again is kept on for it.</summary>
+    private List<RememberedCuts.Cut?> cutsFound = [];
+
+    private List<RememberedCuts.Cut?> cutsFoundBefore = [];
+
+    /// <summary>The kept cut that the shape being looked at was found as or kept as.</summary>
+    private RememberedCuts.Cut? cutUsed;
+
+    /// <summary>
+    /// Each solid box as it is noted, cut to its scissor, and whether it hides before the same shape as the one before
+    /// it: those decide, with a shape's own place, what the shape is cut by, and in which order.
+    /// </summary>
+    private List<(Box Noted, bool JoinsPrevious)> solidsNoted = [];
+
+    private List<(Box Noted, bool JoinsPrevious)> solidsNotedBefore = [];
+
+    /// <summary>The build of the list whose shapes <see cref="outcomesBefore"/> holds; none at first.</summary>
+    private long foundIn = -1;
 
     private List<Vertex> spareVertices = [];
     private List<DrawBatch> spareBatches = [];
@@ -86,10 +114,18 @@ internal sealed class Concealment
     /// Itself when some shape is to be left out or cut, else null. The solid boxes come in the order of the shapes that
     /// they hide before, and those that hide before the same shape in the order they were noted.
     /// </summary>
+    /// <param name="keptSpans">
+    /// The runs of shapes, in order, that the build before added just so, their solid boxes at the same places among all.
+    /// Where the solid boxes of the two builds are the same too, such a shape has the same solids in front of it as
+    /// then, and is taken as it was found then.
+    /// </param>
+    /// <param name="build">The list's count of builds, which moves on by one each frame.</param>
     public Concealment? Find(
         ReadOnlySpan<Shape> shapes,
         ReadOnlySpan<SolidBox> solidBoxes,
-        ReadOnlySpan<DrawBatch> batches
+        ReadOnlySpan<DrawBatch> batches,
+        ReadOnlySpan<KeptSpan> keptSpans,
+        long build
     )
     {
         if (batches.IsEmpty)
@@ -99,20 +135,86 @@ internal sealed class Concealment
 
         solids.Start(Extent(batches));
         remembered.NextFrame();
+        (pieces, piecesBefore) = (piecesBefore, pieces);
+        (outcomes, outcomesBefore) = (outcomesBefore, outcomes);
+        (cutsFound, cutsFoundBefore) = (cutsFoundBefore, cutsFound);
         pieces.Clear();
         outcomes.Clear();
+        cutsFound.Clear();
+        bool isAsBefore = NoteSolids(solidBoxes, batches) && foundIn == build - 1;
+        int span = isAsBefore ? keptSpans.Length - 1 : -1;
         bool changes = false;
         int solidsLeft = solidBoxes.Length;
         for (int index = shapes.Length - 1; index >= 0; index--)
         {
             solidsLeft = NoteSolidsAfter(index, solidBoxes[..solidsLeft], batches);
+            while (span >= 0 && keptSpans[span].FirstShape > index)
+            {
+                span--;
+            }
+
             var shape = shapes[index];
-            var outcome = Outcome(shape, Touched(batches[shape.Batch].Scissor));
+            cutUsed = null;
+            var outcome =
+                span >= 0 && index < keptSpans[span].FirstShape + keptSpans[span].Count
+                    ? FoundBefore(index - keptSpans[span].FirstShape + keptSpans[span].FirstShapeBefore)
+                    : Outcome(shape, Touched(batches[shape.Batch].Scissor));
             changes |= outcome.Count != Kept;
             outcomes.Add(outcome);
+            cutsFound.Add(cutUsed);
         }
         outcomes.Reverse();
+        cutsFound.Reverse();
+        foundIn = build;
         return changes ? this : null;
+    }
+
+    /// <summary>Notes the solid boxes as they will be noted; true if they are the same as the last frame's, bit for bit.</summary>
+    private bool NoteSolids(ReadOnlySpan<SolidBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
+    {
+        (solidsNoted, solidsNotedBefore) = (solidsNotedBefore, solidsNoted);
+        solidsNoted.Clear();
+        for (int index = 0; index < solidBoxes.Length; index++)
+        {
+            var solidBox = solidBoxes[index];
+            bool joinsPrevious = index > 0 && solidBoxes[index - 1].HidesBefore == solidBox.HidesBefore;
+            solidsNoted.Add((solidBox.Box.Intersect(Touched(batches[solidBox.Batch].Scissor)), joinsPrevious));
+        }
+
+        if (solidsNoted.Count != solidsNotedBefore.Count)
+        {
+            return false;
+        }
+        for (int index = 0; index < solidsNoted.Count; index++)
+        {
+            var (now, before) = (solidsNoted[index], solidsNotedBefore[index]);
+            if (now.JoinsPrevious != before.JoinsPrevious || !AreSame(now.Noted, before.Noted))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool AreSame(Box one, Box other) =>
+        Unsafe.BitCast<Box, Int128>(one) == Unsafe.BitCast<Box, Int128>(other);
+
+    /// <summary>What the last frame found for the shape at the given place in it, its pieces copied over.</summary>
+    private (int First, int Count) FoundBefore(int shapeBefore)
+    {
+        var (first, count) = outcomesBefore[shapeBefore];
+        if (cutsFoundBefore[shapeBefore] is { } cut)
+        {
+            remembered.KeepOn(cut);
+            cutUsed = cut;
+        }
+
+        int at = pieces.Count;
+        if (count > 0)
+        {
+            pieces.AddRange(CollectionsMarshal.AsSpan(piecesBefore).Slice(first, count));
+        }
+        return (at, count);
     }
 
     /// <summary>
@@ -225,13 +327,14 @@ internal sealed class Concealment
 
         if (remembered.Find(seen, above) is { } cutBefore)
         {
+            cutUsed = cutBefore;
             pieces.RemoveRange(first, pieces.Count - first);
             pieces.AddRange(cutBefore.Pieces);
             return cutBefore.IsCut;
         }
 
         bool cut = CutByAbove(first);
-        remembered.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
+        cutUsed = remembered.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
         return cut;
     }
 

@@ -49,6 +49,12 @@ public sealed partial class DrawList
     /// <summary>Where what was added hides what lies under it, in the order of the shapes that it hides before.</summary>
     private readonly List<SolidBox> solidBoxes = [];
 
+    /// <summary>Runs of shapes added again just as the build before added them, with where they lay in it.</summary>
+    private readonly List<KeptSpan> keptSpans = [];
+
+    /// <summary>Counts the lists built, so that a sprite's kept corners know whether they were added in the last one.</summary>
+    private long build;
+
     private Matrix3x2 worldToScreen;
     private Matrix3x2 localToScreen;
     private Rect viewport;
@@ -98,6 +104,11 @@ public sealed partial class DrawList
             scissor = value is { } clip ? viewport.Intersect(clip.Transformed(new Matrix4x4(worldToScreen))) : viewport;
         }
     }
+
+    /// <summary>From the world to the pixels of the view being drawn, and those pixels.</summary>
+    internal Matrix3x2 ViewToScreen => worldToScreen;
+
+    internal Rect Viewport => viewport;
 
     /// <summary>Whether the shapes that follow belong to something that has moved lately, and so hide nothing.</summary>
     internal bool IsMoving { get; set; }
@@ -222,6 +233,8 @@ public sealed partial class DrawList
 
     internal void Clear()
     {
+        build++;
+        keptSpans.Clear();
         vertices.Clear();
         batches.Clear();
         shapes.Clear();
@@ -250,7 +263,8 @@ public sealed partial class DrawList
     internal void LeaveOutHidden()
     {
         var shapeSpan = CollectionsMarshal.AsSpan(shapes);
-        if (concealment.Find(shapeSpan, CollectionsMarshal.AsSpan(solidBoxes), Batches) is { } plan)
+        var spans = CollectionsMarshal.AsSpan(keptSpans);
+        if (concealment.Find(shapeSpan, CollectionsMarshal.AsSpan(solidBoxes), Batches, spans, build) is { } plan)
         {
             (vertices, batches) = plan.Rebuild(vertices, batches, shapeSpan);
         }
@@ -427,12 +441,25 @@ public sealed partial class DrawList
         {
             kept.Solids.Add((solid.HidesBefore - firstShape, solid.Box));
         }
+        kept.NoteAdded(this, build, firstShape, firstSolid);
+    }
+
+    /// <summary>
+    /// Adds again what a sprite added when it was last drawn, in the view being drawn and with the given material, as
+    /// its drawing would with nothing changed.
+    /// </summary>
+    internal void AddAsBefore(SpriteCorners kept, Material? material)
+    {
+        Material = material;
+        Clip = null;
+        AddKept(kept);
     }
 
     /// <summary>Adds again what a sprite added when it was drawn just as now.</summary>
     private void AddKept(SpriteCorners kept)
     {
         int firstShape = shapes.Count;
+        NoteKeptSpan(kept, firstShape, solidBoxes.Count);
         var corners = CollectionsMarshal.AsSpan(kept.Vertices);
         foreach (var (shape, texture) in CollectionsMarshal.AsSpan(kept.Shapes))
         {
@@ -443,6 +470,33 @@ public sealed partial class DrawList
             int shape = firstShape + hidesBefore;
             solidBoxes.Add(new SolidBox(shape, shapes[shape].Batch, box));
         }
+    }
+
+    /// <summary>
+    /// Notes that the sprite's kept shapes are added from the given places on, and where they lay in the build before, if
+    /// they were added there once, with their solid boxes at the same place among all: only then can what
+    /// <see cref="Concealment"/> found for them there still hold. Neighbours in both builds make one run.
+    /// </summary>
+    private void NoteKeptSpan(SpriteCorners kept, int firstShape, int firstSolid)
+    {
+        var before = kept.AddedIn(this, build - 1);
+        kept.NoteAdded(this, build, firstShape, firstSolid);
+        int count = kept.Shapes.Count;
+        if (before is not var (shapeBefore, solidBefore) || solidBefore != firstSolid || count == 0)
+        {
+            return;
+        }
+
+        if (
+            keptSpans is [.., var last]
+            && last.FirstShape + last.Count == firstShape
+            && last.FirstShapeBefore + last.Count == shapeBefore
+        )
+        {
+            keptSpans[^1] = last with { Count = last.Count + count };
+            return;
+        }
+        keptSpans.Add(new KeptSpan(firstShape, count, shapeBefore));
     }
 
     private bool IsSeen(Vector2 low, Vector2 high) =>

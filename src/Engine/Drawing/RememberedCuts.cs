@@ -64,7 +64,7 @@ internal sealed class RememberedCuts
     }
 
     /// <summary>Keeps how a shape in this place was cut under these solids.</summary>
-    public void Keep(Box place, List<Box> above, ReadOnlySpan<Box> pieces, bool isCut)
+    public Cut Keep(Box place, List<Box> above, ReadOnlySpan<Box> pieces, bool isCut)
     {
         if (!byPlace.TryGetValue(BitsOf(place), out var cuts))
         {
@@ -78,7 +78,14 @@ internal sealed class RememberedCuts
         cut.Above.AddRange(above);
         cut.Pieces.Clear();
         cut.Pieces.AddRange(pieces);
+        return cut;
     }
+
+    /// <summary>
+    /// Keeps a cut found or kept in the frame before for a shape that this frame takes up as it was then, under the
+    /// same solids, without looking for it: it is as good as found.
+    /// </summary>
+    public void KeepOn(Cut cut) => cut.Frame = frame;
 
     /// <summary>A cut in the place that this frame has not found, to be kept over; else one let go before, or a new one.</summary>
     private Cut SpareIn(List<Cut> cuts)

@@ -21,10 +21,24 @@ public abstract class Renderer : Component, IDrawable, IColored
     /// <summary>Higher orders are drawn in front within a sorting layer; equal ones go by height, the lower in front.</summary>
     public int Order { get; set; }
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => NoteChange(ref field, value);
+    } = Color.White;
 
     /// <summary>The material as given, perhaps shared with other renderers; none draws plainly.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set => NoteChange(ref field, value);
+    }
+
+    /// <summary>
+    /// Counts the changes to what this draws, beyond its placement and its material's own values: every setter that can
+    /// change it raises the count, so that what it drew can be added again without drawing it while the count stays.
+    /// </summary>
+    private int drawnChanges;
 
     /// <summary>The material, first replaced by a copy if it may be shared, so that changing it affects only this.</summary>
     public Material OwnMaterial
@@ -45,6 +59,17 @@ public abstract class Renderer : Component, IDrawable, IColored
     DrawTarget IDrawable.Target => DrawTarget.World;
 
     protected abstract Rect LocalBounds { get; }
+
+    /// <summary>Sets a value that what this draws follows from.</summary>
+    private protected void NoteChange<T>(ref T stored, T value)
+    {
+        stored = value;
+        drawnChanges++;
+    }
+
+    /// <summary>All that what this draws follows from, beside its own kept corners, in a list drawing the given view.</summary>
+    private protected DrawnUnder Under(DrawList list) =>
+        new(drawnChanges, Material?.Version ?? -1, placement, isMoving, list.ViewToScreen, list.Viewport);
 
     void IDrawable.Draw(DrawList list)
     {

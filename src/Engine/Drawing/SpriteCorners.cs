@@ -19,7 +19,42 @@ public sealed class SpriteCorners
     /// counted from the sprite's first.
     /// </summary>
     internal List<(int HidesBefore, Box Box)> Solids { get; } = [];
+
+    /// <summary>The list that last drew the sprite, and in which of its builds; none before the first drawing.</summary>
+    private DrawList? drawnBy;
+
+    private long drawnIn;
+
+    /// <summary>Where its first shape and first solid box went in that build; -1 if it was drawn more than once there.</summary>
+    private int shapeAt;
+
+    private int solidAt;
+
+    /// <summary>Notes where the sprite's shapes and solid boxes were just added in a build of a list.</summary>
+    internal void NoteAdded(DrawList list, long build, int firstShape, int firstSolid)
+    {
+        bool isAgain = drawnBy == list && drawnIn == build;
+        (drawnBy, drawnIn) = (list, build);
+        (shapeAt, solidAt) = isAgain ? (-1, -1) : (firstShape, firstSolid);
+    }
+
+    /// <summary>Where the sprite's shapes and solid boxes went in the given build of the list, if it drew it once there.</summary>
+    internal (int FirstShape, int FirstSolid)? AddedIn(DrawList list, long build) =>
+        drawnBy == list && drawnIn == build && shapeAt >= 0 ? (shapeAt, solidAt) : null;
 }
+
+/// <summary>
+/// What a renderer's drawing follows from, beside what it keeps of it: the count of its changes, its material's values,
+/// its placement, whether it has moved lately, and the view of the list.
+/// </summary>
+internal readonly record struct DrawnUnder(
+    int Changes,
+    int MaterialVersion,
+    Matrix3x2 Placement,
+    bool IsMoving,
+    Matrix3x2 ViewToScreen,
+    Rect Viewport
+);
 
 /// <summary>A sprite as the draw list was asked to draw it, with the list's state that decides its corners.</summary>
 /// <param name="Scale">What the way of drawing takes beside: the borders' scale of a sliced sprite, the tiles' of a tiled one.</param>

@@ -16,21 +16,63 @@ public class SpriteView : Renderer, IShowsSprite
     /// <summary>Made as the view is first drawn: many are never shown.</summary>
     private SpriteCorners? corners;
 
-    public Sprite? Sprite { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
-    public SpriteMode Mode { get; set; }
+    /// <summary>What the corners were last added under; none while they are not to be added again as they are.</summary>
+    private DrawnUnder? cornersUnder;
+
+    public Sprite? Sprite
+    {
+        get;
+        set => NoteChange(ref field, value);
+    }
+
+    public bool FlipX
+    {
+        get;
+        set => NoteChange(ref field, value);
+    }
+
+    public bool FlipY
+    {
+        get;
+        set => NoteChange(ref field, value);
+    }
+
+    public SpriteMode Mode
+    {
+        get;
+        set => NoteChange(ref field, value);
+    }
 
     /// <summary>The size to cover, in world units; zero means the sprite's own.</summary>
-    public Vector2 Extent { get; set; }
+    public Vector2 Extent
+    {
+        get;
+        set => NoteChange(ref field, value);
+    }
 
     protected override Rect LocalBounds =>
         Sprite is null ? default : Covered(Sprite).Transformed(new Matrix4x4(Mirror));
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
-    protected override void Draw(DrawList list)
+    /// <summary>
+    /// Adds what the sprite added the last time that it was drawn, without drawing it, if nothing that it follows from
+    /// has changed since: true if it did.
+    /// </summary>
+    internal bool TryAddAsBefore(DrawList list)
     {
+        if (corners is null || cornersUnder != Under(list))
+        {
+            return false;
+        }
+
+        list.AddAsBefore(corners, Material);
+        return true;
+    }
+
+    protected sealed override void Draw(DrawList list)
+    {
+        cornersUnder = null;
         if (Sprite is null)
         {
             return;
@@ -43,6 +85,7 @@ public class SpriteView : Renderer, IShowsSprite
 
         float scale = Mode == SpriteMode.Stretched ? 1 : WorldUnitsPerCanvasUnit;
         list.Sprite(Sprite, Covered(Sprite), Color, Mode, scale, corners ??= new());
+        cornersUnder = Under(list);
     }
 
     private Rect Covered(Sprite sprite)
