@@ -49,6 +49,7 @@ public sealed class GameWindow : IDisposable
         ForgetBlending();
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();
+        KeptPicture.WarmAreaFill(Painter);
         FrameReuse.WarmUp();
     }
 

@@ -136,14 +136,24 @@ public sealed unsafe class GpuPainter : IDisposable
         Calls++;
     }
 
+    /// <summary>
+    /// Fills the whole view of the current target from a picture of its size once, as <see cref="Paint(DrawList,
+    /// ViewArea, IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> fills the areas from the kept start. A
+    /// software driver makes its program for a way of drawing in the first call that draws so, which took the first
+    /// frame drawn in part over the kept start some milliseconds; done as the window opens, no frame waits for it.
+    /// </summary>
+    public void FillOnce(Texture2D picture, ViewArea view)
+    {
+        SetState(view);
+        Upload([], AreaCorners([new Rect(0, 0, view.Width, view.Height)], view));
+        FillFrom(picture, view, firstVertex: 0, areaCorners.Count);
+        ClearState();
+    }
+
     /// <summary>Sets the state for the list, and uploads its vertices, followed by any others to draw with them.</summary>
     private void Begin(DrawList list, ViewArea view, ReadOnlySpan<Vertex> after = default)
     {
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableScissorTest();
-        Rlgl.EnableVertexArray(vertexArray);
+        SetState(view);
         Upload(list.Vertices, after);
         NoteBatchBounds(list);
         Textures.LetGoWithdrawn();
@@ -151,11 +161,25 @@ public sealed unsafe class GpuPainter : IDisposable
         Textures.LoadAhead(list.Batches);
     }
 
+    private void SetState(ViewArea view)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableScissorTest();
+        Rlgl.EnableVertexArray(vertexArray);
+    }
+
     private void End()
+    {
+        ClearState();
+        Textures.EndFrame();
+    }
+
+    private static void ClearState()
     {
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
-        Textures.EndFrame();
     }
 
     /// <summary>Draws the batches that reach into the area, cut to it. The others' textures are still kept as in use.</summary>

@@ -16,6 +16,9 @@ namespace Tarnwik.Desktop.Graphics;
 /// </remarks>
 public sealed class KeptPicture : IDisposable
 {
+    /// <summary>The pixels of each side of the pictures that the warm-up fills one from the other.</summary>
+    private const int WarmingSide = 3;
+
     private RenderTexture2D? picture;
     private RenderTexture2D? start;
 
@@ -82,6 +85,24 @@ public sealed class KeptPicture : IDisposable
     {
         Fitting(ref picture, view);
         Show(view);
+    }
+
+    /// <summary>
+    /// Fills a small picture from another, both made as the kept start's is, as <see cref="Update"/> fills the changed
+    /// areas from the kept start, so that the driver makes its program for that before the first frame. The driver's
+    /// program follows a picture's sides being powers of two or not, so these, like most views, are not.
+    /// </summary>
+    public static void WarmAreaFill(GpuPainter painter)
+    {
+        var view = new ViewArea(0, 0, WarmingSide, WarmingSide);
+        RenderTexture2D? source = null;
+        RenderTexture2D? target = null;
+        var from = Fitting(ref source, view);
+        Raylib.BeginTextureMode(Fitting(ref target, view));
+        painter.FillOnce(from.Texture, view);
+        Raylib.EndTextureMode();
+        Drop(ref source);
+        Drop(ref target);
     }
 
     /// <summary>True if the picture is there at the view's size.</summary>
