@@ -56,6 +56,32 @@ public class OpeningTests
         }
     }
 
+    /// <summary>The page's name and level, which the words about a control on it are not to hide.</summary>
+    [Fact]
+    public void The_words_on_a_page_leave_its_header_in_sight()
+    {
+        (int Step, string Page)[] steps =
+        [
+            (2012, "ui_building_fire"),
+            (4032, "ui_building"),
+            (4033, "ui_building"),
+            (4062, "ui_building"),
+            (5012, "ui_building"),
+            (5013, "ui_building"),
+            (5042, "ui_building"),
+            (6032, "ui_building_fire"),
+            (6033, "ui_building_fire_unlock"),
+        ];
+        using var game = ScriptedPlayer.Start();
+        foreach (var (step, page) in steps)
+        {
+            game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == step).Wait(1.4);
+
+            var words = CanvasSpace.ScreenRect(game.Find("Speech"));
+            Assert.False(words.Overlaps(CanvasSpace.ScreenRect(game.Find($"{page}/Sheet/Header"))), $"{step}");
+        }
+    }
+
     [Fact]
     public void A_lost_first_fight_is_offered_again() => OpeningTrials.LosingTheFirstFight();
 
