@@ -56,29 +56,34 @@ public class OpeningTests
         }
     }
 
-    /// <summary>The page's name and level, which the words about a control on it are not to hide.</summary>
+    /// <summary>A page's name and level, and what a building's offer says of it.</summary>
     [Fact]
-    public void The_words_on_a_page_leave_its_header_in_sight()
+    public void The_words_on_a_page_leave_its_heading_and_its_offer_in_sight()
     {
-        (int Step, string Page)[] steps =
+        (int Step, string Words)[] steps =
         [
-            (2012, "ui_building_fire"),
-            (4032, "ui_building"),
-            (4033, "ui_building"),
-            (4062, "ui_building"),
-            (5012, "ui_building"),
-            (5013, "ui_building"),
-            (5042, "ui_building"),
-            (6032, "ui_building_fire"),
-            (6033, "ui_building_fire_unlock"),
+            (2012, "ui_building_fire/Sheet/Header/Heading"),
+            (3012, "ui_building_unlock/Sheet/Header/Heading"),
+            (3012, "ui_building_unlock/Sheet/About"),
+            (3032, "ui_building_unlock/Sheet/About"),
+            (4032, "ui_building/Sheet/Header/Heading"),
+            (4033, "ui_building/Sheet/Header/Heading"),
+            (4042, "ui_building_unlock/Sheet/About"),
+            (4062, "ui_building/Sheet/Header/Heading"),
+            (5012, "ui_building/Sheet/Header/Heading"),
+            (5013, "ui_building/Sheet/Header/Heading"),
+            (5042, "ui_building/Sheet/Header/Heading"),
+            (6032, "ui_building_fire/Sheet/Header/Heading"),
+            (6033, "ui_building_fire_unlock/Sheet/Header/Heading"),
         ];
         using var game = ScriptedPlayer.Start();
-        foreach (var (step, page) in steps)
+        foreach (var (step, words) in steps)
         {
             game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == step).Wait(1.4);
 
-            var words = CanvasSpace.ScreenRect(game.Find("Speech"));
-            Assert.False(words.Overlaps(CanvasSpace.ScreenRect(game.Find($"{page}/Sheet/Header"))), $"{step}");
+            var speech = CanvasSpace.ScreenRect(game.Find("Speech"));
+            var covered = CanvasSpace.ScreenRect(game.Find(words));
+            Assert.False(speech.Overlaps(covered), $"{step}: {words} {covered} under {speech}");
         }
     }
 
