@@ -56,7 +56,7 @@ public class OpeningTests
         }
     }
 
-    /// <summary>A page's name and level, and what a building's offer says of it.</summary>
+    /// <summary>A page's name and level, what a building's offer says of it, and a hero's figures.</summary>
     [Fact]
     public void The_words_on_a_page_leave_its_heading_and_its_offer_in_sight()
     {
@@ -73,6 +73,8 @@ public class OpeningTests
             (5012, "ui_building/Sheet/Header/Heading"),
             (5013, "ui_building/Sheet/Header/Heading"),
             (5042, "ui_building/Sheet/Header/Heading"),
+            (6023, "ui_hero/Page/Details/Figures"),
+            (6023, "ui_hero/Page/Details/Workplace"),
             (6032, "ui_building_fire/Sheet/Header/Heading"),
             (6033, "ui_building_fire_unlock/Sheet/Header/Heading"),
         ];
