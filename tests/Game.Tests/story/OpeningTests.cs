@@ -35,24 +35,45 @@ public class OpeningTests
         Assert.False(hand.Overlaps(CanvasSpace.ScreenRect(game.Find("BigFire/Switch"))));
     }
 
-    /// <summary>The hero card above a worker button, and the figure above an equipment's upgrade.</summary>
+    /// <summary>
+    /// The hand keeps off the hero card above a worker button and the figure above an equipment's upgrade; the words
+    /// keep off a page's name and level, what a building's offer says of it, and a hero's figures.
+    /// </summary>
     [Fact]
-    public void The_hand_on_a_page_leaves_the_words_about_its_target_in_sight()
+    public void The_hand_and_the_words_on_a_page_leave_what_is_read_there_in_sight()
     {
-        (int Step, string Words)[] steps =
+        const string hand = "Finger";
+        const string words = "Speech";
+        (int Step, string Part, string Read)[] steps =
         [
-            (4032, "HeroCard/Absent"),
-            (4062, "HeroCard/Bonus"),
-            (5012, "Production/T1/Yield/Caption"),
-            (5042, "HeroCard/Bonus"),
+            (2012, words, "ui_building_fire/Sheet/Header/Heading"),
+            (3012, words, "ui_building_unlock/Sheet/Header/Heading"),
+            (3012, words, "ui_building_unlock/Sheet/About"),
+            (3032, words, "ui_building_unlock/Sheet/About"),
+            (4032, hand, "HeroCard/Absent"),
+            (4032, words, "ui_building/Sheet/Header/Heading"),
+            (4033, words, "ui_building/Sheet/Header/Heading"),
+            (4042, words, "ui_building_unlock/Sheet/About"),
+            (4062, hand, "HeroCard/Bonus"),
+            (4062, words, "ui_building/Sheet/Header/Heading"),
+            (5012, hand, "Production/T1/Yield/Caption"),
+            (5012, words, "ui_building/Sheet/Header/Heading"),
+            (5013, words, "ui_building/Sheet/Header/Heading"),
+            (5042, hand, "HeroCard/Bonus"),
+            (5042, words, "ui_building/Sheet/Header/Heading"),
+            (6023, words, "ui_hero/Page/Details/Figures"),
+            (6023, words, "ui_hero/Page/Details/Workplace"),
+            (6032, words, "ui_building_fire/Sheet/Header/Heading"),
+            (6033, words, "ui_building_fire_unlock/Sheet/Header/Heading"),
         ];
         using var game = ScriptedPlayer.Start();
-        foreach (var (step, words) in steps)
+        foreach (var (step, part, read) in steps)
         {
             game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == step).Wait(1.4);
 
-            var hand = CanvasSpace.ScreenRect(game.Find("Finger"));
-            Assert.False(hand.Overlaps(CanvasSpace.ScreenRect(game.Find(words))), $"{step}: {words}");
+            var covering = CanvasSpace.ScreenRect(game.Find(part));
+            var covered = CanvasSpace.ScreenRect(game.Find(read));
+            Assert.False(covering.Overlaps(covered), $"{step}: {read} {covered} under {part} {covering}");
         }
     }
 

@@ -124,13 +124,16 @@ public sealed class MainDisplayTests
         Assert.Equal(1, clock.LocalScale.X);
     }
 
-    [Fact]
-    public void The_vacancy_button_gives_way_to_a_building_page()
+    /// <summary>The camera puts the building just below the top bar, where these buttons stand.</summary>
+    [Theory]
+    [InlineData("ButtonVacancy", "ui_woker_Management")]
+    [InlineData("ButtonTask", "ui_task")]
+    public void The_buttons_under_the_top_bar_give_way_to_a_building_page(string button, string panel)
     {
-        using var game = ScriptedPlayer.InVillage(Saves.Small);
-        game.WaitFor("ButtonVacancy").TapBuilding(Places.Kitchen).WaitUntilGone("ButtonVacancy", withinSeconds: 1);
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen);
+        game.WaitFor(button).TapBuilding(Places.Kitchen).WaitUntilGone(button, withinSeconds: 1);
 
-        game.ClosePage().Tap("ButtonVacancy").WaitFor("ui_woker_Management");
+        game.ClosePage().Tap(button).WaitFor(panel);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public partial class UIMainView
         UICommon.ShowRedPoint(ButtonStage, Server.HasStarBoxCanGain() || Server.HasNewMonster());
         UICommon.ShowRedPoint(ButtonHero, Server.HasOneHeroCanUpgradeOrStarUp());
         ShowVillagerReminders();
+        ShowTaskButton();
         ShowNotices();
         ResStatusRedPoint?.SetActive(
             Server.GetSceneResourceStatusStatistics().list.Exists(supply => supply.status <= ResouceStatus.Low)
@@ -114,7 +115,7 @@ public partial class UIMainView
     {
         ShowOnceUnlocked(ButtonShop, HeroesUnlock);
         ShowOnceUnlocked(ButtonHero, HeroesUnlock);
-        ShowOnceUnlocked(ButtonTask, TasksUnlock);
+        ShowTaskButton();
         ShowOnceUnlocked(ButtonTech, TechUnlock);
         ShowOnceUnlocked(ButtonStage, StagesUnlock);
     }
@@ -129,6 +130,19 @@ public partial class UIMainView
         bool hasVacancy = Server.GetVillagerWorkStatistics().Tips;
         WorkerRedPoint.SetActive(hasVacancy || Server.GetVillagerPropertyStatistics().tips);
         ButtonWorkerVacantPosition?.Node.SetActive(hasVacancy && !IsBuildingPageOpen);
+    }
+
+    /// <summary>The task button gives way to a building's page: the camera puts the building where the button stands.</summary>
+    private void ShowTaskButton()
+    {
+        if (IsBuildingPageOpen)
+        {
+            ButtonTask?.Node.SetActive(false);
+        }
+        else
+        {
+            ShowOnceUnlocked(ButtonTask, TasksUnlock);
+        }
     }
 
     /// <summary>
