@@ -210,7 +210,7 @@ public sealed class DrawQueue
                 camera is null ? target.IsOverlay
                 : target.Camera is null ? !target.IsOverlay && sight.Sees(layer)
                 : target.Camera == camera;
-            if (isSeen && !(drawable is SpriteView view && view.TryAddAsBefore(list)))
+            if (isSeen && !(drawable is Renderer renderer && renderer.TryAddAsBefore(list)))
             {
                 list.ResetState();
                 Guard.Run(static job => job.drawable.Draw(job.list), (drawable, list));

@@ -71,6 +71,12 @@ public abstract class Renderer : Component, IDrawable, IColored
     private protected DrawnUnder Under(DrawList list) =>
         new(drawnChanges, Material?.Version ?? -1, placement, isMoving, list.ViewToScreen, list.Viewport);
 
+    /// <summary>
+    /// Adds what this added the last time that it was drawn, without drawing it, if nothing that it follows from has
+    /// changed since: true if it did. A kind of renderer that keeps nothing draws each time.
+    /// </summary>
+    internal virtual bool TryAddAsBefore(DrawList list) => false;
+
     void IDrawable.Draw(DrawList list)
     {
         list.Transform = placement;

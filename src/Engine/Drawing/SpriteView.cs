@@ -55,11 +55,8 @@ public class SpriteView : Renderer, IShowsSprite
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
-    /// <summary>
-    /// Adds what the sprite added the last time that it was drawn, without drawing it, if nothing that it follows from
-    /// has changed since: true if it did.
-    /// </summary>
-    internal bool TryAddAsBefore(DrawList list)
+    /// <summary>The sprite's kept corners, while nothing that they follow from has changed.</summary>
+    internal override bool TryAddAsBefore(DrawList list)
     {
         if (corners is null || cornersUnder != Under(list))
         {
