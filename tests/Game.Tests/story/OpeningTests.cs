@@ -41,7 +41,8 @@ public class OpeningTests
     }
 
     /// <summary>
-    /// The hand keeps off the hero card above a worker button and the figure above an equipment's upgrade; the words
+    /// The hand keeps off the hero card above a worker button, the figure above an equipment's upgrade and the caption
+    /// of the button under the one it touches; the words
     /// keep off a page's name and level, what a building's offer says of it, a hero's figures, the horns' names and
     /// what they do, and the tasks below the one to take.
     /// </summary>
@@ -74,6 +75,7 @@ public class OpeningTests
             (6023, words, "ui_hero/Page/Details/Workplace"),
             (6032, words, "ui_building_fire/Sheet/Header/Heading"),
             (6033, words, "ui_building_fire_unlock/Sheet/Header/Heading"),
+            (8021, hand, "ui_main/Errands/ButtonVacancy/Caption"),
             (8022, words, "ui_task/Dialog/Title"),
             (8022, words, "ui_task/Dialog/List/Viewport/Content/1/TextTaskName"),
             (8022, words, "ui_task/Dialog/List/Viewport/Content/2/TextTaskName"),
@@ -100,6 +102,9 @@ public class OpeningTests
     {
         game.PlayOpening().FollowGuide();
         TestServer.WinStages(TasksStage);
+
+        // A worker leaves, so that the vacancy button stands under the task button.
+        GameRequestEvent.Request_DispathcerVillager!(Places.LumberYard, false);
         TutorialManager.Instance!.Init();
         game.CloseWhatIsOpen();
     }
