@@ -11,6 +11,9 @@ public sealed class GuideView : Component
     /// <summary>Fainter than this, a word or a control is not counted as something the hand covers.</summary>
     private const float FaintestAlpha = 0.02f;
 
+    /// <summary>How far past a control's own words the fingertip touches it, in canvas units.</summary>
+    private const float WordsClearance = 8;
+
     /// <summary>The sides that the hand may come from, the most usual first: from the right, from below.</summary>
     private static readonly (bool Mirrored, bool FromAbove)[] HandSides =
     [
@@ -27,6 +30,9 @@ public sealed class GuideView : Component
     /// <summary>What the hand should leave uncovered, found again only when the target or its place changes.</summary>
     private (Node?, Rect) coveredFor;
     private List<Rect> readables = [];
+
+    /// <summary>Where the target's own words are shown, which the fingertip keeps off.</summary>
+    private List<Rect> ownWords = [];
 
     /// <summary>The camera that a curtain has moved nearer, and by what factor.</summary>
     private Camera? zoomed;
@@ -151,6 +157,7 @@ public sealed class GuideView : Component
     {
         Finger.Rect.Pivot = finger.Anchor;
         var isInScene = aimedAt?.IsInScene ?? false;
+        Survey(aimedAt?.Node, target);
         var sides = HandSides.Select(side => (side, place: HandAt(side, target, aim, isInScene))).ToList();
         var fitting = sides.Where(candidate => Holds(Screen, candidate.place.Hand)).ToList();
         var (mirrored, fromAbove) =
@@ -159,7 +166,7 @@ public sealed class GuideView : Component
                     sides[0].place.Tip.X + Finger.Rect.Local.Right > Screen.Right,
                     aim.Y + Finger.Rect.Local.Bottom < Screen.Bottom
                 )
-                : LeastCovering(fitting, aimedAt?.Node, target);
+                : LeastCovering(fitting);
         var (tip, hand) = HandAt((mirrored, fromAbove), target, aim, isInScene);
         Finger.Rect.AnchoredPosition = tip;
         Finger.LocalScale = new Vector3(mirrored ? -1 : 1, fromAbove ? -1 : 1, 1);
@@ -185,9 +192,25 @@ public sealed class GuideView : Component
         if (!isInScene)
         {
             tip.X = WithinScreen(tip.X, tip.X + hand.Min.X * scale.X, tip.X + hand.Max.X * scale.X, target);
+            tip.Y = PastOwnWords(tip, side.FromAbove, target);
         }
 
         return (tip, Rect.FromCorners(tip + hand.Min * scale, tip + hand.Max * scale));
+    }
+
+    /// <summary>
+    /// A fingertip that would rest on the control's own words, such as a caption under an icon, touches it just past
+    /// them, further in: touching near the edge spares nothing of such a control, and only takes the hand further over
+    /// what lies beside it.
+    /// </summary>
+    private float PastOwnWords(Vector2 tip, bool fromAbove, Rect control)
+    {
+        foreach (var words in ownWords.Where(words => words.Contains(tip)))
+        {
+            tip.Y = fromAbove ? words.Bottom - WordsClearance : words.Top + WordsClearance;
+        }
+
+        return Math.Clamp(tip.Y, control.Bottom, control.Top);
     }
 
     /// <summary>A control by the screen's side is touched further in, so that the hand stays on the screen.</summary>
@@ -201,20 +224,18 @@ public sealed class GuideView : Component
         return Math.Clamp(x + shift, control.Left, control.Right);
     }
 
-    /// <summary>The side whose hand covers the least of what the player may want to read round the target.</summary>
-    private (bool, bool) LeastCovering(
-        List<((bool, bool) side, (Vector2 Tip, Rect Hand) place)> sides,
-        Node? targetNode,
-        Rect target
-    )
+    /// <summary>Finds what is read round the target and on it again when the target or its place has changed.</summary>
+    private void Survey(Node? targetNode, Rect target)
     {
         if (coveredFor != (targetNode, target))
         {
-            (coveredFor, readables) = ((targetNode, target), Readables(targetNode));
+            (coveredFor, readables, ownWords) = ((targetNode, target), Readables(targetNode), OwnWords(targetNode));
         }
-
-        return sides.MinBy(candidate => readables.Sum(thing => AreaOf(candidate.place.Hand.Intersect(thing)))).side;
     }
+
+    /// <summary>The side whose hand covers the least of what the player may want to read round the target.</summary>
+    private (bool, bool) LeastCovering(List<((bool, bool) side, (Vector2 Tip, Rect Hand) place)> sides) =>
+        sides.MinBy(candidate => readables.Sum(thing => AreaOf(candidate.place.Hand.Intersect(thing)))).side;
 
     /// <summary>The rectangles, in this view's space, of the words and controls in sight, other than the target's.</summary>
     private List<Rect> Readables(Node? targetNode) =>
@@ -228,6 +249,32 @@ public sealed class GuideView : Component
                 .Select(node => CanvasSpace.ScreenRect(node))
                 .Select(area => Rect.FromCorners(ToLocal(area.Min), ToLocal(area.Max))),
         ];
+
+    /// <summary>The areas, in this view's space, where the words on a control are shown.</summary>
+    private List<Rect> OwnWords(Node? targetNode) =>
+        targetNode is null
+            ? []
+            :
+            [
+                .. targetNode
+                    .SelfAndDescendants()
+                    .Where(IsWords)
+                    .Select(node => ShownArea(node, node.GetComponent<Label>()!.TextArea))
+                    .Select(area => Rect.FromCorners(ToLocal(area.Min), ToLocal(area.Max))),
+            ];
+
+    /// <summary>A part of a node's rectangle, given in its own space, in pixels.</summary>
+    private static Rect ShownArea(Node node, Rect part)
+    {
+        var (local, screen) = (node.Rect.Local, CanvasSpace.ScreenRect(node));
+        if (local.IsEmpty)
+        {
+            return screen;
+        }
+
+        Vector2 OnScreen(Vector2 point) => screen.Min + (point - local.Min) / local.Size * screen.Size;
+        return Rect.FromCorners(OnScreen(part.Min), OnScreen(part.Max));
+    }
 
     private static bool Holds(Rect outer, Rect inner) =>
         inner.Left >= outer.Left

@@ -81,6 +81,18 @@ public class Label : Graphic, IMeasurable
 
     public int LineCount => Arranged().Lines.Count;
 
+    /// <summary>Where in the node's rectangle the text is shown, as its alignment places it.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var (box, size, shares) = (Box, TextSize, Align.Shares());
+            var top = box.Top - (box.Height - size.Y) * shares.Y;
+            var left = box.Left + (box.Width - size.X) * shares.X;
+            return Rect.FromCorners(new Vector2(left, top - size.Y), new Vector2(left + size.X, top));
+        }
+    }
+
     /// <summary>The font size after shrinking.</summary>
     public float ShownFontSize => Arranged().FontSize;
 

@@ -5,6 +5,11 @@ namespace Tarnwik.Game.Tests.Story;
 /// <summary>The shipped tutorial. These are a sample of the trials that <c>./dev opening</c> runs.</summary>
 public class OpeningTests
 {
+    private const int LastOpeningStep = 7011;
+
+    /// <summary>The stage whose win opens the task list.</summary>
+    private const int TasksStage = 4;
+
     [Fact]
     public void Following_the_finger_frees_the_clock_in_time_and_later_guides_come_with_their_stages()
     {
@@ -36,8 +41,10 @@ public class OpeningTests
     }
 
     /// <summary>
-    /// The hand keeps off the hero card above a worker button and the figure above an equipment's upgrade; the words
-    /// keep off a page's name and level, what a building's offer says of it, and a hero's figures.
+    /// The hand keeps off the hero card above a worker button, the figure above an equipment's upgrade and the caption
+    /// of the button under the one it touches; the words
+    /// keep off a page's name and level, what a building's offer says of it, a hero's figures, the horns' names and
+    /// what they do, and the tasks below the one to take.
     /// </summary>
     [Fact]
     public void The_hand_and_the_words_on_a_page_leave_what_is_read_there_in_sight()
@@ -61,20 +68,45 @@ public class OpeningTests
             (5013, words, "ui_building/Sheet/Header/Heading"),
             (5042, hand, "HeroCard/Bonus"),
             (5042, words, "ui_building/Sheet/Header/Heading"),
+            (6012, words, "ui_shop/Page/Boxes/Golden/Title"),
+            (6013, words, "ui_shop/Page/Boxes/Normal/Title"),
+            (6013, words, "ui_shop/Page/Boxes/Normal/TextInfo"),
             (6023, words, "ui_hero/Page/Details/Figures"),
             (6023, words, "ui_hero/Page/Details/Workplace"),
             (6032, words, "ui_building_fire/Sheet/Header/Heading"),
             (6033, words, "ui_building_fire_unlock/Sheet/Header/Heading"),
+            (8021, hand, "ui_main/Errands/ButtonVacancy/Caption"),
+            (8022, words, "ui_task/Dialog/Title"),
+            (8022, words, "ui_task/Dialog/List/Viewport/Content/1/TextTaskName"),
+            (8022, words, "ui_task/Dialog/List/Viewport/Content/2/TextTaskName"),
         ];
         using var game = ScriptedPlayer.Start();
         foreach (var (step, part, read) in steps)
         {
-            game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == step).Wait(1.4);
+            if (step > LastOpeningStep && !ScriptedPlayer.IsOpeningOver)
+            {
+                OpenTheTasks(game);
+            }
+
+            // A new hero's card may stand over the page before the hand shows.
+            game.FollowGuideUntil(() => ScriptedPlayer.GuideStep == step && ScriptedPlayer.Finger is not null)
+                .Wait(1.4);
 
             var covering = CanvasSpace.ScreenRect(game.Find(part));
             var covered = CanvasSpace.ScreenRect(game.Find(read));
             Assert.False(covering.Overlaps(covered), $"{step}: {read} {covered} under {part} {covering}");
         }
+    }
+
+    private static void OpenTheTasks(ScriptedPlayer game)
+    {
+        game.PlayOpening().FollowGuide();
+        TestServer.WinStages(TasksStage);
+
+        // A worker leaves, so that the vacancy button stands under the task button.
+        GameRequestEvent.Request_DispathcerVillager!(Places.LumberYard, false);
+        TutorialManager.Instance!.Init();
+        game.CloseWhatIsOpen();
     }
 
     [Fact]
