@@ -17,12 +17,25 @@ internal struct RecentMotion
     private bool isKnown;
     private bool hasMoved;
 
+    /// <summary>Whether the placement of the next frame is taken as where it rests, whatever came before it.</summary>
+    private bool isSettling;
+
+    /// <summary>
+    /// Takes the placement of the next frame as where it rests, when its owner knows that it has come to a stop, as an
+    /// animation that has ended does: it hides what lies under it from then on. Moving again, it counts as moving.
+    /// </summary>
+    public void Settle() => isSettling = true;
+
     /// <summary>Takes the placement of this frame; true if it differs from one of the last frames'.</summary>
     /// <remarks>Something drawn for the first time counts as still.</remarks>
     public bool Note(in Matrix3x2 now)
     {
         long frame = Clock.FrameCount;
-        if (isKnown && now != placement)
+        if (isSettling)
+        {
+            (isSettling, hasMoved) = (false, false);
+        }
+        else if (isKnown && now != placement)
         {
             (movedInFrame, hasMoved) = (frame, true);
         }

@@ -165,6 +165,32 @@ public sealed class ConcealmentTests : IDisposable
         Assert.True(RedQuads() > 1, "once it has settled, it hides again");
     }
 
+    [Fact]
+    public void A_picture_settled_as_its_animation_ends_hides_at_once_and_counts_as_moving_again_when_it_moves()
+    {
+        Build(
+            """<R order="-1" scale="4"/><Node><Canvas renderMode="Camera" camera="@Main"/><Node name="Solid" size="2 2"><Image color="#0f0"/></Node></Node>"""
+        );
+        var solid = SceneGraph.AllNodes.Single(node => node.Name == "Solid");
+        world.Frames();
+        Assert.True(RedQuads() > 1, "a solid that stands still cuts the quad under it");
+        solid.Position += new Vector3(0.05f, 0, 0);
+        world.Frames();
+        Assert.Equal(1, RedQuads());
+
+        // The animation's last step and its end come in the same frame.
+        solid.Position += new Vector3(0.05f, 0, 0);
+        solid.GetComponent<Image>()!.Settle();
+        world.Frames();
+        Assert.True(RedQuads() > 1, "settled, it hides from the frame in which it came to rest");
+        world.Frames();
+        Assert.True(RedQuads() > 1, "and goes on hiding while it rests");
+
+        solid.Position += new Vector3(0.05f, 0, 0);
+        world.Frames();
+        Assert.Equal(1, RedQuads());
+    }
+
     private const uint Red = 0xff0000ff;
     private const uint White = 0xffffffff;
 

@@ -58,14 +58,27 @@ public sealed class PanelBenchmark : IBenchmark
         yield return new Figure("panel_warming_village_ms", worstVillageFrames.Min(), Runs: worstVillageFrames);
     }
 
-    /// <summary>For each panel, its worst frame in the round where that was least, stage by stage.</summary>
+    /// <summary>
+    /// For each panel, its worst frame in the round where that was least, stage by stage, and the middle of its frames
+    /// standing still in that round.
+    /// </summary>
     private static void PrintWhereBestWorstFramesWent(List<List<Opening>> rounds)
     {
+        var bestOfEach = rounds
+            .SelectMany(round => round)
+            .GroupBy(opening => opening.Panel)
+            .Select(panel => panel.MinBy(opening => opening.Milliseconds)!)
+            .ToList();
         Console.Error.WriteLine($"{"worst frame of the best round", -24}{FrameCost.Heading}");
-        foreach (var panel in rounds.SelectMany(round => round).GroupBy(opening => opening.Panel))
+        foreach (var best in bestOfEach)
         {
-            var best = panel.MinBy(opening => opening.Milliseconds)!;
-            Console.Error.WriteLine($"{panel.Key, -24}{best.Worst}");
+            Console.Error.WriteLine($"{best.Panel, -24}{best.Worst}");
+        }
+
+        Console.Error.WriteLine($"{"standing, in the middle", -24}{StandingFrame.Heading}");
+        foreach (var best in bestOfEach)
+        {
+            Console.Error.WriteLine($"{best.Panel, -24}{best.Standing}");
         }
     }
 
@@ -102,7 +115,8 @@ public sealed class PanelBenchmark : IBenchmark
     }
 
     /// <param name="Worst">The worst frame of the opening, and what it spent.</param>
-    public sealed record Opening(string Panel, FrameCost Worst)
+    /// <param name="Standing">The middle of the last frames watched, once the panel stands still.</param>
+    public sealed record Opening(string Panel, FrameCost Worst, StandingFrame Standing)
     {
         public double Milliseconds => Worst.Milliseconds;
     }

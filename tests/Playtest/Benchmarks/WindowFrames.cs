@@ -13,6 +13,9 @@ internal sealed class WindowFrames
     /// <summary>The frames of a panel's opening that are watched: its pop-up and the first still frames over it.</summary>
     private const int FramesWatched = 30;
 
+    /// <summary>The last frames watched, summed up apart: by then every panel has popped up and stands still.</summary>
+    private const int StandingFrames = 10;
+
     /// <summary>A player looks at the village for a while before the first tap on a button.</summary>
     private static readonly TimeSpan VillageBeforehand = TimeSpan.FromSeconds(5);
 
@@ -57,17 +60,22 @@ internal sealed class WindowFrames
         UIManager.OnOpenUI += NoteOpening;
         World.Get<InputDevice>().PointerReleased(Touches.Position);
         var worst = FrameCost.None;
+        var standing = new List<StandingFrame>();
         for (var frame = 0; frame < FramesWatched; frame++)
         {
             game.Host.Frames();
             worst = Last.Milliseconds > worst.Milliseconds ? Last : worst;
+            if (frame >= FramesWatched - StandingFrames)
+            {
+                standing.Add(StandingFrame.Of(window, Last));
+            }
         }
 
         UIManager.OnOpenUI -= NoteOpening;
         UICommon.CloseToMainBase();
         game.Wait(1).WaitUntil(() => !CameraEvent.IsCameraInFocus);
         return hasOpened
-            ? new PanelBenchmark.Opening(panel, worst)
+            ? new PanelBenchmark.Opening(panel, worst, StandingFrame.Middle(standing))
             : throw new PlaytestException($"The tap opened no {panel}.");
     }
 

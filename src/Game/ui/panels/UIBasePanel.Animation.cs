@@ -16,7 +16,15 @@ public partial class UIBasePanel
         [.. (PopubAnimations ?? []).OfType<TweenAnimation>().Where(animation => animation.Exists())];
 
     public virtual void PlayPopAni(Action? callback) =>
-        Animate(animation => animation.OnComplete, animation => animation.Restart(), callback);
+        Animate(
+            animation => animation.OnComplete,
+            animation => animation.Restart(),
+            () =>
+            {
+                SettleGraphics();
+                callback?.Invoke();
+            }
+        );
 
     public virtual void PlayBackwardsPopAni(Action? callback) =>
         Animate(animation => animation.OnRewind, animation => animation.PlayBackwards(), callback);
@@ -90,6 +98,18 @@ public partial class UIBasePanel
             isAnimating = false;
             Animations.ForEach(ForgetEnds);
             SetInteractivity(true);
+        }
+    }
+
+    /// <summary>
+    /// The panel stands still once it has popped up: its pictures hide the scene under them from the next frame, not
+    /// only once they have stood still for a while, so that what moves under them is not drawn again.
+    /// </summary>
+    private void SettleGraphics()
+    {
+        foreach (var graphic in GetAllInChildren<Graphic>())
+        {
+            graphic.Settle();
         }
     }
 
