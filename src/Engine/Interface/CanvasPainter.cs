@@ -7,12 +7,22 @@ internal record struct CanvasPainter(DrawList List, Color Tint, Matrix3x2 Squeez
 {
     public static void Paint(Canvas canvas, DrawList list)
     {
+        if (canvas.Node.IsHeldBackInHierarchy)
+        {
+            return;
+        }
+
         var tint = Color.White.WithAlpha(CanvasGroup.AlphaAt(canvas.Node.Parent));
         new CanvasPainter(list, tint, Matrix3x2.Identity, null).Paint(canvas.Node);
     }
 
     private void Paint(Node node)
     {
+        if (node.IsHeldBack)
+        {
+            return;
+        }
+
         TakeEffectsOf(node);
         if (Tint.A <= 0)
         {

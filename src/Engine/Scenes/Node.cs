@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tarnwik.Engine.Timing;
 
 namespace Tarnwik.Engine.Scenes;
 
@@ -9,6 +10,9 @@ public sealed partial class Node : SceneObject
 
     private readonly List<Component> components = [];
     private bool isEnding;
+
+    /// <summary>The first frame whose picture may hold the node and what lies under it.</summary>
+    private long firstFrameDrawn;
 
     /// <summary>Makes an active node, under a parent or else at the top of the active scene.</summary>
     public Node(string name, Node? parent = null)
@@ -42,6 +46,12 @@ public sealed partial class Node : SceneObject
     /// <summary>Active itself, below active nodes only, and in a scene.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Whether the node and what lies under it are left out of this frame's picture.</summary>
+    public bool IsHeldBack => firstFrameDrawn > Clock.FrameCount;
+
+    /// <summary>Whether the node or one above it is left out of this frame's picture.</summary>
+    public bool IsHeldBackInHierarchy => IsHeldBack || Parent is { IsHeldBackInHierarchy: true };
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>For a walk of many nodes, which must not change them meanwhile.</summary>
@@ -58,6 +68,14 @@ public sealed partial class Node : SceneObject
 
     public T GetOrAddComponent<T>()
         where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    /// <summary>
+    /// Leaves the node and what lies under it out of this frame's picture; they are drawn from the next frame on. A
+    /// frame that has made a large part of the interface, as a panel's opening does, then does not also draw all of
+    /// it for the first time, and neither frame runs long: the picture that shows the new part is one frame later, as
+    /// it would be if the one frame that did both ran past its time.
+    /// </summary>
+    public void DrawFromNextFrame() => firstFrameDrawn = Clock.FrameCount + 1;
 
     /// <summary>Activates or deactivates the node. The hooks of its subtree have run when this returns.</summary>
     public void SetActive(bool active)

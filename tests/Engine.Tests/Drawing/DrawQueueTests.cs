@@ -80,6 +80,21 @@ public sealed class DrawQueueTests : IDisposable
         Assert.Equal("AC", Drawn());
     }
 
+    /// <summary>A plain part and a panel with a canvas of its own, both under one node of an open canvas.</summary>
+    private const string NewPart = $"""{Panels}<Node name="New">{Green}{Panel}="240"/>{Blue}</Node></Node></Node>""";
+
+    [Fact]
+    public void A_part_drawn_from_the_next_frame_is_left_out_of_this_one_with_the_canvases_under_it()
+    {
+        var root = Build(MainCamera + "<A/>" + NewPart);
+        root.FindDescendant("New")!.DrawFromNextFrame();
+        Assert.Equal("A", Drawn());
+
+        world.Frames();
+
+        Assert.Equal("BAC", Drawn());
+    }
+
     [Fact]
     public void Showing_hiding_and_destroying_what_is_drawn_keeps_the_order_without_a_new_walk()
     {

@@ -58,11 +58,11 @@ public sealed partial class ScriptedPlayer
     /// <param name="pick">Chooses among skill ids; without it, a new hero comes first.</param>
     public ScriptedPlayer TakeOfferedSkills(Func<List<int>, int>? pick = null)
     {
-        if (UIManager.instance.IsOpenPanel(UIPanelType.FightChoose))
+        if (UIManager.instance.IsOpenPanel(UIPanelType.FightChoose) && Sees("ui_fight_choose"))
         {
             Tap(OfferedCard(pick).Node);
         }
-        else if (UIManager.instance.IsOpenPanel(UIPanelType.FightSkillReward))
+        else if (UIManager.instance.IsOpenPanel(UIPanelType.FightSkillReward) && Sees("ui_fight_skill_reward"))
         {
             Tap(ChestSteps[0]).Tap(ChestSteps[1]);
         }

@@ -41,6 +41,7 @@ public static class Sight
         !node.ActiveInHierarchy ? "is hidden"
         : node.GetInParents<Canvas>() is not { } canvas ? "is on no canvas"
         : !canvas.ReachesScreen || CanvasGroup.AlphaAt(node) < FaintestAlpha ? "is not drawn"
+        : node.IsHeldBackInHierarchy ? "is not drawn yet"
         : CanvasSpace.ScreenRect(node).Intersect(View).IsEmpty ? "is off the screen"
         : VisiblePart(node).IsEmpty ? "is scrolled out of view"
         : null;

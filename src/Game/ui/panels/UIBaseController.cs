@@ -137,6 +137,9 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
         }
 
         UICommon.PlaceOnCanvas(canvas, node);
+
+        // The frame that makes the panel and sets it up does not also draw it for the first time.
+        node.DrawFromNextFrame();
         node.Rect.AnchoredPosition = Vector2.Zero;
         node.Rect.SizeDelta = Vector2.Zero;
         uiBase.SetLayerAndOrder();
