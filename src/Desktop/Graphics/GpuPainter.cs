@@ -33,6 +33,15 @@ public sealed unsafe class GpuPainter : IDisposable
     private uint vertexBuffer;
     private int capacity;
 
+    /// <summary>
+    /// The most calls that the driver is given before it is let begin on them. A software driver gathers the calls, and
+    /// a copy of its state at each change, into one scene that it fills only when it is let; past some 190 calls of the
+    /// village in one scene, each call after took four times as long. Let begin now and then, it never gathers so many.
+    /// </summary>
+    private const int MostCallsGathered = 64;
+
+    private int callsGathered;
+
     public TextureCache Textures { get; } = new();
 
     /// <summary>The calls that have drawn batches, counted from the painter's start: for a developer measuring them.</summary>
@@ -133,7 +142,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.EnableTexture(picture.Id);
         Rlgl.DrawVertexArray(firstVertex, count);
         Rlgl.EnableColorBlend();
-        Calls++;
+        NoteCall();
     }
 
     /// <summary>
@@ -168,6 +177,16 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(vertexArray);
+    }
+
+    private void NoteCall()
+    {
+        Calls++;
+        if (++callsGathered == MostCallsGathered)
+        {
+            DriverQueue.Flush();
+            callsGathered = 0;
+        }
     }
 
     private void End()
@@ -210,7 +229,7 @@ public sealed unsafe class GpuPainter : IDisposable
             Cut(scissor, view);
             Rlgl.EnableTexture(texture.Id);
             Rlgl.DrawVertexArray(start, end - start);
-            Calls++;
+            NoteCall();
         }
     }
 
