@@ -21,8 +21,8 @@ public sealed unsafe class MipChain : IDisposable
     public MipChain(SKBitmap picture)
     {
         (Width, Height) = (picture.Width, picture.Height);
-        Levels = 1 + BitOperations.Log2((uint)Math.Max(Width, Height));
-        byteCount = Enumerable.Range(0, Levels).Sum(BytesOf);
+        Levels = LevelsOf(Width, Height);
+        byteCount = (int)BytesOf(Width, Height);
         block = (byte*)NativeMemory.Alloc((nuint)byteCount);
 
         using var whole = picture.PeekPixels();
@@ -49,6 +49,19 @@ public sealed unsafe class MipChain : IDisposable
     public ReadOnlySpan<byte> Bytes => new(block, byteCount);
 
     public void Dispose() => NativeMemory.Free(block);
+
+    /// <summary>What the picture and all its copies take.</summary>
+    public static long BytesOf(int width, int height)
+    {
+        long bytes = 0;
+        for (int level = 0; level < LevelsOf(width, height); level++)
+        {
+            bytes += (long)SideAt(width, level) * SideAt(height, level) * BytesPerPixel;
+        }
+        return bytes;
+    }
+
+    private static int LevelsOf(int width, int height) => 1 + BitOperations.Log2((uint)Math.Max(width, height));
 
     private int BytesOf(int level) => SideAt(Width, level) * SideAt(Height, level) * BytesPerPixel;
 

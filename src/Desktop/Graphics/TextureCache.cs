@@ -23,7 +23,7 @@ public sealed unsafe class TextureCache
     private const int FramesBetweenGivingBack = 120;
 
     private readonly Dictionary<Texture, Entry> entries = [];
-    private readonly Dictionary<Texture, Task<SKBitmap>> beingRead = [];
+    private readonly Dictionary<Texture, Task<Picture>> beingRead = [];
     private (FileTexture Page, FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
 
     /// <summary>The pages of a covered screen that wait to be read back, and those being read.</summary>
@@ -254,7 +254,7 @@ public sealed unsafe class TextureCache
             var page = returning.Dequeue();
             if (!entries.ContainsKey(page))
             {
-                beingReturned.Enqueue((page, Task.Run(() => Picture.Read(page))));
+                beingReturned.Enqueue((page, Picture.ReadSoon(page)));
             }
         }
 
@@ -435,7 +435,7 @@ public sealed unsafe class TextureCache
     {
         if (beingRead.Count < MostPagesBeingRead && !beingRead.ContainsKey(page))
         {
-            beingRead[page] = Task.Run(page.Decode);
+            beingRead[page] = Picture.ReadSoon(page);
         }
     }
 
@@ -447,14 +447,14 @@ public sealed unsafe class TextureCache
             if (reading.IsCompleted)
             {
                 beingRead.Remove(page);
-                using var pixels = reading.Result;
+                using var picture = reading.Result;
                 if (entries.ContainsKey(page))
                 {
                     return false;
                 }
 
                 MakeRoomFor(page);
-                entries[page] = new Entry(Upload(pixels)) { LastUsed = frame };
+                entries[page] = new Entry(picture.Upload()) { LastUsed = frame };
                 heapChanged = true;
                 Uploads++;
                 return true;
@@ -501,7 +501,7 @@ public sealed unsafe class TextureCache
             var firstCopy = page.HalfSize ?? page;
             if (!entries.ContainsKey(firstCopy))
             {
-                beingWarmed = (page, firstCopy, Task.Run(() => Picture.Read(firstCopy)));
+                beingWarmed = (page, firstCopy, Picture.ReadSoon(firstCopy));
             }
         }
     }
@@ -535,7 +535,7 @@ public sealed unsafe class TextureCache
             {
                 UploadFirstRead(reads);
             }
-            reads.Enqueue((file, Task.Run(() => Picture.Read(file))));
+            reads.Enqueue((file, Picture.ReadSoon(file)));
         }
 
         while (reads.Count > 0)
@@ -631,26 +631,68 @@ public sealed unsafe class TextureCache
     {
         private readonly SKBitmap? pixels;
         private readonly MipChain? chain;
+        private readonly TouchedStorage? storage;
 
-        private Picture(SKBitmap? pixels, MipChain? chain) => (this.pixels, this.chain) = (pixels, chain);
+        private Picture(SKBitmap? pixels, MipChain? chain, TouchedStorage? storage) =>
+            (this.pixels, this.chain, this.storage) = (pixels, chain, storage);
+
+        /// <summary>
+        /// To be called on the thread that draws: reads the picture on another core, which first touches the memory that
+        /// the GPU's copy of it will take (<see cref="TouchedStorage"/>).
+        /// </summary>
+        public static Task<Picture> ReadSoon(FileTexture texture)
+        {
+            var storage = new TouchedStorage(BytesInGpu(texture));
+            return Task.Run(() =>
+            {
+                try
+                {
+                    storage.Touch();
+                    return Read(texture, storage);
+                }
+                catch
+                {
+                    storage.Dispose();
+                    throw;
+                }
+            });
+        }
 
         /// <summary>On any thread.</summary>
-        public static Picture Read(FileTexture texture)
+        public static Picture Read(FileTexture texture, TouchedStorage? storage = null)
         {
             var pixels = texture.Decode();
             if (CopyKeeping.IsFullSizePage(texture))
             {
-                return new Picture(pixels, null);
+                return new Picture(pixels, null, storage);
             }
 
             using (pixels)
             {
-                return new Picture(null, new MipChain(pixels));
+                return new Picture(null, new MipChain(pixels), storage);
             }
         }
 
+        private static long BytesInGpu(FileTexture texture) =>
+            CopyKeeping.IsFullSizePage(texture) ? BytesOf(texture) : MipChain.BytesOf(texture.Width, texture.Height);
+
         /// <summary>On the thread that draws.</summary>
         public Texture2D Upload()
+        {
+            if (storage is null)
+            {
+                return UploadPixels();
+            }
+
+            // Let go just before the texture is made, for the driver's storage to be cut from it.
+            using (NativeHeap.KeepLargeBlocks())
+            {
+                storage.GiveToTexture();
+                return UploadPixels();
+            }
+        }
+
+        private Texture2D UploadPixels()
         {
             if (chain is null)
             {
@@ -664,6 +706,7 @@ public sealed unsafe class TextureCache
 
         public void Dispose()
         {
+            storage?.Dispose();
             chain?.Dispose();
             pixels?.Dispose();
         }
