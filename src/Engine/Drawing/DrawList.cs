@@ -156,7 +156,8 @@ public sealed partial class DrawList
             materialTint,
             IsMoving
         );
-        if (kept.Drawn == drawing)
+        bool isAsBefore = kept.Drawn == drawing;
+        if (isAsBefore && kept.IsHeld)
         {
             AddKept(kept);
             return;
@@ -175,7 +176,17 @@ public sealed partial class DrawList
                 Sprite(sprite, rect, color);
                 break;
         }
-        Keep(kept, drawing, firstVertex, firstShape, firstSolid);
+
+        // What moves is drawn anew in every frame, so only a sprite drawn twice alike is worth copying.
+        if (isAsBefore)
+        {
+            Keep(kept, firstVertex, firstShape, firstSolid);
+        }
+        else
+        {
+            kept.NoteDrawn(drawing);
+            kept.NoteAdded(this, build, firstShape, firstSolid);
+        }
     }
 
     /// <summary>A sprite stretched over a rectangle. Only the parts of it that show are drawn.</summary>
@@ -422,9 +433,9 @@ public sealed partial class DrawList
     }
 
     /// <summary>Notes in the corners what a sprite just added from the given places in the lists on.</summary>
-    private void Keep(SpriteCorners kept, SpriteDrawing drawing, int firstVertex, int firstShape, int firstSolid)
+    private void Keep(SpriteCorners kept, int firstVertex, int firstShape, int firstSolid)
     {
-        kept.Drawn = drawing;
+        kept.IsHeld = true;
         kept.Vertices.Clear();
         kept.Vertices.AddRange(Vertices[firstVertex..]);
         kept.Shapes.Clear();

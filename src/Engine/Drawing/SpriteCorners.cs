@@ -6,8 +6,11 @@ namespace Tarnwik.Engine.Drawing;
 /// </summary>
 public sealed class SpriteCorners
 {
-    /// <summary>All that the corners follow from; null before the first drawing.</summary>
-    internal SpriteDrawing? Drawn { get; set; }
+    /// <summary>All that the sprite's last drawing followed from; null before the first.</summary>
+    internal SpriteDrawing? Drawn { get; private set; }
+
+    /// <summary>Whether the lists below hold what that drawing added: only once it was drawn so twice in a row.</summary>
+    internal bool IsHeld { get; set; }
 
     internal List<Vertex> Vertices { get; } = [];
 
@@ -29,6 +32,9 @@ public sealed class SpriteCorners
     private int shapeAt;
 
     private int solidAt;
+
+    /// <summary>Notes a drawing unlike the one before, of which nothing is kept yet.</summary>
+    internal void NoteDrawn(SpriteDrawing drawing) => (Drawn, IsHeld) = (drawing, false);
 
     /// <summary>Notes where the sprite's shapes and solid boxes were just added in a build of a list.</summary>
     internal void NoteAdded(DrawList list, long build, int firstShape, int firstSolid)

@@ -58,7 +58,7 @@ public class SpriteView : Renderer, IShowsSprite
     /// <summary>The sprite's kept corners, while nothing that they follow from has changed.</summary>
     internal override bool TryAddAsBefore(DrawList list)
     {
-        if (corners is null || cornersUnder != Under(list))
+        if (corners is not { IsHeld: true } || cornersUnder != Under(list))
         {
             return false;
         }
