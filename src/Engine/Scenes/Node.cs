@@ -11,8 +11,11 @@ public sealed partial class Node : SceneObject
     private readonly List<Component> components = [];
     private bool isEnding;
 
+    /// <summary>Almost every node: the clock need not be read to know that it is drawn.</summary>
+    private const long NeverHeldBack = 0;
+
     /// <summary>The first frame whose picture may hold the node and what lies under it.</summary>
-    private long firstFrameDrawn;
+    private long firstFrameDrawn = NeverHeldBack;
 
     /// <summary>Makes an active node, under a parent or else at the top of the active scene.</summary>
     public Node(string name, Node? parent = null)
@@ -47,7 +50,7 @@ public sealed partial class Node : SceneObject
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>Whether the node and what lies under it are left out of this frame's picture.</summary>
-    public bool IsHeldBack => firstFrameDrawn > Clock.FrameCount;
+    public bool IsHeldBack => firstFrameDrawn != NeverHeldBack && firstFrameDrawn > Clock.FrameCount;
 
     /// <summary>Whether the node or one above it is left out of this frame's picture.</summary>
     public bool IsHeldBackInHierarchy => IsHeldBack || Parent is { IsHeldBackInHierarchy: true };
