@@ -4,9 +4,23 @@ namespace Tarnwik.Engine.Drawing;
 
 public sealed partial class DrawList
 {
-    /// <summary>The box of each triangle and of each batch of the list being cut to areas, found once for all areas.</summary>
+    /// <summary>The box of each triangle of the list being cut to areas, found once for all areas.</summary>
     private readonly List<Box> cutTriangleBoxes = [];
-    private readonly List<Box> cutBatchBoxes = [];
+
+    private readonly AreaGrid areaGrid = new();
+
+    /// <summary>The areas near the triangle being cut.</summary>
+    private readonly List<int> nearAreas = [];
+
+    /// <summary>The pixels of each area that the scissor of the batch being cut lets through.</summary>
+    private readonly List<Rect> cutPixels = [];
+
+    /// <summary>Each triangle of the batch being cut that reaches into an area, as it is found: area, then corner.</summary>
+    private readonly List<(int Area, int Corner)> reached = [];
+
+    /// <summary>The same, in the order of the areas, as the batch's parts in them are added.</summary>
+    private readonly List<int> reachedByArea = [];
+    private readonly List<int> areaStarts = [];
 
     /// <summary>
     /// Makes this list the given one's triangles in the range that reach into each of the areas, batch by batch, in
@@ -21,21 +35,23 @@ public sealed partial class DrawList
         vertices.Clear();
         batches.Clear();
         var (from, length) = drawn.GetOffsetAndLength(list.vertices.Count);
-        list.FindBoxesFrom(from, cutTriangleBoxes, cutBatchBoxes);
+        list.FindBoxesFrom(from, cutTriangleBoxes);
+        areaGrid.Place(areas);
         for (int batch = 0; batch < list.batches.Count; batch++)
         {
             int first = Math.Max(list.batches[batch].FirstVertex, from);
             int end = Math.Min(list.EndOf(batch), from + length);
-            // By index: an enumerator of the list as read-only would be made anew each frame.
-            for (int index = 0; index < areas.Count && first < end; index++)
+            if (first < end)
             {
-                TakeWithin(list, batch, first..end, areas[index], from);
+                FindCutPixels(list.batches[batch].Scissor, areas);
+                FindReached(first..end, from);
+                TakeReached(list, batch, areas, from);
             }
         }
     }
 
-    /// <summary>The boxes of the triangles from the given vertex on, and of each batch's part of them.</summary>
-    private void FindBoxesFrom(int firstVertex, List<Box> triangles, List<Box> ofBatches)
+    /// <summary>The boxes of the triangles from the given vertex on.</summary>
+    private void FindBoxesFrom(int firstVertex, List<Box> triangles)
     {
         triangles.Clear();
         var corners = Vertices;
@@ -43,44 +59,96 @@ public sealed partial class DrawList
         {
             triangles.Add(BoxOf(corners.Slice(first, VerticesPerTriangle)));
         }
+    }
 
-        ofBatches.Clear();
-        for (int batch = 0; batch < batches.Count; batch++)
+    /// <summary>The pixels of each area that the scissor lets through, as the driver cuts a batch's scissor to it.</summary>
+    private void FindCutPixels(Rect scissor, IReadOnlyList<Rect> areas)
+    {
+        cutPixels.Clear();
+        for (int index = 0; index < areas.Count; index++)
         {
-            int first = Math.Max(batches[batch].FirstVertex, firstVertex);
-            ofBatches.Add(BoxOf(corners[Math.Min(first, EndOf(batch))..EndOf(batch)]));
+            cutPixels.Add(InWholePixels(scissor.Intersect(areas[index])));
         }
     }
 
-    /// <summary>The triangles of the batch that reach into the area, as the driver cuts the batch's scissor to it.</summary>
-    private void TakeWithin(DrawList list, int batch, Range corners, Rect area, int boxesFrom)
+    /// <summary>Finds, in their order, the triangles of the corners that reach into each area's cut pixels.</summary>
+    private void FindReached(Range corners, int boxesFrom)
     {
-        var cut = list.batches[batch].Scissor.Intersect(area);
-        var pixels = InWholePixels(cut);
-        if (pixels.IsEmpty || !Reaches(cutBatchBoxes[batch], pixels))
-        {
-            return;
-        }
-
+        reached.Clear();
         var boxes = CollectionsMarshal.AsSpan(cutTriangleBoxes);
-        int before = vertices.Count;
-        bool isWithin = true;
+        var pixels = CollectionsMarshal.AsSpan(cutPixels);
         var (first, end) = (corners.Start.Value, corners.End.Value);
         for (int corner = first; corner < end; corner += VerticesPerTriangle)
         {
             var box = boxes[(corner - boxesFrom) / VerticesPerTriangle];
-            if (Reaches(box, pixels))
+            areaGrid.FindNear(box, nearAreas);
+            foreach (int area in nearAreas)
             {
-                vertices.AddRange(list.Vertices.Slice(corner, VerticesPerTriangle));
-                isWithin &= LiesWithin(box, pixels);
+                if (!pixels[area].IsEmpty && Reaches(box, pixels[area]))
+                {
+                    reached.Add((area, corner));
+                }
             }
         }
-        if (vertices.Count > before)
+    }
+
+    /// <summary>Adds the batch's part in each area, area by area, from the triangles found to reach into them.</summary>
+    private void TakeReached(DrawList list, int batch, IReadOnlyList<Rect> areas, int boxesFrom)
+    {
+        if (reached.Count == 0)
         {
+            return;
+        }
+
+        SortReachedByArea(areas.Count);
+        var boxes = CollectionsMarshal.AsSpan(cutTriangleBoxes);
+        for (int area = 0; area < areas.Count; area++)
+        {
+            if (areaStarts[area] == areaStarts[area + 1])
+            {
+                continue;
+            }
+
+            int before = vertices.Count;
+            bool isWithin = true;
+            for (int index = areaStarts[area]; index < areaStarts[area + 1]; index++)
+            {
+                int corner = reachedByArea[index];
+                vertices.AddRange(list.Vertices.Slice(corner, VerticesPerTriangle));
+                isWithin &= LiesWithin(boxes[(corner - boxesFrom) / VerticesPerTriangle], cutPixels[area]);
+            }
             // Triangles that lie wholly within the area paint nothing outside it without the cut, and so can be drawn
             // together with those of the same kind in other areas.
-            var scissor = isWithin ? list.batches[batch].Scissor : cut;
-            batches.Add(list.batches[batch] with { Scissor = scissor, FirstVertex = before });
+            var scissor = list.batches[batch].Scissor;
+            var kept = isWithin ? scissor : scissor.Intersect(areas[area]);
+            batches.Add(list.batches[batch] with { Scissor = kept, FirstVertex = before });
+        }
+    }
+
+    /// <summary>
+    /// Orders the triangles found by area, keeping their order within each: each area's are counted, and then placed
+    /// from where the areas before end, so that the parts of area <c>n</c> lie from <c>areaStarts[n]</c> to
+    /// <c>areaStarts[n + 1]</c>.
+    /// </summary>
+    private void SortReachedByArea(int areaCount)
+    {
+        CollectionsMarshal.SetCount(areaStarts, areaCount + 2);
+        var starts = CollectionsMarshal.AsSpan(areaStarts);
+        starts.Clear();
+        foreach (var (area, _) in reached)
+        {
+            starts[area + 2]++;
+        }
+        for (int area = 2; area < starts.Length; area++)
+        {
+            starts[area] += starts[area - 1];
+        }
+
+        CollectionsMarshal.SetCount(reachedByArea, reached.Count);
+        var sorted = CollectionsMarshal.AsSpan(reachedByArea);
+        foreach (var (area, corner) in reached)
+        {
+            sorted[starts[area + 1]++] = corner;
         }
     }
 
