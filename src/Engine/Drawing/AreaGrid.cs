@@ -26,6 +26,9 @@ internal sealed class AreaGrid
     /// <summary>The query in which each area was last found, so that one found in several cells is named once.</summary>
     private readonly List<int> foundIn = [];
     private int queries;
+
+    /// <summary>Around all the areas as they are placed; a box beside it reaches none.</summary>
+    private Rect bounds;
     private Vector2 low;
     private Vector2 cellSize;
 
@@ -74,6 +77,11 @@ internal sealed class AreaGrid
     public void FindNear(Box box, List<int> near)
     {
         near.Clear();
+        if (!Reaches(box, bounds))
+        {
+            return;
+        }
+
         queries++;
         var (first, last) = (CellOf(box.Min), CellOf(box.Max));
         for (int row = first.Row; row <= last.Row; row++)
@@ -98,11 +106,11 @@ internal sealed class AreaGrid
     {
         if (areas.Count == 0)
         {
-            (low, cellSize) = (Vector2.Zero, Vector2.One);
+            (bounds, low, cellSize) = (default, Vector2.Zero, Vector2.One);
             return;
         }
 
-        var bounds = Grown(areas[0]);
+        bounds = Grown(areas[0]);
         for (int index = 1; index < areas.Count; index++)
         {
             bounds = bounds.Union(Grown(areas[index]));
@@ -110,6 +118,9 @@ internal sealed class AreaGrid
         low = bounds.Min;
         cellSize = Vector2.Max(bounds.Size / CellsPerSide, Vector2.One);
     }
+
+    private static bool Reaches(Box box, Rect rect) =>
+        box.Min.X <= rect.Right && box.Max.X >= rect.Left && box.Min.Y <= rect.Top && box.Max.Y >= rect.Bottom;
 
     private static Rect Grown(Rect area) =>
         Rect.FromCorners(area.Min - new Vector2(Margin), area.Max + new Vector2(Margin));

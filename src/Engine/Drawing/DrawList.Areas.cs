@@ -9,11 +9,21 @@ public sealed partial class DrawList
 
     private readonly AreaGrid areaGrid = new();
 
-    /// <summary>The areas near the triangle being cut.</summary>
+    /// <summary>The areas near the batch being cut, and near its triangle being cut.</summary>
+    private readonly List<int> nearBatch = [];
     private readonly List<int> nearAreas = [];
 
-    /// <summary>The pixels of each area that the scissor of the batch being cut lets through.</summary>
+    /// <summary>A batch near at most this many areas holds each triangle against them all, without asking the grid.</summary>
+    private const int FewAreas = 4;
+
+    /// <summary>The areas being cut to, held here for the cut, as the caller's list is read through its interface.</summary>
+    private readonly List<Rect> cutAreas = [];
+
+    /// <summary>The pixels of each area that <see cref="cutPixelsScissor"/> lets through.</summary>
     private readonly List<Rect> cutPixels = [];
+
+    /// <summary>The scissor that the areas' pixels were last found for: most batches share the view's.</summary>
+    private Rect? cutPixelsScissor;
 
     /// <summary>Each triangle of the batch being cut that reaches into an area, as it is found: area, then corner.</summary>
     private readonly List<(int Area, int Corner)> reached = [];
@@ -36,16 +46,19 @@ public sealed partial class DrawList
         batches.Clear();
         var (from, length) = drawn.GetOffsetAndLength(list.vertices.Count);
         list.FindBoxesFrom(from, cutTriangleBoxes);
-        areaGrid.Place(areas);
+        cutAreas.Clear();
+        cutAreas.AddRange(areas);
+        areaGrid.Place(cutAreas);
+        cutPixelsScissor = null;
         for (int batch = 0; batch < list.batches.Count; batch++)
         {
             int first = Math.Max(list.batches[batch].FirstVertex, from);
             int end = Math.Min(list.EndOf(batch), from + length);
             if (first < end)
             {
-                FindCutPixels(list.batches[batch].Scissor, areas);
+                FindCutPixels(list.batches[batch].Scissor);
                 FindReached(first..end, from);
-                TakeReached(list, batch, areas, from);
+                TakeReached(list, batch, from);
             }
         }
     }
@@ -62,29 +75,45 @@ public sealed partial class DrawList
     }
 
     /// <summary>The pixels of each area that the scissor lets through, as the driver cuts a batch's scissor to it.</summary>
-    private void FindCutPixels(Rect scissor, IReadOnlyList<Rect> areas)
+    private void FindCutPixels(Rect scissor)
     {
-        cutPixels.Clear();
-        for (int index = 0; index < areas.Count; index++)
+        if (cutPixelsScissor == scissor)
         {
-            cutPixels.Add(InWholePixels(scissor.Intersect(areas[index])));
+            return;
+        }
+
+        cutPixelsScissor = scissor;
+        cutPixels.Clear();
+        foreach (var area in cutAreas)
+        {
+            cutPixels.Add(InWholePixels(scissor.Intersect(area)));
         }
     }
 
-    /// <summary>Finds, in their order, the triangles of the corners that reach into each area's cut pixels.</summary>
+    /// <summary>
+    /// Finds, in their order, the triangles of the corners that reach into each area's cut pixels. A batch near few
+    /// areas holds each of its triangles against those; one near more, only against the areas near each triangle.
+    /// </summary>
     private void FindReached(Range corners, int boxesFrom)
     {
         reached.Clear();
         var boxes = CollectionsMarshal.AsSpan(cutTriangleBoxes);
-        var pixels = CollectionsMarshal.AsSpan(cutPixels);
         var (first, end) = (corners.Start.Value, corners.End.Value);
-        for (int corner = first; corner < end; corner += VerticesPerTriangle)
+        var ofBatch = boxes[((first - boxesFrom) / VerticesPerTriangle)..((end - boxesFrom) / VerticesPerTriangle)];
+        areaGrid.FindNear(BoundsOf(ofBatch), nearBatch);
+        for (int corner = first; corner < end && nearBatch.Count > 0; corner += VerticesPerTriangle)
         {
             var box = boxes[(corner - boxesFrom) / VerticesPerTriangle];
-            areaGrid.FindNear(box, nearAreas);
-            foreach (int area in nearAreas)
+            var near = nearBatch;
+            if (nearBatch.Count > FewAreas)
             {
-                if (!pixels[area].IsEmpty && Reaches(box, pixels[area]))
+                areaGrid.FindNear(box, nearAreas);
+                near = nearAreas;
+            }
+            foreach (int area in near)
+            {
+                var pixels = cutPixels[area];
+                if (!pixels.IsEmpty && Reaches(box, pixels))
                 {
                     reached.Add((area, corner));
                 }
@@ -92,17 +121,27 @@ public sealed partial class DrawList
         }
     }
 
+    private static Box BoundsOf(ReadOnlySpan<Box> boxes)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var box in boxes)
+        {
+            (low, high) = (Vector2.Min(low, box.Min), Vector2.Max(high, box.Max));
+        }
+        return new Box(low, high);
+    }
+
     /// <summary>Adds the batch's part in each area, area by area, from the triangles found to reach into them.</summary>
-    private void TakeReached(DrawList list, int batch, IReadOnlyList<Rect> areas, int boxesFrom)
+    private void TakeReached(DrawList list, int batch, int boxesFrom)
     {
         if (reached.Count == 0)
         {
             return;
         }
 
-        SortReachedByArea(areas.Count);
+        SortReachedByArea(cutAreas.Count);
         var boxes = CollectionsMarshal.AsSpan(cutTriangleBoxes);
-        for (int area = 0; area < areas.Count; area++)
+        for (int area = 0; area < cutAreas.Count; area++)
         {
             if (areaStarts[area] == areaStarts[area + 1])
             {
@@ -120,7 +159,7 @@ public sealed partial class DrawList
             // Triangles that lie wholly within the area paint nothing outside it without the cut, and so can be drawn
             // together with those of the same kind in other areas.
             var scissor = list.batches[batch].Scissor;
-            var kept = isWithin ? scissor : scissor.Intersect(areas[area]);
+            var kept = isWithin ? scissor : scissor.Intersect(cutAreas[area]);
             batches.Add(list.batches[batch] with { Scissor = kept, FirstVertex = before });
         }
     }
