@@ -77,7 +77,7 @@ internal sealed class AreaGrid
     public void FindNear(Box box, List<int> near)
     {
         near.Clear();
-        if (!Reaches(box, bounds))
+        if (!DrawList.Reaches(box, bounds))
         {
             return;
         }
@@ -118,9 +118,6 @@ internal sealed class AreaGrid
         low = bounds.Min;
         cellSize = Vector2.Max(bounds.Size / CellsPerSide, Vector2.One);
     }
-
-    private static bool Reaches(Box box, Rect rect) =>
-        box.Min.X <= rect.Right && box.Max.X >= rect.Left && box.Min.Y <= rect.Top && box.Max.Y >= rect.Bottom;
 
     private static Rect Grown(Rect area) =>
         Rect.FromCorners(area.Min - new Vector2(Margin), area.Max + new Vector2(Margin));

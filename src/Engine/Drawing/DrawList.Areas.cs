@@ -4,6 +4,9 @@ namespace Tarnwik.Engine.Drawing;
 
 public sealed partial class DrawList
 {
+    /// <summary>A batch near at most this many areas holds each triangle against them all, without asking the grid.</summary>
+    private const int FewAreas = 4;
+
     /// <summary>The box of each triangle of the list being cut to areas, found once for all areas.</summary>
     private readonly List<Box> cutTriangleBoxes = [];
 
@@ -12,9 +15,6 @@ public sealed partial class DrawList
     /// <summary>The areas near the batch being cut, and near its triangle being cut.</summary>
     private readonly List<int> nearBatch = [];
     private readonly List<int> nearAreas = [];
-
-    /// <summary>A batch near at most this many areas holds each triangle against them all, without asking the grid.</summary>
-    private const int FewAreas = 4;
 
     /// <summary>The areas being cut to, held here for the cut, as the caller's list is read through its interface.</summary>
     private readonly List<Rect> cutAreas = [];
@@ -203,6 +203,6 @@ public sealed partial class DrawList
     /// A pixel is painted only where its centre lies in the triangle, so one whose box lies wholly beside the pixels
     /// paints none of them.
     /// </summary>
-    private static bool Reaches(Box box, Rect pixels) =>
+    internal static bool Reaches(Box box, Rect pixels) =>
         box.Min.X <= pixels.Right && box.Max.X >= pixels.Left && box.Min.Y <= pixels.Top && box.Max.Y >= pixels.Bottom;
 }
