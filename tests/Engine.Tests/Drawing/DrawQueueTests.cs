@@ -415,6 +415,92 @@ public sealed class DrawQueueTests : IDisposable
         Assert.Equal(list.Vertices.Length, joined.Vertices.Length);
     }
 
+    /// <summary>
+    /// Scattered sprites of two textures in interleaved orders, cut to areas that lie in cells across the view, some
+    /// reaching past its edges, with corners between pixels: each batch's part in each area holds the very triangles,
+    /// in their order and with the scissor, that holding every triangle against every area finds.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 9)]
+    [InlineData(3, 30)]
+    public void Cut_to_areas_each_area_takes_its_own_triangles_of_each_batch_in_order(int seed, int areaCount)
+    {
+        var chance = new Random(seed);
+        var sprites = Enumerable
+            .Range(0, 60)
+            .Select(index =>
+                $"""<Node x="{chance.Next(-40, 40) / 8f}" y="{chance.Next(-60, 60) / 8f}" scale="{chance.Next(1, 16) / 4f}">"""
+                + $"""<SpriteView sprite="{(index % 3 == 0 ? "particle_puff" : "white")}" color="#ff000080" order="{index % 7}"/></Node>"""
+            );
+        Build(MainCamera + string.Concat(sprites));
+        var list = World.Get<DrawQueue>().Build();
+        var areas = ScatteredAreas(chance, areaCount);
+        var cut = new DrawList();
+        int from = list.Vertices.Length / 9 * 3;
+
+        cut.CutTo(list, from.., areas);
+
+        var (vertices, batches) = CutOneByOne(list, from, areas);
+        Assert.True(list.Batches.Length > 10);
+        Assert.Equal(batches, cut.Batches.ToArray());
+        Assert.Equal(vertices, cut.Vertices.ToArray());
+    }
+
+    /// <summary>At most one area in each of a grid of cells over the view and somewhat beyond it.</summary>
+    private static Rect[] ScatteredAreas(Random chance, int count)
+    {
+        const int Cells = 6;
+        var cell = new Vector2(Screen.DefaultWidth + 40, Screen.DefaultHeight + 40) / Cells;
+        return
+        [
+            .. Enumerable
+                .Range(0, Cells * Cells)
+                .OrderBy(_ => chance.Next())
+                .Take(count)
+                .Select(index =>
+                {
+                    var corner = new Vector2(index % Cells, index / Cells) * cell - new Vector2(20);
+                    var size = cell * new Vector2(chance.NextSingle(), chance.NextSingle());
+                    return new Rect(corner + (cell - size) * chance.NextSingle(), size);
+                }),
+        ];
+    }
+
+    /// <summary>Each batch's triangles from the vertex on held against each area in turn, as a driver would cut them.</summary>
+    private static (Vertex[] Vertices, DrawBatch[] Batches) CutOneByOne(DrawList list, int from, Rect[] areas)
+    {
+        var (vertices, batches) = (new List<Vertex>(), new List<DrawBatch>());
+        var all = list.Vertices.ToArray();
+        for (int batch = 0; batch < list.Batches.Length; batch++)
+        {
+            int first = Math.Max(list.Batches[batch].FirstVertex, from);
+            int end = batch + 1 < list.Batches.Length ? list.Batches[batch + 1].FirstVertex : all.Length;
+            foreach (var area in areas)
+            {
+                var scissor = list.Batches[batch].Scissor.Intersect(area);
+                var pixels = Rect.FromCorners(Vector2.Round(scissor.Min), Vector2.Round(scissor.Max));
+                var triangles = all[Math.Min(first, end)..end].Chunk(3).Where(triangle => Reaches(triangle, pixels));
+                var taken = pixels.IsEmpty ? [] : triangles.ToArray();
+                if (taken.Length > 0)
+                {
+                    bool isWithin = taken.All(triangle => triangle.All(corner => pixels.Contains(corner.Position)));
+                    var kept = isWithin ? list.Batches[batch].Scissor : scissor;
+                    batches.Add(list.Batches[batch] with { Scissor = kept, FirstVertex = vertices.Count });
+                    vertices.AddRange(taken.SelectMany(triangle => triangle));
+                }
+            }
+        }
+        return ([.. vertices], [.. batches]);
+    }
+
+    private static bool Reaches(Vertex[] triangle, Rect pixels)
+    {
+        var positions = triangle.Select(corner => corner.Position).ToArray();
+        var (low, high) = (positions.Aggregate(Vector2.Min), positions.Aggregate(Vector2.Max));
+        return low.X <= pixels.Right && high.X >= pixels.Left && low.Y <= pixels.Top && high.Y >= pixels.Bottom;
+    }
+
     /// <summary>Whole pixels around the batch's corners, with a pixel or more beyond them on each side.</summary>
     private static Rect PixelsAround(DrawList list, int batch)
     {
