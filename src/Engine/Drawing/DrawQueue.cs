@@ -13,6 +13,9 @@ public sealed class DrawQueue
     private readonly List<SortedDrawables> levels = [];
     private int gatheredVersion = -1;
 
+    /// <summary>Whether some part of the scenes is left out of the picture being built.</summary>
+    private bool holdsBack;
+
     internal List<Camera> Cameras { get; } = [];
 
     /// <summary>The nodes that the last walk of the scenes visited: a part under a sorting group that stayed is not.</summary>
@@ -25,6 +28,7 @@ public sealed class DrawQueue
     public DrawList Build()
     {
         Sort();
+        holdsBack = World.Get<HeldBackNodes>().AnyThisFrame();
         list.Clear();
         SortCamerasByDepth();
         foreach (var camera in Cameras)
@@ -210,11 +214,18 @@ public sealed class DrawQueue
                 camera is null ? target.IsOverlay
                 : target.Camera is null ? !target.IsOverlay && sight.Sees(layer)
                 : target.Camera == camera;
-            if (isSeen && !(drawable is Renderer renderer && renderer.TryAddAsBefore(list)))
+            if (isSeen && !IsHeldBack(drawable) && !(drawable is Renderer renderer && renderer.TryAddAsBefore(list)))
             {
                 list.ResetState();
                 Guard.Run(static job => job.drawable.Draw(job.list), (drawable, list));
             }
         }
     }
+
+    /// <summary>
+    /// Whether a figure lies in a part left out of this frame, such as a panel's hero in the frame that makes the panel:
+    /// a canvas leaves out its own held-back parts as it paints them.
+    /// </summary>
+    private bool IsHeldBack(IDrawable drawable) =>
+        holdsBack && drawable is Renderer renderer && renderer.Node.IsHeldBackInHierarchy;
 }

@@ -78,7 +78,11 @@ public sealed partial class Node : SceneObject
     /// it for the first time, and neither frame runs long: the picture that shows the new part is one frame later, as
     /// it would be if the one frame that did both ran past its time.
     /// </summary>
-    public void DrawFromNextFrame() => firstFrameDrawn = Clock.FrameCount + 1;
+    public void DrawFromNextFrame()
+    {
+        firstFrameDrawn = Clock.FrameCount + 1;
+        World.Get<HeldBackNodes>().Add(this);
+    }
 
     /// <summary>Activates or deactivates the node. The hooks of its subtree have run when this returns.</summary>
     public void SetActive(bool active)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Tarnwik.Engine.Tests.Drawing;
@@ -83,16 +84,48 @@ public sealed class DrawQueueTests : IDisposable
     /// <summary>A plain part and a panel with a canvas of its own, both under one node of an open canvas.</summary>
     private const string NewPart = $"""{Panels}<Node name="New">{Green}{Panel}="240"/>{Blue}</Node></Node></Node>""";
 
-    [Fact]
-    public void A_part_drawn_from_the_next_frame_is_left_out_of_this_one_with_the_canvases_under_it()
+    /// <summary>A figure standing in a part of an open canvas, drawn in the world's order as a panel's hero is.</summary>
+    private const string NewFigure = $"""{Panels}<Node name="New"><Node><B order="1"/></Node></Node></Node>""";
+
+    [Theory]
+    [InlineData(NewPart, "BAC")]
+    [InlineData(NewFigure, "AB")]
+    public void A_part_drawn_from_the_next_frame_is_left_out_of_this_one_with_all_that_is_drawn_under_it(
+        string part,
+        string nextFrame
+    )
     {
-        var root = Build(MainCamera + "<A/>" + NewPart);
+        var root = Build(MainCamera + "<A/>" + part);
         root.FindDescendant("New")!.DrawFromNextFrame();
         Assert.Equal("A", Drawn());
 
         world.Frames();
 
-        Assert.Equal("BAC", Drawn());
+        Assert.Equal(nextFrame, Drawn());
+    }
+
+    /// <summary>A run without a window builds no picture, and panels come and go in it for hours.</summary>
+    [Fact]
+    public void A_part_held_back_where_no_picture_is_built_is_not_kept_once_it_is_gone()
+    {
+        var gone = HeldBackAndDestroyed();
+        world.Frames();
+
+        Build("<A/>").DrawFromNextFrame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference HeldBackAndDestroyed()
+    {
+        var part = Build("<A/>");
+        part.DrawFromNextFrame();
+        part.DestroyNow();
+        world.Frames();
+        return new WeakReference(part);
     }
 
     [Fact]
