@@ -168,6 +168,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Textures.LetGoWithdrawn();
         Textures.LetGoCovered(list.Batches);
         Textures.LoadAhead(list.Batches);
+        Textures.ReadForNextFrame();
     }
 
     private void SetState(ViewArea view)

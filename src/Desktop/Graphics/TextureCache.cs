@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkiaSharp;
+using Tarnwik.Engine.Timing;
 
 namespace Tarnwik.Desktop.Graphics;
 
@@ -25,6 +26,14 @@ public sealed unsafe class TextureCache
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly Dictionary<Texture, Task<Picture>> beingRead = [];
     private (FileTexture Page, FileTexture Copy, Task<Picture> Pixels)? beingWarmed;
+
+    /// <summary>
+    /// Pictures that the next frame draws for the first time, as a panel's first picture does, read since the frame
+    /// before it (<see cref="TextureWarming.TakeDrawnNextFrame"/>), and the world's frame after which they are let go if
+    /// no frame drew them. A frame drawn in part paints more than once, so the cache's own count of frames will not do.
+    /// </summary>
+    private readonly Dictionary<FileTexture, Task<Picture>> readForNextFrame = [];
+    private long readForNextFrameUntil;
 
     /// <summary>The pages of a covered screen that wait to be read back, and those being read.</summary>
     private readonly Queue<FileTexture> returning = [];
@@ -75,7 +84,7 @@ public sealed unsafe class TextureCache
             }
 
             MakeRoomFor(texture);
-            entries[texture] = entry = new Entry(Load(texture));
+            entries[texture] = entry = new Entry(LoadOrTakeRead(texture));
             heapChanged = true;
             LoadsWhileDrawing++;
         }
@@ -140,6 +149,7 @@ public sealed unsafe class TextureCache
         }
 
         LetGoShownNoMore();
+        LetGoReadForNextFrame();
         AskAgainForWhatGaveWay();
         QueueReturning();
         GiveBackNowAndThen();
@@ -289,6 +299,11 @@ public sealed unsafe class TextureCache
             warming.Pixels.Result.Dispose();
         }
 
+        foreach (var reading in readForNextFrame.Values)
+        {
+            reading.Result.Dispose();
+        }
+        readForNextFrame.Clear();
         returning.Clear();
         givenWay.Clear();
         outweighing.Clear();
@@ -535,7 +550,7 @@ public sealed unsafe class TextureCache
             {
                 UploadFirstRead(reads);
             }
-            reads.Enqueue((file, Picture.ReadSoon(file)));
+            reads.Enqueue((file, readForNextFrame.Remove(file, out var read) ? read : Picture.ReadSoon(file)));
         }
 
         while (reads.Count > 0)
@@ -564,6 +579,56 @@ public sealed unsafe class TextureCache
         }
 
         return !WaitsForFullSize && file.HalfSize is { } half ? (entries.ContainsKey(half) ? null : half) : file;
+    }
+
+    /// <summary>Sends the picture read for this frame if there is one, or else reads it now.</summary>
+    private Texture2D LoadOrTakeRead(Texture texture)
+    {
+        if (texture is FileTexture file && readForNextFrame.Remove(file, out var reading))
+        {
+            using var picture = reading.Result;
+            return picture.Upload();
+        }
+
+        return Load(texture);
+    }
+
+    /// <summary>
+    /// Begins reading, on the spare cores, the pictures that the parts of the interface held back from this frame will
+    /// draw first in the next one, so that frame takes them ready. As many as <see cref="LoadAhead"/> reads together, as
+    /// their pixels are held until then.
+    /// </summary>
+    public void ReadForNextFrame()
+    {
+        var heldBack = World.Get<TextureWarming>().TakeDrawnNextFrame();
+        foreach (var page in heldBack)
+        {
+            if (readForNextFrame.Count == MostPicturesReadTogether)
+            {
+                break;
+            }
+
+            if (FirstLoadFor(page) is { } file && !readForNextFrame.ContainsKey(file))
+            {
+                readForNextFrame[file] = Picture.ReadSoon(file);
+                readForNextFrameUntil = Clock.FrameCount + 1;
+            }
+        }
+    }
+
+    /// <summary>Lets go of the pictures read for a frame that did not draw them, as when the panel closed at once.</summary>
+    private void LetGoReadForNextFrame()
+    {
+        if (readForNextFrame.Count == 0 || Clock.FrameCount <= readForNextFrameUntil)
+        {
+            return;
+        }
+
+        foreach (var reading in readForNextFrame.Values)
+        {
+            reading.Result.Dispose();
+        }
+        readForNextFrame.Clear();
     }
 
     private static Texture2D Load(Texture texture)

@@ -15,6 +15,9 @@ public sealed class TextureWarming
     private readonly HashSet<FileTexture> asked = [];
     private readonly List<FileTexture> withdrawn = [];
 
+    /// <summary>Subtrees left out of this frame's picture that the next frame draws (<see cref="Node.DrawFromNextFrame"/>).</summary>
+    private readonly List<Node> heldBack = [];
+
     /// <summary>
     /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
     /// in the driver until it is drawn or let go, and those of all the village's panels together take about 30 MB. The
@@ -113,11 +116,55 @@ public sealed class TextureWarming
     /// </summary>
     public bool WantsRoom => waiting.Count > 0;
 
+    /// <summary>
+    /// The subtree is left out of this frame's picture and drawn from the next frame on, so the host may read the pages
+    /// that it shows while this frame is drawn, rather than in the frame that first draws them.
+    /// </summary>
+    public void DrawnNextFrame(Node root)
+    {
+        heldBack.RemoveAll(static node => !node.IsHeldBack);
+        heldBack.Add(root);
+    }
+
+    /// <summary>
+    /// For the host, as it draws a frame: the pages that the subtrees held back from it show, as they stand once the
+    /// world's frame is done, those of their active parts first. A picture set as a panel opens is mostly shown from the
+    /// next frame on, its node hidden until then. Each subtree is given once.
+    /// </summary>
+    public IReadOnlyCollection<FileTexture> TakeDrawnNextFrame()
+    {
+        if (heldBack.Count == 0)
+        {
+            return [];
+        }
+
+        HashSet<FileTexture> active = [];
+        HashSet<FileTexture> hidden = [];
+        foreach (var root in heldBack)
+        {
+            if (root.Exists() && root.IsHeldBack)
+            {
+                AddPagesShown(root, active, hidden);
+            }
+        }
+        heldBack.Clear();
+        return [.. active, .. hidden.Except(active)];
+    }
+
     private static HashSet<FileTexture> PagesShownIn(Node root)
     {
         HashSet<FileTexture> pages = [];
+        AddPagesShown(root, pages, pages);
+        return pages;
+    }
+
+    /// <param name="active">Gathers the pages of the nodes active in the scene.</param>
+    /// <param name="hidden">Gathers the rest, such as all of a template's original, which is never active.</param>
+    private static void AddPagesShown(Node root, HashSet<FileTexture> active, HashSet<FileTexture> hidden)
+    {
         foreach (var node in root.SelfAndDescendants())
         {
+            var pages = node.ActiveInHierarchy ? active : hidden;
             foreach (var component in node.Components)
             {
                 if (component is IShowsSprite { Sprite.Texture: FileTexture page })
@@ -126,7 +173,6 @@ public sealed class TextureWarming
                 }
             }
         }
-        return pages;
     }
 
     /// <summary>

@@ -79,4 +79,43 @@ public sealed class TextureWarmingTests
         Assert.False(warming.HasWaiting);
         Assert.False(warming.TryTake(0, out _));
     }
+
+    /// <summary>A part with a picture shown on each of three nodes, the last of them hidden, under a plain root.</summary>
+    private static (Node Part, FileTexture[] Pages) PartShowingThreePages()
+    {
+        var part = new Node("Part");
+        FileTexture[] pages = [new("shown.png", 8, 8), new("hidden.png", 8, 8), new("both.png", 8, 8)];
+        (string Name, FileTexture Page, bool Active)[] nodes =
+        [
+            ("Hidden", pages[1], false),
+            ("Shown", pages[0], true),
+            ("AlsoHidden", pages[2], false),
+            ("AlsoShown", pages[2], true),
+        ];
+        foreach (var (name, page, active) in nodes)
+        {
+            var node = new Node(name, part);
+            node.AddComponent<SpriteView>().Sprite = new Sprite(name, page, new Rect(0, 1, 1, -1), new Rect(0, 0, 8, 8));
+            node.SetActive(active);
+        }
+        return (part, pages);
+    }
+
+    [Fact]
+    public void A_part_drawn_from_the_next_frame_gives_its_pages_once_those_shown_first_and_none_once_drawn()
+    {
+        using var world = new TestWorld();
+        var (part, pages) = PartShowingThreePages();
+        var warming = World.Get<TextureWarming>();
+
+        part.DrawFromNextFrame();
+
+        Assert.Equal([pages[0], pages[2], pages[1]], warming.TakeDrawnNextFrame());
+        Assert.Empty(warming.TakeDrawnNextFrame());
+
+        part.DrawFromNextFrame();
+        world.Frames();
+
+        Assert.Empty(warming.TakeDrawnNextFrame());
+    }
 }
