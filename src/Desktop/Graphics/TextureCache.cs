@@ -616,7 +616,10 @@ public sealed unsafe class TextureCache
         }
     }
 
-    /// <summary>Lets go of the pictures read for a frame that did not draw them, as when the panel closed at once.</summary>
+    /// <summary>
+    /// Lets go of the pictures read for a frame that did not draw them, as a page that a panel may pick from and did not:
+    /// one still being read is let go as its reading ends, so that this frame does not wait for it.
+    /// </summary>
     private void LetGoReadForNextFrame()
     {
         if (readForNextFrame.Count == 0 || Clock.FrameCount <= readForNextFrameUntil)
@@ -626,7 +629,10 @@ public sealed unsafe class TextureCache
 
         foreach (var reading in readForNextFrame.Values)
         {
-            reading.Result.Dispose();
+            reading.ContinueWith(
+                static read => read.Result.Dispose(),
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously
+            );
         }
         readForNextFrame.Clear();
     }

@@ -18,6 +18,9 @@ public sealed class TextureWarming
     /// <summary>Subtrees left out of this frame's picture that the next frame draws (<see cref="Node.DrawFromNextFrame"/>).</summary>
     private readonly List<Node> heldBack = [];
 
+    /// <summary>Pages that those subtrees pick their pictures from as they are set up (<see cref="PicksNextFrame"/>).</summary>
+    private readonly List<FileTexture> pickedNextFrame = [];
+
     /// <summary>
     /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
     /// in the driver until it is drawn or let go, and those of all the village's panels together take about 30 MB. The
@@ -123,13 +126,29 @@ public sealed class TextureWarming
     public void DrawnNextFrame(Node root)
     {
         heldBack.RemoveAll(static node => !node.IsHeldBack);
+        if (heldBack.Count == 0)
+        {
+            pickedNextFrame.Clear();
+        }
         heldBack.Add(root);
     }
 
     /// <summary>
+    /// The subtree held back last picks its pictures from these pages as it is set up: a picture picked so is found in
+    /// the next frame, and its node stays hidden until then.
+    /// </summary>
+    public void PicksNextFrame(IEnumerable<FileTexture> pages)
+    {
+        if (heldBack.Count > 0)
+        {
+            pickedNextFrame.AddRange(pages);
+        }
+    }
+
+    /// <summary>
     /// For the host, as it draws a frame: the pages that the subtrees held back from it show, as they stand once the
-    /// world's frame is done, those of their active parts first. A picture set as a panel opens is mostly shown from the
-    /// next frame on, its node hidden until then. Each subtree is given once.
+    /// world's frame is done: those of their active parts first, then the pages that they pick from, then those of their
+    /// hidden parts. Each subtree is given once.
     /// </summary>
     public IReadOnlyCollection<FileTexture> TakeDrawnNextFrame()
     {
@@ -148,7 +167,9 @@ public sealed class TextureWarming
             }
         }
         heldBack.Clear();
-        return [.. active, .. hidden.Except(active)];
+        var picked = pickedNextFrame.Except(active).ToList();
+        pickedNextFrame.Clear();
+        return [.. active, .. picked, .. hidden.Except(active).Except(picked)];
     }
 
     private static HashSet<FileTexture> PagesShownIn(Node root)

@@ -51,6 +51,7 @@ public static class PanelWarming
         [UIPanelType.Building] = [UIConst.Atlas_Hero],
         [UIPanelType.StageList] = [UIConst.Atlas_Building],
         [UIPanelType.Task] = [UIConst.Atlas_Task],
+        [UIPanelType.Tech] = [UIConst.Atlas_Tech],
     };
 
     /// <summary>The materials that a panel puts on its pictures as it opens, such as the grey of what is not yet had.</summary>
@@ -151,13 +152,16 @@ public static class PanelWarming
     {
         var template = ResMgr.LoadAsset<Template>(UIManager.GetUIPath(panel));
         var ofTemplate = template is null ? [] : TextureWarming.PagesFor(template.Root);
-        var picked = PicturesPickedFrom
+        return ofTemplate.Concat(PagesPickedBy(panel));
+    }
+
+    /// <summary>The pages of the atlases that a panel picks pictures from as it opens, besides those of its template.</summary>
+    public static IEnumerable<FileTexture> PagesPickedBy(UIPanelType panel) =>
+        PicturesPickedFrom
             .GetValueOrDefault(panel, [])
             .Select(Atlas.Find)
             .OfType<Atlas>()
             .SelectMany(atlas => atlas.Pages);
-        return ofTemplate.Concat(picked);
-    }
 
     /// <summary>
     /// Asks for the glyphs of each caption of a template in the language chosen, and of the figures that its views

@@ -102,15 +102,17 @@ public sealed class TextureWarmingTests
     }
 
     [Fact]
-    public void A_part_drawn_from_the_next_frame_gives_its_pages_once_those_shown_first_and_none_once_drawn()
+    public void A_part_drawn_from_the_next_frame_gives_its_pages_once_shown_then_picked_then_hidden_and_none_once_drawn()
     {
         using var world = new TestWorld();
         var (part, pages) = PartShowingThreePages();
         var warming = World.Get<TextureWarming>();
+        var picked = new FileTexture("picked.png", 8, 8);
 
         part.DrawFromNextFrame();
+        warming.PicksNextFrame([picked, pages[0]]);
 
-        Assert.Equal([pages[0], pages[2], pages[1]], warming.TakeDrawnNextFrame());
+        Assert.Equal([pages[0], pages[2], picked, pages[1]], warming.TakeDrawnNextFrame());
         Assert.Empty(warming.TakeDrawnNextFrame());
 
         part.DrawFromNextFrame();

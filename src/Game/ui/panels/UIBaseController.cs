@@ -140,6 +140,7 @@ public abstract class UIBaseController<T> : SingletonSceneUniversal<T>, IUIContr
 
         // The frame that makes the panel and sets it up does not also draw it for the first time.
         node.DrawFromNextFrame();
+        World.Get<TextureWarming>().PicksNextFrame(PanelWarming.PagesPickedBy(panelType));
         node.Rect.AnchoredPosition = Vector2.Zero;
         node.Rect.SizeDelta = Vector2.Zero;
         uiBase.SetLayerAndOrder();
