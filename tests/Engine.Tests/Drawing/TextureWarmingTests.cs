@@ -95,7 +95,12 @@ public sealed class TextureWarmingTests
         foreach (var (name, page, active) in nodes)
         {
             var node = new Node(name, part);
-            node.AddComponent<SpriteView>().Sprite = new Sprite(name, page, new Rect(0, 1, 1, -1), new Rect(0, 0, 8, 8));
+            node.AddComponent<SpriteView>().Sprite = new Sprite(
+                name,
+                page,
+                new Rect(0, 1, 1, -1),
+                new Rect(0, 0, 8, 8)
+            );
             node.SetActive(active);
         }
         return (part, pages);
