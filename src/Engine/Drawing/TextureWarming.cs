@@ -15,11 +15,15 @@ public sealed class TextureWarming
     private readonly HashSet<FileTexture> asked = [];
     private readonly List<FileTexture> withdrawn = [];
 
-    /// <summary>Subtrees left out of this frame's picture that the next frame draws (<see cref="Node.DrawFromNextFrame"/>).</summary>
-    private readonly List<Node> heldBack = [];
-
-    /// <summary>Pages that those subtrees pick their pictures from as they are set up (<see cref="PicksNextFrame"/>).</summary>
+    /// <summary>
+    /// Pages that the subtrees left out of this frame's picture pick their pictures from as they are set up
+    /// (<see cref="PicksNextFrame"/>), in the frame that they were given in.
+    /// </summary>
     private readonly List<FileTexture> pickedNextFrame = [];
+    private long pickedInFrame;
+
+    /// <summary>The frame whose held-back subtrees have been given to the host.</summary>
+    private long givenInFrame = -1;
 
     /// <summary>
     /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
@@ -120,54 +124,45 @@ public sealed class TextureWarming
     public bool WantsRoom => waiting.Count > 0;
 
     /// <summary>
-    /// The subtree is left out of this frame's picture and drawn from the next frame on, so the host may read the pages
-    /// that it shows while this frame is drawn, rather than in the frame that first draws them.
-    /// </summary>
-    public void DrawnNextFrame(Node root)
-    {
-        heldBack.RemoveAll(static node => !node.IsHeldBack);
-        if (heldBack.Count == 0)
-        {
-            pickedNextFrame.Clear();
-        }
-        heldBack.Add(root);
-    }
-
-    /// <summary>
-    /// The subtree held back last picks its pictures from these pages as it is set up: a picture picked so is found in
-    /// the next frame, and its node stays hidden until then.
+    /// A subtree left out of this frame's picture (<see cref="Node.DrawFromNextFrame"/>) picks its pictures from these
+    /// pages as it is set up: a picture picked so is found in the next frame, and its node stays hidden until then.
     /// </summary>
     public void PicksNextFrame(IEnumerable<FileTexture> pages)
     {
-        if (heldBack.Count > 0)
+        if (pickedInFrame != Clock.FrameCount)
         {
-            pickedNextFrame.AddRange(pages);
+            pickedNextFrame.Clear();
+            pickedInFrame = Clock.FrameCount;
         }
+        pickedNextFrame.AddRange(pages);
     }
 
     /// <summary>
-    /// For the host, as it draws a frame: the pages that the subtrees held back from it show, as they stand once the
-    /// world's frame is done: those of their active parts first, then the pages that they pick from, then those of their
-    /// hidden parts. Each subtree is given once.
+    /// For the host, as it draws a frame, so that it may read them while this frame is drawn rather than in the frame
+    /// that first draws them: the pages that the subtrees left out of this frame's picture show, as they stand once the
+    /// world's frame is done, those of their active parts first, then the pages that they pick from, then those of
+    /// their hidden parts. Given once a frame.
     /// </summary>
     public IReadOnlyCollection<FileTexture> TakeDrawnNextFrame()
     {
-        if (heldBack.Count == 0)
+        var heldBack = World.Get<HeldBackNodes>();
+        if (givenInFrame == Clock.FrameCount || !heldBack.AnyThisFrame())
         {
             return [];
         }
 
+        givenInFrame = Clock.FrameCount;
         HashSet<FileTexture> active = [];
         HashSet<FileTexture> hidden = [];
-        foreach (var root in heldBack)
+        foreach (var root in heldBack.ThisFrame())
         {
-            if (root.Exists() && root.IsHeldBack)
+            if (root.Exists())
             {
                 AddPagesShown(root, active, hidden);
             }
         }
-        heldBack.Clear();
-        var picked = pickedNextFrame.Except(active).ToList();
+
+        List<FileTexture> picked = pickedInFrame == Clock.FrameCount ? [.. pickedNextFrame.Except(active)] : [];
         pickedNextFrame.Clear();
         return [.. active, .. picked, .. hidden.Except(active).Except(picked)];
     }
