@@ -80,7 +80,10 @@ public sealed class DrawQueue
     {
         for (int i = 0; i < roots.Count; i++)
         {
-            Gather(roots[i], level);
+            if (roots[i].HoldsOrderedBelow)
+            {
+                Gather(roots[i], level);
+            }
         }
     }
 
@@ -90,7 +93,7 @@ public sealed class DrawQueue
     /// </summary>
     private void Gather(Node node, SortedDrawables level)
     {
-        if (LiveGroupOf(node) is { } group)
+        if (node.HoldsOrdered && LiveGroupOf(node) is { } group)
         {
             GatherGroup(group, within: level);
         }
@@ -116,6 +119,22 @@ public sealed class DrawQueue
     private void GatherNode(Node node, SortedDrawables level)
     {
         NodesWalked++;
+        if (node.HoldsOrdered)
+        {
+            GatherComponents(node, level);
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.HoldsOrderedBelow)
+            {
+                Gather(child, level);
+            }
+        }
+    }
+
+    private void GatherComponents(Node node, SortedDrawables level)
+    {
         foreach (var component in node.ComponentSpan)
         {
             if (component is IDrawable drawable)
@@ -123,11 +142,6 @@ public sealed class DrawQueue
                 // Canvases keep their own place, so that a bar over a figure is not hidden by the next figure.
                 (drawable is Renderer ? level : world).Add(drawable);
             }
-        }
-
-        foreach (var child in node.ChildSpan)
-        {
-            Gather(child, level);
         }
     }
 

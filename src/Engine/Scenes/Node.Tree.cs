@@ -149,6 +149,7 @@ public sealed partial class Node
     {
         Parent = parent;
         ownScene = scene;
+        parent?.CountOrderedAbove(orderedInSubtree);
         Siblings?.Add(this);
         rect?.Refresh();
         InvalidateWorldMatrix();
@@ -164,6 +165,7 @@ public sealed partial class Node
     {
         var parent = Parent;
         parent?.NoteChangeBelow();
+        parent?.CountOrderedAbove(-orderedInSubtree);
         Siblings?.Remove(this);
         Parent = null;
         ownScene = null;

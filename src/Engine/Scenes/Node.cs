@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tarnwik.Engine.Drawing;
 using Tarnwik.Engine.Timing;
 
 namespace Tarnwik.Engine.Scenes;
@@ -9,6 +10,12 @@ public sealed partial class Node : SceneObject
     public const string DefaultLayer = "Default";
 
     private readonly List<Component> components = [];
+
+    /// <summary>How many of the components take a place in the drawing order or open a level of it.</summary>
+    private int orderedComponents;
+
+    /// <summary>How many such components this node and those below it hold.</summary>
+    private int orderedInSubtree;
     private bool isEnding;
 
     /// <summary>Almost every node: the clock need not be read to know that it is drawn.</summary>
@@ -59,6 +66,16 @@ public sealed partial class Node : SceneObject
 
     /// <summary>For a walk of many nodes, which must not change them meanwhile.</summary>
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+
+    /// <summary>
+    /// Whether a component is drawn in its own place in the drawing order, or opens a level of it, which the walk that
+    /// gathers the order looks for. Most nodes hold none, and looking through their components, each an object of its
+    /// own, took most of that walk.
+    /// </summary>
+    internal bool HoldsOrdered => orderedComponents > 0;
+
+    /// <summary>Whether this node or one below it holds such a component: most parts of the scenes hold none.</summary>
+    internal bool HoldsOrderedBelow => orderedInSubtree > 0;
 
     internal override Node Place => this;
 
@@ -157,7 +174,25 @@ public sealed partial class Node : SceneObject
         graph.Return(affected);
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        if (components.Remove(component) && IsOrdered(component))
+        {
+            orderedComponents--;
+            CountOrderedAbove(-1);
+        }
+    }
+
+    /// <summary>Adds to the count of ordered components in the subtree of this node and of every node above.</summary>
+    private void CountOrderedAbove(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.orderedInSubtree += change;
+        }
+    }
+
+    private static bool IsOrdered(Component component) => component is IDrawable or SortingGroup;
 
     internal void NotifyRectChanged()
     {
@@ -191,6 +226,11 @@ public sealed partial class Node : SceneObject
     {
         component.Node = this;
         components.Add(component);
+        if (IsOrdered(component))
+        {
+            orderedComponents++;
+            CountOrderedAbove(1);
+        }
         NoteStructureChange();
         component.CreateIfActive();
         component.UpdateLiveness();

@@ -211,7 +211,93 @@ public sealed class DrawQueueTests : IDisposable
         (added.Sprite, added.Color) = (Sprite.White, Color.Red);
 
         Assert.Equal("ACB", Drawn());
-        Assert.Equal(wholeWalk - 3, World.Get<DrawQueue>().NodesWalked);
+        // The group's node and its sprite's are passed over, and the node that now holds a sprite is visited.
+        Assert.Equal(wholeWalk - 2 + 1, World.Get<DrawQueue>().NodesWalked);
+    }
+
+    /// <summary>
+    /// Sprites below nodes that hold nothing drawn, one of them in a hidden part, beside a part with nothing drawn in it:
+    /// from the back, A, the hidden B, and C.
+    /// </summary>
+    private const string Branches = """
+        <Node name="Bare"><Node name="Deep"/></Node>
+        <Node name="Branch"><Node name="Hidden" active="false"><B y="1"/></Node><Node name="Twig"><C y="-1"/></Node></Node>
+        <A y="2"/>
+        """;
+
+    /// <summary>
+    /// A walk of the scenes passes over the parts that hold nothing drawn. Each change is made after a walk, so that what
+    /// the nodes know of the drawables below them is kept through it; the list is then the same as that of a fresh copy
+    /// of the scene, which knows only what it was built with.
+    /// </summary>
+    [Theory]
+    [InlineData("sprite added deep", "ABC")]
+    [InlineData("part moved under a bare node", "AC")]
+    [InlineData("part entered under a bare node", "ABC")]
+    [InlineData("hidden part shown", "ABC")]
+    [InlineData("part destroyed, hidden part shown", "AB")]
+    [InlineData("sprite destroyed, hidden part shown", "AB")]
+    [InlineData("group made of a branch", "CA")]
+    public void A_walk_after_a_change_finds_every_drawable_that_a_fresh_copy_of_the_scene_holds(
+        string change,
+        string backToFront
+    )
+    {
+        var root = Build(MainCamera + Branches);
+        Assert.Equal("AC", Drawn());
+
+        ChangeBranches(root, change);
+        var list = World.Get<DrawQueue>().Build();
+        var (corners, batches) = (list.Vertices.ToArray(), list.Batches.ToArray());
+        Assert.Equal(backToFront, Drawn());
+
+        root.Copy();
+        root.DestroyNow();
+        var fresh = World.Get<DrawQueue>().Build();
+        Assert.Equal(corners, fresh.Vertices.ToArray());
+        Assert.Equal(batches, fresh.Batches.ToArray());
+    }
+
+    /// <summary>Draws after a node has entered the scene: what is destroyed or shown asks for no walk of its own.</summary>
+    private static void WalkAgain()
+    {
+        Build("");
+        Drawn();
+    }
+
+    private static void ChangeBranches(Node root, string change)
+    {
+        var (deep, hidden) = (root.Find("Bare/Deep")!, root.Find("Branch/Hidden")!);
+        switch (change)
+        {
+            case "sprite added deep":
+                var added = deep.AddComponent<SpriteView>();
+                (added.Sprite, added.Color) = (Sprite.White, Color.Green with { A = 0.8f });
+                break;
+            case "part moved under a bare node":
+                root.Find("Branch/Twig")!.SetParent(deep);
+                break;
+            case "part entered under a bare node":
+                Build("""<B/>""").SetParent(deep, keepWorldPlacement: false);
+                break;
+            case "hidden part shown":
+                hidden.SetActive(true);
+                break;
+            case "part destroyed, hidden part shown":
+                root.Find("Branch/Twig")!.DestroyNow();
+                WalkAgain();
+                hidden.SetActive(true);
+                break;
+            case "sprite destroyed, hidden part shown":
+                root.Find("Branch/Twig/C")!.GetComponent<SpriteView>()!.DestroyNow();
+                WalkAgain();
+                hidden.SetActive(true);
+                break;
+            // Behind A by its order, with all below the branch.
+            case "group made of a branch":
+                root.Find("Branch")!.AddComponent<SortingGroup>().Order = -1;
+                break;
+        }
     }
 
     /// <summary>Each change is made under a group that the walk before took in, or to the group itself.</summary>
