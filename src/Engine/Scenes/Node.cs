@@ -186,6 +186,10 @@ public sealed partial class Node : SceneObject
     /// <summary>Adds to the count of ordered components in the subtree of this node and of every node above.</summary>
     private void CountOrderedAbove(int change)
     {
+        if (change == 0)
+        {
+            return;
+        }
         for (var node = this; node is not null; node = node.Parent)
         {
             node.orderedInSubtree += change;
