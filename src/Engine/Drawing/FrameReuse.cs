@@ -171,6 +171,8 @@ public sealed class FrameReuse
             CompareTriangles(isSameView, viewSize);
         }
 
+        // The list shown is taken anew next, so what was noted as its own serves no longer.
+        nextCopy.ForgetSame();
         (shownCopy, nextCopy) = (nextCopy, shownCopy);
         (shownViewSize, isShown) = (viewSize, true);
         return change;
@@ -223,7 +225,9 @@ public sealed class FrameReuse
     private void GoOnStraight(Vector2 viewSize)
     {
         change.MarkWhole();
-        DrawStraight(nextCopy.SameStart(shownCopy), viewSize.X * viewSize.Y);
+        int start = nextCopy.SameStart(shownCopy);
+        nextCopy.NoteSame(shownCopy, 0, start, 0);
+        DrawStraight(start, viewSize.X * viewSize.Y);
         straightFrames++;
     }
 
@@ -273,6 +277,7 @@ public sealed class FrameReuse
             int end = nextCopy.SameEnd(shownCopy, most);
             nextCopy.Gather(next, start, nextCopy.Triangles - end, nextPlaces);
             shownCopy.Gather(shown, start, shownCopy.Triangles - end);
+            nextCopy.NoteSameBatchEnds(shownCopy);
         }
         ComparedTriangles = next.Count;
         return start;
@@ -486,8 +491,13 @@ public sealed class FrameReuse
     /// </summary>
     private bool IsSureToBeStraight(int still, Vector2 viewSize)
     {
+        if (keptTriangles > still)
+        {
+            return false;
+        }
+
         float share = change.Share;
-        if (keptTriangles > still || share < LeastShareToStop)
+        if (share < LeastShareToStop)
         {
             return false;
         }
@@ -640,14 +650,17 @@ public sealed class FrameReuse
         }
     }
 
-    /// <summary>
-    /// What a triangle is drawn with, and the span of the lists that it was gathered from: triangles of different
-    /// spans never match, as what lies between the spans stayed in its place.
-    /// </summary>
-    private readonly record struct TriangleKind(Texture Texture, Material? Effect, int Version, Rect Scissor, int Span);
-
     /// <summary>A batch as it was when its list was given, with the version of its effect or texels then.</summary>
     private readonly record struct BatchCopy(DrawBatch Batch, int Version);
+
+    /// <summary>Triangles of a list, from the first on, that are those of another list from its first on.</summary>
+    private readonly record struct SameRun(int First, int Count, int OtherFirst)
+    {
+        public int End => First + Count;
+
+        /// <summary>Whether a run from the given triangles of both lists goes on from this one.</summary>
+        public bool Follows(int first, int otherFirst) => first == End && otherFirst == OtherFirst + Count;
+    }
 
     /// <summary>
     /// A list as it was given, which the world rebuilds in place the next frame: copied whole, which costs far less
@@ -657,15 +670,34 @@ public sealed class FrameReuse
     {
         private static readonly int TriangleBytes = Unsafe.SizeOf<Vertex>() * VerticesPerTriangle;
 
+        /// <summary>A large odd number with its bits spread, by which each word is mixed into a triangle's hash.</summary>
+        private const ulong HashFactor = 0x9E3779B97F4A7C15;
+
         private readonly List<Vertex> vertices = [];
         private readonly List<BatchCopy> batches = [];
+
+        /// <summary>The triangles before each batch.</summary>
+        private readonly List<int> trianglesBefore = [];
 
         /// <summary>The pixels that the triangles before each cover, as far as they have been counted.</summary>
         private readonly List<double> pixelsBefore = [];
 
+        /// <summary>The pixels that each triangle covers, as far as they have been counted.</summary>
+        private readonly List<float> pixelsOf = [];
+
+        /// <summary>
+        /// Runs of triangles that are those of runs of <see cref="sameAs"/>, bit for bit and drawn alike, in order:
+        /// their pixels are taken as that list counted them, where it has.
+        /// </summary>
+        private readonly List<SameRun> sameRuns = [];
+        private ListCopy? sameAs;
+
         /// <summary>The batch, and the triangle in it, that the counting of pixels goes on from.</summary>
         private int countedBatch;
         private int countedInBatch;
+
+        /// <summary>The first of <see cref="sameRuns"/> that does not end before the triangle being counted.</summary>
+        private int countedRun;
 
         public int Triangles { get; private set; }
 
@@ -674,8 +706,11 @@ public sealed class FrameReuse
             vertices.Clear();
             vertices.AddRange(list.Vertices);
             batches.Clear();
+            trianglesBefore.Clear();
             pixelsBefore.Clear();
-            (countedBatch, countedInBatch) = (0, 0);
+            pixelsOf.Clear();
+            ForgetSame();
+            (countedBatch, countedInBatch, countedRun) = (0, 0, 0);
             Triangles = 0;
             foreach (var batch in list.Batches)
             {
@@ -683,8 +718,35 @@ public sealed class FrameReuse
             }
             for (int index = 0; index < batches.Count; index++)
             {
+                trianglesBefore.Add(Triangles);
                 Triangles += TrianglesOf(index);
             }
+        }
+
+        /// <summary>
+        /// Notes that the triangles from the first on are, as many as given, the same bit for bit and drawn alike as
+        /// the other's from its first on. Runs are noted in the order of the list, before its pixels are counted.
+        /// </summary>
+        public void NoteSame(ListCopy other, int first, int count, int otherFirst)
+        {
+            if (count == 0)
+            {
+                return;
+            }
+
+            sameAs = other;
+            if (sameRuns.Count > 0 && sameRuns[^1].Follows(first, otherFirst))
+            {
+                sameRuns[^1] = sameRuns[^1] with { Count = sameRuns[^1].Count + count };
+                return;
+            }
+            sameRuns.Add(new SameRun(first, count, otherFirst));
+        }
+
+        public void ForgetSame()
+        {
+            sameRuns.Clear();
+            sameAs = null;
         }
 
         /// <summary>
@@ -820,24 +882,80 @@ public sealed class FrameReuse
             theirs.Clear();
             for (int index = 0; index < batches.Count; index++)
             {
-                var ours = BytesOf(index);
-                var others = other.BytesOf(index);
-                bool isNew = batches[index].Version == NewTexels;
-                int fewest = isNew ? 0 : Math.Min(TrianglesOf(index), other.TrianglesOf(index));
-                int start = Math.Min(ours.CommonPrefixLength(others) / TriangleBytes, fewest);
-                int end = 0;
-                while (start + end < fewest && IsSameTriangle(ours, others, end + 1))
-                {
-                    end++;
-                }
+                var (start, end) = SameEndsOf(index, other, index);
                 AddFromBatch(mine, myPlaces, index, start..(TrianglesOf(index) - end), span: index);
                 other.AddFromBatch(theirs, null, index, start..(other.TrianglesOf(index) - end), span: index);
+                NoteSameEnds(index, other, index, start, end);
             }
+        }
+
+        /// <summary>
+        /// Notes the start and the end of each batch that are as those of its own in the other: the batches at the
+        /// start that draw alike are taken as each other's in order, and so are those at the end, counted from it, so
+        /// that a batch that came or went between them leaves the rest to be noted.
+        /// </summary>
+        public void NoteSameBatchEnds(ListCopy other)
+        {
+            int fewest = Math.Min(batches.Count, other.batches.Count);
+            int front = 0;
+            while (front < fewest && DrawsAlike(front, other, front))
+            {
+                NoteSameEnds(front, other, front);
+                front++;
+            }
+
+            int back = 0;
+            while (front + back < fewest && DrawsAlike(batches.Count - back - 1, other, other.batches.Count - back - 1))
+            {
+                back++;
+            }
+            for (int fromEnd = back; fromEnd > 0; fromEnd--)
+            {
+                NoteSameEnds(batches.Count - fromEnd, other, other.batches.Count - fromEnd);
+            }
+        }
+
+        /// <summary>Notes the triangles at the start and at the end of the batch as those of the other's batch.</summary>
+        private void NoteSameEnds(int index, ListCopy other, int otherIndex)
+        {
+            var (start, end) = SameEndsOf(index, other, otherIndex);
+            NoteSameEnds(index, other, otherIndex, start, end);
+        }
+
+        private void NoteSameEnds(int index, ListCopy other, int otherIndex, int start, int end)
+        {
+            NoteSame(other, trianglesBefore[index], start, other.trianglesBefore[otherIndex]);
+            int endFirst = trianglesBefore[index] + TrianglesOf(index) - end;
+            NoteSame(other, endFirst, end, other.trianglesBefore[otherIndex] + other.TrianglesOf(otherIndex) - end);
+        }
+
+        /// <summary>
+        /// The triangles at the start and at the end of the batch, which do not overlap, that are the same bit for bit
+        /// as those of the other's batch, which draws alike; none if it is cut from new texels.
+        /// </summary>
+        private (int Start, int End) SameEndsOf(int index, ListCopy other, int otherIndex)
+        {
+            var ours = BytesOf(index);
+            var others = other.BytesOf(otherIndex);
+            bool isNew = batches[index].Version == NewTexels;
+            int fewest = isNew ? 0 : Math.Min(TrianglesOf(index), other.TrianglesOf(otherIndex));
+            int start = Math.Min(ours.CommonPrefixLength(others) / TriangleBytes, fewest);
+            int end = 0;
+            while (start + end < fewest && IsSameTriangle(ours, others, end + 1))
+            {
+                end++;
+            }
+            return (start, end);
         }
 
         /// <summary>The batch's triangles in the range, counted from its first, and where each lies in the list.</summary>
         private void AddFromBatch(List<Triangle> triangles, List<int>? places, int index, Range range, int span)
         {
+            if (range.Start.Value == range.End.Value)
+            {
+                return;
+            }
+
             var (batch, version) = batches[index];
             int kindHash = HashCode.Combine(batch with { FirstVertex = 0 }, version, span);
             for (int triangle = range.Start.Value; triangle < range.End.Value; triangle++)
@@ -863,12 +981,10 @@ public sealed class FrameReuse
                 && mine.Batch with { FirstVertex = 0 } == theirs.Batch with { FirstVertex = 0 };
         }
 
-        /// <summary>What the batch's triangles are drawn with, as gathered in the given span.</summary>
-        public TriangleKind KindOf(int batch, int span)
-        {
-            var (drawn, version) = batches[batch];
-            return new TriangleKind(drawn.Texture, drawn.Effect, version, drawn.Scissor, span);
-        }
+        /// <summary>The version of the batch's effect or texels when the list was given.</summary>
+        public int VersionOf(int batch) => batches[batch].Version;
+
+        public Rect ScissorOf(int batch) => batches[batch].Batch.Scissor;
 
         /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
         public float PixelsFrom(int firstTriangle) => PixelsBetween(firstTriangle, Triangles);
@@ -900,28 +1016,72 @@ public sealed class FrameReuse
                     (countedBatch, countedInBatch) = (countedBatch + 1, 0);
                 }
 
-                var batch = batches[countedBatch].Batch;
-                int corner = batch.FirstVertex + countedInBatch * VerticesPerTriangle;
-                var corners = new Corners(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
-                pixels += Triangle.PixelsOf(corners, batch.Scissor);
+                float triangle = CountedBefore(pixelsOf.Count, out float counted) ? counted : PixelsOfCounted();
+                pixelsOf.Add(triangle);
+                pixels += triangle;
                 pixelsBefore.Add(pixels);
                 countedInBatch++;
             }
         }
 
+        /// <summary>The pixels of the triangle that the counting has reached, from its corners.</summary>
+        private float PixelsOfCounted()
+        {
+            var batch = batches[countedBatch].Batch;
+            int corner = batch.FirstVertex + countedInBatch * VerticesPerTriangle;
+            return Triangle.PixelsOf(CornersAt(corner), batch.Scissor);
+        }
+
         /// <summary>
-        /// The corners hashed as memory, which costs a fraction of hashing each of their numbers; equal corners
-        /// whose bits differ, as a zero and a negative zero, are then taken as changed.
+        /// Whether the triangle lies in a run that is the same as one of the list it was compared with, which has
+        /// counted the pixels of its own: they are the very same, worked out from the same bits.
+        /// </summary>
+        private bool CountedBefore(int triangle, out float pixels)
+        {
+            pixels = 0;
+            while (countedRun < sameRuns.Count && sameRuns[countedRun].End <= triangle)
+            {
+                countedRun++;
+            }
+            if (countedRun == sameRuns.Count || sameRuns[countedRun].First > triangle)
+            {
+                return false;
+            }
+
+            int theirs = sameRuns[countedRun].OtherFirst + triangle - sameRuns[countedRun].First;
+            if (theirs >= sameAs!.pixelsOf.Count)
+            {
+                return false;
+            }
+
+            pixels = sameAs.pixelsOf[theirs];
+            return true;
+        }
+
+        /// <summary>
+        /// The corners hashed as memory, eight bytes at a time, which costs a fraction of hashing each of their numbers;
+        /// equal corners whose bits differ, as a zero and a negative zero, are then taken as changed.
         /// </summary>
         /// <param name="kindHash">The hash of what the triangle's batch draws with and of its span, taken once for the batch.</param>
         private int HashOf(int corner, int kindHash)
         {
-            var hash = new HashCode();
             var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
-            hash.AddBytes(MemoryMarshal.AsBytes(corners));
-            hash.Add(kindHash);
-            return hash.ToHashCode();
+            var bytes = MemoryMarshal.AsBytes(corners);
+            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+            ulong hash = (ulong)kindHash;
+            foreach (ulong word in words)
+            {
+                hash = Mixed(hash, word);
+            }
+            foreach (byte rest in bytes[(words.Length * sizeof(ulong))..])
+            {
+                hash = Mixed(hash, rest);
+            }
+            return (int)(hash ^ hash >> 32);
         }
+
+        /// <summary>Takes a word into a hash, so that each of its bits moves many of the hash's.</summary>
+        private static ulong Mixed(ulong hash, ulong word) => BitOperations.RotateLeft((hash ^ word) * HashFactor, 29);
 
         /// <summary>The same texture, effect, version of either and scissor, and none of them new texels.</summary>
         private static bool IsSameKind(BatchCopy mine, BatchCopy theirs) =>
@@ -952,8 +1112,10 @@ public sealed class FrameReuse
     /// <summary>
     /// A triangle of a list copy, by where it lies in it. Its hash is taken once, as it is gathered, from the bits of
     /// its corners, and compared first: each triangle is looked up several times a frame, and hashing its corners each
-    /// time would cost a moving frame more than drawing it. Two are equal if they have the same corners and kind.
-    /// Kept this small, not with its corners and kind copied in, it costs less to gather and to look up.
+    /// time would cost a moving frame more than drawing it. Two are equal if they have the same corners, are drawn
+    /// alike and were gathered from the same span of their lists: triangles of different spans never match, as what
+    /// lies between the spans stayed in its place. Kept this small, not with its corners and kind copied in, it costs
+    /// less to gather and to look up.
     /// </summary>
     private readonly struct Triangle(int hash, ListCopy list, int batch, int corner, int span) : IEquatable<Triangle>
     {
@@ -963,13 +1125,11 @@ public sealed class FrameReuse
         private readonly int corner = corner;
         private readonly int span = span;
 
-        public TriangleKind Kind => list.KindOf(batch, span);
-
         public Corners Corners => list.CornersAt(corner);
 
-        public bool CanMatch => Kind.Version != NewTexels;
+        public bool CanMatch => list.VersionOf(batch) != NewTexels;
 
-        public Rect Box => BoxOf(Corners, Kind.Scissor);
+        public Rect Box => BoxOf(Corners, list.ScissorOf(batch));
 
         public override int GetHashCode() => hash;
 

@@ -427,6 +427,25 @@ public sealed class FrameReuseTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Over the frames of a scene that moves in every way at once (figures walking and stopping, a spark that comes and
+    /// goes as a batch of its own, a cloud over the whole view now and then, the ground changing once in a while), each
+    /// frame is drawn as the comparison chose before it took the pixels of what stayed as the list shown counted them
+    /// (the file beside this one, a line for each frame: its way, kept start, areas and their place).
+    /// </summary>
+    [Fact]
+    public void A_moving_scene_is_drawn_each_frame_as_before_the_pixels_of_what_stayed_were_taken_as_counted()
+    {
+        var expected = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Drawing", "MovingSceneFrames.txt"));
+        scene.SetActive(false);
+        var moving = new MovingScene();
+        for (int frame = 0; frame < expected.Length; frame++)
+        {
+            moving.Show(frame);
+            Assert.Equal(expected[frame], MovingScene.LineOf(frame, NextFrame()));
+        }
+    }
+
     private static readonly Vector3 Step = new(0.1f, 0, 0);
 
     /// <summary>Farther than the ground is high.</summary>
