@@ -165,7 +165,7 @@ public sealed class GameWindow : IDisposable
             Raylib.ClearBackground(Bars);
             keptToShow = place.View;
         }
-        DriverQueue.Flush();
+        Painter.HandOver();
         IsPictureWaiting = true;
         var painted = Stopwatch.GetTimestamp();
         LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
@@ -182,6 +182,7 @@ public sealed class GameWindow : IDisposable
             IsPictureWaiting = false;
             ShowKept();
             Raylib.SwapScreenBuffer();
+            Painter.NoteHandedOver();
         }
     }
 

@@ -38,14 +38,21 @@ public sealed unsafe class GpuPainter : IDisposable
     /// a copy of its state at each change, into one scene that it fills only when it is let; past some 190 calls of the
     /// village in one scene, each call after took four times as long. Let begin now and then, it never gathers so many.
     /// </summary>
-    private const int MostCallsGathered = 64;
+    public const int MostCallsGathered = 64;
 
+    /// <summary>The calls given to the driver since it was last let begin on them.</summary>
     private int callsGathered;
 
     public TextureCache Textures { get; } = new();
 
     /// <summary>The calls that have drawn batches, counted from the painter's start: for a developer measuring them.</summary>
     public int Calls { get; private set; }
+
+    /// <summary>
+    /// The times that the driver was let begin on the calls gathered before the frame's end, counted from the painter's
+    /// start: for a developer measuring them.
+    /// </summary>
+    public int EarlyHandOvers { get; private set; }
 
     /// <summary>
     /// Draws into the part of the current target that the view takes up, with the batches joined that can be drawn
@@ -180,13 +187,26 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
     }
 
+    /// <summary>Lets the driver begin on the calls given so far, as a frame's end does, while the program goes on.</summary>
+    public void HandOver()
+    {
+        DriverQueue.Flush();
+        NoteHandedOver();
+    }
+
+    /// <summary>
+    /// Notes that the driver was let begin on every call given so far, as by a swap: the calls gathered are counted
+    /// afresh from here.
+    /// </summary>
+    public void NoteHandedOver() => callsGathered = 0;
+
     private void NoteCall()
     {
         Calls++;
         if (++callsGathered == MostCallsGathered)
         {
-            DriverQueue.Flush();
-            callsGathered = 0;
+            EarlyHandOvers++;
+            HandOver();
         }
     }
 
