@@ -139,6 +139,10 @@ public sealed class GameWindow : IDisposable
 
         var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
         long compared = Stopwatch.GetTimestamp();
+        if (change is { IsNone: false, IsDrawnStraight: false })
+        {
+            KeptPicture.CutAhead(Painter, list, change);
+        }
         ShowPainted();
         long shown = Stopwatch.GetTimestamp();
         Painter.Textures.SendPainted(list.GlyphPages);
