@@ -166,13 +166,29 @@ public sealed class GameWindow : IDisposable
         else
         {
             kept.Update(Painter, list, place.View, change, Bars);
-            Raylib.ClearBackground(Bars);
+            if (HasBars(place))
+            {
+                Raylib.ClearBackground(Bars);
+            }
             keptToShow = place.View;
         }
         Painter.HandOver();
         IsPictureWaiting = true;
         var painted = Stopwatch.GetTimestamp();
         LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
+    }
+
+    /// <summary>
+    /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
+    /// kept picture, which is copied over the whole view as it is shown.
+    /// </summary>
+    private static bool HasBars((int Width, int Height, ViewArea View) place)
+    {
+        var view = place.View;
+        return view.Left > 0
+            || view.Bottom > 0
+            || view.Left + view.Width < place.Width
+            || view.Bottom + view.Height < place.Height;
     }
 
     /// <summary>
