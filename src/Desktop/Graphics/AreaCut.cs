@@ -28,12 +28,16 @@ internal sealed class AreaCut : IDisposable
         thread.Start();
     }
 
-    /// <summary>Begins the cut of the list's vertices to the areas, which are copied; the list must stay as it is until the cut is taken or let go.</summary>
+    /// <summary>
+    /// Begins the cut of the list's vertices to the areas, which are copied: the list must stay as it is until the cut
+    /// is taken up or let go.
+    /// </summary>
     public void Begin(DrawList list, Range vertices, IReadOnlyList<Rect> areas)
     {
         LetGo();
         (this.list, this.vertices) = (list, vertices);
         this.areas.Clear();
+        // By index: an enumerator of the list as read-only would be made anew each frame.
         for (int index = 0; index < areas.Count; index++)
         {
             this.areas.Add(areas[index]);
@@ -42,7 +46,7 @@ internal sealed class AreaCut : IDisposable
         asked.Release();
     }
 
-    /// <summary>The cut begun for just these, once it is made; none if it was begun for others, or not at all.</summary>
+    /// <summary>The cut begun for just these, once it is made; none if it was begun for others or not at all.</summary>
     public DrawList? TakeFor(DrawList list, Range vertices, IReadOnlyList<Rect> areas)
     {
         if (this.list != list || !this.vertices.Equals(vertices) || !IsFor(areas))
