@@ -139,6 +139,10 @@ public sealed class GameWindow : IDisposable
 
         var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
         long compared = Stopwatch.GetTimestamp();
+        if (change is { IsNone: false, IsDrawnStraight: false })
+        {
+            KeptPicture.CutAhead(Painter, list, change);
+        }
         ShowPainted();
         long shown = Stopwatch.GetTimestamp();
         Painter.Textures.SendPainted(list.GlyphPages);
@@ -162,13 +166,29 @@ public sealed class GameWindow : IDisposable
         else
         {
             kept.Update(Painter, list, place.View, change, Bars);
-            Raylib.ClearBackground(Bars);
+            if (HasBars(place))
+            {
+                Raylib.ClearBackground(Bars);
+            }
             keptToShow = place.View;
         }
-        DriverQueue.Flush();
+        Painter.HandOver();
         IsPictureWaiting = true;
         var painted = Stopwatch.GetTimestamp();
         LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
+    }
+
+    /// <summary>
+    /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
+    /// kept picture, which is copied over the whole view as it is shown.
+    /// </summary>
+    private static bool HasBars((int Width, int Height, ViewArea View) place)
+    {
+        var view = place.View;
+        return view.Left > 0
+            || view.Bottom > 0
+            || view.Left + view.Width < place.Width
+            || view.Bottom + view.Height < place.Height;
     }
 
     /// <summary>
@@ -182,6 +202,7 @@ public sealed class GameWindow : IDisposable
             IsPictureWaiting = false;
             ShowKept();
             Raylib.SwapScreenBuffer();
+            Painter.NoteHandedOver();
         }
     }
 

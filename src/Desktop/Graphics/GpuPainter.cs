@@ -28,6 +28,9 @@ public sealed unsafe class GpuPainter : IDisposable
     /// <summary>The part of the list being drawn again in areas that reaches into them.</summary>
     private readonly DrawList withinAreas = new();
 
+    /// <summary>The same for the frame to be drawn next, made on another core while the frame before is shown.</summary>
+    private readonly AreaCut cutAhead = new();
+
     /// <summary>The quads that fill the areas being drawn again from a picture.</summary>
     private readonly List<Vertex> areaCorners = [];
     private uint vertexBuffer;
@@ -38,14 +41,21 @@ public sealed unsafe class GpuPainter : IDisposable
     /// a copy of its state at each change, into one scene that it fills only when it is let; past some 190 calls of the
     /// village in one scene, each call after took four times as long. Let begin now and then, it never gathers so many.
     /// </summary>
-    private const int MostCallsGathered = 64;
+    public const int MostCallsGathered = 64;
 
+    /// <summary>The calls given to the driver since it was last let begin on them.</summary>
     private int callsGathered;
 
     public TextureCache Textures { get; } = new();
 
     /// <summary>The calls that have drawn batches, counted from the painter's start: for a developer measuring them.</summary>
     public int Calls { get; private set; }
+
+    /// <summary>
+    /// The times that the driver was let begin on the calls gathered before the frame's end, counted from the painter's
+    /// start: for a developer measuring them.
+    /// </summary>
+    public int EarlyHandOvers { get; private set; }
 
     /// <summary>
     /// Draws into the part of the current target that the view takes up, with the batches joined that can be drawn
@@ -89,8 +99,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Texture2D? start = null
     )
     {
-        withinAreas.CutTo(list, vertices, areas);
-        var joined = withinAreas.Joined();
+        var joined = cutAhead.TakeFor(list, vertices, areas) ?? CutNow(list, vertices, areas);
         Begin(joined, view, start is null ? [] : AreaCorners(areas, view));
         KeepInUse(list, list.Vertices.Length);
         if (start is { } picture)
@@ -108,6 +117,20 @@ public sealed unsafe class GpuPainter : IDisposable
         }
         PaintWithin(joined, view, new Rect(0, 0, view.Width, view.Height), ..);
         End();
+    }
+
+    /// <summary>
+    /// Begins, on another core, the cut of the list's vertices to the areas for <see cref="Paint(DrawList, ViewArea,
+    /// IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> to take up if it is asked for the same before the
+    /// frame is handed over: the main thread meanwhile shows the frame before. The list must stay as it is until then.
+    /// </summary>
+    public void CutAhead(DrawList list, Range vertices, IReadOnlyList<Rect> areas) =>
+        cutAhead.Begin(list, vertices, areas);
+
+    private DrawList CutNow(DrawList list, Range vertices, IReadOnlyList<Rect> areas)
+    {
+        withinAreas.CutTo(list, vertices, areas);
+        return withinAreas.Joined();
     }
 
     /// <summary>
@@ -180,13 +203,36 @@ public sealed unsafe class GpuPainter : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
     }
 
+    /// <summary>
+    /// Hands the frame's calls to the driver as the frame ends, so that it fills them while the program goes on; a cut
+    /// begun ahead and not taken up is let go.
+    /// </summary>
+    public void HandOver()
+    {
+        cutAhead.LetGo();
+        LetDriverBegin();
+    }
+
+    /// <summary>Lets the driver begin on the calls given so far.</summary>
+    private void LetDriverBegin()
+    {
+        DriverQueue.Flush();
+        NoteHandedOver();
+    }
+
+    /// <summary>
+    /// Notes that the driver was let begin on every call given so far, as by a swap: the calls gathered are counted
+    /// afresh from here.
+    /// </summary>
+    public void NoteHandedOver() => callsGathered = 0;
+
     private void NoteCall()
     {
         Calls++;
         if (++callsGathered == MostCallsGathered)
         {
-            DriverQueue.Flush();
-            callsGathered = 0;
+            EarlyHandOvers++;
+            LetDriverBegin();
         }
     }
 
@@ -273,7 +319,11 @@ public sealed unsafe class GpuPainter : IDisposable
         return Rect.FromCorners(low, high);
     }
 
-    public void Dispose() => Textures.Clear();
+    public void Dispose()
+    {
+        cutAhead.Dispose();
+        Textures.Clear();
+    }
 
     private static void Cut(Rect scissor, ViewArea view)
     {

@@ -34,9 +34,19 @@ public sealed class KeptPicture : IDisposable
         }
 
         Raylib.BeginTextureMode(target);
-        painter.Paint(list, inPicture, change.Areas, change.KeptVertices.., ground, keptStart);
+        painter.Paint(list, inPicture, change.Areas, DrawnAgain(change), ground, keptStart);
         Raylib.EndTextureMode();
     }
+
+    /// <summary>
+    /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw
+    /// again, while the main thread does other work before it.
+    /// </summary>
+    public static void CutAhead(GpuPainter painter, DrawList list, FrameChange change) =>
+        painter.CutAhead(list, DrawnAgain(change), change.Areas);
+
+    /// <summary>The vertices that a frame drawn in the picture draws again: those after its kept start.</summary>
+    private static Range DrawnAgain(FrameChange change) => change.KeptVertices..;
 
     /// <summary>
     /// Draws the picture of a start kept anew in a frame drawn straight, for the frames after it; to be called before

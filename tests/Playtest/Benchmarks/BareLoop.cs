@@ -89,6 +89,7 @@ public sealed class BareLoop
             window.Painter.Paint(frame.List, window.View, ..);
             long painted = Stopwatch.GetTimestamp();
             Raylib.SwapScreenBuffer();
+            window.Painter.NoteHandedOver();
             stages.AddFloor(start, painted, Stopwatch.GetTimestamp(), window.Painter.Calls - callsBefore);
         }
         stages.AddTurn(isGame: false, turnStart);

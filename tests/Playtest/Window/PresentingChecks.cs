@@ -1,4 +1,5 @@
 using Tarnwik.Desktop;
+using Tarnwik.Desktop.Graphics;
 using static Tarnwik.Playtest.Window.WindowCommand;
 
 namespace Tarnwik.Playtest.Window;
@@ -58,6 +59,30 @@ internal static class PresentingChecks
         loop.Step();
         loop.Step();
         Expect(!window.IsPictureWaiting, "once on time again, frames are shown before the sleep");
+
+        FramesOfFewCallsAreHandedOverWhole(window, host);
+    }
+
+    /// <summary>
+    /// The driver is let begin on a frame's calls as the frame ends, and before that only once it has been given the
+    /// most that it gathers; so a frame of fewer calls is never split, however many frames came before it.
+    /// </summary>
+    private static void FramesOfFewCallsAreHandedOverWhole(GameWindow window, TestWorld host)
+    {
+        var painter = window.Painter;
+        var (callsBefore, handOversBefore) = (painter.Calls, painter.EarlyHandOvers);
+        int frames = 2 * GpuPainter.MostCallsGathered + 1;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            host.Frames();
+            window.Present();
+        }
+        window.ShowPainted();
+        Expect(painter.Calls - callsBefore >= frames, "each frame of the moving square is drawn with a call at least");
+        Expect(
+            painter.EarlyHandOvers == handOversBefore,
+            "frames of a few calls each are handed to the driver whole, each as it ends"
+        );
     }
 
     /// <summary>A square that moves every frame, so that no frame looks like the one before it.</summary>
