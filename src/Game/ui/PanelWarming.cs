@@ -5,6 +5,7 @@ using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
 using Tarnwik.Game.Views.Buildings;
 using Tarnwik.Game.Views.Heroes;
+using Tarnwik.Game.Views.Tasks;
 using Tarnwik.Game.Views.Tech;
 
 namespace Tarnwik.Game.UI;
@@ -52,6 +53,23 @@ public static class PanelWarming
         [UIPanelType.StageList] = [UIConst.Atlas_Building],
         [UIPanelType.Task] = [UIConst.Atlas_Task],
         [UIPanelType.Tech] = [UIConst.Atlas_Tech],
+    };
+
+    /// <summary>
+    /// The controllers that open the village's panels, beside the main screen's, which opens the main screen itself. A
+    /// controller made at its first use looks through every scene for one placed there, about a millisecond on the full
+    /// village, which the tap that opens its first panel would pay.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<UIPanelType, Func<IUIController>> OpenedThrough = new Dictionary<
+        UIPanelType,
+        Func<IUIController>
+    >
+    {
+        [UIPanelType.Task] = () => UITaskCtrl.instance,
+        [UIPanelType.HeroList] = () => UIHeroCtr.instance,
+        [UIPanelType.DrawBox] = () => UIDrawBoxCtrl.instance,
+        [UIPanelType.StageList] = () => UIStageCtr.instance,
+        [UIPanelType.Building] = () => UIBuildingCtr.instance,
     };
 
     /// <summary>The materials that a panel puts on its pictures as it opens, such as the grey of what is not yet had.</summary>
@@ -126,6 +144,7 @@ public static class PanelWarming
 
     private static void Warm(UIPanelType panel)
     {
+        OpenedThrough.GetValueOrDefault(panel)?.Invoke();
         var warming = World.Get<TextureWarming>();
         foreach (var page in PagesFor(panel))
         {
