@@ -85,6 +85,7 @@ public static class PanelWarming
     /// Parts of a panel's set-up run into the idle copy of its view made ahead, which its opening fills again: the
     /// generic code over value types that they run, which code compiled ahead cannot share, is then compiled while the
     /// village is looked at rather than in the frame of the tap; and the cells that the opening would copy are there.
+    /// The task list's rows look their kinds up in a table by a field, whose index the first such lookup builds.
     /// </summary>
     private static readonly IReadOnlyDictionary<UIPanelType, Action<Node>> SetUpRunAhead = new Dictionary<
         UIPanelType,
@@ -99,6 +100,7 @@ public static class PanelWarming
         [UIPanelType.Tech] = copy => copy.GetComponent<UITech>()?.MakeCells(),
         [UIPanelType.HeroList] = copy => copy.GetComponent<UIHeroList>()?.MakeCells(),
         [UIPanelType.StageList] = copy => copy.GetComponent<UIStage>()?.UpdateUI(),
+        [UIPanelType.Task] = copy => copy.GetComponent<UITask>()?.initList(),
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
