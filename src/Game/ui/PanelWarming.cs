@@ -5,6 +5,7 @@ using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
 using Tarnwik.Game.Views.Buildings;
 using Tarnwik.Game.Views.Heroes;
+using Tarnwik.Game.Views.Statistics;
 using Tarnwik.Game.Views.Tasks;
 using Tarnwik.Game.Views.Tech;
 
@@ -101,6 +102,8 @@ public static class PanelWarming
         [UIPanelType.HeroList] = copy => copy.GetComponent<UIHeroList>()?.MakeCells(),
         [UIPanelType.StageList] = copy => copy.GetComponent<UIStage>()?.UpdateUI(),
         [UIPanelType.Task] = copy => copy.GetComponent<UITask>()?.initList(),
+        [UIPanelType.BuildingResoureStatic] = copy =>
+            copy.GetComponent<UIBuildingStatic>()?.uIBuildingStaticSummary?.Init(),
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
