@@ -6,19 +6,17 @@ internal static class SoundSwitches
     public const string MusicKey = "musicIsOpenID";
     public const string EffectKey = "effectIsOpenID";
 
-    public static bool IsOn(string key)
-    {
-        if (!Preferences.Has(key))
-        {
-            Set(key, true);
-        }
+    private const int On = 1;
 
-        return Preferences.GetInt(key) > 0;
-    }
+    /// <summary>
+    /// A switch never set reads as on and stays unset: writing the preferences on a read flushed them to disk on the
+    /// thread that plays, a few milliseconds of the frame of the first effect.
+    /// </summary>
+    public static bool IsOn(string key) => Preferences.GetInt(key, fallback: On) > 0;
 
     public static void Set(string key, bool isOn)
     {
-        Preferences.SetInt(key, isOn ? 1 : 0);
+        Preferences.SetInt(key, isOn ? On : 0);
         Preferences.Save();
     }
 }

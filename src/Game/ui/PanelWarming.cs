@@ -5,6 +5,8 @@ using Tarnwik.Game.Server;
 using Tarnwik.Game.Tables;
 using Tarnwik.Game.Views.Buildings;
 using Tarnwik.Game.Views.Heroes;
+using Tarnwik.Game.Views.Statistics;
+using Tarnwik.Game.Views.Tasks;
 using Tarnwik.Game.Views.Tech;
 
 namespace Tarnwik.Game.UI;
@@ -54,6 +56,23 @@ public static class PanelWarming
         [UIPanelType.Tech] = [UIConst.Atlas_Tech],
     };
 
+    /// <summary>
+    /// The controllers that open the village's panels, beside the main screen's, which opens the main screen itself. A
+    /// controller made at its first use looks through every scene for one placed there, about a millisecond on the full
+    /// village, which the tap that opens its first panel would pay.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<UIPanelType, Func<IUIController>> OpenedThrough = new Dictionary<
+        UIPanelType,
+        Func<IUIController>
+    >
+    {
+        [UIPanelType.Task] = () => UITaskCtrl.instance,
+        [UIPanelType.HeroList] = () => UIHeroCtr.instance,
+        [UIPanelType.DrawBox] = () => UIDrawBoxCtrl.instance,
+        [UIPanelType.StageList] = () => UIStageCtr.instance,
+        [UIPanelType.Building] = () => UIBuildingCtr.instance,
+    };
+
     /// <summary>The materials that a panel puts on its pictures as it opens, such as the grey of what is not yet had.</summary>
     public static readonly IReadOnlyDictionary<UIPanelType, string[]> MaterialsApplied = new Dictionary<
         UIPanelType,
@@ -67,6 +86,7 @@ public static class PanelWarming
     /// Parts of a panel's set-up run into the idle copy of its view made ahead, which its opening fills again: the
     /// generic code over value types that they run, which code compiled ahead cannot share, is then compiled while the
     /// village is looked at rather than in the frame of the tap; and the cells that the opening would copy are there.
+    /// The task list's rows look their kinds up in a table by a field, whose index the first such lookup builds.
     /// </summary>
     private static readonly IReadOnlyDictionary<UIPanelType, Action<Node>> SetUpRunAhead = new Dictionary<
         UIPanelType,
@@ -81,6 +101,9 @@ public static class PanelWarming
         [UIPanelType.Tech] = copy => copy.GetComponent<UITech>()?.MakeCells(),
         [UIPanelType.HeroList] = copy => copy.GetComponent<UIHeroList>()?.MakeCells(),
         [UIPanelType.StageList] = copy => copy.GetComponent<UIStage>()?.UpdateUI(),
+        [UIPanelType.Task] = copy => copy.GetComponent<UITask>()?.initList(),
+        [UIPanelType.BuildingResoureStatic] = copy =>
+            copy.GetComponent<UIBuildingStatic>()?.uIBuildingStaticSummary?.Init(),
     };
 
     /// <summary>Starts in the next frame, so that the frame that shows the first screen takes on none of it.</summary>
@@ -126,6 +149,7 @@ public static class PanelWarming
 
     private static void Warm(UIPanelType panel)
     {
+        OpenedThrough.GetValueOrDefault(panel)?.Invoke();
         var warming = World.Get<TextureWarming>();
         foreach (var page in PagesFor(panel))
         {

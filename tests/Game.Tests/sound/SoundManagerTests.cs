@@ -128,6 +128,18 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Switches_never_set_read_as_on_and_are_not_written_by_being_read()
+    {
+        PlaySound("a");
+        sounds.PlayMusic(SoundSceneType.MainScene, "b");
+        world.Frames(2);
+
+        Assert.Equal(["a", "b"], TestSounds.Playing().Order());
+        Assert.False(Preferences.Has(SimpleSoundManager.EffectIsOpenID));
+        Assert.False(Preferences.Has(SimpleSoundManager.MusicIsOpenID));
+    }
+
+    [Fact]
     public void The_older_manager_changes_music_after_a_fade_and_lowers_it_under_an_effect()
     {
         var older = new Node("Older").AddComponent<SoundManager>();

@@ -1,6 +1,11 @@
 using Tarnwik.Game.Core.Assets;
 using Tarnwik.Game.Core.Pools;
 using Tarnwik.Game.Core.Startup;
+using Tarnwik.Game.Fight.Screens.Stages;
+using Tarnwik.Game.UI.Panels;
+using Tarnwik.Game.Views.Buildings;
+using Tarnwik.Game.Views.Heroes;
+using Tarnwik.Game.Views.Tasks;
 
 namespace Tarnwik.Game.Tests.UI;
 
@@ -83,6 +88,25 @@ public class PanelWarmingTests
         var pages = shown.OfType<FileTexture>().Distinct().ToList();
         Assert.NotEmpty(pages);
         Assert.All(pages, page => Assert.Contains(page, World.Get<TextureWarming>().Asked));
+    }
+
+    [Fact]
+    public void The_controllers_of_the_village_s_panels_are_made_before_the_first_tap_and_open_them()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
+        IUIController?[] madeAhead =
+        [
+            UITaskCtrl.Existing,
+            UIHeroCtr.Existing,
+            UIDrawBoxCtrl.Existing,
+            UIStageCtr.Existing,
+            UIBuildingCtr.Existing,
+        ];
+        Assert.All(madeAhead, Assert.NotNull);
+
+        game.Tap("ui_main/ButtonTask").WaitFor("ui_task");
+        Assert.Same(madeAhead[0], UITaskCtrl.Existing);
+        Assert.True(madeAhead[0]!.IsOpen);
     }
 
     [Fact]

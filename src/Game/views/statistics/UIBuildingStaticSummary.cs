@@ -7,6 +7,7 @@ public class UIBuildingStaticSummary : UIBasePanel
     public Node? layoutRoot;
     public UIBuildingStaticSummaryItem? summaryItemTemplate;
 
+    /// <summary>Kept from one opening to the next, the first shown: copying them took most of the tab's set-up.</summary>
     private readonly List<UIBuildingStaticSummaryItem> lstSummaryItems = [];
 
     private static List<ResouceStatisticsInfo> Resources =>
@@ -21,7 +22,10 @@ public class UIBuildingStaticSummary : UIBasePanel
     public override void Hide()
     {
         base.Hide();
-        ClearRows();
+        foreach (var row in lstSummaryItems)
+        {
+            row.Node.SetActive(false);
+        }
     }
 
     /// <summary>A resource that is new since the tab opened gets its row at the next opening.</summary>
@@ -42,23 +46,17 @@ public class UIBuildingStaticSummary : UIBasePanel
 
     private void BuildRows()
     {
-        ClearRows();
         if (summaryItemTemplate == null || layoutRoot == null)
         {
             return;
         }
 
-        foreach (var resource in Resources.Where(resource => resource.isUnlock))
+        var unlocked = Resources.FindAll(resource => resource.isUnlock);
+        while (lstSummaryItems.Count < unlocked.Count)
         {
-            var row = summaryItemTemplate.CopyInto(layoutRoot);
-            row.InitView(resource);
-            lstSummaryItems.Add(row);
+            lstSummaryItems.Add(summaryItemTemplate.CopyInto(layoutRoot));
         }
-    }
 
-    private void ClearRows()
-    {
-        RecycleItems(lstSummaryItems);
-        lstSummaryItems.Clear();
+        lstSummaryItems.Fill(unlocked, (row, resource) => row.InitView(resource));
     }
 }

@@ -22,6 +22,20 @@ public class StatisticsPanelTests
     }
 
     [Fact]
+    public void The_summary_keeps_its_rows_when_left_and_shows_each_resource_once_on_its_return()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Small).SetHour(1).Tap("ButtonResource").Wait(1);
+        var first = RowsShown(game);
+
+        game.Tap("ToggleMap").Wait(0.5).Tap("ToggleSummary").Wait(0.5);
+        Assert.Equal(first, RowsShown(game));
+
+        game.Tap("ui_Statistics/ButtonClose").WaitUntilGone("ui_Statistics").Tap("ButtonResource").Wait(1);
+        Assert.Equal(first, RowsShown(game));
+        Assert.Equal(["Wood", "Meat", "Meals"], first.Select(row => row.TextName!.Text));
+    }
+
+    [Fact]
     public void The_supply_chain_shows_a_resource_running_out_and_leads_to_its_source()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + Saves.MoveWoodcuttersToASawmill);
@@ -38,6 +52,9 @@ public class StatisticsPanelTests
             .WaitFor("ui_building");
         game.WaitUntil(() => game.Reads("Lumber Yard"));
     }
+
+    private static List<UIBuildingStaticSummaryItem> RowsShown(ScriptedPlayer game) =>
+        game.Find("Summary/Rows").GetAllInChildren<UIBuildingStaticSummaryItem>();
 
     [Fact]
     public void A_picture_that_arrives_after_its_tab_was_left_is_not_kept()
