@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>
@@ -151,12 +153,19 @@ public sealed class FrameChange
     /// <summary>Joins the two areas whose union adds the fewest pixels, and whatever that union then overlaps.</summary>
     private static void JoinCheapestPair(List<Rect> areas)
     {
-        var (first, second, least) = (0, 1, float.MaxValue);
-        for (int a = 0; a < areas.Count; a++)
+        var parts = CollectionsMarshal.AsSpan(areas);
+        Span<float> pixels = stackalloc float[parts.Length];
+        for (int index = 0; index < parts.Length; index++)
         {
-            for (int b = a + 1; b < areas.Count; b++)
+            pixels[index] = AreaOf(parts[index]);
+        }
+
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (int a = 0; a < parts.Length; a++)
+        {
+            for (int b = a + 1; b < parts.Length; b++)
             {
-                float added = AreaOf(areas[a].Union(areas[b])) - AreaOf(areas[a]) - AreaOf(areas[b]);
+                float added = PixelsOfUnion(parts[a], parts[b]) - pixels[a] - pixels[b];
                 if (added < least)
                 {
                     (first, second, least) = (a, b, added);
@@ -168,6 +177,14 @@ public sealed class FrameChange
         areas.RemoveAt(second);
         areas.RemoveAt(first);
         Merge(areas, joined);
+    }
+
+    /// <summary>The pixels of the union of the two, as <see cref="Rect.Union"/> makes it, without making it.</summary>
+    private static float PixelsOfUnion(in Rect a, in Rect b)
+    {
+        float width = MathF.Max(a.Right, b.Right) - MathF.Min(a.Left, b.Left);
+        float height = MathF.Max(a.Top, b.Top) - MathF.Min(a.Bottom, b.Bottom);
+        return MathF.Abs(width) * MathF.Abs(height);
     }
 
     private float ShareOf(List<Rect> parts)

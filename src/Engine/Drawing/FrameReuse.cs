@@ -100,7 +100,16 @@ public sealed class FrameReuse
 
     /// <summary>Where each of <see cref="next"/> lies in the list compared, counted in triangles from its first.</summary>
     private readonly List<int> nextPlaces = [];
+
+    /// <summary>
+    /// Each kind of triangle shown, bit for bit and drawn alike, by its place in <see cref="unmatchedCounts"/>, which
+    /// holds how many of that kind are shown and not yet matched.
+    /// </summary>
     private readonly Dictionary<Triangle, int> unmatched = [];
+    private readonly List<int> unmatchedCounts = [];
+
+    /// <summary>The place in <see cref="unmatchedCounts"/> of each of <see cref="shown"/>, so it is looked up once.</summary>
+    private readonly List<int> shownKinds = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
     private readonly FrameChange change = new();
@@ -456,12 +465,7 @@ public sealed class FrameReuse
     private void FindChangedAreas(int still, Vector2 viewSize)
     {
         hasFillsWhileFinding = false;
-        unmatched.Clear();
-        foreach (var triangle in shown)
-        {
-            CollectionsMarshal.GetValueRefOrAddDefault(unmatched, triangle, out _)++;
-        }
-
+        CountShownKinds();
         nextMatched.Clear();
         foreach (var triangle in next)
         {
@@ -569,19 +573,40 @@ public sealed class FrameReuse
         }
     }
 
-    /// <summary>
-    /// Takes one from the count of triangles shown like this one and not yet matched, if one is left: one lookup, where
-    /// a look and a write would take two, in the longest part of a moving frame's comparison.
-    /// </summary>
-    private bool TakeUnmatched(Triangle triangle)
+    /// <summary>Counts the triangles shown of each kind, and notes the kind of each.</summary>
+    private void CountShownKinds()
     {
-        ref int left = ref CollectionsMarshal.GetValueRefOrNullRef(unmatched, triangle);
-        if (Unsafe.IsNullRef(ref left) || left == 0)
+        unmatched.Clear();
+        unmatchedCounts.Clear();
+        shownKinds.Clear();
+        foreach (var triangle in shown)
+        {
+            ref int kind = ref CollectionsMarshal.GetValueRefOrAddDefault(unmatched, triangle, out bool exists);
+            if (!exists)
+            {
+                kind = unmatchedCounts.Count;
+                unmatchedCounts.Add(0);
+            }
+            unmatchedCounts[kind]++;
+            shownKinds.Add(kind);
+        }
+    }
+
+    /// <summary>
+    /// Takes one from the count of triangles shown like this one and not yet matched, if one is left: one lookup, in
+    /// the longest part of a moving frame's comparison.
+    /// </summary>
+    private bool TakeUnmatched(Triangle triangle) =>
+        unmatched.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
+
+    private bool TakeUnmatchedOfKind(int kind)
+    {
+        if (unmatchedCounts[kind] == 0)
         {
             return false;
         }
 
-        left--;
+        unmatchedCounts[kind]--;
         return true;
     }
 
@@ -596,10 +621,9 @@ public sealed class FrameReuse
         CollectionsMarshal.AsSpan(shownGone).Clear();
         for (int index = shown.Count - 1; index >= 0; index--)
         {
-            var triangle = shown[index];
-            if (TakeUnmatched(triangle))
+            if (TakeUnmatchedOfKind(shownKinds[index]))
             {
-                if (change.Add(triangle.Box) && IsSureToBeStraight(still, viewSize))
+                if (change.Add(shown[index].Box) && IsSureToBeStraight(still, viewSize))
                 {
                     return true;
                 }
@@ -692,9 +716,8 @@ public sealed class FrameReuse
         private readonly List<SameRun> sameRuns = [];
         private ListCopy? sameAs;
 
-        /// <summary>The batch, and the triangle in it, that the counting of pixels goes on from.</summary>
+        /// <summary>The batch that the counting of pixels from corners goes on from.</summary>
         private int countedBatch;
-        private int countedInBatch;
 
         /// <summary>The first of <see cref="sameRuns"/> that does not end before the triangle being counted.</summary>
         private int countedRun;
@@ -710,7 +733,7 @@ public sealed class FrameReuse
             pixelsBefore.Clear();
             pixelsOf.Clear();
             ForgetSame();
-            (countedBatch, countedInBatch, countedRun) = (0, 0, 0);
+            (countedBatch, countedRun) = (0, 0);
             Triangles = 0;
             foreach (var batch in list.Batches)
             {
@@ -999,7 +1022,8 @@ public sealed class FrameReuse
         /// <summary>
         /// Sums the pixels of the triangles up to the given one, going on from where the frame's last question left
         /// off: it is asked of several starts and ends, and each pass over the list's triangles costs about as much;
-        /// a frame drawn straight over a still start asks only of that start.
+        /// a frame drawn straight over a still start asks only of that start. It goes a stretch at a time, each either
+        /// taken whole from the list compared with or counted whole from its corners, batch by batch.
         /// </summary>
         private void CountPixelsTo(int end)
         {
@@ -1008,55 +1032,87 @@ public sealed class FrameReuse
                 pixelsBefore.Add(0);
             }
 
-            double pixels = pixelsBefore[^1];
-            while (pixelsBefore.Count <= end)
+            while (pixelsOf.Count < end)
             {
-                while (countedInBatch == TrianglesOf(countedBatch))
+                int first = pixelsOf.Count;
+                var (theirs, stop) = StretchFrom(first, end);
+                if (theirs >= 0)
                 {
-                    (countedBatch, countedInBatch) = (countedBatch + 1, 0);
+                    AddCounted(CollectionsMarshal.AsSpan(sameAs!.pixelsOf).Slice(theirs, stop - first));
                 }
-
-                float triangle = CountedBefore(pixelsOf.Count, out float counted) ? counted : PixelsOfCounted();
-                pixelsOf.Add(triangle);
-                pixels += triangle;
-                pixelsBefore.Add(pixels);
-                countedInBatch++;
+                else
+                {
+                    CountFromCorners(first, stop);
+                }
             }
-        }
-
-        /// <summary>The pixels of the triangle that the counting has reached, from its corners.</summary>
-        private float PixelsOfCounted()
-        {
-            var batch = batches[countedBatch].Batch;
-            int corner = batch.FirstVertex + countedInBatch * VerticesPerTriangle;
-            return Triangle.PixelsOf(CornersAt(corner), batch.Scissor);
         }
 
         /// <summary>
-        /// Whether the triangle lies in a run that is the same as one of the list it was compared with, which has
-        /// counted the pixels of its own: they are the very same, worked out from the same bits.
+        /// Where the stretch from the given triangle on ends, up to the end, whose pixels all lie in a run that is the
+        /// same as one of the list it was compared with, which has counted them, or none of them do; and where its
+        /// first lies in that list if they do, or -1. The pixels of such a run are the very same, worked out from the
+        /// same bits.
         /// </summary>
-        private bool CountedBefore(int triangle, out float pixels)
+        private (int Theirs, int Stop) StretchFrom(int first, int end)
         {
-            pixels = 0;
-            while (countedRun < sameRuns.Count && sameRuns[countedRun].End <= triangle)
+            while (countedRun < sameRuns.Count && sameRuns[countedRun].End <= first)
             {
                 countedRun++;
             }
-            if (countedRun == sameRuns.Count || sameRuns[countedRun].First > triangle)
+            if (countedRun == sameRuns.Count)
             {
-                return false;
+                return (-1, end);
             }
 
-            int theirs = sameRuns[countedRun].OtherFirst + triangle - sameRuns[countedRun].First;
-            if (theirs >= sameAs!.pixelsOf.Count)
+            var run = sameRuns[countedRun];
+            if (run.First > first)
             {
-                return false;
+                return (-1, Math.Min(run.First, end));
             }
 
-            pixels = sameAs.pixelsOf[theirs];
-            return true;
+            int theirs = run.OtherFirst + first - run.First;
+            int countedThere = sameAs!.pixelsOf.Count - theirs;
+            int stop = Math.Min(run.End, end);
+            return countedThere > 0 ? (theirs, Math.Min(stop, first + countedThere)) : (-1, stop);
         }
+
+        /// <summary>Counts the pixels of the triangles from the first on to the stop from their corners.</summary>
+        private void CountFromCorners(int first, int stop)
+        {
+            while (first < stop)
+            {
+                while (TrianglesThrough(countedBatch) <= first)
+                {
+                    countedBatch++;
+                }
+
+                var batch = batches[countedBatch].Batch;
+                int batchStop = Math.Min(stop, TrianglesThrough(countedBatch));
+                int corner = batch.FirstVertex + (first - trianglesBefore[countedBatch]) * VerticesPerTriangle;
+                for (; first < batchStop; first++, corner += VerticesPerTriangle)
+                {
+                    AddCounted(Triangle.PixelsOf(CornersAt(corner), batch.Scissor));
+                }
+            }
+        }
+
+        private void AddCounted(ReadOnlySpan<float> triangles)
+        {
+            foreach (float triangle in triangles)
+            {
+                AddCounted(triangle);
+            }
+        }
+
+        /// <summary>Takes the pixels of the next triangle, summed in the list's order.</summary>
+        private void AddCounted(float triangle)
+        {
+            pixelsOf.Add(triangle);
+            pixelsBefore.Add(pixelsBefore[^1] + triangle);
+        }
+
+        /// <summary>The triangles of the batches up to the given one, that one included.</summary>
+        private int TrianglesThrough(int batch) => batch + 1 < batches.Count ? trianglesBefore[batch + 1] : Triangles;
 
         /// <summary>
         /// The corners hashed as memory, eight bytes at a time, which costs a fraction of hashing each of their numbers;
