@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tarnwik.Engine.Drawing;
@@ -124,18 +125,25 @@ public sealed class FrameChange
     {
         // The last area taken in is the one that the next box most often lies in, as the second triangle of a quad
         // does: joined to it, it would leave the areas as they are.
-        if (areas.Count > 0 && areas[^1].Contains(area))
+        var parts = CollectionsMarshal.AsSpan(areas);
+        if (parts.Length > 0 && parts[^1].Contains(area))
         {
             return false;
         }
 
-        for (int index = areas.Count - 1; index >= 0; index--)
+        int index = parts.Length - 1;
+        while (index >= 0)
         {
-            if (Touch(areas[index], area))
+            if (Touch(parts[index], area))
             {
-                area = area.Union(areas[index]);
+                area = area.Union(parts[index]);
                 areas.RemoveAt(index);
-                index = areas.Count;
+                parts = CollectionsMarshal.AsSpan(areas);
+                index = parts.Length - 1;
+            }
+            else
+            {
+                index--;
             }
         }
         areas.Add(area);
@@ -147,7 +155,8 @@ public sealed class FrameChange
         return true;
     }
 
-    private static bool Touch(Rect a, Rect b) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Touch(in Rect a, in Rect b) =>
         a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     /// <summary>Joins the two areas whose union adds the fewest pixels, and whatever that union then overlaps.</summary>
