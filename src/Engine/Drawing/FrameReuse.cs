@@ -467,7 +467,7 @@ public sealed class FrameReuse
         hasFillsWhileFinding = false;
         CountShownKinds();
         nextMatched.Clear();
-        foreach (var triangle in next)
+        foreach (var triangle in CollectionsMarshal.AsSpan(next))
         {
             bool isMatched = triangle.CanMatch && TakeUnmatched(triangle);
             nextMatched.Add(isMatched);
@@ -601,12 +601,13 @@ public sealed class FrameReuse
 
     private bool TakeUnmatchedOfKind(int kind)
     {
-        if (unmatchedCounts[kind] == 0)
+        ref int left = ref CollectionsMarshal.AsSpan(unmatchedCounts)[kind];
+        if (left == 0)
         {
             return false;
         }
 
-        unmatchedCounts[kind]--;
+        left--;
         return true;
     }
 
@@ -618,31 +619,36 @@ public sealed class FrameReuse
     private bool KeepOrderOfMatched(int still, Vector2 viewSize)
     {
         CollectionsMarshal.SetCount(shownGone, shown.Count);
-        CollectionsMarshal.AsSpan(shownGone).Clear();
-        for (int index = shown.Count - 1; index >= 0; index--)
+        var gone = CollectionsMarshal.AsSpan(shownGone);
+        gone.Clear();
+        var kinds = CollectionsMarshal.AsSpan(shownKinds);
+        for (int index = gone.Length - 1; index >= 0; index--)
         {
-            if (TakeUnmatchedOfKind(shownKinds[index]))
+            if (TakeUnmatchedOfKind(kinds[index]))
             {
                 if (change.Add(shown[index].Box) && IsSureToBeStraight(still, viewSize))
                 {
                     return true;
                 }
-                shownGone[index] = true;
+                gone[index] = true;
             }
         }
 
+        var shownTriangles = CollectionsMarshal.AsSpan(shown);
+        var nextTriangles = CollectionsMarshal.AsSpan(next);
+        var matched = CollectionsMarshal.AsSpan(nextMatched);
         int nextIndex = 0;
-        for (int index = 0; index < shown.Count; index++)
+        for (int index = 0; index < shownTriangles.Length; index++)
         {
-            if (shownGone[index])
+            if (gone[index])
             {
                 continue;
             }
-            while (nextIndex < next.Count && !nextMatched[nextIndex])
+            while (nextIndex < nextTriangles.Length && !matched[nextIndex])
             {
                 nextIndex++;
             }
-            if (nextIndex == next.Count || !next[nextIndex].Equals(shown[index]))
+            if (nextIndex == nextTriangles.Length || !nextTriangles[nextIndex].Equals(shownTriangles[index]))
             {
                 return false;
             }
@@ -651,7 +657,8 @@ public sealed class FrameReuse
         return true;
     }
 
-    private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
+    /// <summary>Where a triangle's corners lie in the view.</summary>
+    private readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C);
 
     /// <summary>
     /// What a frame fills, in views, drawn straight, and drawn in the kept picture for each share of the view that
@@ -989,8 +996,12 @@ public sealed class FrameReuse
             }
         }
 
-        /// <summary>The corners of the triangle that begins at the given vertex.</summary>
-        public Corners CornersAt(int corner) => new(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+        /// <summary>Where the corners of the triangle that begins at the given vertex lie.</summary>
+        public Corners CornersAt(int corner)
+        {
+            var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
+            return new(corners[0].Position, corners[1].Position, corners[2].Position);
+        }
 
         /// <summary>The corners of the triangle that begins at the given vertex, as memory.</summary>
         public ReadOnlySpan<byte> CornerBytes(int corner) =>
@@ -1005,9 +1016,9 @@ public sealed class FrameReuse
         }
 
         /// <summary>The version of the batch's effect or texels when the list was given.</summary>
-        public int VersionOf(int batch) => batches[batch].Version;
+        public int VersionOf(int batch) => CollectionsMarshal.AsSpan(batches)[batch].Version;
 
-        public Rect ScissorOf(int batch) => batches[batch].Batch.Scissor;
+        public Rect ScissorOf(int batch) => CollectionsMarshal.AsSpan(batches)[batch].Batch.Scissor;
 
         /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
         public float PixelsFrom(int firstTriangle) => PixelsBetween(firstTriangle, Triangles);
@@ -1201,7 +1212,7 @@ public sealed class FrameReuse
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)
         {
-            var (a, b, c) = (corners.A.Position, corners.B.Position, corners.C.Position);
+            var (a, b, c) = corners;
             var (along, across) = (b - a, c - a);
             float inside = MathF.Abs(along.X * across.Y - along.Y * across.X) / 2;
             var box = BoxOf(corners, scissor);
@@ -1211,7 +1222,7 @@ public sealed class FrameReuse
         /// <summary>The view pixels that the triangle may touch.</summary>
         private static Rect BoxOf(Corners corners, Rect scissor)
         {
-            var (a, b, c) = (corners.A.Position, corners.B.Position, corners.C.Position);
+            var (a, b, c) = corners;
             var low = Vector2.Max(Vector2.Min(Vector2.Min(a, b), c), Vector2.Round(scissor.Min));
             var high = Vector2.Min(Vector2.Max(Vector2.Max(a, b), c), Vector2.Round(scissor.Max));
             return Rect.FromCorners(low, Vector2.Max(low, high));
