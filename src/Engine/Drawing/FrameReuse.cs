@@ -1162,10 +1162,11 @@ public sealed class FrameReuse
                 [..TriangleBytes]
                 .SequenceEqual(theirs[^(fromEnd * TriangleBytes)..][..TriangleBytes]);
 
-        private int TrianglesOf(int batch) => (EndOf(batch) - batches[batch].Batch.FirstVertex) / VerticesPerTriangle;
+        private int TrianglesOf(int batch) => (EndOf(batch) - FirstVertexOf(batch)) / VerticesPerTriangle;
 
-        private int EndOf(int batch) =>
-            batch + 1 < batches.Count ? batches[batch + 1].Batch.FirstVertex : vertices.Count;
+        private int EndOf(int batch) => batch + 1 < batches.Count ? FirstVertexOf(batch + 1) : vertices.Count;
+
+        private int FirstVertexOf(int batch) => CollectionsMarshal.AsSpan(batches)[batch].Batch.FirstVertex;
 
         /// <summary>The corners of the batch's whole triangles, as memory.</summary>
         private ReadOnlySpan<byte> BytesOf(int batch)
