@@ -102,10 +102,10 @@ public sealed class FrameReuse
     private readonly List<int> nextPlaces = [];
 
     /// <summary>
-    /// Each kind of triangle shown, bit for bit and drawn alike, by its place in <see cref="unmatchedCounts"/>, which
+    /// Each kind of triangle shown, bit for bit and drawn alike, with its place in <see cref="unmatchedCounts"/>, which
     /// holds how many of that kind are shown and not yet matched.
     /// </summary>
-    private readonly Dictionary<Triangle, int> unmatched = [];
+    private readonly Dictionary<Triangle, int> kindsShown = [];
     private readonly List<int> unmatchedCounts = [];
 
     /// <summary>The place in <see cref="unmatchedCounts"/> of each of <see cref="shown"/>, so it is looked up once.</summary>
@@ -576,12 +576,12 @@ public sealed class FrameReuse
     /// <summary>Counts the triangles shown of each kind, and notes the kind of each.</summary>
     private void CountShownKinds()
     {
-        unmatched.Clear();
+        kindsShown.Clear();
         unmatchedCounts.Clear();
         shownKinds.Clear();
         foreach (var triangle in shown)
         {
-            ref int kind = ref CollectionsMarshal.GetValueRefOrAddDefault(unmatched, triangle, out bool exists);
+            ref int kind = ref CollectionsMarshal.GetValueRefOrAddDefault(kindsShown, triangle, out bool exists);
             if (!exists)
             {
                 kind = unmatchedCounts.Count;
@@ -597,7 +597,7 @@ public sealed class FrameReuse
     /// the longest part of a moving frame's comparison.
     /// </summary>
     private bool TakeUnmatched(Triangle triangle) =>
-        unmatched.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
+        kindsShown.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
 
     private bool TakeUnmatchedOfKind(int kind)
     {
@@ -700,6 +700,9 @@ public sealed class FrameReuse
     private sealed class ListCopy
     {
         private static readonly int TriangleBytes = Unsafe.SizeOf<Vertex>() * VerticesPerTriangle;
+
+        /// <summary>Stands for a stretch of triangles whose pixels are counted from their own corners.</summary>
+        private const int CountedHere = -1;
 
         /// <summary>A large odd number with its bits spread, by which each word is mixed into a triangle's hash.</summary>
         private const ulong HashFactor = 0x9E3779B97F4A7C15;
@@ -1047,7 +1050,7 @@ public sealed class FrameReuse
             {
                 int first = pixelsOf.Count;
                 var (theirs, stop) = StretchFrom(first, end);
-                if (theirs >= 0)
+                if (theirs != CountedHere)
                 {
                     AddCounted(CollectionsMarshal.AsSpan(sameAs!.pixelsOf).Slice(theirs, stop - first));
                 }
@@ -1061,8 +1064,8 @@ public sealed class FrameReuse
         /// <summary>
         /// Where the stretch from the given triangle on ends, up to the end, whose pixels all lie in a run that is the
         /// same as one of the list it was compared with, which has counted them, or none of them do; and where its
-        /// first lies in that list if they do, or -1. The pixels of such a run are the very same, worked out from the
-        /// same bits.
+        /// first lies in that list if they do, or <see cref="CountedHere"/>. The pixels of such a run are the very
+        /// same, worked out from the same bits.
         /// </summary>
         private (int Theirs, int Stop) StretchFrom(int first, int end)
         {
@@ -1072,19 +1075,19 @@ public sealed class FrameReuse
             }
             if (countedRun == sameRuns.Count)
             {
-                return (-1, end);
+                return (CountedHere, end);
             }
 
             var run = sameRuns[countedRun];
             if (run.First > first)
             {
-                return (-1, Math.Min(run.First, end));
+                return (CountedHere, Math.Min(run.First, end));
             }
 
             int theirs = run.OtherFirst + first - run.First;
             int countedThere = sameAs!.pixelsOf.Count - theirs;
             int stop = Math.Min(run.End, end);
-            return countedThere > 0 ? (theirs, Math.Min(stop, first + countedThere)) : (-1, stop);
+            return countedThere > 0 ? (theirs, Math.Min(stop, first + countedThere)) : (CountedHere, stop);
         }
 
         /// <summary>Counts the pixels of the triangles from the first on to the stop from their corners.</summary>
