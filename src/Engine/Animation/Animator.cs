@@ -12,6 +12,11 @@ public sealed class Animator : Component
     /// <summary>Counts the states entered, so that a step can see that a callback has changed the state.</summary>
     private int entries;
 
+    /// <summary>The component told of each frame's motion, found again only when the node's components change.</summary>
+    private IAnimatorMotionListener? motionListener;
+
+    private int listenerFoundAt = -1;
+
     /// <summary>The clips. Taking them away stops the animation; giving others starts their default state.</summary>
     public AnimationSet? Clips
     {
@@ -186,7 +191,17 @@ public sealed class Animator : Component
     private void RunFrame()
     {
         Advance(Clock.DeltaTime);
-        GetComponent<IAnimatorMotionListener>()?.OnAnimatorMove();
+        MotionListener()?.OnAnimatorMove();
+    }
+
+    /// <summary>The first of the node's components that hears of its motion, as a search among them would find it.</summary>
+    private IAnimatorMotionListener? MotionListener()
+    {
+        if (listenerFoundAt != Node.ComponentChanges)
+        {
+            (motionListener, listenerFoundAt) = (GetComponent<IAnimatorMotionListener>(), Node.ComponentChanges);
+        }
+        return motionListener;
     }
 
     private sealed class Runner

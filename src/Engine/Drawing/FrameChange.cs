@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>
@@ -122,18 +125,25 @@ public sealed class FrameChange
     {
         // The last area taken in is the one that the next box most often lies in, as the second triangle of a quad
         // does: joined to it, it would leave the areas as they are.
-        if (areas.Count > 0 && areas[^1].Contains(area))
+        var parts = CollectionsMarshal.AsSpan(areas);
+        if (parts.Length > 0 && parts[^1].Contains(area))
         {
             return false;
         }
 
-        for (int index = areas.Count - 1; index >= 0; index--)
+        int index = parts.Length - 1;
+        while (index >= 0)
         {
-            if (Touch(areas[index], area))
+            if (Touch(parts[index], area))
             {
-                area = area.Union(areas[index]);
+                area = area.Union(parts[index]);
                 areas.RemoveAt(index);
-                index = areas.Count;
+                parts = CollectionsMarshal.AsSpan(areas);
+                index = parts.Length - 1;
+            }
+            else
+            {
+                index--;
             }
         }
         areas.Add(area);
@@ -145,18 +155,26 @@ public sealed class FrameChange
         return true;
     }
 
-    private static bool Touch(Rect a, Rect b) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Touch(in Rect a, in Rect b) =>
         a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     /// <summary>Joins the two areas whose union adds the fewest pixels, and whatever that union then overlaps.</summary>
     private static void JoinCheapestPair(List<Rect> areas)
     {
-        var (first, second, least) = (0, 1, float.MaxValue);
-        for (int a = 0; a < areas.Count; a++)
+        var parts = CollectionsMarshal.AsSpan(areas);
+        Span<float> pixels = stackalloc float[parts.Length];
+        for (int index = 0; index < parts.Length; index++)
         {
-            for (int b = a + 1; b < areas.Count; b++)
+            pixels[index] = AreaOf(parts[index]);
+        }
+
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (int a = 0; a < parts.Length; a++)
+        {
+            for (int b = a + 1; b < parts.Length; b++)
             {
-                float added = AreaOf(areas[a].Union(areas[b])) - AreaOf(areas[a]) - AreaOf(areas[b]);
+                float added = PixelsOfUnion(parts[a], parts[b]) - pixels[a] - pixels[b];
                 if (added < least)
                 {
                     (first, second, least) = (a, b, added);
@@ -168,6 +186,14 @@ public sealed class FrameChange
         areas.RemoveAt(second);
         areas.RemoveAt(first);
         Merge(areas, joined);
+    }
+
+    /// <summary>The pixels of the union of the two, as <see cref="Rect.Union"/> makes it, without making it.</summary>
+    private static float PixelsOfUnion(in Rect a, in Rect b)
+    {
+        float width = MathF.Max(a.Right, b.Right) - MathF.Min(a.Left, b.Left);
+        float height = MathF.Max(a.Top, b.Top) - MathF.Min(a.Bottom, b.Bottom);
+        return MathF.Abs(width) * MathF.Abs(height);
     }
 
     private float ShareOf(List<Rect> parts)

@@ -100,7 +100,16 @@ public sealed class FrameReuse
 
     /// <summary>Where each of <see cref="next"/> lies in the list compared, counted in triangles from its first.</summary>
     private readonly List<int> nextPlaces = [];
-    private readonly Dictionary<Triangle, int> unmatched = [];
+
+    /// <summary>
+    /// Each kind of triangle shown, bit for bit and drawn alike, with its place in <see cref="unmatchedCounts"/>, which
+    /// holds how many of that kind are shown and not yet matched.
+    /// </summary>
+    private readonly Dictionary<Triangle, int> kindsShown = [];
+    private readonly List<int> unmatchedCounts = [];
+
+    /// <summary>The place in <see cref="unmatchedCounts"/> of each of <see cref="shown"/>, so it is looked up once.</summary>
+    private readonly List<int> shownKinds = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
     private readonly FrameChange change = new();
@@ -456,14 +465,9 @@ public sealed class FrameReuse
     private void FindChangedAreas(int still, Vector2 viewSize)
     {
         hasFillsWhileFinding = false;
-        unmatched.Clear();
-        foreach (var triangle in shown)
-        {
-            CollectionsMarshal.GetValueRefOrAddDefault(unmatched, triangle, out _)++;
-        }
-
+        CountShownKinds();
         nextMatched.Clear();
-        foreach (var triangle in next)
+        foreach (var triangle in CollectionsMarshal.AsSpan(next))
         {
             bool isMatched = triangle.CanMatch && TakeUnmatched(triangle);
             nextMatched.Add(isMatched);
@@ -569,14 +573,36 @@ public sealed class FrameReuse
         }
     }
 
-    /// <summary>
-    /// Takes one from the count of triangles shown like this one and not yet matched, if one is left: one lookup, where
-    /// a look and a write would take two, in the longest part of a moving frame's comparison.
-    /// </summary>
-    private bool TakeUnmatched(Triangle triangle)
+    /// <summary>Counts the triangles shown of each kind, and notes the kind of each.</summary>
+    private void CountShownKinds()
     {
-        ref int left = ref CollectionsMarshal.GetValueRefOrNullRef(unmatched, triangle);
-        if (Unsafe.IsNullRef(ref left) || left == 0)
+        kindsShown.Clear();
+        unmatchedCounts.Clear();
+        shownKinds.Clear();
+        foreach (var triangle in shown)
+        {
+            ref int kind = ref CollectionsMarshal.GetValueRefOrAddDefault(kindsShown, triangle, out bool exists);
+            if (!exists)
+            {
+                kind = unmatchedCounts.Count;
+                unmatchedCounts.Add(0);
+            }
+            unmatchedCounts[kind]++;
+            shownKinds.Add(kind);
+        }
+    }
+
+    /// <summary>
+    /// Takes one from the count of triangles shown like this one and not yet matched, if one is left: one lookup, in
+    /// the longest part of a moving frame's comparison.
+    /// </summary>
+    private bool TakeUnmatched(Triangle triangle) =>
+        kindsShown.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
+
+    private bool TakeUnmatchedOfKind(int kind)
+    {
+        ref int left = ref CollectionsMarshal.AsSpan(unmatchedCounts)[kind];
+        if (left == 0)
         {
             return false;
         }
@@ -593,32 +619,36 @@ public sealed class FrameReuse
     private bool KeepOrderOfMatched(int still, Vector2 viewSize)
     {
         CollectionsMarshal.SetCount(shownGone, shown.Count);
-        CollectionsMarshal.AsSpan(shownGone).Clear();
-        for (int index = shown.Count - 1; index >= 0; index--)
+        var gone = CollectionsMarshal.AsSpan(shownGone);
+        gone.Clear();
+        var kinds = CollectionsMarshal.AsSpan(shownKinds);
+        for (int index = gone.Length - 1; index >= 0; index--)
         {
-            var triangle = shown[index];
-            if (TakeUnmatched(triangle))
+            if (TakeUnmatchedOfKind(kinds[index]))
             {
-                if (change.Add(triangle.Box) && IsSureToBeStraight(still, viewSize))
+                if (change.Add(shown[index].Box) && IsSureToBeStraight(still, viewSize))
                 {
                     return true;
                 }
-                shownGone[index] = true;
+                gone[index] = true;
             }
         }
 
+        var shownTriangles = CollectionsMarshal.AsSpan(shown);
+        var nextTriangles = CollectionsMarshal.AsSpan(next);
+        var matched = CollectionsMarshal.AsSpan(nextMatched);
         int nextIndex = 0;
-        for (int index = 0; index < shown.Count; index++)
+        for (int index = 0; index < shownTriangles.Length; index++)
         {
-            if (shownGone[index])
+            if (gone[index])
             {
                 continue;
             }
-            while (nextIndex < next.Count && !nextMatched[nextIndex])
+            while (nextIndex < nextTriangles.Length && !matched[nextIndex])
             {
                 nextIndex++;
             }
-            if (nextIndex == next.Count || !next[nextIndex].Equals(shown[index]))
+            if (nextIndex == nextTriangles.Length || !nextTriangles[nextIndex].Equals(shownTriangles[index]))
             {
                 return false;
             }
@@ -627,7 +657,8 @@ public sealed class FrameReuse
         return true;
     }
 
-    private readonly record struct Corners(Vertex A, Vertex B, Vertex C);
+    /// <summary>Where a triangle's corners lie in the view.</summary>
+    private readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C);
 
     /// <summary>
     /// What a frame fills, in views, drawn straight, and drawn in the kept picture for each share of the view that
@@ -670,6 +701,9 @@ public sealed class FrameReuse
     {
         private static readonly int TriangleBytes = Unsafe.SizeOf<Vertex>() * VerticesPerTriangle;
 
+        /// <summary>Stands for a stretch of triangles whose pixels are counted from their own corners.</summary>
+        private const int CountedHere = -1;
+
         /// <summary>A large odd number with its bits spread, by which each word is mixed into a triangle's hash.</summary>
         private const ulong HashFactor = 0x9E3779B97F4A7C15;
 
@@ -692,9 +726,8 @@ public sealed class FrameReuse
         private readonly List<SameRun> sameRuns = [];
         private ListCopy? sameAs;
 
-        /// <summary>The batch, and the triangle in it, that the counting of pixels goes on from.</summary>
+        /// <summary>The batch that the counting of pixels from corners goes on from.</summary>
         private int countedBatch;
-        private int countedInBatch;
 
         /// <summary>The first of <see cref="sameRuns"/> that does not end before the triangle being counted.</summary>
         private int countedRun;
@@ -710,7 +743,7 @@ public sealed class FrameReuse
             pixelsBefore.Clear();
             pixelsOf.Clear();
             ForgetSame();
-            (countedBatch, countedInBatch, countedRun) = (0, 0, 0);
+            (countedBatch, countedRun) = (0, 0);
             Triangles = 0;
             foreach (var batch in list.Batches)
             {
@@ -966,8 +999,12 @@ public sealed class FrameReuse
             }
         }
 
-        /// <summary>The corners of the triangle that begins at the given vertex.</summary>
-        public Corners CornersAt(int corner) => new(vertices[corner], vertices[corner + 1], vertices[corner + 2]);
+        /// <summary>Where the corners of the triangle that begins at the given vertex lie.</summary>
+        public Corners CornersAt(int corner)
+        {
+            var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);
+            return new(corners[0].Position, corners[1].Position, corners[2].Position);
+        }
 
         /// <summary>The corners of the triangle that begins at the given vertex, as memory.</summary>
         public ReadOnlySpan<byte> CornerBytes(int corner) =>
@@ -982,9 +1019,9 @@ public sealed class FrameReuse
         }
 
         /// <summary>The version of the batch's effect or texels when the list was given.</summary>
-        public int VersionOf(int batch) => batches[batch].Version;
+        public int VersionOf(int batch) => CollectionsMarshal.AsSpan(batches)[batch].Version;
 
-        public Rect ScissorOf(int batch) => batches[batch].Batch.Scissor;
+        public Rect ScissorOf(int batch) => CollectionsMarshal.AsSpan(batches)[batch].Batch.Scissor;
 
         /// <summary>The pixels that the triangles from the given one on cover, each counted as often as it is covered.</summary>
         public float PixelsFrom(int firstTriangle) => PixelsBetween(firstTriangle, Triangles);
@@ -999,7 +1036,8 @@ public sealed class FrameReuse
         /// <summary>
         /// Sums the pixels of the triangles up to the given one, going on from where the frame's last question left
         /// off: it is asked of several starts and ends, and each pass over the list's triangles costs about as much;
-        /// a frame drawn straight over a still start asks only of that start.
+        /// a frame drawn straight over a still start asks only of that start. It goes a stretch at a time, each either
+        /// taken whole from the list compared with or counted whole from its corners, batch by batch.
         /// </summary>
         private void CountPixelsTo(int end)
         {
@@ -1008,55 +1046,87 @@ public sealed class FrameReuse
                 pixelsBefore.Add(0);
             }
 
-            double pixels = pixelsBefore[^1];
-            while (pixelsBefore.Count <= end)
+            while (pixelsOf.Count < end)
             {
-                while (countedInBatch == TrianglesOf(countedBatch))
+                int first = pixelsOf.Count;
+                var (theirs, stop) = StretchFrom(first, end);
+                if (theirs != CountedHere)
                 {
-                    (countedBatch, countedInBatch) = (countedBatch + 1, 0);
+                    AddCounted(CollectionsMarshal.AsSpan(sameAs!.pixelsOf).Slice(theirs, stop - first));
                 }
-
-                float triangle = CountedBefore(pixelsOf.Count, out float counted) ? counted : PixelsOfCounted();
-                pixelsOf.Add(triangle);
-                pixels += triangle;
-                pixelsBefore.Add(pixels);
-                countedInBatch++;
+                else
+                {
+                    CountFromCorners(first, stop);
+                }
             }
-        }
-
-        /// <summary>The pixels of the triangle that the counting has reached, from its corners.</summary>
-        private float PixelsOfCounted()
-        {
-            var batch = batches[countedBatch].Batch;
-            int corner = batch.FirstVertex + countedInBatch * VerticesPerTriangle;
-            return Triangle.PixelsOf(CornersAt(corner), batch.Scissor);
         }
 
         /// <summary>
-        /// Whether the triangle lies in a run that is the same as one of the list it was compared with, which has
-        /// counted the pixels of its own: they are the very same, worked out from the same bits.
+        /// Where the stretch from the given triangle on ends, up to the end, whose pixels all lie in a run that is the
+        /// same as one of the list it was compared with, which has counted them, or none of them do; and where its
+        /// first lies in that list if they do, or <see cref="CountedHere"/>. The pixels of such a run are the very
+        /// same, worked out from the same bits.
         /// </summary>
-        private bool CountedBefore(int triangle, out float pixels)
+        private (int Theirs, int Stop) StretchFrom(int first, int end)
         {
-            pixels = 0;
-            while (countedRun < sameRuns.Count && sameRuns[countedRun].End <= triangle)
+            while (countedRun < sameRuns.Count && sameRuns[countedRun].End <= first)
             {
                 countedRun++;
             }
-            if (countedRun == sameRuns.Count || sameRuns[countedRun].First > triangle)
+            if (countedRun == sameRuns.Count)
             {
-                return false;
+                return (CountedHere, end);
             }
 
-            int theirs = sameRuns[countedRun].OtherFirst + triangle - sameRuns[countedRun].First;
-            if (theirs >= sameAs!.pixelsOf.Count)
+            var run = sameRuns[countedRun];
+            if (run.First > first)
             {
-                return false;
+                return (CountedHere, Math.Min(run.First, end));
             }
 
-            pixels = sameAs.pixelsOf[theirs];
-            return true;
+            int theirs = run.OtherFirst + first - run.First;
+            int countedThere = sameAs!.pixelsOf.Count - theirs;
+            int stop = Math.Min(run.End, end);
+            return countedThere > 0 ? (theirs, Math.Min(stop, first + countedThere)) : (CountedHere, stop);
         }
+
+        /// <summary>Counts the pixels of the triangles from the first on to the stop from their corners.</summary>
+        private void CountFromCorners(int first, int stop)
+        {
+            while (first < stop)
+            {
+                while (TrianglesThrough(countedBatch) <= first)
+                {
+                    countedBatch++;
+                }
+
+                var batch = batches[countedBatch].Batch;
+                int batchStop = Math.Min(stop, TrianglesThrough(countedBatch));
+                int corner = batch.FirstVertex + (first - trianglesBefore[countedBatch]) * VerticesPerTriangle;
+                for (; first < batchStop; first++, corner += VerticesPerTriangle)
+                {
+                    AddCounted(Triangle.PixelsOf(CornersAt(corner), batch.Scissor));
+                }
+            }
+        }
+
+        private void AddCounted(ReadOnlySpan<float> triangles)
+        {
+            foreach (float triangle in triangles)
+            {
+                AddCounted(triangle);
+            }
+        }
+
+        /// <summary>Takes the pixels of the next triangle, summed in the list's order.</summary>
+        private void AddCounted(float triangle)
+        {
+            pixelsOf.Add(triangle);
+            pixelsBefore.Add(pixelsBefore[^1] + triangle);
+        }
+
+        /// <summary>The triangles of the batches up to the given one, that one included.</summary>
+        private int TrianglesThrough(int batch) => batch + 1 < batches.Count ? trianglesBefore[batch + 1] : Triangles;
 
         /// <summary>
         /// The corners hashed as memory, eight bytes at a time, which costs a fraction of hashing each of their numbers;
@@ -1095,10 +1165,11 @@ public sealed class FrameReuse
                 [..TriangleBytes]
                 .SequenceEqual(theirs[^(fromEnd * TriangleBytes)..][..TriangleBytes]);
 
-        private int TrianglesOf(int batch) => (EndOf(batch) - batches[batch].Batch.FirstVertex) / VerticesPerTriangle;
+        private int TrianglesOf(int batch) => (EndOf(batch) - FirstVertexOf(batch)) / VerticesPerTriangle;
 
-        private int EndOf(int batch) =>
-            batch + 1 < batches.Count ? batches[batch + 1].Batch.FirstVertex : vertices.Count;
+        private int EndOf(int batch) => batch + 1 < batches.Count ? FirstVertexOf(batch + 1) : vertices.Count;
+
+        private int FirstVertexOf(int batch) => CollectionsMarshal.AsSpan(batches)[batch].Batch.FirstVertex;
 
         /// <summary>The corners of the batch's whole triangles, as memory.</summary>
         private ReadOnlySpan<byte> BytesOf(int batch)
@@ -1145,7 +1216,7 @@ public sealed class FrameReuse
         /// <summary>About how many view pixels the triangle covers.</summary>
         public static float PixelsOf(Corners corners, Rect scissor)
         {
-            var (a, b, c) = (corners.A.Position, corners.B.Position, corners.C.Position);
+            var (a, b, c) = corners;
             var (along, across) = (b - a, c - a);
             float inside = MathF.Abs(along.X * across.Y - along.Y * across.X) / 2;
             var box = BoxOf(corners, scissor);
@@ -1155,7 +1226,7 @@ public sealed class FrameReuse
         /// <summary>The view pixels that the triangle may touch.</summary>
         private static Rect BoxOf(Corners corners, Rect scissor)
         {
-            var (a, b, c) = (corners.A.Position, corners.B.Position, corners.C.Position);
+            var (a, b, c) = corners;
             var low = Vector2.Max(Vector2.Min(Vector2.Min(a, b), c), Vector2.Round(scissor.Min));
             var high = Vector2.Min(Vector2.Max(Vector2.Max(a, b), c), Vector2.Round(scissor.Max));
             return Rect.FromCorners(low, Vector2.Max(low, high));

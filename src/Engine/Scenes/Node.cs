@@ -64,6 +64,9 @@ public sealed partial class Node : SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Counts the components given to the node and taken from it, so that one found among them can be kept.</summary>
+    internal int ComponentChanges { get; private set; }
+
     /// <summary>For a walk of many nodes, which must not change them meanwhile.</summary>
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
@@ -176,7 +179,13 @@ public sealed partial class Node : SceneObject
 
     internal void Remove(Component component)
     {
-        if (components.Remove(component) && IsOrdered(component))
+        if (!components.Remove(component))
+        {
+            return;
+        }
+
+        ComponentChanges++;
+        if (IsOrdered(component))
         {
             orderedComponents--;
             CountOrderedAbove(-1);
@@ -230,6 +239,7 @@ public sealed partial class Node : SceneObject
     {
         component.Node = this;
         components.Add(component);
+        ComponentChanges++;
         if (IsOrdered(component))
         {
             orderedComponents++;

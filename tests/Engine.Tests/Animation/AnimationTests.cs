@@ -95,6 +95,24 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void The_first_motion_listener_beside_an_animator_hears_of_each_frame_as_listeners_come_and_go()
+    {
+        var figure = Template
+            .FromText("""<Node><Animator Clips="test_figure" /><SpriteView name="Arm" /></Node>""")
+            .Instantiate();
+        world.Frames(2);
+
+        var first = figure.AddComponent<MotionCounter>();
+        world.Frames(3);
+        var second = figure.AddComponent<MotionCounter>();
+        world.Frames(2);
+        first.DestroyNow();
+        world.Frames(4);
+
+        Assert.Equal((5, 4), (first.Moves, second.Moves));
+    }
+
+    [Fact]
     public void A_smooth_curve_passes_through_its_keys_and_never_beyond_them()
     {
         var curve = Curve.Parse("0:0 0.1:0.9 1:1 2:0");
@@ -102,6 +120,13 @@ public sealed class AnimationTests : IDisposable
 
         Assert.All(samples, value => Assert.InRange(value, 0, 1));
         Assert.Equal(0.9f, curve.Evaluate(0.1f));
+    }
+
+    public sealed class MotionCounter : Component, IAnimatorMotionListener
+    {
+        public int Moves { get; private set; }
+
+        public void OnAnimatorMove() => Moves++;
     }
 
     public sealed class StepCounter : Component

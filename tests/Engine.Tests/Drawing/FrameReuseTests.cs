@@ -139,6 +139,32 @@ public sealed class FrameReuseTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// One spark more than there may be areas, in a grid, and one just off the corner of the first: the two whose
+    /// union adds the fewest pixels are that pair, not neighbours in a row or a column, so only they share an area.
+    /// </summary>
+    [Fact]
+    public void Of_one_area_too_many_the_two_whose_union_adds_the_fewest_pixels_are_joined()
+    {
+        var sparks = Enumerable
+            .Range(0, FrameChange.MostAreas)
+            .Select(index => Spark(new Vector3((index % 6 - 2.5f) * 0.9f, index / 6 * 1.1f - 4, 0)))
+            .ToList();
+        var near = Spark(sparks[0].Node.Position + new Vector3(0.25f, 0.25f, 0));
+        sparks.Add(near);
+        NextFrame();
+        foreach (var spark in sparks)
+        {
+            spark.Node.Position += Step;
+        }
+        var areas = NextFrame().Areas;
+
+        Assert.Equal(FrameChange.MostAreas, areas.Count);
+        var holders = sparks.Select(spark => HolderOf(areas, PixelsOf(spark))).ToList();
+        Assert.Equal(holders[0], holders[^1]);
+        Assert.Equal(FrameChange.MostAreas, holders.Distinct().Count());
+    }
+
     [Fact]
     public void A_change_is_drawn_straight_into_the_window_unless_the_kept_picture_fills_fewer_pixels()
     {
@@ -187,6 +213,42 @@ public sealed class FrameReuseTests : IDisposable
         Assert.True(NextFrame().IsDrawnStraight, "of a thin scene, the copy of the picture costs more than it saves");
         Part("Hut").Color = Color.White;
         Assert.True(NextFrame().IsDrawnStraight, "a picture that is behind is not taken up for a small saving");
+    }
+
+    /// <summary>
+    /// Four layers over the whole view, cut to a thin strip or not, under a sheet over most of it that moves: drawn
+    /// whole, the layers would fill four views that the kept picture saves; cut, they fill a little of one, and the
+    /// frame is drawn straight. Only the strip's pixels are counted, though a batch before them is not cut.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Layers_cut_to_a_strip_weigh_only_the_strip_s_pixels_in_the_choice_of_way(bool isCut)
+    {
+        string layer = """<Node size="2000 2000"><Image color="#ffffff80" /></Node>""";
+        var strips = Template
+            .FromText(
+                $"""
+                <Node>
+                  <Canvas renderMode="Camera" sortingOrder="6" />
+                  <Node size="{(isCut ? "2000 0.5" : "2000 2000")}"><Clip />{string.Concat(
+                    Enumerable.Repeat(layer, 4)
+                )}</Node>
+                </Node>
+                """
+            )
+            .Instantiate(scene);
+        strips.GetComponent<Canvas>()!.Camera = scene.Find("Main")!.GetComponent<Camera>();
+        var sheet = new Node("Sheet", scene).AddComponent<SpriteView>();
+        (sheet.Sprite, sheet.Color, sheet.Order) = (Sprite.White, new Color(1, 1, 1, 0.5f), 9);
+        sheet.Node.LocalScale = new Vector3(4.4f, 9.6f, 1);
+        Assert.True(NextFrame().IsWhole);
+
+        sheet.Node.Position += Step;
+        var drawn = NextFrame();
+
+        Assert.True(drawn.Share > 0.5f, $"the sheet moved over {drawn.Share} of the view");
+        Assert.Equal(isCut, drawn.IsDrawnStraight);
     }
 
     [Fact]
@@ -497,6 +559,13 @@ public sealed class FrameReuseTests : IDisposable
     }
 
     private static (int Vertices, bool IsNew) Kept(FrameChange change) => (change.KeptVertices, change.IsKeptNew);
+
+    /// <summary>The one of the areas that the box lies within, but for the last bits of its corners.</summary>
+    private static int HolderOf(IReadOnlyList<Rect> areas, Rect box)
+    {
+        var inner = box.Inset(0.01f);
+        return Enumerable.Range(0, areas.Count).Single(index => areas[index].Contains(inner));
+    }
 
     /// <summary>Each box lies within one of the areas, but for the last bits of its corners.</summary>
     private static void AssertCovered(IReadOnlyList<Rect> areas, IEnumerable<Rect> boxes)
