@@ -13,9 +13,8 @@ public sealed class FloatingGains(UIFlutterTip original, Node parent, int mostKe
     private readonly List<UIFlutterTip> waiting = [];
 
     /// <summary>
-    /// A tip where the original stands, hidden, for the caller to show. A waiting copy
-    /// serves only where nothing shown lies after it among its siblings, so that it is drawn over all of them, as a new
-    /// copy, put last, would be.
+    /// A tip where the original stands, hidden, for the caller to show. A waiting copy serves only where nothing shown
+    /// lies after it among its siblings, so that it is drawn over all of them, as a new copy, put last, would be.
     /// </summary>
     public UIFlutterTip Take()
     {
