@@ -16,6 +16,11 @@ public class VillagerInteactionBar : UIBaseTimeBar
     /// <summary>A hidden child, copied for each gain that floats up.</summary>
     public UIFlutterTip? flutterTipPrfab;
 
+    /// <summary>How many tips that have floated away wait hidden for the next gains; 0 copies each one afresh.</summary>
+    public int GainsKept = FloatingGains.KeptForABar;
+
+    private FloatingGains? gains;
+
     public int ScenceId { get; private set; }
     public int BuildingsId { get; private set; }
     public int GroupItemId { get; private set; }
@@ -66,11 +71,11 @@ public class VillagerInteactionBar : UIBaseTimeBar
             return;
         }
 
-        var flutter = flutterTipPrfab.CopyWithNode(flutterTipPrfab.Node.Parent);
-        flutter.Node.Position = flutterTipPrfab.Node.Position;
+        gains ??= new FloatingGains(flutterTipPrfab, flutterTipPrfab.Node.Parent!, GainsKept);
+        var flutter = gains.Take();
         flutter.Node.SetActive(true);
         flutter.Init(tip, showTipIcon, atlas, spirit_path);
-        flutter.DelayToDestroy();
+        gains.PutBackAfterStay(flutter);
     }
 
     protected override void OnCreate()

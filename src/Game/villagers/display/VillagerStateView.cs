@@ -5,12 +5,17 @@ public class VillagerStateView : Component
 {
     private const int NoTimer = -1;
 
+    /// <summary>How many tips that have floated away wait hidden for the next gains; 0 copies each one afresh.</summary>
+    public int GainsKept = FloatingGains.KeptForABar;
+
     public Image? ImageProgress;
 
     /// <summary>The original of the floating gains.</summary>
     public UIFlutterTip? flutterTipPrfab;
 
     private int waitTimer = NoTimer;
+
+    private FloatingGains? gains;
 
     public float StateValue { get; private set; }
 
@@ -67,11 +72,11 @@ public class VillagerStateView : Component
             return;
         }
 
-        var tip = flutterTipPrfab.CopyWithNode(Node.Parent);
-        tip.Node.Position = flutterTipPrfab.Node.Position;
+        gains ??= new FloatingGains(flutterTipPrfab, Node.Parent!, GainsKept);
+        var tip = gains.Take();
         tip.Show();
         tip.Init(text, showIcon, atlas, sprite);
-        tip.DelayToDestroy();
+        gains.PutBackAfterStay(tip);
     }
 
     protected override void OnCreate() => flutterTipPrfab?.Node.SetActive(false);
