@@ -27,6 +27,9 @@ public sealed class GameWindow : IDisposable
     private readonly FrameReuse reuse = new();
     private readonly KeptPicture kept = new();
 
+    /// <summary>Where it can be had, the thread that puts the pictures in the window while the next frame is made.</summary>
+    private readonly ShowThread? shower;
+
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private (int Width, int Height, ViewArea View) shownPlace;
     private int shownUploads;
@@ -51,6 +54,7 @@ public sealed class GameWindow : IDisposable
         Painter = new GpuPainter();
         KeptPicture.WarmAreaFill(Painter);
         FrameReuse.WarmUp();
+        shower = ShowThread.ForCurrentWindow();
     }
 
     public GpuPainter Painter { get; }
@@ -115,10 +119,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
-    /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver;
-    /// <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills its pixels while the
-    /// next frame of the world runs. All of it is drawn again now and then, in case the system
-    /// has lost the window's pixels.
+    /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver, so
+    /// that it fills the pixels while the next frame of the world runs; the thread that shows the pictures, where there
+    /// is one, puts it in the window meanwhile, and <see cref="ShowPainted"/> or the next call is done once it is there.
+    /// All of it is drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -173,6 +177,7 @@ public sealed class GameWindow : IDisposable
             keptToShow = place.View;
         }
         Painter.HandOver();
+        ShowAhead(place.View);
         IsPictureWaiting = true;
         var painted = Stopwatch.GetTimestamp();
         LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
@@ -192,18 +197,43 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Puts the picture that was painted last in the window, once the driver has filled it; one drawn in the kept
-    /// picture is copied into the window's hidden buffer first.
+    /// Puts the picture that was painted last in the window, once the driver has filled it, or waits until the thread
+    /// that shows the pictures has put it there; one drawn in the kept picture is copied into the window's hidden buffer
+    /// first.
     /// </summary>
     public void ShowPainted()
     {
-        if (IsPictureWaiting)
+        if (!IsPictureWaiting)
         {
-            IsPictureWaiting = false;
+            return;
+        }
+
+        IsPictureWaiting = false;
+        if (shower is not null)
+        {
+            shower.Wait();
+        }
+        else
+        {
             ShowKept();
             Raylib.SwapScreenBuffer();
-            Painter.NoteHandedOver();
         }
+        Painter.NoteHandedOver();
+    }
+
+    /// <summary>
+    /// Lets the thread that shows the pictures begin on the one just painted, where there is such a thread: it puts the
+    /// picture in the window as soon as the driver has filled it.
+    /// </summary>
+    private void ShowAhead(ViewArea view)
+    {
+        if (shower is null)
+        {
+            return;
+        }
+
+        shower.Begin(keptToShow is null ? null : kept.Texture, view);
+        keptToShow = null;
     }
 
     private void ShowKept()
@@ -227,6 +257,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void ForgetShown()
     {
+        shower?.Wait();
         reuse.Forget();
         IsPictureWaiting = false;
         keptToShow = null;
@@ -234,6 +265,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        shower?.Dispose();
         kept.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();
