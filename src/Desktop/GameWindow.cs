@@ -27,8 +27,14 @@ public sealed class GameWindow : IDisposable
     private readonly FrameReuse reuse = new();
     private readonly KeptPicture kept = new();
 
-    /// <summary>Where it can be had, the thread that puts the pictures in the window while the next frame is made.</summary>
-    private readonly ShowThread? shower;
+    /// <summary>
+    /// Where it can be had, the thread that puts the pictures drawn in the kept picture in the window while the next
+    /// frame is made. It is made with the first of them: its context shares the textures, which costs every frame a
+    /// little, so a window that draws every frame straight is better off without it.
+    /// </summary>
+    private ShowThread? shower;
+
+    private bool hasAskedForShower;
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private (int Width, int Height, ViewArea View) shownPlace;
@@ -37,6 +43,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Where the kept picture goes as the picture waiting is shown, if that is where it was drawn.</summary>
     private ViewArea? keptToShow;
+
+    /// <summary>Whether the picture waiting is being shown by the thread that shows the pictures.</summary>
+    private bool isShownAhead;
 
     public unsafe GameWindow()
     {
@@ -54,7 +63,6 @@ public sealed class GameWindow : IDisposable
         Painter = new GpuPainter();
         KeptPicture.WarmAreaFill(Painter);
         FrameReuse.WarmUp();
-        shower = ShowThread.ForCurrentWindow();
     }
 
     public GpuPainter Painter { get; }
@@ -177,7 +185,7 @@ public sealed class GameWindow : IDisposable
             keptToShow = place.View;
         }
         Painter.HandOver();
-        ShowAhead(place.View);
+        ShowAhead();
         IsPictureWaiting = true;
         var painted = Stopwatch.GetTimestamp();
         LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
@@ -209,9 +217,10 @@ public sealed class GameWindow : IDisposable
         }
 
         IsPictureWaiting = false;
-        if (shower is not null)
+        if (isShownAhead)
         {
-            shower.Wait();
+            isShownAhead = false;
+            shower!.Wait();
         }
         else
         {
@@ -222,18 +231,30 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Lets the thread that shows the pictures begin on the one just painted, where there is such a thread: it puts the
-    /// picture in the window as soon as the driver has filled it.
+    /// Lets the thread that shows the pictures begin on one just drawn in the kept picture, where there is such a
+    /// thread: it copies the picture into the window as soon as the driver has filled it, and swaps. A frame drawn
+    /// straight is shown by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
+    /// hand-over to the thread and back would only add to that wait.
     /// </summary>
-    private void ShowAhead(ViewArea view)
+    private void ShowAhead()
     {
-        if (shower is null)
+        if (keptToShow is not { } view || Shower() is not { } thread)
         {
             return;
         }
 
-        shower.Begin(keptToShow is null ? null : kept.Texture, view);
-        keptToShow = null;
+        thread.Begin(kept.Texture, view);
+        (keptToShow, isShownAhead) = (null, true);
+    }
+
+    private ShowThread? Shower()
+    {
+        if (!hasAskedForShower)
+        {
+            hasAskedForShower = true;
+            shower = ShowThread.ForCurrentWindow();
+        }
+        return shower;
     }
 
     private void ShowKept()

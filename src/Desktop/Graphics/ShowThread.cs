@@ -3,11 +3,10 @@ using System.Runtime.InteropServices;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// Puts each painted picture in the window on a thread of its own, through a second OpenGL context that shares the
-/// window's textures: it waits for the driver to fill the picture, copies the kept picture into the window's hidden
-/// buffer where the frame was drawn in it, and swaps, while the main thread makes the next frame. A software driver
-/// copies the picture as memory and waits for the display to take it in, about 0.6 ms of every frame of a settled
-/// village, which the main thread spent before.
+/// Puts the pictures drawn in the kept picture in the window on a thread of its own, through a second OpenGL context that
+/// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's hidden buffer
+/// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
+/// the display to take it in, about 0.6 ms of every frame of a settled village, which the main thread spent before.
 /// </summary>
 /// <remarks>
 /// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is
@@ -112,7 +111,7 @@ internal sealed unsafe class ShowThread : IDisposable
     private bool isCurrent;
 
     private nint filled;
-    private uint? picture;
+    private uint picture;
     private ViewArea view;
     private uint framebuffer;
     private bool isClosing;
@@ -155,10 +154,10 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>
-    /// Begins to show what has been drawn so far, once the driver has filled it: first the kept picture is copied into
-    /// the view of the window, if one is given.
+    /// Begins to show what has been drawn so far, once the driver has filled it: the kept picture is copied into the
+    /// view of the window, and the window's buffers swapped.
     /// </summary>
-    public void Begin(uint? keptPicture, ViewArea into)
+    public void Begin(uint keptPicture, ViewArea into)
     {
         Wait();
         filled = fenceSync(CommandsComplete, 0);
@@ -229,10 +228,7 @@ internal sealed unsafe class ShowThread : IDisposable
             }
 
             WaitUntilFilled();
-            if (picture is { } kept)
-            {
-                CopyIntoView(kept);
-            }
+            CopyIntoView();
             swapBuffers(display, drawable);
             done.Set();
         }
@@ -245,7 +241,7 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>Copies the picture, of the view's size, into the view of the window's hidden buffer, texel for pixel.</summary>
-    private void CopyIntoView(uint kept)
+    private void CopyIntoView()
     {
         if (framebuffer == 0)
         {
@@ -256,7 +252,7 @@ internal sealed unsafe class ShowThread : IDisposable
         }
         // Attached afresh each time: the picture is made anew at another size, and a name may come back for another.
         bindFramebuffer(Framebuffer, framebuffer);
-        attachTexture(Framebuffer, FirstColour, Texture2D, kept, 0);
+        attachTexture(Framebuffer, FirstColour, Texture2D, picture, 0);
         bindFramebuffer(DrawFramebuffer, 0);
         var (right, top) = (view.Left + view.Width, view.Bottom + view.Height);
         blit(0, 0, view.Width, view.Height, view.Left, view.Bottom, right, top, ColourBuffer, Nearest);
