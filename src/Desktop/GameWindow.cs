@@ -274,13 +274,13 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
-    /// before is never shown.
+    /// before is never shown, unless the thread that shows the pictures has it already, which then finishes first.
     /// </summary>
     public void ForgetShown()
     {
         shower?.Wait();
         reuse.Forget();
-        IsPictureWaiting = false;
+        (IsPictureWaiting, isShownAhead) = (false, false);
         keptToShow = null;
     }
 

@@ -15,6 +15,12 @@ internal static class ShownPictureCheck
 {
     private const int Frames = 40;
 
+    /// <summary>
+    /// A frame drawn straight into the window, which keeps no alpha, may round a blended pixel one level away from the
+    /// same frame drawn into a picture.
+    /// </summary>
+    private const int StraightRounding = 1;
+
     /// <summary>Long enough for everyone to have reached their work, after which most of the view stays still.</summary>
     private const double SecondsToSettle = 40;
 
@@ -38,23 +44,49 @@ internal static class ShownPictureCheck
         int inPart = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            game.Wait(game.Host.FrameSeconds);
-            window.Present();
-            inPart +=
-                window.LastPainted is { IsDrawnStraight: false, IsNone: false } && window.IsPictureWaiting ? 1 : 0;
+            inPart += PresentNext(game, window) ? 1 : 0;
         }
         window.ShowPainted();
+        Expect(inPart > Frames / 2, "most frames of the settled village are drawn again in part, in the kept picture");
+        ExpectShownAsWhole(window, "the window shows the settled village's last frame just as it looks drawn whole");
+
+        while (!PresentNext(game, window)) { }
+        window.ForgetShown();
+        PresentNext(game, window);
+        window.ShowPainted();
+        var (shown, whole) = ShownAndWhole(window);
+        Expect(
+            MostGap(shown, whole) <= StraightRounding,
+            "a frame drawn straight after the picture shown was forgotten, as one drawn in part went to the window, is shown",
+            KeptPictureCheck.Difference(shown, whole)
+        );
+    }
+
+    /// <summary>The most that a channel of one picture differs from the other's, in levels.</summary>
+    private static int MostGap(byte[] seen, byte[] expected) =>
+        seen.Zip(expected, (one, other) => Math.Abs(one - other)).DefaultIfEmpty().Max();
+
+    /// <summary>Runs and draws the next frame, and tells whether it was drawn again in part, in the kept picture.</summary>
+    private static bool PresentNext(ScriptedPlayer game, GameWindow window)
+    {
+        game.Wait(game.Host.FrameSeconds);
+        window.Present();
+        return window.LastPainted is { IsDrawnStraight: false, IsNone: false } && window.IsPictureWaiting;
+    }
+
+    private static void ExpectShownAsWhole(GameWindow window, string what)
+    {
+        var (shown, whole) = ShownAndWhole(window);
+        Expect(shown.AsSpan().SequenceEqual(whole), what, KeptPictureCheck.Difference(shown, whole));
+    }
+
+    /// <summary>The view as the display shows it, and the last list drawn whole into a picture.</summary>
+    private static (byte[] Shown, byte[] Whole) ShownAndWhole(GameWindow window)
+    {
         var view = window.View;
         var list = World.Get<DrawQueue>().Built;
         var whole = Photograph.Pixels(view.Width, view.Height, GameWindow.Bars, () => window.Painter.Paint(list, view));
-        var shown = Shown(view);
-
-        Expect(inPart > Frames / 2, "most frames of the settled village are drawn again in part, in the kept picture");
-        Expect(
-            shown.AsSpan().SequenceEqual(whole),
-            "the window shows the settled village's last frame just as it looks drawn whole",
-            KeptPictureCheck.Difference(shown, whole)
-        );
+        return (Shown(view), whole);
     }
 
     /// <summary>
@@ -68,7 +100,10 @@ internal static class ShownPictureCheck
         int top = Launched.SizeOf(found).Height - view.Bottom - height;
         var (display, window) = (CurrentDisplay(), nint.Parse(found, CultureInfo.InvariantCulture));
         nint image = GetImage(display, window, view.Left, top, (uint)width, (uint)height, AllPlanes, WholePixels);
-        Expect(image != 0, "the display hands back the window's pixels");
+        if (image == 0)
+        {
+            throw new InvalidOperationException("The display handed back none of the window's pixels.");
+        }
         var data = Marshal.ReadIntPtr(image, DataOffset);
         int rowBytes = Marshal.ReadInt32(image, RowBytesOffset);
         var row = new byte[rowBytes];
