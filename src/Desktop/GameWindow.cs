@@ -27,6 +27,15 @@ public sealed class GameWindow : IDisposable
     private readonly FrameReuse reuse = new();
     private readonly KeptPicture kept = new();
 
+    /// <summary>
+    /// Where it can be had, the thread that puts the pictures drawn in the kept picture in the window while the next
+    /// frame is made. It is made with the first of them: its context shares the textures, which costs every frame a
+    /// little, so a window that draws every frame straight is better off without it.
+    /// </summary>
+    private ShowThread? shower;
+
+    private bool hasAskedForShower;
+
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private (int Width, int Height, ViewArea View) shownPlace;
     private int shownUploads;
@@ -34,6 +43,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Where the kept picture goes as the picture waiting is shown, if that is where it was drawn.</summary>
     private ViewArea? keptToShow;
+
+    /// <summary>Whether the picture waiting is being shown by the thread that shows the pictures.</summary>
+    private bool isShownAhead;
 
     public unsafe GameWindow()
     {
@@ -115,10 +127,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
-    /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver;
-    /// <see cref="ShowPainted"/> or the next call puts it in the window, so that the driver fills its pixels while the
-    /// next frame of the world runs. All of it is drawn again now and then, in case the system
-    /// has lost the window's pixels.
+    /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver, so
+    /// that it fills the pixels while the next frame of the world runs; the thread that shows the pictures, where there
+    /// is one, puts it in the window meanwhile, and <see cref="ShowPainted"/> or the next call is done once it is there.
+    /// All of it is drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -173,6 +185,7 @@ public sealed class GameWindow : IDisposable
             keptToShow = place.View;
         }
         Painter.HandOver();
+        ShowAhead();
         IsPictureWaiting = true;
         var painted = Stopwatch.GetTimestamp();
         LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
@@ -192,18 +205,56 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Puts the picture that was painted last in the window, once the driver has filled it; one drawn in the kept
-    /// picture is copied into the window's hidden buffer first.
+    /// Puts the picture that was painted last in the window, once the driver has filled it, or waits until the thread
+    /// that shows the pictures has put it there; one drawn in the kept picture is copied into the window's hidden buffer
+    /// first.
     /// </summary>
     public void ShowPainted()
     {
-        if (IsPictureWaiting)
+        if (!IsPictureWaiting)
         {
-            IsPictureWaiting = false;
+            return;
+        }
+
+        IsPictureWaiting = false;
+        if (isShownAhead)
+        {
+            isShownAhead = false;
+            shower!.Wait();
+        }
+        else
+        {
             ShowKept();
             Raylib.SwapScreenBuffer();
-            Painter.NoteHandedOver();
         }
+        Painter.NoteHandedOver();
+    }
+
+    /// <summary>
+    /// Lets the thread that shows the pictures begin on one just drawn in the kept picture, where there is such a
+    /// thread: it copies the picture into the window as soon as the driver has filled it, and swaps. A frame drawn
+    /// straight is shown by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
+    /// hand-over to the thread and back would only add to that wait.
+    /// </summary>
+    private void ShowAhead()
+    {
+        if (keptToShow is not { } view || Shower() is not { } thread)
+        {
+            return;
+        }
+
+        thread.Begin(kept.Texture, view);
+        (keptToShow, isShownAhead) = (null, true);
+    }
+
+    private ShowThread? Shower()
+    {
+        if (!hasAskedForShower)
+        {
+            hasAskedForShower = true;
+            shower = ShowThread.ForCurrentWindow();
+        }
+        return shower;
     }
 
     private void ShowKept()
@@ -223,17 +274,19 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
-    /// before is never shown.
+    /// before is never shown, unless the thread that shows the pictures has it already, which then finishes first.
     /// </summary>
     public void ForgetShown()
     {
+        shower?.Wait();
         reuse.Forget();
-        IsPictureWaiting = false;
+        (IsPictureWaiting, isShownAhead) = (false, false);
         keptToShow = null;
     }
 
     public void Dispose()
     {
+        shower?.Dispose();
         kept.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();

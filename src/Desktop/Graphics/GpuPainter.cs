@@ -22,6 +22,9 @@ public sealed unsafe class GpuPainter : IDisposable
     ];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
 
+    /// <summary>The texture of each batch of the list being drawn.</summary>
+    private readonly List<uint> pages = [];
+
     /// <summary>The view pixels that each batch of the list being drawn reaches.</summary>
     private readonly List<Rect> batchBounds = [];
 
@@ -253,14 +256,15 @@ public sealed unsafe class GpuPainter : IDisposable
     {
         var (from, to) = (drawn.Start.GetOffset(list.Vertices.Length), drawn.End.GetOffset(list.Vertices.Length));
         var batches = list.Batches;
+        FindPages(batches);
         Tarnwik.Engine.Drawing.Material? shaderOf = null;
         bool hasShader = false;
+        uint? bound = null;
         for (int index = 0; index < batches.Length; index++)
         {
             var batch = batches[index];
             int start = Math.Max(batch.FirstVertex, from);
             int end = Math.Min(index + 1 < batches.Length ? batches[index + 1].FirstVertex : list.Vertices.Length, to);
-            var texture = Textures.Get(batch.Texture);
             var scissor = batch.Scissor.Intersect(area);
             if (start >= end || scissor.IsEmpty || !batchBounds[index].Overlaps(scissor))
             {
@@ -274,9 +278,27 @@ public sealed unsafe class GpuPainter : IDisposable
                 (shaderOf, hasShader) = (batch.Effect, true);
             }
             Cut(scissor, view);
-            Rlgl.EnableTexture(texture.Id);
+            if (bound != pages[index])
+            {
+                bound = pages[index];
+                Rlgl.EnableTexture(pages[index]);
+            }
             Rlgl.DrawVertexArray(start, end - start);
             NoteCall();
+        }
+    }
+
+    /// <summary>
+    /// Finds the texture of each batch before any is drawn, as finding one may upload it, binding others. The calls then
+    /// bind a texture only where it changes: where another context shares the textures, as the thread that shows the
+    /// pictures does, the driver takes a texture bound again as a change of state.
+    /// </summary>
+    private void FindPages(ReadOnlySpan<DrawBatch> batches)
+    {
+        pages.Clear();
+        foreach (var batch in batches)
+        {
+            pages.Add(Textures.Get(batch.Texture).Id);
         }
     }
 

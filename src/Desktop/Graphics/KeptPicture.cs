@@ -85,6 +85,9 @@ public sealed class KeptPicture : IDisposable
     /// <summary>Copies the picture into the view of the current target.</summary>
     public void Show(ViewArea view) => CopyWhole(picture!.Value, view);
 
+    /// <summary>The texture of the picture, for a copy of it made in another context that shares it.</summary>
+    public uint Texture => picture!.Value.Texture.Id;
+
     /// <summary>
     /// Makes the picture at the view's size and copies it into the current target once, which is to be cleared after.
     /// A software driver takes tens of milliseconds over the first copy of a picture into the window; made here, as the

@@ -154,7 +154,7 @@ internal static class KeptPictureCheck
     /// <summary>The view as a window wider and taller than it holds it, with bars on every side.</summary>
     private static ViewArea BetweenBars => new(Bars, Bars, Screen.Width, Screen.Height);
 
-    private static string Difference(byte[] seen, byte[] expected)
+    internal static string Difference(byte[] seen, byte[] expected)
     {
         int differing = 0;
         int most = 0;

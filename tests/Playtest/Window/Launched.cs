@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tarnwik.Playtest.Window;
 
@@ -47,6 +48,16 @@ public sealed class Launched : IDisposable
 
     /// <summary>Waits for the game's window to be on the screen, and returns its id.</summary>
     public static string AwaitWindow() => Tool("xdotool", "search --sync --onlyvisible --name ^Tarnwik$");
+
+    /// <summary>The size of a window on the screen, in pixels.</summary>
+    public static (int Width, int Height) SizeOf(string window)
+    {
+        var size = Tool("xdotool", $"getwindowgeometry --shell {window}")
+            .Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (size["WIDTH"], size["HEIGHT"]);
+    }
 
     /// <summary>Waits for this program's window, where another game may show one too.</summary>
     public string AwaitOwnWindow() => Tool("xdotool", $"search --sync --onlyvisible --pid {Id} --name ^Tarnwik$");

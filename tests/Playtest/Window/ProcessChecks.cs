@@ -155,13 +155,9 @@ internal static class ProcessChecks
 
     private static void PressCloseButton(string window)
     {
-        var size = Launched
-            .Tool("xdotool", $"getwindowgeometry --shell {window}")
-            .Split('\n')
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        var (width, height) = Launched.SizeOf(window);
         var place = FailureNotice.ButtonPlace;
-        var (x, y) = ((int)(size["WIDTH"] * place.X), (int)(size["HEIGHT"] * (1 - place.Y)));
+        var (x, y) = ((int)(width * place.X), (int)(height * (1 - place.Y)));
         Launched.Tool("xdotool", $"mousemove --window {window} {x} {y} sleep 0.2 click 1");
     }
 
