@@ -239,7 +239,7 @@ public sealed class GameWindow : IDisposable
         stillFrames = 0;
         if (!frame.Change.IsDrawnStraight)
         {
-            KeptPicture.CutAhead(Painter, frame.List, frame.Change);
+            kept.CutAhead(Painter, frame.List, frame.Change);
         }
         left = frame;
     }
@@ -255,16 +255,22 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Paints a frame once the picture before is in the window, and hands it to the driver; the thread that shows the
-    /// pictures, where there is one, begins on it.
+    /// Paints a frame once the picture before is in the window, or at once where the thread that shows the pictures
+    /// puts it there and the frame draws only in the kept picture; and hands it to the driver, and the thread, where
+    /// there is one, begins on it.
     /// </summary>
     private void Paint(ListedFrame frame)
     {
         long start = Stopwatch.GetTimestamp();
-        ShowPicture();
+        var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
+        // Only the kept picture that the picture before is not shown from is drawn into; the thread that shows the
+        // pictures is through with it once it has begun on the next.
+        if (!isShownAhead || change.IsDrawnStraight || HasBars(frame.Place))
+        {
+            ShowPicture();
+        }
         long shown = Stopwatch.GetTimestamp();
         int callsBefore = Painter.Calls;
-        var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
         (LastPainted, LastPaintedList) = (change, list);
         if (change.IsDrawnStraight)
         {
