@@ -48,7 +48,9 @@ internal sealed class TurnStages
     /// </summary>
     public void Print()
     {
-        Console.Error.WriteLine("  frames  way                          world   list  compare  show  paint   wait  calls");
+        Console.Error.WriteLine(
+            "  frames  way                          world   list  compare  show  paint   wait  calls"
+        );
         foreach (var (way, frames) in gameByWay.OrderByDescending(pair => pair.Value.Count))
         {
             Console.Error.WriteLine(

@@ -47,7 +47,10 @@ internal static class PresentingChecks
         loop.Step();
         Expect(!window.IsPictureWaiting, "a frame on time is in the window before the loop sleeps");
 
-        Expect(listing.ThreadSeen == Environment.CurrentManagedThreadId, "a frame on time is listed on the main thread");
+        Expect(
+            listing.ThreadSeen == Environment.CurrentManagedThreadId,
+            "a frame on time is listed on the main thread"
+        );
 
         isSlow = true;
         loop.Step();
