@@ -95,8 +95,9 @@ public sealed class GameLoop(GameWindow window, World world)
         && area.Contains(window.PointerPosition);
 
     /// <summary>
-    /// Keeps to a steady beat, but does not hurry to make up for a slow frame. A frame that is on time is shown before
-    /// the sleep; a late one is shown by the next, whose world runs while the driver fills its pixels.
+    /// Keeps to a steady beat, but does not hurry to make up for a slow frame. A frame that is on time is painted and
+    /// shown before the sleep; a late one is painted by the next, while the next one's list is made on another core,
+    /// and shown by the one after, whose world runs while the driver fills its pixels.
     /// </summary>
     private void ShowAndSleepUntilNextFrame()
     {

@@ -37,15 +37,35 @@ public sealed class GameWindow : IDisposable
     private bool hasAskedForShower;
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
-    private (int Width, int Height, ViewArea View) shownPlace;
+    private Place shownPlace;
     private int shownUploads;
     private int stillFrames;
 
     /// <summary>Where the kept picture goes as the picture waiting is shown, if that is where it was drawn.</summary>
     private ViewArea? keptToShow;
 
+    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    private bool isPaintedUnshown;
+
     /// <summary>Whether the picture waiting is being shown by the thread that shows the pictures.</summary>
     private bool isShownAhead;
+
+    /// <summary>Makes the list of a frame on another core while the main thread paints the one before.</summary>
+    private readonly SideThread lister;
+
+    /// <summary>The two frames' lists that are made in turn: one may be painted while the other is made.</summary>
+    private readonly ListedFrame[] listed = [new(), new()];
+    private int nextListed;
+
+    /// <summary>The place that the list being made is for.</summary>
+    private Place placeListed;
+
+    /// <summary>A frame whose list is made and not yet painted.</summary>
+    private ListedFrame? left;
+
+    private PresentStages lastListing;
+    private PresentStages lastPainting;
+    private double lastWaitingMilliseconds;
 
     public unsafe GameWindow()
     {
@@ -63,6 +83,7 @@ public sealed class GameWindow : IDisposable
         Painter = new GpuPainter();
         KeptPicture.WarmAreaFill(Painter);
         FrameReuse.WarmUp();
+        lister = new SideThread("Draw list", MakeList);
     }
 
     public GpuPainter Painter { get; }
@@ -85,14 +106,22 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once the kept picture is there at the view's size, as it is from the first frame on.</summary>
     public bool HasKeptPictureForView => kept.IsMadeFor(View);
 
-    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
-    public bool IsPictureWaiting { get; private set; }
+    /// <summary>Whether a frame has been presented whose picture is not yet in the window.</summary>
+    public bool IsPictureWaiting => left is not null || isPaintedUnshown;
 
     /// <summary>How the list last painted was drawn, good until the next frame is presented.</summary>
     public FrameChange? LastPainted { get; private set; }
 
-    /// <summary>Where the last call to <see cref="Present"/> spent its time.</summary>
-    public PresentStages LastStages { get; private set; }
+    /// <summary>A copy of the list last painted, good until the next frame is presented.</summary>
+    public DrawList? LastPaintedList { get; private set; }
+
+    /// <summary>How many frames have been painted: a frame that nothing changed in is not.</summary>
+    public long FramesPainted { get; private set; }
+
+    /// <summary>
+    /// Where the last call to <see cref="Present"/> spent its time, with the painting that it did or that followed it.
+    /// </summary>
+    public PresentStages LastStages => PresentStages.Of(lastListing, lastPainting, lastWaitingMilliseconds);
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
@@ -125,7 +154,9 @@ public sealed class GameWindow : IDisposable
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
-    /// Draws the running world, unless the window already shows just that, and shows the picture painted before it.
+    /// Makes the draw list of the running world and compares it with the frame before, to be painted unless the window
+    /// already shows just that. A frame whose list is left unpainted, as a late frame leaves it, is painted meanwhile,
+    /// while the list is made on another core; otherwise <see cref="ShowPainted"/> paints it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
     /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver, so
     /// that it fills the pixels while the next frame of the world runs; the thread that shows the pictures, where there
@@ -134,10 +165,37 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Present()
     {
-        long start = Stopwatch.GetTimestamp();
-        var list = World.Get<DrawQueue>().Build();
-        long listed = Stopwatch.GetTimestamp();
-        var place = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
+        var place = new Place(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
+        PrepareFor(place);
+        var before = left;
+        left = null;
+        if (before is not null && before.Place != place)
+        {
+            // Drawn for another size of the window, it would be drawn whole again by this frame anyway.
+            Painter.LetGoCutAhead();
+            before = null;
+        }
+
+        (placeListed, lastPainting, lastWaitingMilliseconds) = (place, default, 0);
+        if (before is not null)
+        {
+            lister.Begin();
+            Paint(before);
+            long waitStart = Stopwatch.GetTimestamp();
+            lister.Wait()?.Throw();
+            lastWaitingMilliseconds = Stopwatch.GetElapsedTime(waitStart).TotalMilliseconds;
+        }
+        else
+        {
+            MakeList();
+        }
+        TakeUp(listed[nextListed]);
+        nextListed = 1 - nextListed;
+    }
+
+    /// <summary>Makes the kept picture with the first frame, and has the next frame drawn whole where it must be.</summary>
+    private void PrepareFor(Place place)
+    {
         if (shownPlace == default)
         {
             kept.Prepare(place.View);
@@ -148,54 +206,99 @@ public sealed class GameWindow : IDisposable
             (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);
             reuse.Forget();
         }
+    }
 
-        var change = reuse.Compare(list, new Vector2(place.View.Width, place.View.Height));
-        long compared = Stopwatch.GetTimestamp();
-        if (change is { IsNone: false, IsDrawnStraight: false })
-        {
-            KeptPicture.CutAhead(Painter, list, change);
-        }
-        ShowPainted();
-        long shown = Stopwatch.GetTimestamp();
-        Painter.Textures.SendPainted(list.GlyphPages);
-        int callsBefore = Painter.Calls;
-        if (change.IsNone)
+    /// <summary>
+    /// Builds the list, compares it with the one before and copies it, so that the next list may be built while it is
+    /// painted. It asks nothing of the window: it may run on another core while the main thread paints.
+    /// </summary>
+    private void MakeList()
+    {
+        var frame = listed[nextListed];
+        long start = Stopwatch.GetTimestamp();
+        var list = World.Get<DrawQueue>().Build();
+        long built = Stopwatch.GetTimestamp();
+        frame.Change = reuse.Compare(list, new Vector2(placeListed.View.Width, placeListed.View.Height));
+        frame.List.CopyFrom(list);
+        frame.Place = placeListed;
+        frame.Stages = PresentStages.Listing(start, built, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>Takes a list just made: it is left to paint unless nothing changed.</summary>
+    private void TakeUp(ListedFrame frame)
+    {
+        lastListing = frame.Stages;
+        Painter.Textures.SendPainted(World.Get<DrawQueue>().Built.GlyphPages);
+        if (frame.Change.IsNone)
         {
             stillFrames++;
             Painter.Textures.WarmWhileStill();
-            LastStages = PresentStages.Between(start, listed, compared, shown, shown, calls: 0);
             return;
         }
 
         stillFrames = 0;
-        LastPainted = change;
+        if (!frame.Change.IsDrawnStraight)
+        {
+            kept.CutAhead(Painter, frame.List, frame.Change);
+        }
+        left = frame;
+    }
+
+    /// <summary>Lets go of a frame left to paint: it is never painted.</summary>
+    private void DropLeft()
+    {
+        if (left is not null)
+        {
+            left = null;
+            Painter.LetGoCutAhead();
+        }
+    }
+
+    /// <summary>
+    /// Paints a frame once the picture before is in the window, or at once where the thread that shows the pictures
+    /// puts it there and the frame draws only in the kept picture; and hands it to the driver, and the thread, where
+    /// there is one, begins on it.
+    /// </summary>
+    private void Paint(ListedFrame frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
+        // Only the kept picture that the picture before is not shown from is drawn into; the thread that shows the
+        // pictures is through with it once it has begun on the next.
+        if (!isShownAhead || change.IsDrawnStraight || HasBars(frame.Place))
+        {
+            ShowPicture();
+        }
+        long shown = Stopwatch.GetTimestamp();
+        int callsBefore = Painter.Calls;
+        (LastPainted, LastPaintedList) = (change, list);
         if (change.IsDrawnStraight)
         {
-            kept.PrepareStraight(Painter, list, place.View, change, Bars);
+            kept.PrepareStraight(Painter, list, view, change, Bars);
             Raylib.ClearBackground(Bars);
-            kept.DrawStraight(Painter, list, place.View, change);
+            kept.DrawStraight(Painter, list, view, change);
         }
         else
         {
-            kept.Update(Painter, list, place.View, change, Bars);
-            if (HasBars(place))
+            kept.Update(Painter, list, view, change, Bars);
+            if (HasBars(frame.Place))
             {
                 Raylib.ClearBackground(Bars);
             }
-            keptToShow = place.View;
+            keptToShow = view;
         }
         Painter.HandOver();
         ShowAhead();
-        IsPictureWaiting = true;
-        var painted = Stopwatch.GetTimestamp();
-        LastStages = PresentStages.Between(start, listed, compared, shown, painted, Painter.Calls - callsBefore);
+        isPaintedUnshown = true;
+        FramesPainted++;
+        lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
     }
 
     /// <summary>
     /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
     /// kept picture, which is copied over the whole view as it is shown.
     /// </summary>
-    private static bool HasBars((int Width, int Height, ViewArea View) place)
+    private static bool HasBars(Place place)
     {
         var view = place.View;
         return view.Left > 0
@@ -205,18 +308,32 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted. The picture is
+    /// put there once the driver has filled it, or the thread that shows the pictures has put it there.
+    /// </summary>
+    public void ShowPainted()
+    {
+        if (left is { } frame)
+        {
+            left = null;
+            Paint(frame);
+        }
+        ShowPicture();
+    }
+
+    /// <summary>
     /// Puts the picture that was painted last in the window, once the driver has filled it, or waits until the thread
     /// that shows the pictures has put it there; one drawn in the kept picture is copied into the window's hidden buffer
     /// first.
     /// </summary>
-    public void ShowPainted()
+    private void ShowPicture()
     {
-        if (!IsPictureWaiting)
+        if (!isPaintedUnshown)
         {
             return;
         }
 
-        IsPictureWaiting = false;
+        isPaintedUnshown = false;
         if (isShownAhead)
         {
             isShownAhead = false;
@@ -280,16 +397,30 @@ public sealed class GameWindow : IDisposable
     {
         shower?.Wait();
         reuse.Forget();
-        (IsPictureWaiting, isShownAhead) = (false, false);
+        DropLeft();
+        (isPaintedUnshown, isShownAhead) = (false, false);
         keptToShow = null;
     }
 
     public void Dispose()
     {
+        lister.Dispose();
         shower?.Dispose();
         kept.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The window's size and the view's place in it.</summary>
+    private readonly record struct Place(int Width, int Height, ViewArea View);
+
+    /// <summary>A frame's list as it was made, copied, with how it differs from the frame before.</summary>
+    private sealed class ListedFrame
+    {
+        public DrawList List { get; } = new();
+        public FrameChange Change { get; set; } = null!;
+        public Place Place { get; set; }
+        public PresentStages Stages { get; set; }
     }
 
     /// <summary>The library goes on after a failed start and then crashes, so the process has to end in its report.</summary>

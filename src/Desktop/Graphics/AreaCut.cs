@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
@@ -11,22 +9,14 @@ internal sealed class AreaCut : IDisposable
 {
     private readonly DrawList within = new();
     private readonly List<Rect> areas = [];
-    private readonly Thread thread;
-    private readonly SemaphoreSlim asked = new(0, 1);
-    private readonly ManualResetEventSlim done = new(initialState: true);
+    private readonly SideThread thread;
 
     /// <summary>The list being cut, or none when no cut is begun or it has been taken.</summary>
     private DrawList? list;
     private Range vertices;
     private DrawList? joined;
-    private ExceptionDispatchInfo? failure;
-    private bool isClosing;
 
-    public AreaCut()
-    {
-        thread = new Thread(Work) { IsBackground = true, Name = "Area cut" };
-        thread.Start();
-    }
+    public AreaCut() => thread = new SideThread("Area cut", Cut);
 
     /// <summary>
     /// Begins the cut of the list's vertices to the areas, which are copied: the list must stay as it is until the cut
@@ -42,8 +32,7 @@ internal sealed class AreaCut : IDisposable
         {
             this.areas.Add(areas[index]);
         }
-        done.Reset();
-        asked.Release();
+        thread.Begin();
     }
 
     /// <summary>The cut begun for just these, once it is made; none if it was begun for others or not at all.</summary>
@@ -54,7 +43,7 @@ internal sealed class AreaCut : IDisposable
             return null;
         }
 
-        done.Wait();
+        var failure = thread.Wait();
         this.list = null;
         failure?.Throw();
         return joined;
@@ -63,18 +52,14 @@ internal sealed class AreaCut : IDisposable
     /// <summary>Lets go of a cut begun and not taken, once it is made, so that nothing takes it later.</summary>
     public void LetGo()
     {
-        done.Wait();
+        thread.Wait();
         list = null;
     }
 
     public void Dispose()
     {
         LetGo();
-        isClosing = true;
-        asked.Release();
-        thread.Join();
-        asked.Dispose();
-        done.Dispose();
+        thread.Dispose();
     }
 
     private bool IsFor(IReadOnlyList<Rect> others)
@@ -93,30 +78,9 @@ internal sealed class AreaCut : IDisposable
         return true;
     }
 
-    private void Work()
+    private void Cut()
     {
-        while (true)
-        {
-            asked.Wait();
-            if (isClosing)
-            {
-                return;
-            }
-
-            try
-            {
-                within.CutTo(list!, vertices, areas);
-                joined = within.Joined();
-                failure = null;
-            }
-            catch (Exception caught)
-            {
-                failure = ExceptionDispatchInfo.Capture(caught);
-            }
-            finally
-            {
-                done.Set();
-            }
-        }
+        within.CutTo(list!, vertices, areas);
+        joined = within.Joined();
     }
 }

@@ -130,6 +130,9 @@ public sealed unsafe class GpuPainter : IDisposable
     public void CutAhead(DrawList list, Range vertices, IReadOnlyList<Rect> areas) =>
         cutAhead.Begin(list, vertices, areas);
 
+    /// <summary>Lets go of a cut begun and not taken, once it is made: its list may then change.</summary>
+    public void LetGoCutAhead() => cutAhead.LetGo();
+
     private DrawList CutNow(DrawList list, Range vertices, IReadOnlyList<Rect> areas)
     {
         withinAreas.CutTo(list, vertices, areas);
@@ -212,7 +215,7 @@ public sealed unsafe class GpuPainter : IDisposable
     /// </summary>
     public void HandOver()
     {
-        cutAhead.LetGo();
+        LetGoCutAhead();
         LetDriverBegin();
     }
 

@@ -4,7 +4,9 @@ namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
 /// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
-/// changed. It is shown by copying it into the window whole, as plain pixels. A start of the list that stays as it was
+/// changed. It is shown by copying it into the window whole, as plain pixels. There are two such pictures, drawn in
+/// turn, so that a frame may be drawn into one while the frame before is copied out of the other: a frame is drawn
+/// again where it changed and where the frame before it changed, which the picture that it is drawn into lacks. A start of the list that stays as it was
 /// is kept in a second picture, drawn into the changed areas with one call before the rest of the list is drawn there,
 /// or copied into the whole view of a frame drawn straight, in place of the start's triangles.
 /// </summary>
@@ -19,14 +21,27 @@ public sealed class KeptPicture : IDisposable
     /// <summary>The pixels of each side of the pictures that the warm-up fills one from the other.</summary>
     private const int WarmingSide = 3;
 
-    private RenderTexture2D? picture;
+    private readonly RenderTexture2D?[] pictures = new RenderTexture2D?[2];
     private RenderTexture2D? start;
 
-    /// <summary>Brings the picture up to date: the changed areas are drawn again, and all of it if it is new.</summary>
+    /// <summary>Which of the pictures holds the last frame drawn in a picture.</summary>
+    private int latest;
+
+    /// <summary>Where the last frame drawn in a picture changed, which the other picture has yet to be drawn again in.</summary>
+    private readonly List<Rect> latestAreas = [];
+
+    /// <summary>The areas that the frame being drawn is drawn again in.</summary>
+    private readonly List<Rect> areasDrawn = [];
+
+    /// <summary>
+    /// Draws the frame into the picture that the frame before was not drawn into, and makes that the picture: the
+    /// areas where either changed are drawn again, and all of it if it is new.
+    /// </summary>
     public void Update(GpuPainter painter, DrawList list, ViewArea view, FrameChange change, Raylib_cs.Color ground)
     {
         var inPicture = view with { Left = 0, Bottom = 0 };
-        var target = Fitting(ref picture, view);
+        int next = 1 - latest;
+        var target = Fitting(ref pictures[next], view);
         Texture2D? keptStart = null;
         if (change.KeptVertices > 0)
         {
@@ -34,16 +49,36 @@ public sealed class KeptPicture : IDisposable
         }
 
         Raylib.BeginTextureMode(target);
-        painter.Paint(list, inPicture, change.Areas, DrawnAgain(change), ground, keptStart);
+        painter.Paint(list, inPicture, AreasDrawn(change), DrawnAgain(change), ground, keptStart);
         Raylib.EndTextureMode();
+        latest = next;
+        latestAreas.Clear();
+        latestAreas.AddRange(change.Areas);
     }
 
     /// <summary>
     /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw
     /// again, while the main thread does other work before it.
     /// </summary>
-    public static void CutAhead(GpuPainter painter, DrawList list, FrameChange change) =>
-        painter.CutAhead(list, DrawnAgain(change), change.Areas);
+    public void CutAhead(GpuPainter painter, DrawList list, FrameChange change) =>
+        painter.CutAhead(list, DrawnAgain(change), AreasDrawn(change));
+
+    /// <summary>
+    /// Where a frame drawn in a picture is drawn again: where it changed, and where the last frame drawn in the other
+    /// picture changed. The picture that it is drawn into holds the frame before that one.
+    /// </summary>
+    private IReadOnlyList<Rect> AreasDrawn(FrameChange change)
+    {
+        if (change.IsWhole)
+        {
+            return change.Areas;
+        }
+
+        areasDrawn.Clear();
+        areasDrawn.AddRange(latestAreas);
+        FrameChange.Join(areasDrawn, change.Areas);
+        return areasDrawn;
+    }
 
     /// <summary>The vertices that a frame drawn in the picture draws again: those after its kept start.</summary>
     private static Range DrawnAgain(FrameChange change) => change.KeptVertices..;
@@ -83,10 +118,13 @@ public sealed class KeptPicture : IDisposable
     public void CopyStart(ViewArea view) => CopyWhole(start!.Value, view);
 
     /// <summary>Copies the picture into the view of the current target.</summary>
-    public void Show(ViewArea view) => CopyWhole(picture!.Value, view);
+    public void Show(ViewArea view) => CopyWhole(Picture, view);
 
     /// <summary>The texture of the picture, for a copy of it made in another context that shares it.</summary>
-    public uint Texture => picture!.Value.Texture.Id;
+    public uint Texture => Picture.Texture.Id;
+
+    /// <summary>The picture that holds the last frame drawn in a picture.</summary>
+    private RenderTexture2D Picture => pictures[latest]!.Value;
 
     /// <summary>
     /// Makes the picture at the view's size and copies it into the current target once, which is to be cleared after.
@@ -96,8 +134,10 @@ public sealed class KeptPicture : IDisposable
     /// </summary>
     public void Prepare(ViewArea view)
     {
-        Fitting(ref picture, view);
-        Show(view);
+        for (int index = 0; index < pictures.Length; index++)
+        {
+            CopyWhole(Fitting(ref pictures[index], view), view);
+        }
     }
 
     /// <summary>
@@ -118,18 +158,21 @@ public sealed class KeptPicture : IDisposable
         Drop(ref target);
     }
 
-    /// <summary>True if the picture is there at the view's size.</summary>
-    public bool IsMadeFor(ViewArea view) => picture is { } made && Fits(made, view);
+    /// <summary>True if the pictures are there at the view's size.</summary>
+    public bool IsMadeFor(ViewArea view) => pictures.All(picture => picture is { } made && Fits(made, view));
 
     private static bool Fits(RenderTexture2D target, ViewArea view) =>
         target.Texture.Width == view.Width && target.Texture.Height == view.Height;
 
     /// <summary>The RGBA bytes of the picture, rows from the top.</summary>
-    public byte[] Pixels() => Photograph.Pixels(picture!.Value.Texture);
+    public byte[] Pixels() => Photograph.Pixels(Picture.Texture);
 
     public void Dispose()
     {
-        Drop(ref picture);
+        for (int index = 0; index < pictures.Length; index++)
+        {
+            Drop(ref pictures[index]);
+        }
         Drop(ref start);
     }
 

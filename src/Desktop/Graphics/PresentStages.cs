@@ -2,23 +2,42 @@ using System.Diagnostics;
 
 namespace Tarnwik.Desktop.Graphics;
 
-/// <summary>Where the main thread's time went in the window's last drawing of a frame, for a developer measuring it.</summary>
+/// <summary>
+/// Where the time went in the window's last making of a frame's list and its last painting of one, for a developer
+/// measuring it. A late frame's list is painted while the next frame's is made, on another core; the making is then
+/// the other core's time, and the main thread's is the painting and the wait for the list after it.
+/// </summary>
 /// <param name="ListMilliseconds">Building the draw list.</param>
-/// <param name="ComparisonMilliseconds">Comparing it with the frame shown.</param>
-/// <param name="ShowingMilliseconds">Putting the picture before it in the window, waiting for the driver to fill it.</param>
-/// <param name="PaintingMilliseconds">Painting the frame and handing it to the driver.</param>
+/// <param name="ComparisonMilliseconds">Comparing it with the frame before, and copying it to be painted.</param>
+/// <param name="ShowingMilliseconds">Putting the picture before in the window, waiting for the driver to fill it.</param>
+/// <param name="PaintingMilliseconds">Painting a frame and handing it to the driver.</param>
+/// <param name="WaitingMilliseconds">Waiting, after the painting, for the list that another core was making.</param>
 /// <param name="Calls">The calls that the painter made to draw it.</param>
 public readonly record struct PresentStages(
     double ListMilliseconds,
     double ComparisonMilliseconds,
     double ShowingMilliseconds,
     double PaintingMilliseconds,
+    double WaitingMilliseconds,
     int Calls
 )
 {
-    /// <summary>The stages between five timestamps taken in order: the start, and the end of each stage.</summary>
-    public static PresentStages Between(long start, long listed, long compared, long shown, long painted, int calls) =>
-        new(Span(start, listed), Span(listed, compared), Span(compared, shown), Span(shown, painted), calls);
+    /// <summary>The making of a list, between three timestamps taken in order: the start, and the end of each stage.</summary>
+    public static PresentStages Listing(long start, long listed, long compared) =>
+        new(Span(start, listed), Span(listed, compared), 0, 0, 0, 0);
+
+    /// <summary>The painting of a frame, between three timestamps taken in order, with the calls that it made.</summary>
+    public static PresentStages Painting(long start, long shown, long painted, int calls) =>
+        new(0, 0, Span(start, shown), Span(shown, painted), 0, calls);
+
+    /// <summary>The making of a list, the painting of a frame and the wait between them, as one.</summary>
+    public static PresentStages Of(PresentStages listing, PresentStages painting, double waitingMilliseconds) =>
+        painting with
+        {
+            ListMilliseconds = listing.ListMilliseconds,
+            ComparisonMilliseconds = listing.ComparisonMilliseconds,
+            WaitingMilliseconds = waitingMilliseconds,
+        };
 
     private static double Span(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 }

@@ -119,6 +119,16 @@ public sealed class FrameChange
             new Vector2(MathF.Ceiling(box.Right), MathF.Ceiling(box.Top))
         );
 
+    /// <summary>Takes the others into the areas, joining those that overlap as a frame's own are joined.</summary>
+    public static void Join(List<Rect> areas, IReadOnlyList<Rect> others)
+    {
+        // By index: an enumerator of the list as read-only would be made anew each frame.
+        for (int index = 0; index < others.Count; index++)
+        {
+            Merge(areas, others[index]);
+        }
+    }
+
     /// <summary>Joins the area to any it overlaps, and the two closest areas while there are too many.</summary>
     /// <returns>False if the area lay within the last one taken in, which leaves the areas as they are.</returns>
     private static bool Merge(List<Rect> areas, Rect area)

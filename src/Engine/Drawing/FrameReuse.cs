@@ -112,7 +112,10 @@ public sealed class FrameReuse
     private readonly List<int> shownKinds = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
-    private readonly FrameChange change = new();
+    private FrameChange change = new();
+
+    /// <summary>What the call before gave, which its caller may still be drawing while the next list is compared.</summary>
+    private FrameChange givenBefore = new();
 
     /// <summary>The areas of the triangles that came, up to one, to find how far a start can reach.</summary>
     private readonly FrameChange changeBefore = new();
@@ -157,12 +160,13 @@ public sealed class FrameReuse
     public int ComparedTriangles { get; private set; }
 
     /// <summary>
-    /// What the view, of the given size, must draw again to show the list, good until the next call; the list is then
-    /// taken as shown.
+    /// What the view, of the given size, must draw again to show the list, good until the call after the next, so that
+    /// a list may be drawn while the next is compared; the list is then taken as shown.
     /// </summary>
     public FrameChange Compare(DrawList list, Vector2 viewSize)
     {
         nextCopy.Take(list);
+        (change, givenBefore) = (givenBefore, change);
         change.Clear(viewSize);
         ComparedTriangles = 0;
         bool isSameView = isShown && viewSize == shownViewSize;

@@ -59,13 +59,31 @@ public sealed class BareLoop
             long start = Stopwatch.GetTimestamp();
             world.Frames();
             double worldMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long paintedBefore = window.FramesPainted;
             window.Present();
-            var drawn = window.IsPictureWaiting ? window.LastPainted : null;
+            var drawn = TakePainted(paintedBefore);
             stages.AddGame(worldMilliseconds, window.LastStages, drawn);
-            turn.Add(World.Get<DrawQueue>().Built, drawn);
         }
+        long lastPaintedBefore = window.FramesPainted;
         window.ShowPainted();
+        TakePainted(lastPaintedBefore);
         stages.AddTurn(isGame: true, turnStart);
+    }
+
+    /// <summary>
+    /// Copies the frame that the window has just painted, if it painted one: a late frame's list is painted as the next
+    /// frame's is made, and the last frame's as the turn ends.
+    /// </summary>
+    /// <returns>How the window drew it; none if it drew nothing.</returns>
+    private FrameChange? TakePainted(long paintedBefore)
+    {
+        if (window.FramesPainted == paintedBefore)
+        {
+            return null;
+        }
+
+        turn.Add(window.LastPaintedList!, window.LastPainted);
+        return window.LastPainted;
     }
 
     /// <summary>

@@ -48,7 +48,9 @@ internal sealed class TurnStages
     /// </summary>
     public void Print()
     {
-        Console.Error.WriteLine("  frames  way                          world   list  compare  show  paint  calls");
+        Console.Error.WriteLine(
+            "  frames  way                          world   list  compare  show  paint   wait  calls"
+        );
         foreach (var (way, frames) in gameByWay.OrderByDescending(pair => pair.Value.Count))
         {
             Console.Error.WriteLine(
@@ -58,6 +60,7 @@ internal sealed class TurnStages
                     + $"{Middle(frames, f => f.Present.ComparisonMilliseconds), 9:0.00}"
                     + $"{Middle(frames, f => f.Present.ShowingMilliseconds), 6:0.00}"
                     + $"{Middle(frames, f => f.Present.PaintingMilliseconds), 7:0.00}"
+                    + $"{Middle(frames, f => f.Present.WaitingMilliseconds), 7:0.00}"
                     + $"{Middle(frames, f => f.Present.Calls), 7:0}"
             );
         }

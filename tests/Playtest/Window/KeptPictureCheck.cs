@@ -70,7 +70,7 @@ internal static class KeptPictureCheck
             sitting.PartFrames += change.IsWhole ? 0 : 1;
             sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
             sitting.StartRedrawn += change.StartAreas.Count > 0 ? 1 : 0;
-            KeptPicture.CutAhead(painter, list, change);
+            sitting.Picture.CutAhead(painter, list, change);
             sitting.Picture.Update(painter, list, View, change, GameWindow.Bars);
             painter.HandOver();
         }

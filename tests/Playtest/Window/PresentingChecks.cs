@@ -6,8 +6,8 @@ namespace Tarnwik.Playtest.Window;
 
 /// <summary>
 /// The window hands a picture to the driver and may show it a frame later, so that the world's next frame runs while
-/// the pixels are filled. Yet what is on time, what a host that keeps its own time draws, and what others wait for is
-/// in the window before the loop goes on.
+/// the pixels are filled; a late frame's list is painted as the next frame's is made, on another core. Yet what is on
+/// time, what a host that keeps its own time draws, and what others wait for is in the window before the loop goes on.
 /// </summary>
 internal static class PresentingChecks
 {
@@ -29,7 +29,7 @@ internal static class PresentingChecks
         );
         using var host = new TestWorld();
         bool isSlow = false;
-        Scene(isSlowNow: () => isSlow);
+        var listing = Scene(isSlowNow: () => isSlow);
         host.World.FrameRateCap = FrameRate;
         var loop = new GameLoop(window, host.World);
         loop.Step();
@@ -47,12 +47,23 @@ internal static class PresentingChecks
         loop.Step();
         Expect(!window.IsPictureWaiting, "a frame on time is in the window before the loop sleeps");
 
+        Expect(
+            listing.ThreadSeen == Environment.CurrentManagedThreadId,
+            "a frame on time is listed on the main thread"
+        );
+
         isSlow = true;
         loop.Step();
-        Expect(window.IsPictureWaiting, "a late frame's picture is filled while the next frame runs");
+        Expect(window.IsPictureWaiting, "a late frame is painted and filled while the next frame runs");
         bool wasWaiting = true;
         loop.AfterShown(() => wasWaiting = window.IsPictureWaiting);
+        long paintedBefore = window.FramesPainted;
         loop.Step();
+        Expect(
+            listing.ThreadSeen != Environment.CurrentManagedThreadId,
+            "the list of the frame after a late one is made on another core, while the late one is painted"
+        );
+        Expect(window.FramesPainted == paintedBefore + 2, "the late frame is painted, and so is the one after it");
         Expect(!wasWaiting, "what waits for a frame to be shown runs once its picture is in the window");
 
         isSlow = false;
@@ -85,10 +96,14 @@ internal static class PresentingChecks
         );
     }
 
-    /// <summary>A square that moves every frame, so that no frame looks like the one before it.</summary>
-    private static void Scene(Func<bool> isSlowNow)
+    /// <summary>
+    /// A square that moves every frame, so that no frame looks like the one before it, and a drawable that notes the
+    /// thread that lists it.
+    /// </summary>
+    private static ThreadNoting Scene(Func<bool> isSlowNow)
     {
         new Node("Camera").AddComponent<Camera>();
+        var noting = new Node("Noting").AddComponent<ThreadNoting>();
         var square = new Node("Square");
         square.AddComponent<SpriteView>().Sprite = Sprite.Parse("white");
         World.AddStep(FramePhase.Update, () =>
@@ -99,5 +114,18 @@ internal static class PresentingChecks
                 Thread.Sleep(SlowWork);
             }
         });
+        return noting;
+    }
+
+    /// <summary>Draws nothing, and notes the thread that it is listed on.</summary>
+    private sealed class ThreadNoting : Component, IDrawable
+    {
+        public int ThreadSeen { get; private set; }
+
+        public string SortingLayer => SortingLayers.Front;
+        public int Order => 0;
+        public DrawTarget Target => DrawTarget.Overlay;
+
+        public void Draw(DrawList list) => ThreadSeen = Environment.CurrentManagedThreadId;
     }
 }

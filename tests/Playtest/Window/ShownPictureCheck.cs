@@ -66,12 +66,16 @@ internal static class ShownPictureCheck
     private static int MostGap(byte[] seen, byte[] expected) =>
         seen.Zip(expected, (one, other) => Math.Abs(one - other)).DefaultIfEmpty().Max();
 
-    /// <summary>Runs and draws the next frame, and tells whether it was drawn again in part, in the kept picture.</summary>
+    /// <summary>
+    /// Runs the next frame and presents it, as a late frame is, and tells whether the frame painted meanwhile was drawn
+    /// again in part, in the kept picture.
+    /// </summary>
     private static bool PresentNext(ScriptedPlayer game, GameWindow window)
     {
         game.Wait(game.Host.FrameSeconds);
+        long paintedBefore = window.FramesPainted;
         window.Present();
-        return window.LastPainted is { IsDrawnStraight: false, IsNone: false } && window.IsPictureWaiting;
+        return window.FramesPainted > paintedBefore && window.LastPainted is { IsDrawnStraight: false, IsNone: false };
     }
 
     private static void ExpectShownAsWhole(GameWindow window, string what)
