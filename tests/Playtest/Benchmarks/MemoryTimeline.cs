@@ -184,8 +184,22 @@ public sealed class MemoryTimeline : IDisposable
 
     private static double Mb(long kilobytes) => kilobytes / 1024.0;
 
-    /// <summary>The villagers' comings and goings fill the log, and tell nothing of memory.</summary>
-    private static bool IsEvent(string line) => !line.Contains("VILLAGER", StringComparison.Ordinal);
+    /// <summary>
+    /// Lines that fill the log and tell nothing of memory: the villagers' comings and goings and their meals and work,
+    /// and the fight's count of kills and of each hero's attack. Among them, the line of a fight's end went unseen.
+    /// </summary>
+    private static readonly string[] Chatter =
+    [
+        "VILLAGER",
+        "Request_VillagerTackFood",
+        "Request_VillagerProduce",
+        "HERO:caculate",
+        "initSkillLevelBar2",
+        "checkSkillLevel",
+    ];
+
+    private static bool IsEvent(string line) =>
+        !Chatter.Any(chatter => line.Contains(chatter, StringComparison.Ordinal));
 
     /// <summary>Without the date and time, which the second says.</summary>
     private static string Shortened(string line)
