@@ -180,7 +180,7 @@ public sealed class GameWindow : IDisposable
         if (before is not null)
         {
             lister.Begin();
-            Paint(before);
+            PaintBesideListing(before);
             long waitStart = Stopwatch.GetTimestamp();
             lister.Wait()?.Throw();
             lastWaitingMilliseconds = Stopwatch.GetElapsedTime(waitStart).TotalMilliseconds;
@@ -292,6 +292,20 @@ public sealed class GameWindow : IDisposable
         isPaintedUnshown = true;
         FramesPainted++;
         lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
+    }
+
+    /// <summary>Paints a frame while the next frame's list is made, which may paint glyphs on the pages that it draws.</summary>
+    private void PaintBesideListing(ListedFrame frame)
+    {
+        Painter.Textures.IsListingBeside = true;
+        try
+        {
+            Paint(frame);
+        }
+        finally
+        {
+            Painter.Textures.IsListingBeside = false;
+        }
     }
 
     /// <summary>

@@ -73,6 +73,12 @@ public sealed unsafe class TextureCache
     /// <summary>For a still picture, which has no later frame in which to become sharp.</summary>
     public bool WaitsForFullSize { get; set; }
 
+    /// <summary>
+    /// While another core makes the next list, which paints on the glyph pages the glyphs that it shows first, their
+    /// rows are left for <see cref="SendPainted"/> to send once it is made: what is drawn meanwhile was sent before.
+    /// </summary>
+    public bool IsListingBeside { get; set; }
+
     public Texture2D Get(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
@@ -91,7 +97,7 @@ public sealed unsafe class TextureCache
 
         entry.LastUsed = frame;
         entry.Drawn = true;
-        if (texture is PaintedTexture painted)
+        if (texture is PaintedTexture painted && !IsListingBeside)
         {
             CopyNewRows(painted, entry);
         }

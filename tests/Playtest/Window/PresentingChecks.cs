@@ -72,6 +72,7 @@ internal static class PresentingChecks
         Expect(!window.IsPictureWaiting, "once on time again, frames are shown before the sleep");
 
         FramesOfFewCallsAreHandedOverWhole(window, host);
+        GlyphsPaintedAsAListIsMadeWaitForIt(window, host);
     }
 
     /// <summary>
@@ -93,6 +94,28 @@ internal static class PresentingChecks
         Expect(
             painter.EarlyHandOvers == handOversBefore,
             "frames of a few calls each are handed to the driver whole, each as it ends"
+        );
+    }
+
+    /// <summary>
+    /// A list made on another core paints the glyphs that it is the first to show, while the main thread paints the
+    /// frame before: that painting leaves the new rows of their pages alone, to be sent once the list is made, so that
+    /// none is lost between the two threads and none is drawn half painted.
+    /// </summary>
+    private static void GlyphsPaintedAsAListIsMadeWaitForIt(GameWindow window, TestWorld host)
+    {
+        var lettering = new Node("Lettering").AddComponent<NewLetters>();
+        for (int frame = 0; frame < NewLetters.Letters; frame++)
+        {
+            host.Frames();
+            window.Present();
+        }
+        window.ShowPainted();
+        Expect(lettering.PaintedBeside > 0, "the letters' lists are made on another core");
+        Expect(
+            lettering.RowsTakenMeanwhile == 0,
+            "the painting of the frame before takes no rows of glyphs painted as the next list is made",
+            $"{lettering.RowsTakenMeanwhile} of {lettering.PaintedBeside} lists had their rows taken"
         );
     }
 
@@ -127,5 +150,42 @@ internal static class PresentingChecks
         public DrawTarget Target => DrawTarget.Overlay;
 
         public void Draw(DrawList list) => ThreadSeen = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>
+    /// A letter not shown before in each frame, whose glyph the list paints; made on another core, it waits there a
+    /// while, for the main thread to paint the frame before, and notes whether the glyph's rows are still to be sent.
+    /// </summary>
+    private sealed class NewLetters : Component, IDrawable
+    {
+        public const int Letters = 8;
+
+        /// <summary>A size that nothing else in the scene shows, so that each letter is painted anew.</summary>
+        private const float FontSize = 37;
+
+        private static readonly TimeSpan PaintingTime = TimeSpan.FromSeconds(1.0 / FrameRate);
+
+        private readonly int mainThread = Environment.CurrentManagedThreadId;
+        private int letter;
+
+        public int PaintedBeside { get; private set; }
+        public int RowsTakenMeanwhile { get; private set; }
+
+        public string SortingLayer => SortingLayers.Front;
+        public int Order => 0;
+        public DrawTarget Target => DrawTarget.Overlay;
+
+        public void Draw(DrawList list)
+        {
+            list.Glyph('a' + letter++ % Letters, new Vector2(FontSize, FontSize), FontSize, Color.White);
+            if (Environment.CurrentManagedThreadId == mainThread)
+            {
+                return;
+            }
+
+            PaintedBeside++;
+            Thread.Sleep(PaintingTime);
+            RowsTakenMeanwhile += list.GlyphPages.Any(page => page.HasRowsToCopy) ? 0 : 1;
+        }
     }
 }
