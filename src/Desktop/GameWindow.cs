@@ -239,7 +239,7 @@ public sealed class GameWindow : IDisposable
         stillFrames = 0;
         if (!frame.Change.IsDrawnStraight)
         {
-            kept.CutAhead(Painter, frame.List, frame.Change);
+            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
         }
         left = frame;
     }
@@ -263,9 +263,10 @@ public sealed class GameWindow : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
-        // Only the kept picture that the picture before is not shown from is drawn into; the thread that shows the
-        // pictures is through with it once it has begun on the next.
-        if (!isShownAhead || change.IsDrawnStraight || HasBars(frame.Place))
+        // A frame drawn only in a kept picture while the picture before is on its way to the window is drawn into the
+        // other one; the thread that shows the pictures is through with that once it has begun on the next.
+        bool intoOther = IsIntoOther(change, frame.Place);
+        if (!intoOther)
         {
             ShowPicture();
         }
@@ -280,7 +281,7 @@ public sealed class GameWindow : IDisposable
         }
         else
         {
-            kept.Update(Painter, list, view, change, Bars);
+            kept.Update(Painter, list, view, change, Bars, intoOther);
             if (HasBars(frame.Place))
             {
                 Raylib.ClearBackground(Bars);
@@ -307,6 +308,13 @@ public sealed class GameWindow : IDisposable
             Painter.Textures.IsListingBeside = false;
         }
     }
+
+    /// <summary>
+    /// Whether a frame is drawn into the other kept picture: one drawn only in a kept picture while the thread that
+    /// shows the pictures still copies the picture before into the window.
+    /// </summary>
+    private bool IsIntoOther(FrameChange change, Place place) =>
+        isShownAhead && !change.IsDrawnStraight && !HasBars(place);
 
     /// <summary>
     /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the

@@ -70,8 +70,10 @@ internal static class KeptPictureCheck
             sitting.PartFrames += change.IsWhole ? 0 : 1;
             sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
             sitting.StartRedrawn += change.StartAreas.Count > 0 ? 1 : 0;
-            sitting.Picture.CutAhead(painter, list, change);
-            sitting.Picture.Update(painter, list, View, change, GameWindow.Bars);
+            // Mostly into the other picture, as frames come while the game is behind, and now and then into the same.
+            bool intoOther = sitting.Drawn++ % 3 != 0;
+            sitting.Picture.CutAhead(painter, list, change, View, intoOther);
+            sitting.Picture.Update(painter, list, View, change, GameWindow.Bars, intoOther);
             painter.HandOver();
         }
         return sitting;
@@ -108,7 +110,14 @@ internal static class KeptPictureCheck
     {
         using var whole = new KeptPicture();
         var list = sitting.List;
-        whole.Update(painter, list, View, new FrameReuse().Compare(list, Screen.Size), GameWindow.Bars);
+        whole.Update(
+            painter,
+            list,
+            View,
+            new FrameReuse().Compare(list, Screen.Size),
+            GameWindow.Bars,
+            intoOther: false
+        );
         var (kept, wholePixels) = (sitting.Picture.Pixels(), whole.Pixels());
         Expect(
             kept.AsSpan().SequenceEqual(wholePixels),
@@ -173,6 +182,9 @@ internal static class KeptPictureCheck
         public FrameReuse Reuse { get; } = new();
         public DrawList List { get; set; } = null!;
         public int PartFrames { get; set; }
+
+        /// <summary>The frames drawn in the picture.</summary>
+        public int Drawn { get; set; }
         public int FramesOverStart { get; set; }
         public int StraightOverStart { get; set; }
 
