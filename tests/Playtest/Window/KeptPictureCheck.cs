@@ -19,9 +19,13 @@ internal static class KeptPictureCheck
     /// <summary>The width of the bars beside the view, in pixels, where a picture is shown into a wider window.</summary>
     private const int Bars = 24;
 
+    /// <summary>Whether each frame of the squares is drawn into the other picture, as a frame that comes while the one before is shown.</summary>
+    private static readonly bool[] IntoOther = [true, true, false, true, false, false, true, true, true, false, true];
+
     public static void Run()
     {
         using var window = new GameWindow();
+        PicturesInTurn(window.Painter);
         using var game = ScriptedPlayer.InVillage(Saves.Full);
         window.Painter.Textures.WaitsForFullSize = true;
 
@@ -45,6 +49,84 @@ internal static class KeptPictureCheck
             "most frames of the skill choice draw the kept fight again only where its fires and snow changed"
         );
         CompareWithWhole(window.Painter, choice, "the skill choice");
+    }
+
+    /// <summary>
+    /// Squares over a still ground, one of them changing colour in each frame, drawn mostly into the other picture and
+    /// now and then into the same one: after each frame, the picture must look just as that frame drawn whole, since
+    /// what a frame drew into one picture is still to be drawn into the other.
+    /// </summary>
+    private static void PicturesInTurn(GpuPainter painter)
+    {
+        using var host = new TestWorld();
+        var squares = Squares();
+        using var kept = new KeptPicture();
+        var reuse = new FrameReuse();
+        int inPart = 0;
+        for (int frame = 0; frame < 4 * IntoOther.Length; frame++)
+        {
+            var square = squares[frame % squares.Length];
+            square.Color = square.Color == Color.White ? Color.Parse("#c04040") : Color.White;
+            host.Frames();
+            var list = World.Get<DrawQueue>().Build();
+            var change = reuse.Compare(list, Screen.Size);
+            if (change.IsNone || change.IsDrawnStraight)
+            {
+                continue;
+            }
+
+            inPart += change.IsWhole ? 0 : 1;
+            kept.Update(painter, list, View, change, GameWindow.Bars, IntoOther[frame % IntoOther.Length]);
+            var whole = Whole(painter, list);
+            if (!kept.Pixels().AsSpan().SequenceEqual(whole))
+            {
+                Expect(
+                    false,
+                    "two kept pictures drawn in turn each look just as the frame drawn whole",
+                    $"frame {frame}"
+                );
+                return;
+            }
+        }
+        Expect(inPart > IntoOther.Length, "two kept pictures drawn in turn each look just as the frame drawn whole");
+    }
+
+    /// <summary>Four small squares over layers of ground that fill the view many times over, so that frames are kept.</summary>
+    private static SpriteView[] Squares()
+    {
+        new Node("Camera").AddComponent<Camera>();
+        for (int layer = 0; layer < 6; layer++)
+        {
+            var ground = new Node($"Ground {layer}") { LocalScale = new Vector3(30, 12, 1) };
+            var view = ground.AddComponent<SpriteView>();
+            (view.Sprite, view.Color) = (Sprite.Parse("white"), Color.Parse("#20304080"));
+        }
+        return
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(index =>
+                {
+                    var node = new Node($"Square {index}") { Position = new Vector3(2 * index - 3, 0, 0) };
+                    var square = node.AddComponent<SpriteView>();
+                    square.Sprite = Sprite.Parse("white");
+                    return square;
+                }),
+        ];
+    }
+
+    private static byte[] Whole(GpuPainter painter, DrawList list)
+    {
+        using var whole = new KeptPicture();
+        whole.Update(
+            painter,
+            list,
+            View,
+            new FrameReuse().Compare(list, Screen.Size),
+            GameWindow.Bars,
+            intoOther: false
+        );
+        return whole.Pixels();
     }
 
     /// <summary>Goes on with the sitting for some frames, each drawn in the picture unless it is drawn straight.</summary>
