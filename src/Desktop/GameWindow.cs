@@ -21,6 +21,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>About a second at the usual rate.</summary>
     private const int MostStillFrames = 60;
 
+    /// <summary>About a second at the usual rate.</summary>
+    private const int FramesBeforeListsGoUncopied = 60;
+
     /// <summary>The colour beside the view.</summary>
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
@@ -62,6 +65,12 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>A frame whose list is made and not yet painted.</summary>
     private ListedFrame? left;
+
+    /// <summary>
+    /// Frames painted one after the other since the last that was painted while the next list was made: the lists
+    /// are copied, so that the next may be made while one is painted, until some frames have come on time again.
+    /// </summary>
+    private int framesPaintedAlone = FramesBeforeListsGoUncopied;
 
     private PresentStages lastListing;
     private PresentStages lastPainting;
@@ -179,6 +188,8 @@ public sealed class GameWindow : IDisposable
         (placeListed, lastPainting, lastWaitingMilliseconds) = (place, default, 0);
         if (before is not null)
         {
+            framesPaintedAlone = 0;
+            KeepOwnCopy(before);
             lister.Begin();
             PaintBesideListing(before);
             long waitStart = Stopwatch.GetTimestamp();
@@ -209,8 +220,8 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Builds the list, compares it with the one before and copies it, so that the next list may be built while it is
-    /// painted. It asks nothing of the window: it may run on another core while the main thread paints.
+    /// Builds the list and compares it with the one before, and copies it while frames are painted as the next lists
+    /// are made. It asks nothing of the window: it may run on another core while the main thread paints.
     /// </summary>
     private void MakeList()
     {
@@ -219,9 +230,28 @@ public sealed class GameWindow : IDisposable
         var list = World.Get<DrawQueue>().Build();
         long built = Stopwatch.GetTimestamp();
         frame.Change = reuse.Compare(list, new Vector2(placeListed.View.Width, placeListed.View.Height));
-        frame.List.CopyFrom(list);
+        frame.List = list;
+        if (framesPaintedAlone < FramesBeforeListsGoUncopied)
+        {
+            frame.Copy.CopyFrom(list);
+            frame.List = frame.Copy;
+        }
         frame.Place = placeListed;
         frame.Stages = PresentStages.Listing(start, built, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// Has a frame left to paint painted from a copy of its list, so that the next list may be built in its place
+    /// meanwhile. The cut begun ahead for the list itself is let go first, as it reads the list.
+    /// </summary>
+    private void KeepOwnCopy(ListedFrame frame)
+    {
+        if (frame.List == World.Get<DrawQueue>().Built)
+        {
+            Painter.LetGoCutAhead();
+            frame.Copy.CopyFrom(frame.List);
+            frame.List = frame.Copy;
+        }
     }
 
     /// <summary>Takes a list just made: it is left to paint unless nothing changed.</summary>
@@ -338,6 +368,7 @@ public sealed class GameWindow : IDisposable
         if (left is { } frame)
         {
             left = null;
+            framesPaintedAlone++;
             Paint(frame);
         }
         ShowPicture();
@@ -436,10 +467,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>The window's size and the view's place in it.</summary>
     private readonly record struct Place(int Width, int Height, ViewArea View);
 
-    /// <summary>A frame's list as it was made, copied, with how it differs from the frame before.</summary>
+    /// <summary>A frame's list as it was made, or a copy of it, with how it differs from the frame before.</summary>
     private sealed class ListedFrame
     {
-        public DrawList List { get; } = new();
+        public DrawList List { get; set; } = null!;
+
+        /// <summary>Where the list is copied, to be painted while the next is built in its place.</summary>
+        public DrawList Copy { get; } = new();
+
         public FrameChange Change { get; set; } = null!;
         public Place Place { get; set; }
         public PresentStages Stages { get; set; }
