@@ -258,6 +258,11 @@ public sealed class GameWindow : IDisposable
     private void TakeUp(ListedFrame frame)
     {
         lastListing = frame.Stages;
+        // The cut is begun first, to be made while the glyphs are sent.
+        if (frame.Change is { IsNone: false, IsDrawnStraight: false })
+        {
+            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
+        }
         Painter.Textures.SendPainted(World.Get<DrawQueue>().Built.GlyphPages);
         if (frame.Change.IsNone)
         {
@@ -267,10 +272,6 @@ public sealed class GameWindow : IDisposable
         }
 
         stillFrames = 0;
-        if (!frame.Change.IsDrawnStraight)
-        {
-            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
-        }
         left = frame;
     }
 

@@ -119,8 +119,13 @@ public sealed class KeptPicture : IDisposable
             return;
         }
 
+        if (isOtherBehind)
+        {
+            return;
+        }
+
         FrameChange.Join(otherLacks, change.Areas);
-        if (++framesWithoutOther >= FramesBeforeOtherIsLetGo && pictures[1 - latest] is not null)
+        if (++framesWithoutOther >= FramesBeforeOtherIsLetGo)
         {
             Drop(ref pictures[1 - latest]);
             isOtherBehind = true;
