@@ -115,6 +115,7 @@ internal static class KeptPictureCheck
         ];
     }
 
+    /// <summary>The pixels of the list drawn whole into a picture of its own.</summary>
     private static byte[] Whole(GpuPainter painter, DrawList list)
     {
         using var whole = new KeptPicture();
@@ -190,17 +191,8 @@ internal static class KeptPictureCheck
 
     private static void CompareWithWhole(GpuPainter painter, Sitting sitting, string screen)
     {
-        using var whole = new KeptPicture();
         var list = sitting.List;
-        whole.Update(
-            painter,
-            list,
-            View,
-            new FrameReuse().Compare(list, Screen.Size),
-            GameWindow.Bars,
-            intoOther: false
-        );
-        var (kept, wholePixels) = (sitting.Picture.Pixels(), whole.Pixels());
+        var (kept, wholePixels) = (sitting.Picture.Pixels(), Whole(painter, list));
         Expect(
             kept.AsSpan().SequenceEqual(wholePixels),
             $"{screen}, drawn again only where it changed, looks just as its frame drawn whole",
