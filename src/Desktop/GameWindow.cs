@@ -21,6 +21,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>About a second at the usual rate.</summary>
     private const int MostStillFrames = 60;
 
+    /// <summary>About a second at the usual rate.</summary>
+    private const int FramesBeforeListsGoUncopied = 60;
+
     /// <summary>The colour beside the view.</summary>
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
@@ -62,6 +65,12 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>A frame whose list is made and not yet painted.</summary>
     private ListedFrame? left;
+
+    /// <summary>
+    /// Frames painted one after the other since the last that was painted while the next list was made: the lists
+    /// are copied, so that the next may be made while one is painted, until some frames have come on time again.
+    /// </summary>
+    private int framesPaintedAlone = FramesBeforeListsGoUncopied;
 
     private PresentStages lastListing;
     private PresentStages lastPainting;
@@ -179,6 +188,8 @@ public sealed class GameWindow : IDisposable
         (placeListed, lastPainting, lastWaitingMilliseconds) = (place, default, 0);
         if (before is not null)
         {
+            framesPaintedAlone = 0;
+            KeepOwnCopy(before);
             lister.Begin();
             PaintBesideListing(before);
             long waitStart = Stopwatch.GetTimestamp();
@@ -209,8 +220,8 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Builds the list, compares it with the one before and copies it, so that the next list may be built while it is
-    /// painted. It asks nothing of the window: it may run on another core while the main thread paints.
+    /// Builds the list and compares it with the one before, and copies it while frames are painted as the next lists
+    /// are made. It asks nothing of the window: it may run on another core while the main thread paints.
     /// </summary>
     private void MakeList()
     {
@@ -219,15 +230,39 @@ public sealed class GameWindow : IDisposable
         var list = World.Get<DrawQueue>().Build();
         long built = Stopwatch.GetTimestamp();
         frame.Change = reuse.Compare(list, new Vector2(placeListed.View.Width, placeListed.View.Height));
-        frame.List.CopyFrom(list);
+        frame.List = list;
+        if (framesPaintedAlone < FramesBeforeListsGoUncopied)
+        {
+            frame.Copy.CopyFrom(list);
+            frame.List = frame.Copy;
+        }
         frame.Place = placeListed;
         frame.Stages = PresentStages.Listing(start, built, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// Has a frame left to paint painted from a copy of its list, so that the next list may be built in its place
+    /// meanwhile. The cut begun ahead for the list itself is let go first, as it reads the list.
+    /// </summary>
+    private void KeepOwnCopy(ListedFrame frame)
+    {
+        if (frame.List == World.Get<DrawQueue>().Built)
+        {
+            Painter.LetGoCutAhead();
+            frame.Copy.CopyFrom(frame.List);
+            frame.List = frame.Copy;
+        }
     }
 
     /// <summary>Takes a list just made: it is left to paint unless nothing changed.</summary>
     private void TakeUp(ListedFrame frame)
     {
         lastListing = frame.Stages;
+        // The cut is begun first, to be made while the glyphs are sent.
+        if (frame.Change is { IsNone: false, IsDrawnStraight: false })
+        {
+            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
+        }
         Painter.Textures.SendPainted(World.Get<DrawQueue>().Built.GlyphPages);
         if (frame.Change.IsNone)
         {
@@ -237,10 +272,6 @@ public sealed class GameWindow : IDisposable
         }
 
         stillFrames = 0;
-        if (!frame.Change.IsDrawnStraight)
-        {
-            kept.CutAhead(Painter, frame.List, frame.Change);
-        }
         left = frame;
     }
 
@@ -263,9 +294,10 @@ public sealed class GameWindow : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
-        // Only the kept picture that the picture before is not shown from is drawn into; the thread that shows the
-        // pictures is through with it once it has begun on the next.
-        if (!isShownAhead || change.IsDrawnStraight || HasBars(frame.Place))
+        // A frame drawn only in a kept picture while the picture before is on its way to the window is drawn into the
+        // other one; the thread that shows the pictures is through with that once it has begun on the next.
+        bool intoOther = IsIntoOther(change, frame.Place);
+        if (!intoOther)
         {
             ShowPicture();
         }
@@ -280,7 +312,7 @@ public sealed class GameWindow : IDisposable
         }
         else
         {
-            kept.Update(Painter, list, view, change, Bars);
+            kept.Update(Painter, list, view, change, Bars, intoOther);
             if (HasBars(frame.Place))
             {
                 Raylib.ClearBackground(Bars);
@@ -309,6 +341,13 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether a frame is drawn into the other kept picture: one drawn only in a kept picture while the thread that
+    /// shows the pictures still copies the picture before into the window.
+    /// </summary>
+    private bool IsIntoOther(FrameChange change, Place place) =>
+        isShownAhead && !change.IsDrawnStraight && !HasBars(place);
+
+    /// <summary>
     /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
     /// kept picture, which is copied over the whole view as it is shown.
     /// </summary>
@@ -330,6 +369,7 @@ public sealed class GameWindow : IDisposable
         if (left is { } frame)
         {
             left = null;
+            framesPaintedAlone++;
             Paint(frame);
         }
         ShowPicture();
@@ -428,10 +468,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>The window's size and the view's place in it.</summary>
     private readonly record struct Place(int Width, int Height, ViewArea View);
 
-    /// <summary>A frame's list as it was made, copied, with how it differs from the frame before.</summary>
+    /// <summary>A frame's list as it was made, or a copy of it, with how it differs from the frame before.</summary>
     private sealed class ListedFrame
     {
-        public DrawList List { get; } = new();
+        public DrawList List { get; set; } = null!;
+
+        /// <summary>Where the list is copied, to be painted while the next is built in its place.</summary>
+        public DrawList Copy { get; } = new();
+
         public FrameChange Change { get; set; } = null!;
         public Place Place { get; set; }
         public PresentStages Stages { get; set; }

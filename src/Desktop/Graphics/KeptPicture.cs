@@ -4,9 +4,9 @@ namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
 /// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
-/// changed. It is shown by copying it into the window whole, as plain pixels. There are two such pictures, drawn in
-/// turn, so that a frame may be drawn into one while the frame before is copied out of the other: a frame is drawn
-/// again where it changed and where the frame before it changed, which the picture that it is drawn into lacks. A start of the list that stays as it was
+/// changed. It is shown by copying it into the window whole, as plain pixels. While the game is behind, a second
+/// picture is held, so that a frame may be drawn into one while the frame before is still being copied out of the
+/// other, which takes the driver's filling of that frame first. A start of the list that stays as it was
 /// is kept in a second picture, drawn into the changed areas with one call before the rest of the list is drawn there,
 /// or copied into the whole view of a frame drawn straight, in place of the start's triangles.
 /// </summary>
@@ -21,27 +21,47 @@ public sealed class KeptPicture : IDisposable
     /// <summary>The pixels of each side of the pictures that the warm-up fills one from the other.</summary>
     private const int WarmingSide = 3;
 
+    /// <summary>
+    /// Frames drawn into the one picture after which the other is let go, some five seconds: it is held only while
+    /// frames come before the one before them is in the window, as they do while the game is behind.
+    /// </summary>
+    private const int FramesBeforeOtherIsLetGo = 300;
+
     private readonly RenderTexture2D?[] pictures = new RenderTexture2D?[2];
     private RenderTexture2D? start;
 
     /// <summary>Which of the pictures holds the last frame drawn in a picture.</summary>
     private int latest;
 
-    /// <summary>Where the last frame drawn in a picture changed, which the other picture has yet to be drawn again in.</summary>
-    private readonly List<Rect> latestAreas = [];
+    /// <summary>Where the other picture may differ from the latest, unless it is wholly behind.</summary>
+    private readonly List<Rect> otherLacks = [];
+
+    /// <summary>Whether the other picture holds nothing of the latest, as when it is yet to be made.</summary>
+    private bool isOtherBehind = true;
+
+    private int framesWithoutOther;
 
     /// <summary>The areas that the frame being drawn is drawn again in.</summary>
     private readonly List<Rect> areasDrawn = [];
 
     /// <summary>
-    /// Draws the frame into the picture that the frame before was not drawn into, and makes that the picture: the
-    /// areas where either changed are drawn again, and all of it if it is new.
+    /// Brings the picture up to date: the changed areas are drawn again, and all of it if it is new. A frame drawn
+    /// while the picture before is still being copied into the window is drawn into the other picture, which then
+    /// becomes the picture, and is drawn again where it lacks what the picture before holds, too.
     /// </summary>
-    public void Update(GpuPainter painter, DrawList list, ViewArea view, FrameChange change, Raylib_cs.Color ground)
+    public void Update(
+        GpuPainter painter,
+        DrawList list,
+        ViewArea view,
+        FrameChange change,
+        Raylib_cs.Color ground,
+        bool intoOther
+    )
     {
         var inPicture = view with { Left = 0, Bottom = 0 };
-        int next = 1 - latest;
-        var target = Fitting(ref pictures[next], view);
+        int drawnInto = intoOther ? 1 - latest : latest;
+        var areas = AreasDrawn(change, inPicture, intoOther);
+        var target = Fitting(ref pictures[drawnInto], view);
         Texture2D? keptStart = null;
         if (change.KeptVertices > 0)
         {
@@ -49,35 +69,67 @@ public sealed class KeptPicture : IDisposable
         }
 
         Raylib.BeginTextureMode(target);
-        painter.Paint(list, inPicture, AreasDrawn(change), DrawnAgain(change), ground, keptStart);
+        painter.Paint(list, inPicture, areas, DrawnAgain(change), ground, keptStart);
         Raylib.EndTextureMode();
-        latest = next;
-        latestAreas.Clear();
-        latestAreas.AddRange(change.Areas);
+        NoteDrawn(change, drawnInto);
     }
 
     /// <summary>
     /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw
     /// again, while the main thread does other work before it.
     /// </summary>
-    public void CutAhead(GpuPainter painter, DrawList list, FrameChange change) =>
-        painter.CutAhead(list, DrawnAgain(change), AreasDrawn(change));
+    public void CutAhead(GpuPainter painter, DrawList list, FrameChange change, ViewArea view, bool intoOther) =>
+        painter.CutAhead(list, DrawnAgain(change), AreasDrawn(change, view with { Left = 0, Bottom = 0 }, intoOther));
 
     /// <summary>
-    /// Where a frame drawn in a picture is drawn again: where it changed, and where the last frame drawn in the other
-    /// picture changed. The picture that it is drawn into holds the frame before that one.
+    /// Where a frame drawn in a picture is drawn again: where it changed, and, in the other picture, where that lacks
+    /// what the latest holds.
     /// </summary>
-    private IReadOnlyList<Rect> AreasDrawn(FrameChange change)
+    private IReadOnlyList<Rect> AreasDrawn(FrameChange change, ViewArea inPicture, bool intoOther)
     {
-        if (change.IsWhole)
+        if (change.IsWhole || !intoOther)
         {
             return change.Areas;
         }
 
         areasDrawn.Clear();
-        areasDrawn.AddRange(latestAreas);
+        if (isOtherBehind || pictures[1 - latest] is not { } other || !Fits(other, inPicture))
+        {
+            areasDrawn.Add(new Rect(0, 0, inPicture.Width, inPicture.Height));
+            return areasDrawn;
+        }
+
+        areasDrawn.AddRange(otherLacks);
         FrameChange.Join(areasDrawn, change.Areas);
         return areasDrawn;
+    }
+
+    /// <summary>
+    /// Notes what the other picture lacks once a frame has been drawn: after one drawn into it, which is now the
+    /// latest, where the frame changed; after one drawn into the latest, that too. The other is let go once frames
+    /// have long gone without it.
+    /// </summary>
+    private void NoteDrawn(FrameChange change, int drawnInto)
+    {
+        if (drawnInto != latest)
+        {
+            (latest, isOtherBehind, framesWithoutOther) = (drawnInto, false, 0);
+            otherLacks.Clear();
+            otherLacks.AddRange(change.Areas);
+            return;
+        }
+
+        if (isOtherBehind)
+        {
+            return;
+        }
+
+        FrameChange.Join(otherLacks, change.Areas);
+        if (++framesWithoutOther >= FramesBeforeOtherIsLetGo)
+        {
+            Drop(ref pictures[1 - latest]);
+            isOtherBehind = true;
+        }
     }
 
     /// <summary>The vertices that a frame drawn in the picture draws again: those after its kept start.</summary>
@@ -132,13 +184,7 @@ public sealed class KeptPicture : IDisposable
     /// first frame is drawn, that is not paid by the first frame kept in the picture, such as a panel's once it has
     /// popped up.
     /// </summary>
-    public void Prepare(ViewArea view)
-    {
-        for (int index = 0; index < pictures.Length; index++)
-        {
-            CopyWhole(Fitting(ref pictures[index], view), view);
-        }
-    }
+    public void Prepare(ViewArea view) => CopyWhole(Fitting(ref pictures[latest], view), view);
 
     /// <summary>
     /// Fills a small picture from another, both made as the kept start's is, as <see cref="Update"/> fills the changed
@@ -158,8 +204,8 @@ public sealed class KeptPicture : IDisposable
         Drop(ref target);
     }
 
-    /// <summary>True if the pictures are there at the view's size.</summary>
-    public bool IsMadeFor(ViewArea view) => pictures.All(picture => picture is { } made && Fits(made, view));
+    /// <summary>True if the picture is there at the view's size.</summary>
+    public bool IsMadeFor(ViewArea view) => pictures[latest] is { } made && Fits(made, view);
 
     private static bool Fits(RenderTexture2D target, ViewArea view) =>
         target.Texture.Width == view.Width && target.Texture.Height == view.Height;

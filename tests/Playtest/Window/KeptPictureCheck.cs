@@ -19,9 +19,13 @@ internal static class KeptPictureCheck
     /// <summary>The width of the bars beside the view, in pixels, where a picture is shown into a wider window.</summary>
     private const int Bars = 24;
 
+    /// <summary>Whether each frame of the squares is drawn into the other picture, as a frame that comes while the one before is shown.</summary>
+    private static readonly bool[] IntoOther = [true, true, false, true, false, false, true, true, true, false, true];
+
     public static void Run()
     {
         using var window = new GameWindow();
+        PicturesInTurn(window.Painter);
         using var game = ScriptedPlayer.InVillage(Saves.Full);
         window.Painter.Textures.WaitsForFullSize = true;
 
@@ -47,6 +51,85 @@ internal static class KeptPictureCheck
         CompareWithWhole(window.Painter, choice, "the skill choice");
     }
 
+    /// <summary>
+    /// Squares over a still ground, one of them changing colour in each frame, drawn mostly into the other picture and
+    /// now and then into the same one: after each frame, the picture must look just as that frame drawn whole, since
+    /// what a frame drew into one picture is still to be drawn into the other.
+    /// </summary>
+    private static void PicturesInTurn(GpuPainter painter)
+    {
+        using var host = new TestWorld();
+        var squares = Squares();
+        using var kept = new KeptPicture();
+        var reuse = new FrameReuse();
+        int inPart = 0;
+        for (int frame = 0; frame < 4 * IntoOther.Length; frame++)
+        {
+            var square = squares[frame % squares.Length];
+            square.Color = square.Color == Color.White ? Color.Parse("#c04040") : Color.White;
+            host.Frames();
+            var list = World.Get<DrawQueue>().Build();
+            var change = reuse.Compare(list, Screen.Size);
+            if (change.IsNone || change.IsDrawnStraight)
+            {
+                continue;
+            }
+
+            inPart += change.IsWhole ? 0 : 1;
+            kept.Update(painter, list, View, change, GameWindow.Bars, IntoOther[frame % IntoOther.Length]);
+            var whole = Whole(painter, list);
+            if (!kept.Pixels().AsSpan().SequenceEqual(whole))
+            {
+                Expect(
+                    false,
+                    "two kept pictures drawn in turn each look just as the frame drawn whole",
+                    $"frame {frame}"
+                );
+                return;
+            }
+        }
+        Expect(inPart > IntoOther.Length, "two kept pictures drawn in turn each look just as the frame drawn whole");
+    }
+
+    /// <summary>Four small squares over layers of ground that fill the view many times over, so that frames are kept.</summary>
+    private static SpriteView[] Squares()
+    {
+        new Node("Camera").AddComponent<Camera>();
+        for (int layer = 0; layer < 6; layer++)
+        {
+            var ground = new Node($"Ground {layer}") { LocalScale = new Vector3(30, 12, 1) };
+            var view = ground.AddComponent<SpriteView>();
+            (view.Sprite, view.Color) = (Sprite.Parse("white"), Color.Parse("#20304080"));
+        }
+        return
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(index =>
+                {
+                    var node = new Node($"Square {index}") { Position = new Vector3(2 * index - 3, 0, 0) };
+                    var square = node.AddComponent<SpriteView>();
+                    square.Sprite = Sprite.Parse("white");
+                    return square;
+                }),
+        ];
+    }
+
+    /// <summary>The pixels of the list drawn whole into a picture of its own.</summary>
+    private static byte[] Whole(GpuPainter painter, DrawList list)
+    {
+        using var whole = new KeptPicture();
+        whole.Update(
+            painter,
+            list,
+            View,
+            new FrameReuse().Compare(list, Screen.Size),
+            GameWindow.Bars,
+            intoOther: false
+        );
+        return whole.Pixels();
+    }
+
     /// <summary>Goes on with the sitting for some frames, each drawn in the picture unless it is drawn straight.</summary>
     private static Sitting Keep(ScriptedPlayer game, GpuPainter painter, Sitting sitting)
     {
@@ -70,8 +153,10 @@ internal static class KeptPictureCheck
             sitting.PartFrames += change.IsWhole ? 0 : 1;
             sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
             sitting.StartRedrawn += change.StartAreas.Count > 0 ? 1 : 0;
-            sitting.Picture.CutAhead(painter, list, change);
-            sitting.Picture.Update(painter, list, View, change, GameWindow.Bars);
+            // Mostly into the other picture, as frames come while the game is behind, and now and then into the same.
+            bool intoOther = sitting.Drawn++ % 3 != 0;
+            sitting.Picture.CutAhead(painter, list, change, View, intoOther);
+            sitting.Picture.Update(painter, list, View, change, GameWindow.Bars, intoOther);
             painter.HandOver();
         }
         return sitting;
@@ -106,10 +191,8 @@ internal static class KeptPictureCheck
 
     private static void CompareWithWhole(GpuPainter painter, Sitting sitting, string screen)
     {
-        using var whole = new KeptPicture();
         var list = sitting.List;
-        whole.Update(painter, list, View, new FrameReuse().Compare(list, Screen.Size), GameWindow.Bars);
-        var (kept, wholePixels) = (sitting.Picture.Pixels(), whole.Pixels());
+        var (kept, wholePixels) = (sitting.Picture.Pixels(), Whole(painter, list));
         Expect(
             kept.AsSpan().SequenceEqual(wholePixels),
             $"{screen}, drawn again only where it changed, looks just as its frame drawn whole",
@@ -173,6 +256,9 @@ internal static class KeptPictureCheck
         public FrameReuse Reuse { get; } = new();
         public DrawList List { get; set; } = null!;
         public int PartFrames { get; set; }
+
+        /// <summary>The frames drawn in the picture.</summary>
+        public int Drawn { get; set; }
         public int FramesOverStart { get; set; }
         public int StraightOverStart { get; set; }
 
