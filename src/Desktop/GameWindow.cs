@@ -295,9 +295,13 @@ public sealed class GameWindow : IDisposable
         long start = Stopwatch.GetTimestamp();
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
         // A frame drawn only in a kept picture while the picture before is on its way to the window is drawn into the
-        // other one; the thread that shows the pictures is through with that once it has begun on the next.
+        // other one, once the thread that shows the pictures has put those before it in the window.
         bool intoOther = IsIntoOther(change, frame.Place);
-        if (!intoOther)
+        if (intoOther)
+        {
+            shower!.WaitForAllButLast();
+        }
+        else
         {
             ShowPicture();
         }

@@ -7,6 +7,8 @@ namespace Tarnwik.Desktop.Graphics;
 /// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's hidden buffer
 /// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
 /// the display to take it in, about 0.6 ms of every frame of a settled village, which the main thread spent before.
+/// While one picture is being shown, the next may wait its turn, so that a slow copy or swap now and then does not hold
+/// up the frames that are drawn meanwhile in the other kept picture.
 /// </summary>
 /// <remarks>
 /// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is
@@ -32,6 +34,9 @@ internal sealed unsafe class ShowThread : IDisposable
     private const ulong WaitNanoseconds = 100_000_000;
 
     private const int WaitTimedOut = 0x911B;
+
+    /// <summary>Pictures begun and not yet in the window at most: one being shown and the next.</summary>
+    private const int MostWaiting = 2;
 
     private static readonly nint glx = Load("libGL.so.1");
     private static readonly nint x11 = Load("libX11.so.6");
@@ -104,15 +109,17 @@ internal sealed unsafe class ShowThread : IDisposable
     private readonly nint drawable;
     private readonly nint context;
     private readonly Thread thread;
-    private readonly SemaphoreSlim asked = new(0, 1);
-    private readonly ManualResetEventSlim done = new(initialState: false);
+    private readonly ManualResetEventSlim started = new(initialState: false);
+
+    /// <summary>Guards the pictures waiting to be shown and the counts of those begun and finished.</summary>
+    private readonly object gate = new();
+    private readonly Queue<Showing> waiting = new();
+    private long begun;
+    private long finished;
 
     /// <summary>Set by the thread as it starts: whether it could take up its context with the window.</summary>
     private bool isCurrent;
 
-    private nint filled;
-    private uint picture;
-    private ViewArea view;
     private uint framebuffer;
     private bool isClosing;
 
@@ -121,7 +128,7 @@ internal sealed unsafe class ShowThread : IDisposable
         (this.display, this.drawable, this.context) = (display, drawable, context);
         thread = new Thread(Work) { IsBackground = true, Name = "Show" };
         thread.Start();
-        done.Wait();
+        started.Wait();
     }
 
     /// <summary>A thread for the window whose context is current on this thread; none where the system offers no way.</summary>
@@ -154,30 +161,56 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>
-    /// Begins to show what has been drawn so far, once the driver has filled it: the kept picture is copied into the
-    /// view of the window, and the window's buffers swapped.
+    /// Begins to show what has been drawn so far, once the driver has filled it and the pictures begun before are in
+    /// the window: the kept picture is copied into the view of the window, and the window's buffers swapped. It waits
+    /// only while two pictures are still to be shown.
     /// </summary>
     public void Begin(uint keptPicture, ViewArea into)
     {
-        Wait();
-        filled = fenceSync(CommandsComplete, 0);
+        var filled = fenceSync(CommandsComplete, 0);
         DriverQueue.Flush();
-        (picture, view) = (keptPicture, into);
-        done.Reset();
-        asked.Release();
+        lock (gate)
+        {
+            while (waiting.Count >= MostWaiting)
+            {
+                Monitor.Wait(gate);
+            }
+            waiting.Enqueue(new Showing(filled, keptPicture, into));
+            begun++;
+            Monitor.PulseAll(gate);
+        }
     }
 
-    /// <summary>Waits until the picture begun last is in the window.</summary>
-    public void Wait() => done.Wait();
+    /// <summary>Waits until every picture begun is in the window.</summary>
+    public void Wait() => WaitUntilShown(newestLeft: 0);
+
+    /// <summary>
+    /// Waits until every picture begun but the last is in the window: a picture other than the last one's may then
+    /// be drawn into.
+    /// </summary>
+    public void WaitForAllButLast() => WaitUntilShown(newestLeft: 1);
+
+    private void WaitUntilShown(int newestLeft)
+    {
+        lock (gate)
+        {
+            while (finished < begun - newestLeft)
+            {
+                Monitor.Wait(gate);
+            }
+        }
+    }
 
     public void Dispose()
     {
         Wait();
-        isClosing = true;
-        asked.Release();
+        lock (gate)
+        {
+            isClosing = true;
+            Monitor.PulseAll(gate);
+        }
         thread.Join();
-        asked.Dispose();
-        done.Dispose();
+        started.Dispose();
     }
 
     private static bool IsAvailable() =>
@@ -217,31 +250,43 @@ internal sealed unsafe class ShowThread : IDisposable
     private void Work()
     {
         isCurrent = makeCurrent(display, drawable, context) != 0;
-        done.Set();
-        while (true)
+        started.Set();
+        while (Next() is { } next)
         {
-            asked.Wait();
-            if (isClosing || !isCurrent)
-            {
-                Close();
-                return;
-            }
-
-            WaitUntilFilled();
-            CopyIntoView();
+            WaitUntilFilled(next.Filled);
+            CopyIntoView(next.Picture, next.View);
             swapBuffers(display, drawable);
-            done.Set();
+            lock (gate)
+            {
+                waiting.Dequeue();
+                finished++;
+                Monitor.PulseAll(gate);
+            }
+        }
+        Close();
+    }
+
+    /// <summary>The picture to show next, once there is one; none once the thread is to end.</summary>
+    private Showing? Next()
+    {
+        lock (gate)
+        {
+            while (waiting.Count == 0 && !isClosing && isCurrent)
+            {
+                Monitor.Wait(gate);
+            }
+            return waiting.Count > 0 && isCurrent ? waiting.Peek() : null;
         }
     }
 
-    private void WaitUntilFilled()
+    private static void WaitUntilFilled(nint filled)
     {
         while (clientWaitSync(filled, 0, WaitNanoseconds) == WaitTimedOut) { }
         deleteSync(filled);
     }
 
     /// <summary>Copies the picture, of the view's size, into the view of the window's hidden buffer, texel for pixel.</summary>
-    private void CopyIntoView()
+    private void CopyIntoView(uint picture, ViewArea view)
     {
         if (framebuffer == 0)
         {
@@ -271,6 +316,9 @@ internal sealed unsafe class ShowThread : IDisposable
         makeCurrent(display, 0, 0);
         destroyContext(display, context);
     }
+
+    /// <summary>A picture to show: the fence after its drawing, its texture, and where it goes in the window.</summary>
+    private readonly record struct Showing(nint Filled, uint Picture, ViewArea View);
 
     private static nint Load(string name) => NativeLibrary.TryLoad(name, out var found) ? found : 0;
 
