@@ -111,11 +111,9 @@ internal sealed unsafe class ShowThread : IDisposable
     private readonly Thread thread;
     private readonly ManualResetEventSlim started = new(initialState: false);
 
-    /// <summary>Guards the pictures waiting to be shown and the counts of those begun and finished.</summary>
+    /// <summary>Guards the pictures begun and not yet in the window, the one being shown first.</summary>
     private readonly object gate = new();
     private readonly Queue<Showing> waiting = new();
-    private long begun;
-    private long finished;
 
     /// <summary>Set by the thread as it starts: whether it could take up its context with the window.</summary>
     private bool isCurrent;
@@ -176,7 +174,6 @@ internal sealed unsafe class ShowThread : IDisposable
                 Monitor.Wait(gate);
             }
             waiting.Enqueue(new Showing(filled, keptPicture, into));
-            begun++;
             Monitor.PulseAll(gate);
         }
     }
@@ -194,7 +191,7 @@ internal sealed unsafe class ShowThread : IDisposable
     {
         lock (gate)
         {
-            while (finished < begun - newestLeft)
+            while (waiting.Count > newestLeft)
             {
                 Monitor.Wait(gate);
             }
@@ -259,7 +256,6 @@ internal sealed unsafe class ShowThread : IDisposable
             lock (gate)
             {
                 waiting.Dequeue();
-                finished++;
                 Monitor.PulseAll(gate);
             }
         }
