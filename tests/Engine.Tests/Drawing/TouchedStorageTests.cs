@@ -41,10 +41,15 @@ public sealed class TouchedStorageTests
         Assert.True(faults > Pages * 9 / 10, $"{faults} faults for {Pages} pages");
     }
 
-    /// <summary>The faults taken touching a block of a texture's size made just after the storage is let go.</summary>
+    /// <summary>
+    /// The faults taken touching a block of a texture's size made just after the storage is let go. The heap's free
+    /// pages are handed back first: a block of that size left free and touched in the heap, as by a test before, would
+    /// be taken for the texture in place of the storage's memory, and hide what became of that.
+    /// </summary>
     private static long FaultsOfTheNextTexture(Action<TouchedStorage> letGo)
     {
         NativeHeap.ReturnLargeBlocks();
+        NativeHeap.GiveBack();
         var storage = new TouchedStorage(TextureBytes);
         storage.Touch();
         using (NativeHeap.KeepLargeBlocks())
