@@ -442,10 +442,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Copies the picture of the kept start into the view, as the last frame drawn straight over it was given it: for
-    /// a floor that paints again what the window painted.
+    /// The pictures that the window keeps, its kept start's among them as the last frame drawn over it left it: for a
+    /// floor that paints again what the window painted.
     /// </summary>
-    public void CopyKeptStart() => kept.CopyStart(View);
+    public KeptPicture Kept => kept;
 
     /// <summary>
     /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted

@@ -188,6 +188,19 @@ public sealed unsafe class GpuPainter : IDisposable
         ClearState();
     }
 
+    /// <summary>
+    /// Draws the list over the areas, in view pixels, each first filled from the same place of a picture of the view,
+    /// with the areas' corners uploaded after the list's: as a frame drawn in part over a kept start is drawn, its list
+    /// already cut to the areas.
+    /// </summary>
+    public void Paint(DrawList list, ViewArea view, Texture2D filledFrom, IReadOnlyList<Rect> areas)
+    {
+        Begin(list, view, AreaCorners(areas, view));
+        FillFrom(filledFrom, view, firstVertex: list.Vertices.Length, areaCorners.Count);
+        PaintWithin(list, view, new Rect(0, 0, view.Width, view.Height), ..);
+        End();
+    }
+
     /// <summary>Sets the state for the list, and uploads its vertices, followed by any others to draw with them.</summary>
     private void Begin(DrawList list, ViewArea view, ReadOnlySpan<Vertex> after = default)
     {

@@ -169,6 +169,13 @@ public sealed class KeptPicture : IDisposable
     /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
     public void CopyStart(ViewArea view) => CopyWhole(start!.Value, view);
 
+    /// <summary>
+    /// Draws a list cut to the areas into the view of the current target, over the areas filled from the picture of
+    /// the kept start, as a frame drawn in part over it is drawn.
+    /// </summary>
+    public void PaintOverStart(GpuPainter painter, DrawList list, ViewArea view, IReadOnlyList<Rect> areas) =>
+        painter.Paint(list, view, start!.Value.Texture, areas);
+
     /// <summary>Copies the picture into the view of the current target.</summary>
     public void Show(ViewArea view) => CopyWhole(Picture, view);
 

@@ -43,6 +43,9 @@ public sealed class FrameChange
     /// </summary>
     public int StraightFrom => IsDrawnStraight && !IsKeptNew ? KeptVertices : 0;
 
+    /// <summary>Whether the frame is drawn again in part, each area first filled from the kept start's picture.</summary>
+    public bool FillsFromKeptStart => !IsDrawnStraight && KeptVertices > 0;
+
     /// <summary>The share of the view that the areas cover.</summary>
     public float Share => IsWhole ? 1 : ShareOf(areas);
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tarnwik.Desktop;
+using Tarnwik.Desktop.Graphics;
 
 namespace Tarnwik.Playtest.Benchmarks;
 
@@ -25,6 +26,26 @@ public sealed class BareLoop
     private readonly TurnStages stages = new();
 
     private BareLoop(TestWorld world, GameWindow window) => (this.world, this.window) = (world, window);
+
+    /// <summary>
+    /// Paints a frame of the floor into the current target: the pixels that the window filled for it, from the same
+    /// pictures, the kept start's among them.
+    /// </summary>
+    public static void PaintFrame(GpuPainter painter, KeptPicture kept, ViewArea view, TurnCopy.Frame frame)
+    {
+        if (frame.CopiesStart)
+        {
+            kept.CopyStart(view);
+        }
+        if (frame.AreasFilledFromStart is { } areas)
+        {
+            kept.PaintOverStart(painter, frame.List, view, areas);
+        }
+        else
+        {
+            painter.Paint(frame.List, view, ..);
+        }
+    }
 
     /// <summary>The time of a whole frame of this world in a window, over the floor's for the same frames; each round apart.</summary>
     public static double[] RatiosFor(TestWorld world) =>
@@ -89,8 +110,8 @@ public sealed class BareLoop
     /// <summary>
     /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
     /// start's picture is drawn over that copy, and of one drawn in the kept picture only the triangles that reach into
-    /// its areas, each cut to its area, straight into the window, without the copies of the pictures that the game made
-    /// for it.
+    /// its areas, each cut to its area, straight into the window over the areas' fill from the kept start's picture,
+    /// without the copies of the kept pictures that the game made for it.
     /// </summary>
     private void FloorTurn()
     {
@@ -100,11 +121,7 @@ public sealed class BareLoop
             long start = Stopwatch.GetTimestamp();
             int callsBefore = window.Painter.Calls;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (frame.CopiesStart)
-            {
-                window.CopyKeptStart();
-            }
-            window.Painter.Paint(frame.List, window.View, ..);
+            PaintFrame(window.Painter, window.Kept, window.View, frame);
             long painted = Stopwatch.GetTimestamp();
             Raylib.SwapScreenBuffer();
             window.Painter.NoteHandedOver();

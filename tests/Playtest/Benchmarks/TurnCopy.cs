@@ -15,8 +15,7 @@ public sealed class TurnCopy
     private int count;
 
     /// <summary>The frames of the turn, grouped by the last call to <see cref="Group"/>, each with how it was drawn.</summary>
-    public IEnumerable<Frame> Grouped =>
-        grouped.Take(count).Select((list, index) => new Frame(list, frames[index].CopiesStart));
+    public IEnumerable<Frame> Grouped => grouped.Take(count).Select((list, index) => frames[index].ToPaint(list));
 
     /// <summary>A turn of the game begins; the frames of the last one are let go.</summary>
     public void Begin() => count = 0;
@@ -61,8 +60,11 @@ public sealed class TurnCopy
         }
     }
 
-    /// <summary>A frame to paint again, over the kept start's copy if it was drawn over one.</summary>
-    public readonly record struct Frame(DrawList List, bool CopiesStart);
+    /// <summary>
+    /// A frame to paint again: over the kept start's copy if it was drawn straight over one, and in its areas over
+    /// their fill from the kept start's picture if it was drawn again in part over one.
+    /// </summary>
+    public readonly record struct Frame(DrawList List, bool CopiesStart, IReadOnlyList<Rect>? AreasFilledFromStart);
 
     /// <summary>What a list drew, which the world rebuilds in place the next frame.</summary>
     private sealed class FrameCopy
@@ -72,6 +74,9 @@ public sealed class TurnCopy
         public DrawList List { get; } = new();
         public bool CopiesStart { get; private set; }
 
+        /// <summary>Whether the window filled the areas from the kept start's picture before it drew them again.</summary>
+        public bool FillsFromStart { get; private set; }
+
         /// <summary>The areas that a frame drawn in part was drawn again in; none for one drawn straight.</summary>
         public IReadOnlyList<Rect>? Areas => areas.Count > 0 ? areas : null;
 
@@ -79,6 +84,7 @@ public sealed class TurnCopy
         public void Take(DrawList list, FrameChange drawn)
         {
             CopiesStart = drawn.StraightFrom > 0;
+            FillsFromStart = drawn.FillsFromKeptStart;
             List.CopyFrom(list, drawn.IsDrawnStraight ? drawn.StraightFrom : drawn.KeptVertices);
             areas.Clear();
             if (!drawn.IsDrawnStraight)
@@ -86,5 +92,8 @@ public sealed class TurnCopy
                 areas.AddRange(drawn.Areas);
             }
         }
+
+        /// <summary>The frame to paint again, drawn as the given list, which is grouped from what it drew.</summary>
+        public Frame ToPaint(DrawList grouped) => new(grouped, CopiesStart, FillsFromStart ? Areas : null);
     }
 }

@@ -12,6 +12,7 @@ internal static class WindowCommand
             ProcessChecks.Run,
             InputChecks.Run,
             KeptPictureCheck.Run,
+            FloorPixelsCheck.Run,
             ShownPictureCheck.Run,
             OpeningInWindow.Run,
         }.Max(ExitCodeOf);
