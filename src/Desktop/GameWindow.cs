@@ -50,8 +50,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
     private bool isPaintedUnshown;
 
-    /// <summary>Whether the picture waiting is being shown by the thread that shows the pictures.</summary>
+    /// <summary>Whether a picture painted is being shown by the thread that shows the pictures.</summary>
     private bool isShownAhead;
+
+    /// <summary>Whether that thread shows the picture painted last; otherwise the main thread shows it.</summary>
+    private bool isLastShownAhead;
 
     /// <summary>Makes the list of a frame on another core while the main thread paints the one before.</summary>
     private readonly SideThread lister;
@@ -288,9 +291,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Paints a frame once the picture before is in the window, or at once where the thread that shows the pictures
     /// puts it there and the frame draws only in the kept picture; and hands it to the driver, and the thread, where
-    /// there is one, begins on it.
+    /// there is one, begins on it unless the picture is to be shown at once.
     /// </summary>
-    private void Paint(ListedFrame frame)
+    private void Paint(ListedFrame frame, bool isShownAtOnce)
     {
         long start = Stopwatch.GetTimestamp();
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
@@ -324,7 +327,7 @@ public sealed class GameWindow : IDisposable
             keptToShow = view;
         }
         Painter.HandOver();
-        ShowAhead();
+        isLastShownAhead = !isShownAtOnce && ShowAhead();
         isPaintedUnshown = true;
         FramesPainted++;
         lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
@@ -336,7 +339,7 @@ public sealed class GameWindow : IDisposable
         Painter.Textures.IsListingBeside = true;
         try
         {
-            Paint(frame);
+            Paint(frame, isShownAtOnce: false);
         }
         finally
         {
@@ -365,8 +368,9 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted. The picture is
-    /// put there once the driver has filled it, or the thread that shows the pictures has put it there.
+    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted, and that picture
+    /// is then put there by this thread, once those handed to the thread that shows the pictures are there. A picture
+    /// painted before is put there once the driver has filled it, or once that thread has put it there.
     /// </summary>
     public void ShowPainted()
     {
@@ -374,7 +378,7 @@ public sealed class GameWindow : IDisposable
         {
             left = null;
             framesPaintedAlone++;
-            Paint(frame);
+            Paint(frame, isShownAtOnce: true);
         }
         ShowPicture();
     }
@@ -397,7 +401,7 @@ public sealed class GameWindow : IDisposable
             isShownAhead = false;
             shower!.Wait();
         }
-        else
+        if (!isLastShownAhead)
         {
             ShowKept();
             Raylib.SwapScreenBuffer();
@@ -409,17 +413,20 @@ public sealed class GameWindow : IDisposable
     /// Lets the thread that shows the pictures begin on one just drawn in the kept picture, where there is such a
     /// thread: it copies the picture into the window as soon as the driver has filled it, and swaps. A frame drawn
     /// straight is shown by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
-    /// hand-over to the thread and back would only add to that wait.
+    /// hand-over to the thread and back would only add to that wait; so is a picture shown at once, as the main
+    /// thread would only wait for the thread to show it.
     /// </summary>
-    private void ShowAhead()
+    /// <returns>Whether the thread shows it.</returns>
+    private bool ShowAhead()
     {
         if (keptToShow is not { } view || Shower() is not { } thread)
         {
-            return;
+            return false;
         }
 
         thread.Begin(kept.Texture, view);
         (keptToShow, isShownAhead) = (null, true);
+        return true;
     }
 
     private ShowThread? Shower()

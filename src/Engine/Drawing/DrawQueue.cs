@@ -222,13 +222,13 @@ public sealed class DrawQueue
     private void DrawSeenBy(Camera? camera)
     {
         var sight = new LayerSight(camera);
-        foreach (var (drawable, target, layer) in backToFront)
+        foreach (var (drawable, renderer, target, layer) in backToFront)
         {
             bool isSeen =
                 camera is null ? target.IsOverlay
                 : target.Camera is null ? !target.IsOverlay && sight.Sees(layer)
                 : target.Camera == camera;
-            if (isSeen && !IsHeldBack(drawable) && !(drawable is Renderer renderer && renderer.TryAddAsBefore(list)))
+            if (isSeen && !IsHeldBack(renderer) && !(renderer is not null && renderer.TryAddAsBefore(list)))
             {
                 list.ResetState();
                 Guard.Run(static job => job.drawable.Draw(job.list), (drawable, list));
@@ -240,6 +240,6 @@ public sealed class DrawQueue
     /// Whether a figure lies in a part left out of this frame, such as a panel's hero in the frame that makes the panel:
     /// a canvas leaves out its own held-back parts as it paints them.
     /// </summary>
-    private bool IsHeldBack(IDrawable drawable) =>
-        holdsBack && drawable is Renderer renderer && renderer.Node.IsHeldBackInHierarchy;
+    private bool IsHeldBack(Renderer? renderer) =>
+        holdsBack && renderer is not null && renderer.Node.IsHeldBackInHierarchy;
 }

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>A live drawable, with what decides the cameras that see it.</summary>
-internal readonly record struct Sighting(IDrawable Drawable, DrawTarget Target, string Layer);
+/// <param name="Renderer">The drawable, if it is one of the world's renderers.</param>
+internal readonly record struct Sighting(IDrawable Drawable, Renderer? Renderer, DrawTarget Target, string Layer);
 
 /// <summary>
 /// The drawables and inner groups of one sorting group, or of the whole world, from back to front. They are read in the
@@ -29,7 +30,7 @@ internal sealed class SortedDrawables
     /// <summary>How many drawables and inner groups it holds.</summary>
     public int Count => members.Count;
 
-    public void Add(IDrawable drawable) => Add(new Member { Drawable = drawable });
+    public void Add(IDrawable drawable) => Add(new Member { Drawable = drawable, Renderer = drawable as Renderer });
 
     /// <summary>Copies the drawables from the given member on; inner groups are left out.</summary>
     public void CopyDrawables(int first, List<IDrawable> into)
@@ -114,6 +115,13 @@ internal sealed class SortedDrawables
     private struct Member
     {
         public IDrawable? Drawable;
+
+        /// <summary>
+        /// The drawable, if it is a renderer, as most are: read as one, its values are had without asking the interface,
+        /// which for a few thousand of many kinds took a third of the sorting's time each frame.
+        /// </summary>
+        public Renderer? Renderer;
+
         public SortedDrawables? Inner;
         public Rank Rank;
         public Sighting? Sighting;
@@ -124,7 +132,8 @@ internal sealed class SortedDrawables
         /// <summary>A drawable that is not live keeps the rank that it last had, as it is not drawn.</summary>
         public void Refresh(bool byHeight)
         {
-            if (isRanked && Drawable is { IsLive: false })
+            bool isLive = Renderer?.IsLive ?? Drawable?.IsLive ?? true;
+            if (isRanked && !isLive)
             {
                 Sighting = null;
                 return;
@@ -132,17 +141,22 @@ internal sealed class SortedDrawables
 
             isRanked = true;
             var group = Inner?.Group;
-            string name = group?.SortingLayer ?? Drawable!.SortingLayer;
+            string name = group?.SortingLayer ?? Renderer?.SortingLayer ?? Drawable!.SortingLayer;
             if (name != layerName)
             {
                 (layerName, Rank.Layer) = (name, SortingLayers.IndexOf(name));
             }
-            Rank.Order = group?.Order ?? Drawable!.Order;
+            Rank.Order = group?.Order ?? Renderer?.Order ?? Drawable!.Order;
 
             // A canvas has no height, and lies behind the effects and figures that share its order.
-            float height = group?.Node.Position.Y ?? (Drawable as Renderer)?.NotePlacement() ?? float.MaxValue;
+            float height = group?.Node.Position.Y ?? Renderer?.NotePlacement() ?? float.MaxValue;
             Rank.Height = byHeight ? height : 0;
-            Sighting = Drawable is { IsLive: true } ? new(Drawable, Drawable.Target, Drawable.Node.Layer) : null;
+            Sighting = Drawable is not null && isLive ? SightingOf(Drawable) : null;
         }
+
+        private readonly Sighting SightingOf(IDrawable drawable) =>
+            Renderer is { } renderer
+                ? new(renderer, renderer, DrawTarget.World, renderer.Node.Layer)
+                : new(drawable, null, drawable.Target, drawable.Node.Layer);
     }
 }
