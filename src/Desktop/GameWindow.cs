@@ -70,6 +70,27 @@ public sealed class GameWindow : IDisposable
     private ListedFrame? left;
 
     /// <summary>
+    /// A frame whose list is built but may still be compared with the one before on another core, while the world's
+    /// next frame runs: it is taken up before the window does anything more.
+    /// </summary>
+    private ListedFrame? listing;
+
+    /// <summary>The frame whose list the other core makes, or compares once it is built here.</summary>
+    private ListedFrame making = null!;
+
+    /// <summary>Whether the main thread built the list being made, so that the other core only compares it.</summary>
+    private bool isListBuiltHere;
+
+    /// <summary>Set once the list being made has been built, so that the world may change again.</summary>
+    private readonly ManualResetEventSlim listBuilt = new(initialState: true);
+
+    /// <summary>
+    /// Set once the frame painted beside the list being made is painted: the list's cut of its areas is begun only
+    /// then, since which kept picture it is drawn into, and what that picture lacks, follows from that painting.
+    /// </summary>
+    private readonly ManualResetEventSlim paintedBeside = new(initialState: true);
+
+    /// <summary>
     /// Frames painted one after the other since the last that was painted while the next list was made: the lists
     /// are copied, so that the next may be made while one is painted, until some frames have come on time again.
     /// </summary>
@@ -118,8 +139,18 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once the kept picture is there at the view's size, as it is from the first frame on.</summary>
     public bool HasKeptPictureForView => kept.IsMadeFor(View);
 
-    /// <summary>Whether a frame has been presented whose picture is not yet in the window.</summary>
-    public bool IsPictureWaiting => left is not null || isPaintedUnshown;
+    /// <summary>
+    /// Whether a frame has been presented whose picture is not yet in the window. It waits for the comparison of the
+    /// list made last.
+    /// </summary>
+    public bool IsPictureWaiting
+    {
+        get
+        {
+            FinishListing();
+            return left is not null || isPaintedUnshown;
+        }
+    }
 
     /// <summary>How the list last painted was drawn, good until the next frame is presented.</summary>
     public FrameChange? LastPainted { get; private set; }
@@ -166,9 +197,10 @@ public sealed class GameWindow : IDisposable
         Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
 
     /// <summary>
-    /// Makes the draw list of the running world and compares it with the frame before, to be painted unless the window
-    /// already shows just that. A frame whose list is left unpainted, as a late frame leaves it, is painted meanwhile,
-    /// while the list is made on another core; otherwise <see cref="ShowPainted"/> paints it.
+    /// Makes the draw list of the running world and has another core compare it with the frame before, to be painted
+    /// unless the window already shows just that; it returns once the list is built, and the comparison goes on while
+    /// the world's next frame runs. A frame whose list is left unpainted, as a late frame leaves it, is painted
+    /// meanwhile, while the list is built on that core; otherwise <see cref="ShowPainted"/> paints it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
     /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver, so
     /// that it fills the pixels while the next frame of the world runs; the thread that shows the pictures, where there
@@ -177,6 +209,8 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Present()
     {
+        lastListing = default;
+        FinishListing();
         var place = new Place(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), View);
         PrepareFor(place);
         var before = left;
@@ -193,18 +227,56 @@ public sealed class GameWindow : IDisposable
         {
             framesPaintedAlone = 0;
             KeepOwnCopy(before);
-            lister.Begin();
-            PaintBesideListing(before);
+            paintedBeside.Reset();
+            BeginList(isBuiltHere: false);
+            try
+            {
+                PaintBesideListing(before);
+            }
+            finally
+            {
+                paintedBeside.Set();
+            }
             long waitStart = Stopwatch.GetTimestamp();
-            lister.Wait()?.Throw();
+            listBuilt.Wait();
             lastWaitingMilliseconds = Stopwatch.GetElapsedTime(waitStart).TotalMilliseconds;
         }
         else
         {
-            MakeList();
+            BeginList(isBuiltHere: true);
         }
-        TakeUp(listed[nextListed]);
+    }
+
+    /// <summary>
+    /// Has the other core make the next frame's list, or build it here first where there is nothing to paint beside
+    /// it, as on time; the other core then compares it while the world's next frame runs.
+    /// </summary>
+    private void BeginList(bool isBuiltHere)
+    {
+        var frame = listed[nextListed];
+        listBuilt.Reset();
+        if (isBuiltHere)
+        {
+            Build(frame);
+        }
+        (making, isListBuiltHere) = (frame, isBuiltHere);
+        lister.Begin();
+        listing = frame;
         nextListed = 1 - nextListed;
+    }
+
+    /// <summary>Takes up the frame whose list was built last, once its comparison is done.</summary>
+    private void FinishListing()
+    {
+        var failure = lister.Wait();
+        if (listing is not { } frame)
+        {
+            return;
+        }
+
+        listing = null;
+        failure?.Throw();
+        TakeUp(frame);
     }
 
     /// <summary>Makes the kept picture with the first frame, and has the next frame drawn whole where it must be.</summary>
@@ -224,23 +296,45 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Builds the list and compares it with the one before, and copies it while frames are painted as the next lists
-    /// are made. It asks nothing of the window: it may run on another core while the main thread paints.
+    /// are made; then, once the frame beside it is painted, begins the cut of its areas. It runs on another core: it
+    /// reads the world only until the list is built, and asks nothing of the window until that painting is done.
     /// </summary>
     private void MakeList()
     {
-        var frame = listed[nextListed];
-        long start = Stopwatch.GetTimestamp();
-        var list = World.Get<DrawQueue>().Build();
-        long built = Stopwatch.GetTimestamp();
+        var frame = making;
+        if (!isListBuiltHere)
+        {
+            Build(frame);
+        }
+        var list = frame.List;
         frame.Change = reuse.Compare(list, new Vector2(placeListed.View.Width, placeListed.View.Height));
-        frame.List = list;
         if (framesPaintedAlone < FramesBeforeListsGoUncopied)
         {
             frame.Copy.CopyFrom(list);
             frame.List = frame.Copy;
         }
         frame.Place = placeListed;
-        frame.Stages = PresentStages.Listing(start, built, Stopwatch.GetTimestamp());
+        frame.Stages = PresentStages.Listing(frame.ListingStart, frame.Built, Stopwatch.GetTimestamp());
+        paintedBeside.Wait();
+        if (frame.Change is { IsNone: false, IsDrawnStraight: false })
+        {
+            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
+        }
+    }
+
+    /// <summary>Builds the list of the running world, and lets the world change again.</summary>
+    private void Build(ListedFrame frame)
+    {
+        frame.ListingStart = Stopwatch.GetTimestamp();
+        try
+        {
+            frame.List = World.Get<DrawQueue>().Build();
+        }
+        finally
+        {
+            listBuilt.Set();
+        }
+        frame.Built = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
@@ -261,11 +355,6 @@ public sealed class GameWindow : IDisposable
     private void TakeUp(ListedFrame frame)
     {
         lastListing = frame.Stages;
-        // The cut is begun first, to be made while the glyphs are sent.
-        if (frame.Change is { IsNone: false, IsDrawnStraight: false })
-        {
-            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
-        }
         Painter.Textures.SendPainted(World.Get<DrawQueue>().Built.GlyphPages);
         if (frame.Change.IsNone)
         {
@@ -374,6 +463,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void ShowPainted()
     {
+        FinishListing();
         if (left is { } frame)
         {
             left = null;
@@ -460,6 +550,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void ForgetShown()
     {
+        FinishListing();
         shower?.Wait();
         reuse.Forget();
         DropLeft();
@@ -470,6 +561,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         lister.Dispose();
+        listBuilt.Dispose();
+        paintedBeside.Dispose();
         shower?.Dispose();
         kept.Dispose();
         Painter.Dispose();
@@ -490,6 +583,11 @@ public sealed class GameWindow : IDisposable
         public FrameChange Change { get; set; } = null!;
         public Place Place { get; set; }
         public PresentStages Stages { get; set; }
+
+        /// <summary>When the list's building began and ended.</summary>
+        public long ListingStart { get; set; }
+
+        public long Built { get; set; }
     }
 
     /// <summary>The library goes on after a failed start and then crashes, so the process has to end in its report.</summary>
