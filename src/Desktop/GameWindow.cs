@@ -282,6 +282,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Makes the kept picture with the first frame, and has the next frame drawn whole where it must be.</summary>
     private void PrepareFor(Place place)
     {
+        using var calls = DriverCalls.Take();
         if (shownPlace == default)
         {
             kept.Prepare(place.View);
@@ -355,6 +356,7 @@ public sealed class GameWindow : IDisposable
     private void TakeUp(ListedFrame frame)
     {
         lastListing = frame.Stages;
+        using var calls = DriverCalls.Take();
         Painter.Textures.SendPainted(World.Get<DrawQueue>().Built.GlyphPages);
         if (frame.Change.IsNone)
         {
@@ -385,7 +387,7 @@ public sealed class GameWindow : IDisposable
     private void Paint(ListedFrame frame, bool isShownAtOnce)
     {
         long start = Stopwatch.GetTimestamp();
-        var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
+        var (list, change) = (frame.List, frame.Change);
         // A frame drawn only in a kept picture while the picture before is on its way to the window is drawn into the
         // other one, once the thread that shows the pictures has put those before it in the window.
         bool intoOther = IsIntoOther(change, frame.Place);
@@ -400,6 +402,20 @@ public sealed class GameWindow : IDisposable
         long shown = Stopwatch.GetTimestamp();
         int callsBefore = Painter.Calls;
         (LastPainted, LastPaintedList) = (change, list);
+        using (DriverCalls.Take())
+        {
+            Draw(frame, intoOther);
+        }
+        isLastShownAhead = !isShownAtOnce && ShowAhead();
+        isPaintedUnshown = true;
+        FramesPainted++;
+        lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
+    }
+
+    /// <summary>Draws the frame straight into the window's hidden buffer, or into a kept picture, and hands it over.</summary>
+    private void Draw(ListedFrame frame, bool intoOther)
+    {
+        var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
         if (change.IsDrawnStraight)
         {
             kept.PrepareStraight(Painter, list, view, change, Bars);
@@ -416,10 +432,6 @@ public sealed class GameWindow : IDisposable
             keptToShow = view;
         }
         Painter.HandOver();
-        isLastShownAhead = !isShownAtOnce && ShowAhead();
-        isPaintedUnshown = true;
-        FramesPainted++;
-        lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
     }
 
     /// <summary>Paints a frame while the next frame's list is made, which may paint glyphs on the pages that it draws.</summary>
@@ -493,6 +505,7 @@ public sealed class GameWindow : IDisposable
         }
         if (!isLastShownAhead)
         {
+            using var calls = DriverCalls.Take();
             ShowKept();
             Raylib.SwapScreenBuffer();
         }

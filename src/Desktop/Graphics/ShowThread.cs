@@ -8,7 +8,9 @@ namespace Tarnwik.Desktop.Graphics;
 /// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
 /// the display to take it in, about 0.6 ms of every frame of a settled village, which the main thread spent before.
 /// While one picture is being shown, the next may wait its turn, so that a slow copy or swap now and then does not hold
-/// up the frames that are drawn meanwhile in the other kept picture.
+/// up the frames that are drawn meanwhile in the other kept picture. Its copy and swap wait while the main thread
+/// calls the driver, and the main thread waits for them in turn (<see cref="DriverCalls"/>): the copy and the swap
+/// overlap only the main thread's work outside the driver, such as the world's next frame.
 /// </summary>
 /// <remarks>
 /// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is
@@ -165,8 +167,12 @@ internal sealed unsafe class ShowThread : IDisposable
     /// </summary>
     public void Begin(uint keptPicture, ViewArea into)
     {
-        var filled = fenceSync(CommandsComplete, 0);
-        DriverQueue.Flush();
+        nint filled;
+        using (DriverCalls.Take())
+        {
+            filled = fenceSync(CommandsComplete, 0);
+            DriverQueue.Flush();
+        }
         lock (gate)
         {
             while (waiting.Count >= MostWaiting)
@@ -251,8 +257,11 @@ internal sealed unsafe class ShowThread : IDisposable
         while (Next() is { } next)
         {
             WaitUntilFilled(next.Filled);
-            CopyIntoView(next.Picture, next.View);
-            swapBuffers(display, drawable);
+            using (DriverCalls.Take())
+            {
+                CopyIntoView(next.Picture, next.View);
+                swapBuffers(display, drawable);
+            }
             lock (gate)
             {
                 waiting.Dequeue();
@@ -302,6 +311,7 @@ internal sealed unsafe class ShowThread : IDisposable
 
     private void Close()
     {
+        using var calls = DriverCalls.Take();
         if (framebuffer != 0)
         {
             fixed (uint* name = &framebuffer)

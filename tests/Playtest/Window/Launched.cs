@@ -38,6 +38,17 @@ public sealed class Launched : IDisposable
         return new Launched(start);
     }
 
+    /// <summary>This program again, running one of its commands, with the settings of its surroundings given.</summary>
+    public static Launched Playtest(string command, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Launched).Assembly.Location, command]);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+        return new Launched(start);
+    }
+
     /// <summary>Runs a tool that must succeed, and returns what it printed.</summary>
     public static string Tool(string program, string arguments)
     {

@@ -14,6 +14,7 @@ internal static class WindowCommand
             KeptPictureCheck.Run,
             FloorPixelsCheck.Run,
             ShownPictureCheck.Run,
+            DriverTurnsCheck.Run,
             OpeningInWindow.Run,
         }.Max(ExitCodeOf);
 

@@ -1,0 +1,16 @@
+namespace Tarnwik.Desktop.Graphics;
+
+/// <summary>
+/// The calls into the driver of the main thread and of the thread that shows the pictures, made in turn. Each thread
+/// has a context of its own, and as one of them copies or shows a picture, a software driver looks through the scenes
+/// of every context for draws into that picture or from it, with no lock against the thread whose context adds to
+/// those scenes and frees them meanwhile. Now and then, a scene freed by the main thread, its memory handed back to
+/// the system, was read by the other thread, and the process ended.
+/// </summary>
+internal static class DriverCalls
+{
+    private static readonly Lock turn = new();
+
+    /// <summary>Until the scope is left, the other thread makes no call into the driver.</summary>
+    public static Lock.Scope Take() => turn.EnterScope();
+}
