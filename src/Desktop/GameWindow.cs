@@ -282,9 +282,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Makes the kept picture with the first frame, and has the next frame drawn whole where it must be.</summary>
     private void PrepareFor(Place place)
     {
-        using var calls = DriverCalls.Take();
         if (shownPlace == default)
         {
+            using var calls = DriverCalls.Take();
             kept.Prepare(place.View);
         }
 

@@ -4,13 +4,14 @@ namespace Tarnwik.Desktop.Graphics;
 /// The calls into the driver of the main thread and of the thread that shows the pictures, made in turn. Each thread
 /// has a context of its own, and as one of them copies or shows a picture, a software driver looks through the scenes
 /// of every context for draws into that picture or from it, with no lock against the thread whose context adds to
-/// those scenes and frees them meanwhile. Now and then, a scene freed by the main thread, its memory handed back to
-/// the system, was read by the other thread, and the process ended.
+/// those scenes and frees them meanwhile. Now and then, a scene that one thread had freed, its memory handed back to
+/// the system, was read by the other, and the process ended. Calls that only set a state or wait for a fence, which
+/// touch no scene, are left out.
 /// </summary>
 internal static class DriverCalls
 {
     private static readonly Lock turn = new();
 
-    /// <summary>Until the scope is left, the other thread makes no call into the driver.</summary>
+    /// <summary>Until the scope is left, the other thread makes none of the calls that are made in turn.</summary>
     public static Lock.Scope Take() => turn.EnterScope();
 }

@@ -6,11 +6,12 @@ namespace Tarnwik.Desktop.Graphics;
 /// Puts the pictures drawn in the kept picture in the window on a thread of its own, through a second OpenGL context that
 /// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's hidden buffer
 /// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
-/// the display to take it in, about 0.6 ms of every frame of a settled village, which the main thread spent before.
+/// the display to take it in, about 0.6 ms of every frame of a settled village.
 /// While one picture is being shown, the next may wait its turn, so that a slow copy or swap now and then does not hold
 /// up the frames that are drawn meanwhile in the other kept picture. Its copy and swap wait while the main thread
 /// calls the driver, and the main thread waits for them in turn (<see cref="DriverCalls"/>): the copy and the swap
-/// overlap only the main thread's work outside the driver, such as the world's next frame.
+/// overlap only the main thread's work outside the driver, such as the world's next frame, so under such a driver the
+/// thread saves the main thread little of that time.
 /// </summary>
 /// <remarks>
 /// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is

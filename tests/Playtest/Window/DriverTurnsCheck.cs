@@ -6,10 +6,11 @@ namespace Tarnwik.Playtest.Window;
 /// <summary>
 /// The main thread and the thread that shows the pictures each draw through a context of their own, and a software
 /// driver looks through the scenes of both as either of them copies or shows a picture, scenes that the other thread
-/// adds to and frees meanwhile. The settled village is run late, as a slow machine runs it, so that each picture is
-/// copied into the window while the next is painted, and drawn whole now and then, which makes large scenes to free.
-/// It runs in a process of its own whose C heap fills each block freed with a pattern: a scene read after it was freed
-/// then ends the process at once, where with the usual heap it did so only now and then.
+/// adds to and frees meanwhile. The settled village is run late, as a slow machine runs it, so that each picture drawn
+/// in part is handed to that thread as the next is painted, and it is drawn whole now and then, which makes large
+/// scenes to free. It runs in a process of its own whose C heap fills the blocks that it frees with a pattern (all but
+/// the smallest, which it keeps aside for the thread that freed them): a scene read after it was freed then ends the
+/// process at once, where with the usual heap it did so only now and then.
 /// </summary>
 internal static class DriverTurnsCheck
 {
@@ -28,14 +29,17 @@ internal static class DriverTurnsCheck
 
     private const string ShownByItsOwnThread = "shown by its own thread";
 
+    /// <summary>The thread's name, as the system lists it.</summary>
+    private const string ShowThreadName = "Show";
+
     public static void Run()
     {
         using var turns = Launched.Playtest(Command, FreedMemoryFilled);
         var (code, output, errors) = turns.Finish();
         Expect(
             code == 0 && output.Contains(ShownByItsOwnThread),
-            "the late village, each picture shown by its own thread while the next is painted, reads nothing that the "
-                + "driver has freed",
+            "the late village, its pictures drawn in part shown by their own thread as the next is painted, reads "
+                + "nothing that the driver has freed",
             $"exit code {code}\n{output}\n{errors}"
         );
     }
@@ -46,27 +50,42 @@ internal static class DriverTurnsCheck
         using var window = new GameWindow();
         window.Show();
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
+        int inPart = 0;
         for (int turn = 0; turn < Turns; turn++)
         {
             window.ForgetShown();
             for (int frame = 0; frame < FramesPerTurn; frame++)
             {
                 game.Host.Frames();
+                long paintedBefore = window.FramesPainted;
                 window.Present();
+                bool isPainted = window.FramesPainted > paintedBefore;
+                inPart += isPainted && window.LastPainted is { IsDrawnStraight: false, IsNone: false } ? 1 : 0;
             }
             window.ShowPainted();
         }
 
-        if (ThreadNames().Contains("Show"))
+        Console.WriteLine($"{inPart} of {Turns * FramesPerTurn} frames painted in part");
+        if (inPart > Turns * FramesPerTurn / 2 && IsThreadRunning(ShowThreadName))
         {
             Console.WriteLine(ShownByItsOwnThread);
         }
         return 0;
     }
 
-    private static HashSet<string> ThreadNames() =>
-        Directory
-            .EnumerateDirectories("/proc/self/task")
-            .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())
-            .ToHashSet();
+    private static bool IsThreadRunning(string name) =>
+        Directory.EnumerateDirectories("/proc/self/task").Any(task => NameOf(task) == name);
+
+    /// <returns>None for a thread that has ended since the list was read.</returns>
+    private static string? NameOf(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim();
+        }
+        catch (Exception ended) when (ended is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
 }
