@@ -171,8 +171,7 @@ internal sealed unsafe class ShowThread : IDisposable
         nint filled;
         using (DriverCalls.Take())
         {
-            filled = fenceSync(CommandsComplete, 0);
-            DriverQueue.Flush();
+            filled = HandOver();
         }
         lock (gate)
         {
@@ -258,9 +257,16 @@ internal sealed unsafe class ShowThread : IDisposable
         while (Next() is { } next)
         {
             WaitUntilFilled(next.Filled);
+            nint copied;
             using (DriverCalls.Take())
             {
                 CopyIntoView(next.Picture, next.View);
+                copied = HandOver();
+            }
+            // A driver may fill the copy on its own threads, while the main thread calls it.
+            WaitUntilFilled(copied);
+            using (DriverCalls.Take())
+            {
                 swapBuffers(display, drawable);
             }
             lock (gate)
@@ -283,6 +289,14 @@ internal sealed unsafe class ShowThread : IDisposable
             }
             return waiting.Count > 0 && isCurrent ? waiting.Peek() : null;
         }
+    }
+
+    /// <summary>Hands the calls made so far to the driver, and returns a fence that is signalled once it has done them.</summary>
+    private static nint HandOver()
+    {
+        var filled = fenceSync(CommandsComplete, 0);
+        DriverQueue.Flush();
+        return filled;
     }
 
     private static void WaitUntilFilled(nint filled)
