@@ -99,6 +99,7 @@ public sealed class GameWindow : IDisposable
     private PresentStages lastListing;
     private PresentStages lastPainting;
     private double lastWaitingMilliseconds;
+    private double lastTurnMilliseconds;
 
     public unsafe GameWindow()
     {
@@ -164,7 +165,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Where the last call to <see cref="Present"/> spent its time, with the painting that it did or that followed it.
     /// </summary>
-    public PresentStages LastStages => PresentStages.Of(lastListing, lastPainting, lastWaitingMilliseconds);
+    public PresentStages LastStages =>
+        PresentStages.Of(lastListing, lastPainting, lastWaitingMilliseconds, lastTurnMilliseconds);
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     public void Show()
@@ -208,6 +210,13 @@ public sealed class GameWindow : IDisposable
     /// All of it is drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
+    {
+        long turnsBefore = DriverCalls.WaitedTicks;
+        PresentFrame();
+        lastTurnMilliseconds = Stopwatch.GetElapsedTime(turnsBefore, DriverCalls.WaitedTicks).TotalMilliseconds;
+    }
+
+    private void PresentFrame()
     {
         lastListing = default;
         FinishListing();

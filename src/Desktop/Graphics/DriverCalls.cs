@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
@@ -12,6 +14,28 @@ internal static class DriverCalls
 {
     private static readonly Lock turn = new();
 
-    /// <summary>Until the scope is left, the other thread makes none of the calls that are made in turn.</summary>
-    public static Lock.Scope Take() => turn.EnterScope();
+    /// <summary>How long this thread has waited for its turn, in stopwatch ticks, since it began.</summary>
+    [ThreadStatic]
+    private static long waited;
+
+    /// <summary>How long this thread has waited for its turn since it began: for a developer measuring it.</summary>
+    public static long WaitedTicks => waited;
+
+    /// <summary>Until the turn is disposed of, the other thread makes none of the calls that are made in turn.</summary>
+    public static Turn Take()
+    {
+        if (!turn.TryEnter())
+        {
+            long start = Stopwatch.GetTimestamp();
+            turn.Enter();
+            waited += Stopwatch.GetTimestamp() - start;
+        }
+        return default;
+    }
+
+    /// <summary>A thread's turn with the driver, which ends as it is disposed of.</summary>
+    public readonly ref struct Turn
+    {
+        public void Dispose() => turn.Exit();
+    }
 }

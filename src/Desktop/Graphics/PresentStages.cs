@@ -22,6 +22,11 @@ public readonly record struct PresentStages(
     int Calls
 )
 {
+    /// <summary>
+    /// Waiting for the driver's turn while the thread that shows the pictures calls it, over the whole presenting.
+    /// </summary>
+    public double TurnMilliseconds { get; init; }
+
     /// <summary>The making of a list, between three timestamps taken in order: the start, and the end of each stage.</summary>
     public static PresentStages Listing(long start, long listed, long compared) =>
         new(Span(start, listed), Span(listed, compared), 0, 0, 0, 0);
@@ -30,13 +35,19 @@ public readonly record struct PresentStages(
     public static PresentStages Painting(long start, long shown, long painted, int calls) =>
         new(0, 0, Span(start, shown), Span(shown, painted), 0, calls);
 
-    /// <summary>The making of a list, the painting of a frame and the wait between them, as one.</summary>
-    public static PresentStages Of(PresentStages listing, PresentStages painting, double waitingMilliseconds) =>
+    /// <summary>The making of a list, the painting of a frame and the waits between them and for the driver, as one.</summary>
+    public static PresentStages Of(
+        PresentStages listing,
+        PresentStages painting,
+        double waitingMilliseconds,
+        double turnMilliseconds
+    ) =>
         painting with
         {
             ListMilliseconds = listing.ListMilliseconds,
             ComparisonMilliseconds = listing.ComparisonMilliseconds,
             WaitingMilliseconds = waitingMilliseconds,
+            TurnMilliseconds = turnMilliseconds,
         };
 
     private static double Span(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

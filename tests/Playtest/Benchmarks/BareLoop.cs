@@ -86,7 +86,9 @@ public sealed class BareLoop
             stages.AddGame(worldMilliseconds, window.LastStages, drawn);
         }
         long lastPaintedBefore = window.FramesPainted;
+        long lastStart = Stopwatch.GetTimestamp();
         window.ShowPainted();
+        stages.AddLastPicture(lastStart);
         TakePainted(lastPaintedBefore);
         stages.AddTurn(isGame: true, turnStart);
     }

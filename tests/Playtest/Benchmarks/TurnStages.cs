@@ -13,6 +13,7 @@ internal sealed class TurnStages
     private readonly List<FloorStages> floor = [];
     private readonly List<double> gameTurns = [];
     private readonly List<double> floorTurns = [];
+    private readonly List<double> lastPictures = [];
 
     /// <summary>Notes a frame of the game's turn, under the way the window drew it.</summary>
     public void AddGame(double worldMilliseconds, PresentStages present, FrameChange? drawn)
@@ -43,13 +44,19 @@ internal sealed class TurnStages
         (isGame ? gameTurns : floorTurns).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
     /// <summary>
+    /// Notes how long the game's turn took to put its last picture in the window once its frames were presented: the
+    /// last frame painted, and the pictures still on their way shown.
+    /// </summary>
+    public void AddLastPicture(long start) => lastPictures.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+    /// <summary>
     /// Prints the middle of each stage over the round's frames, the game's by way of drawing, then the floor's, and
     /// the middle of each side's turns.
     /// </summary>
     public void Print()
     {
         Console.Error.WriteLine(
-            "  frames  way                          world   list  compare  show  paint   wait  calls"
+            "  frames  way                          world   list  compare  show  paint   wait  calls   turn"
         );
         foreach (var (way, frames) in gameByWay.OrderByDescending(pair => pair.Value.Count))
         {
@@ -62,6 +69,7 @@ internal sealed class TurnStages
                     + $"{Middle(frames, f => f.Present.PaintingMilliseconds), 7:0.00}"
                     + $"{Middle(frames, f => f.Present.WaitingMilliseconds), 7:0.00}"
                     + $"{Middle(frames, f => f.Present.Calls), 7:0}"
+                    + $"{Middle(frames, f => f.Present.TurnMilliseconds), 7:0.00}"
             );
         }
         if (floor.Count > 0)
@@ -76,6 +84,7 @@ internal sealed class TurnStages
         {
             Console.Error.WriteLine(
                 $"{gameTurns.Count, 8}  turns, ms: the game's {Measure.Median(gameTurns):0.0}, the floor's {Measure.Median(floorTurns):0.0}"
+                    + $"; the game's last picture {Measure.Median(lastPictures):0.0}"
             );
         }
     }
