@@ -31,6 +31,20 @@ public sealed class GameWindow : IDisposable
     private readonly KeptPicture kept = new();
 
     /// <summary>
+    /// Where it can be kept, the window's hidden buffer, in which a frame that changed in part is drawn again where it
+    /// changed and from which only that is put in the window; elsewhere such a frame is drawn in the kept picture, which
+    /// is copied whole into the window and swapped.
+    /// </summary>
+    private readonly WindowBuffer? buffer;
+
+    /// <summary>What of the window the frame painted last is put there with: its areas in the view, or all if none.</summary>
+    private readonly List<Rect> areasToPut = [];
+    private ViewArea viewToPut;
+
+    /// <summary>Pictures put in the window in part since it was last put there whole.</summary>
+    private int framesPutInPart;
+
+    /// <summary>
     /// Where it can be had, the thread that puts the pictures drawn in the kept picture in the window while the next
     /// frame is made. It is made with the first of them: its context shares the textures, which costs every frame a
     /// little, so a window that draws every frame straight is better off without it.
@@ -38,6 +52,12 @@ public sealed class GameWindow : IDisposable
     private ShowThread? shower;
 
     private bool hasAskedForShower;
+
+    /// <summary>
+    /// Pictures put in the window in part after which it is put there whole, about a second: in case the system has lost
+    /// pixels of the window that no frame since has changed.
+    /// </summary>
+    public const int MostFramesPutInPart = 60;
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private Place shownPlace;
@@ -101,7 +121,11 @@ public sealed class GameWindow : IDisposable
     private double lastWaitingMilliseconds;
     private double lastTurnMilliseconds;
 
-    public unsafe GameWindow()
+    /// <param name="keepsItsBuffer">
+    /// Whether the window keeps its hidden buffer where it can; otherwise it always draws in part in the kept picture,
+    /// as it does where it cannot.
+    /// </param>
+    public unsafe GameWindow(bool keepsItsBuffer = true)
     {
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -118,6 +142,7 @@ public sealed class GameWindow : IDisposable
         KeptPicture.WarmAreaFill(Painter);
         FrameReuse.WarmUp();
         lister = new SideThread("Draw list", MakeList);
+        buffer = keepsItsBuffer ? WindowBuffer.ForCurrentWindow() : null;
     }
 
     public GpuPainter Painter { get; }
@@ -204,10 +229,11 @@ public sealed class GameWindow : IDisposable
     /// the world's next frame runs. A frame whose list is left unpainted, as a late frame leaves it, is painted
     /// meanwhile, while the list is built on that core; otherwise <see cref="ShowPainted"/> paints it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
-    /// drawn again, into the kept picture, which is copied there as it is shown. The picture is handed to the driver, so
-    /// that it fills the pixels while the next frame of the world runs; the thread that shows the pictures, where there
-    /// is one, puts it in the window meanwhile, and <see cref="ShowPainted"/> or the next call is done once it is there.
-    /// All of it is drawn again now and then, in case the system has lost the window's pixels.
+    /// drawn again: into that buffer, where the window keeps it, and only that part is put in the window; elsewhere into
+    /// the kept picture, which is copied into the buffer as it is shown. The picture is handed to the driver, so that it
+    /// fills the pixels while the next frame of the world runs; the thread that shows the pictures of the kept picture,
+    /// where there is one, puts it in the window meanwhile, and <see cref="ShowPainted"/> or the next call is done once
+    /// it is there. All of it is drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {
@@ -295,6 +321,12 @@ public sealed class GameWindow : IDisposable
         {
             using var calls = DriverCalls.Take();
             kept.Prepare(place.View);
+        }
+
+        if (buffer is not null && (place.Width, place.Height) != (shownPlace.Width, shownPlace.Height))
+        {
+            using var calls = DriverCalls.Take();
+            buffer.Refit();
         }
 
         if (place != shownPlace || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
@@ -430,6 +462,11 @@ public sealed class GameWindow : IDisposable
             kept.PrepareStraight(Painter, list, view, change, Bars);
             Raylib.ClearBackground(Bars);
             kept.DrawStraight(Painter, list, view, change);
+            areasToPut.Clear();
+        }
+        else if (buffer is not null)
+        {
+            DrawInBuffer(frame);
         }
         else
         {
@@ -440,7 +477,28 @@ public sealed class GameWindow : IDisposable
             }
             keptToShow = view;
         }
+        buffer?.NoteDrawn();
         Painter.HandOver();
+    }
+
+    /// <summary>
+    /// Draws a frame again in the window's hidden buffer where it changed, over what the frames before left there, and
+    /// notes what of it to put in the window. A frame drawn whole there clears the bars beside the view too.
+    /// </summary>
+    private void DrawInBuffer(ListedFrame frame)
+    {
+        var (change, view) = (frame.Change, frame.Place.View);
+        if (change.IsWhole)
+        {
+            Raylib.ClearBackground(Bars);
+        }
+        kept.UpdateInView(Painter, frame.List, view, change, Bars);
+        areasToPut.Clear();
+        if (!change.IsWhole)
+        {
+            areasToPut.AddRange(change.Areas);
+            viewToPut = view;
+        }
     }
 
     /// <summary>Paints a frame while the next frame's list is made, which may paint glyphs on the pages that it draws.</summary>
@@ -462,7 +520,7 @@ public sealed class GameWindow : IDisposable
     /// shows the pictures still copies the picture before into the window.
     /// </summary>
     private bool IsIntoOther(FrameChange change, Place place) =>
-        isShownAhead && !change.IsDrawnStraight && !HasBars(place);
+        buffer is null && isShownAhead && !change.IsDrawnStraight && !HasBars(place);
 
     /// <summary>
     /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
@@ -516,7 +574,7 @@ public sealed class GameWindow : IDisposable
         {
             using var calls = DriverCalls.Take();
             ShowKept();
-            Raylib.SwapScreenBuffer();
+            PutInWindow();
         }
         Painter.NoteHandedOver();
     }
@@ -550,6 +608,33 @@ public sealed class GameWindow : IDisposable
         }
         return shower;
     }
+
+    /// <summary>
+    /// Puts the picture painted last in the window: the window's buffer is swapped, or where it is kept, only what the
+    /// frame changed of it is put there, and now and then all of it.
+    /// </summary>
+    private void PutInWindow()
+    {
+        if (buffer is null)
+        {
+            Raylib.SwapScreenBuffer();
+        }
+        else if (areasToPut.Count > 0 && ++framesPutInPart < MostFramesPutInPart)
+        {
+            buffer.Put(viewToPut, areasToPut);
+        }
+        else
+        {
+            buffer.PutWhole(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            framesPutInPart = 0;
+        }
+    }
+
+    /// <summary>
+    /// The window's hidden buffer, where the window keeps it and draws a frame that changed in part again there: for a
+    /// floor that puts in the window what the window put.
+    /// </summary>
+    public WindowBuffer? Buffer => buffer;
 
     private void ShowKept()
     {

@@ -111,15 +111,28 @@ public sealed unsafe class GpuPainter : IDisposable
         }
         else
         {
-            // By index: an enumerator of the list as read-only would be made anew each frame.
-            for (int index = 0; index < areas.Count; index++)
-            {
-                Cut(areas[index], view);
-                Raylib.ClearBackground(ground);
-            }
+            ClearWithin(areas, view, ground);
         }
         PaintWithin(joined, view, new Rect(0, 0, view.Width, view.Height), ..);
         End();
+    }
+
+    /// <summary>Clears the areas, in view pixels, of the view of the current target to the ground.</summary>
+    public void Clear(IReadOnlyList<Rect> areas, ViewArea view, Raylib_cs.Color ground)
+    {
+        SetState(view);
+        ClearWithin(areas, view, ground);
+        ClearState();
+    }
+
+    private static void ClearWithin(IReadOnlyList<Rect> areas, ViewArea view, Raylib_cs.Color ground)
+    {
+        // By index: an enumerator of the list as read-only would be made anew each frame.
+        for (int index = 0; index < areas.Count; index++)
+        {
+            Cut(areas[index], view);
+            Raylib.ClearBackground(ground);
+        }
     }
 
     /// <summary>

@@ -62,17 +62,37 @@ public sealed class KeptPicture : IDisposable
         int drawnInto = intoOther ? 1 - latest : latest;
         var areas = AreasDrawn(change, inPicture, intoOther);
         var target = Fitting(ref pictures[drawnInto], view);
-        Texture2D? keptStart = null;
-        if (change.KeptVertices > 0)
-        {
-            keptStart = KeptStart(painter, list, view, change, ground).Texture;
-        }
-
+        var keptStart = KeptStartFor(painter, list, view, change, ground);
         Raylib.BeginTextureMode(target);
         painter.Paint(list, inPicture, areas, DrawnAgain(change), ground, keptStart);
         Raylib.EndTextureMode();
         NoteDrawn(change, drawnInto);
     }
+
+    /// <summary>
+    /// Draws a frame again where it changed into the view of the current target, which holds the frame before, as
+    /// <see cref="Update"/> draws it into the picture: over the kept start where there is one.
+    /// </summary>
+    public void UpdateInView(
+        GpuPainter painter,
+        DrawList list,
+        ViewArea view,
+        FrameChange change,
+        Raylib_cs.Color ground
+    )
+    {
+        var keptStart = KeptStartFor(painter, list, view, change, ground);
+        painter.Paint(list, view, change.Areas, DrawnAgain(change), ground, keptStart);
+    }
+
+    /// <summary>The picture of the frame's kept start, brought up to date; none if the frame keeps none.</summary>
+    private Texture2D? KeptStartFor(
+        GpuPainter painter,
+        DrawList list,
+        ViewArea view,
+        FrameChange change,
+        Raylib_cs.Color ground
+    ) => change.KeptVertices > 0 ? KeptStart(painter, list, view, change, ground).Texture : null;
 
     /// <summary>
     /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw

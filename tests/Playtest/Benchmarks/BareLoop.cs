@@ -122,13 +122,46 @@ public sealed class BareLoop
         {
             long start = Stopwatch.GetTimestamp();
             int callsBefore = window.Painter.Calls;
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            ClearFor(frame);
             PaintFrame(window.Painter, window.Kept, window.View, frame);
             long painted = Stopwatch.GetTimestamp();
-            Raylib.SwapScreenBuffer();
+            PutInWindow(frame);
             window.Painter.NoteHandedOver();
             stages.AddFloor(start, painted, Stopwatch.GetTimestamp(), window.Painter.Calls - callsBefore);
         }
         stages.AddTurn(isGame: false, turnStart);
+    }
+
+    /// <summary>
+    /// Clears the window for a frame: all of it, unless the window keeps its buffer and the frame was drawn again in
+    /// part, which it then paints over what is there, clearing only its areas where the window did so too.
+    /// </summary>
+    private void ClearFor(TurnCopy.Frame frame)
+    {
+        if (window.Buffer is null || frame.Areas is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        else if (frame.AreasFilledFromStart is null)
+        {
+            window.Painter.Clear(frame.Areas, window.View, Raylib_cs.Color.Black);
+        }
+    }
+
+    /// <summary>Puts the frame in the window as the window put it: swapped, or only its areas where it keeps its buffer.</summary>
+    private void PutInWindow(TurnCopy.Frame frame)
+    {
+        if (window.Buffer is not { } buffer)
+        {
+            Raylib.SwapScreenBuffer();
+        }
+        else if (frame.Areas is { } areas)
+        {
+            buffer.Put(window.View, areas);
+        }
+        else
+        {
+            buffer.PutWhole(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
     }
 }

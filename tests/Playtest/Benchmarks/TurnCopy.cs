@@ -62,9 +62,15 @@ public sealed class TurnCopy
 
     /// <summary>
     /// A frame to paint again: over the kept start's copy if it was drawn straight over one, and in its areas over
-    /// their fill from the kept start's picture if it was drawn again in part over one.
+    /// their fill from the kept start's picture if it was drawn again in part over one. Its areas are those of a frame
+    /// drawn again in part; none for one drawn straight.
     /// </summary>
-    public readonly record struct Frame(DrawList List, bool CopiesStart, IReadOnlyList<Rect>? AreasFilledFromStart);
+    public readonly record struct Frame(
+        DrawList List,
+        bool CopiesStart,
+        IReadOnlyList<Rect>? AreasFilledFromStart,
+        IReadOnlyList<Rect>? Areas
+    );
 
     /// <summary>What a list drew, which the world rebuilds in place the next frame.</summary>
     private sealed class FrameCopy
@@ -94,6 +100,6 @@ public sealed class TurnCopy
         }
 
         /// <summary>The frame to paint again, drawn as the given list, which is grouped from what it drew.</summary>
-        public Frame ToPaint(DrawList grouped) => new(grouped, CopiesStart, FillsFromStart ? Areas : null);
+        public Frame ToPaint(DrawList grouped) => new(grouped, CopiesStart, FillsFromStart ? Areas : null, Areas);
     }
 }

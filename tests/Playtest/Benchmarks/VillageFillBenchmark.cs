@@ -89,7 +89,8 @@ public sealed class VillageFillBenchmark : IBenchmark
             double copy = change.KeptVertices > 0 ? area.Width * area.Height : 0;
             pixels += copy + Fill.PixelsOf(list, change.KeptVertices.., area);
         }
-        // The picture is then copied into the window whole.
+        // Where the window cannot keep its buffer, the picture is then copied into it whole. That is counted either way,
+        // so the figure is the most that such a frame fills.
         return pixels / view + 1;
     }
 }

@@ -47,7 +47,8 @@ internal static class DriverTurnsCheck
     /// <summary>The turns, in this process.</summary>
     public static int PlayTurns()
     {
-        using var window = new GameWindow();
+        // A window that keeps its buffer draws and shows every picture on the main thread.
+        using var window = new GameWindow(keepsItsBuffer: false);
         window.Show();
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
         int inPart = 0;

@@ -15,11 +15,23 @@ internal static class ShownPictureCheck
 {
     private const int Frames = 40;
 
+    /// <summary>Enough for the window's first frames, drawn whole as it opens and takes its size.</summary>
+    private const int FramesBeforeLoss = 10;
+
+    private const int GroundLayers = 6;
+
     /// <summary>
     /// A frame drawn straight into the window, which keeps no alpha, may round a blended pixel one level away from the
     /// same frame drawn into a picture.
     /// </summary>
     private const int StraightRounding = 1;
+
+    /// <summary>
+    /// Frames drawn in part in the window's kept buffer fill their areas from the kept start's picture, drawn into a
+    /// picture, and draw the rest over it in the window, so a pixel may be rounded both ways: two levels at most, here
+    /// and there over the view, where an area left as it was would differ by far more.
+    /// </summary>
+    private const int KeptBufferRounding = 2;
 
     /// <summary>Long enough for everyone to have reached their work, after which most of the view stays still.</summary>
     private const double SecondsToSettle = 40;
@@ -35,9 +47,74 @@ internal static class ShownPictureCheck
 
     private const int BytesPerWindowPixel = 4;
 
+    /// <summary>A colour that the village does not show, red and blue in the display's order of a pixel.</summary>
+    private const ulong LostColour = 0xff00ff;
+
     public static void Run()
     {
-        using var window = new GameWindow();
+        Run(keepsItsBuffer: true);
+        Run(keepsItsBuffer: false);
+        LostPixelsComeBack(keepsItsBuffer: true);
+        LostPixelsComeBack(keepsItsBuffer: false);
+    }
+
+    /// <summary>
+    /// Pixels of the window that the system lost are there again within a second of frames, while each frame changes a
+    /// small square alone and is drawn again only there.
+    /// </summary>
+    private static void LostPixelsComeBack(bool keepsItsBuffer)
+    {
+        using var window = new GameWindow(keepsItsBuffer);
+        window.Show();
+        using var host = new TestWorld();
+        var square = BlinkingSquare();
+        int inPart = 0;
+        for (int frame = 0; frame < FramesBeforeLoss + GameWindow.MostFramesPutInPart + 1; frame++)
+        {
+            if (frame == FramesBeforeLoss)
+            {
+                LosePixels(window.View);
+            }
+            square.Color = square.Color == Color.White ? Color.Parse("#c04040") : Color.White;
+            host.Frames();
+            window.Present();
+            window.ShowPainted();
+            inPart += frame >= FramesBeforeLoss && window.LastPainted is { IsDrawnStraight: false } ? 1 : 0;
+        }
+        string way = window.Buffer is null ? "in the kept picture" : "in the window's kept buffer";
+        Expect(inPart > GameWindow.MostFramesPutInPart / 2, $"the blinking square is drawn again in part, {way}");
+        ExpectShownAsWhole(
+            window,
+            $"pixels of the window that the system lost come back, while frames are drawn in part {way}",
+            StraightRounding
+        );
+    }
+
+    /// <summary>
+    /// A small square in the middle of the view, over layers of ground that fill the view many times over, so that a
+    /// frame costs less drawn again only where the square is.
+    /// </summary>
+    private static SpriteView BlinkingSquare()
+    {
+        new Node("Camera").AddComponent<Camera>();
+        for (int layer = 0; layer < GroundLayers; layer++)
+        {
+            var ground = new Node($"Ground {layer}") { LocalScale = new Vector3(30, 30, 1) };
+            var layerView = ground.AddComponent<SpriteView>();
+            (layerView.Sprite, layerView.Color) = (Sprite.Parse("white"), Color.Parse("#20304080"));
+        }
+        var view = new Node("Square").AddComponent<SpriteView>();
+        (view.Sprite, view.Color) = (Sprite.Parse("white"), Color.White);
+        return view;
+    }
+
+    /// <summary>
+    /// In a window that keeps its buffer where it can, as the game's does, and in one that draws in part in its kept
+    /// picture, as a window does where it cannot.
+    /// </summary>
+    private static void Run(bool keepsItsBuffer)
+    {
+        using var window = new GameWindow(keepsItsBuffer);
         window.Show();
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
         window.Painter.Textures.WaitsForFullSize = true;
@@ -47,8 +124,14 @@ internal static class ShownPictureCheck
             inPart += PresentNext(game, window) ? 1 : 0;
         }
         window.ShowPainted();
-        Expect(inPart > Frames / 2, "most frames of the settled village are drawn again in part, in the kept picture");
-        ExpectShownAsWhole(window, "the window shows the settled village's last frame just as it looks drawn whole");
+        string way = window.Buffer is null ? "in the kept picture" : "in the window's kept buffer";
+        int rounding = window.Buffer is null ? 0 : KeptBufferRounding;
+        Expect(inPart > Frames / 2, $"most frames of the settled village are drawn again in part, {way}");
+        ExpectShownAsWhole(
+            window,
+            $"the window shows the settled village's last frame, drawn in part {way}, just as it looks drawn whole",
+            rounding
+        );
 
         while (!PresentNext(game, window)) { }
         window.ForgetShown();
@@ -57,7 +140,7 @@ internal static class ShownPictureCheck
         var (shown, whole) = ShownAndWhole(window);
         Expect(
             MostGap(shown, whole) <= StraightRounding,
-            "a frame drawn straight after the picture shown was forgotten, as one drawn in part went to the window, is shown",
+            $"a frame drawn straight after the picture shown was forgotten, as one drawn in part {way} went to the window, is shown",
             KeptPictureCheck.Difference(shown, whole)
         );
     }
@@ -78,10 +161,11 @@ internal static class ShownPictureCheck
         return window.FramesPainted > paintedBefore && window.LastPainted is { IsDrawnStraight: false, IsNone: false };
     }
 
-    private static void ExpectShownAsWhole(GameWindow window, string what)
+    /// <param name="rounding">How many levels a channel may be away from the frame drawn whole into a picture.</param>
+    private static void ExpectShownAsWhole(GameWindow window, string what, int rounding)
     {
         var (shown, whole) = ShownAndWhole(window);
-        Expect(shown.AsSpan().SequenceEqual(whole), what, KeptPictureCheck.Difference(shown, whole));
+        Expect(MostGap(shown, whole) <= rounding, what, KeptPictureCheck.Difference(shown, whole));
     }
 
     /// <summary>The view as the display shows it, and the last list drawn whole into a picture.</summary>
@@ -126,6 +210,42 @@ internal static class ShownPictureCheck
         DestroyImage(image);
         return pixels;
     }
+
+    /// <summary>Paints over the view on the display, as when the system has lost the window's pixels there.</summary>
+    private static void LosePixels(ViewArea view)
+    {
+        string found = Launched.AwaitWindow().Split('\n')[0];
+        var (display, window) = (CurrentDisplay(), nint.Parse(found, CultureInfo.InvariantCulture));
+        int top = Launched.SizeOf(found).Height - view.Bottom - view.Height;
+        nint pen = CreatePen(display, window, 0, 0);
+        SetColour(display, pen, LostColour);
+        FillRectangle(display, window, pen, view.Left, top, (uint)view.Width, (uint)view.Height);
+        FreePen(display, pen);
+        Sync(display, 0);
+    }
+
+    [DllImport("libX11.so.6", EntryPoint = "XCreateGC")]
+    private static extern nint CreatePen(nint display, nint drawable, ulong mask, nint values);
+
+    [DllImport("libX11.so.6", EntryPoint = "XSetForeground")]
+    private static extern int SetColour(nint display, nint pen, ulong colour);
+
+    [DllImport("libX11.so.6", EntryPoint = "XFillRectangle")]
+    private static extern int FillRectangle(
+        nint display,
+        nint drawable,
+        nint pen,
+        int x,
+        int y,
+        uint width,
+        uint height
+    );
+
+    [DllImport("libX11.so.6", EntryPoint = "XFreeGC")]
+    private static extern int FreePen(nint display, nint pen);
+
+    [DllImport("libX11.so.6", EntryPoint = "XSync")]
+    private static extern int Sync(nint display, int discard);
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static extern nint CurrentDisplay();

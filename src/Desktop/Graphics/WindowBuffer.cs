@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwik.Desktop.Graphics;
+
+/// <summary>
+/// The window's hidden buffer kept from frame to frame, so that a frame that changed in part is drawn again there only
+/// where it changed, and only that part of it is put in the window. It is never swapped, which would leave it holding
+/// nothing that can be relied on: the display's copy of a part of the hidden buffer into the window leaves the buffer as
+/// it was.
+/// </summary>
+/// <remarks>
+/// Only under a software driver, which fills every pixel and copies every pixel put in the window on the processor, so
+/// that a frame costs what it fills and puts. A graphics card's driver fills and swaps a whole view in a small part of
+/// a frame, and swaps in step with the display, which a copy of a part of the buffer does not wait for.
+/// </remarks>
+public sealed unsafe class WindowBuffer
+{
+    private const int RendererAccelerated = 0x8186;
+    private const int DrawableWidth = 0x801D;
+    private const int DrawableHeight = 0x801E;
+
+    private static readonly nint glx = NativeLibrary.TryLoad("libGL.so.1", out var found) ? found : 0;
+
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)Find(
+        "glXGetCurrentDisplay"
+    );
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentDrawable = (delegate* unmanaged[Cdecl]<nint>)Find(
+        "glXGetCurrentDrawable"
+    );
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> swap = (delegate* unmanaged[Cdecl]<
+        nint,
+        nint,
+        void>)Find("glXSwapBuffers");
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, uint*, void> queryDrawable =
+        (delegate* unmanaged[Cdecl]<nint, nint, int, uint*, void>)Find("glXQueryDrawable");
+    private static readonly delegate* unmanaged[Cdecl]<int, uint*, int> queryRenderer = (delegate* unmanaged[Cdecl]<
+        int,
+        uint*,
+        int>)Find("glXQueryCurrentRendererIntegerMESA");
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void> copyPart =
+        (delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void>)Find("glXCopySubBufferMESA");
+
+    private readonly nint display;
+    private readonly nint drawable;
+
+    /// <summary>The size of the buffer, in pixels, as the window had it when the buffer was last fitted to it.</summary>
+    private (int Width, int Height) size;
+
+    /// <summary>The window's size as the buffer was last refitted, which the driver takes as it next draws into it.</summary>
+    private (int Width, int Height) refitting;
+
+    /// <summary>Whether the buffer has been refitted and not yet drawn into since.</summary>
+    private bool isRefitting;
+
+    private WindowBuffer(nint display, nint drawable)
+    {
+        (this.display, this.drawable) = (display, drawable);
+        size = WindowSize();
+    }
+
+    /// <summary>The buffer of the window whose context is current on this thread, where it can be kept; none elsewhere.</summary>
+    public static WindowBuffer? ForCurrentWindow()
+    {
+        if (!IsAvailable() || !IsSoftware())
+        {
+            return null;
+        }
+
+        var (display, drawable) = (currentDisplay(), currentDrawable());
+        return display == 0 || drawable == 0 ? null : new WindowBuffer(display, drawable);
+    }
+
+    private static bool IsAvailable() =>
+        copyPart is not null
+        && currentDisplay is not null
+        && currentDrawable is not null
+        && swap is not null
+        && queryDrawable is not null;
+
+    /// <summary>
+    /// Has the driver make the buffer anew at the window's size, once that has changed: the driver takes the size again
+    /// only after a swap, which puts what the buffer holds in the window and leaves the buffer holding nothing that can
+    /// be relied on. So the frame after this is to be drawn whole.
+    /// </summary>
+    public void Refit()
+    {
+        swap(display, drawable);
+        (refitting, isRefitting) = (WindowSize(), true);
+    }
+
+    /// <summary>
+    /// Notes that a frame has been drawn into the buffer: after a refit, the driver made it anew as it began, at the
+    /// window's size then, so nothing is put in the window until then. The size is taken as the least of the window's
+    /// since the refit, in case it changed meanwhile.
+    /// </summary>
+    public void NoteDrawn()
+    {
+        if (isRefitting)
+        {
+            var now = WindowSize();
+            size = (Math.Min(refitting.Width, now.Width), Math.Min(refitting.Height, now.Height));
+            isRefitting = false;
+        }
+    }
+
+    /// <summary>The window's size as the display has it, which is what the driver takes.</summary>
+    private (int Width, int Height) WindowSize()
+    {
+        uint width = 0;
+        uint height = 0;
+        queryDrawable(display, drawable, DrawableWidth, &width);
+        queryDrawable(display, drawable, DrawableHeight, &height);
+        return ((int)width, (int)height);
+    }
+
+    /// <summary>True only where the system says that its renderer is not accelerated.</summary>
+    private static bool IsSoftware()
+    {
+        uint accelerated = 1;
+        return queryRenderer is not null && queryRenderer(RendererAccelerated, &accelerated) != 0 && accelerated == 0;
+    }
+
+    /// <summary>Puts the whole window, of the given size in pixels, in the window, once the driver has filled it.</summary>
+    public void PutWhole(int width, int height) => PutBox(0, 0, width, height);
+
+    /// <summary>
+    /// Puts the box around the areas, in pixels of the view from its bottom left, in the window, once the driver has
+    /// filled it. One box costs less than one for each area: each is copied and waited for apart, and the areas of a
+    /// frame lie mostly close together.
+    /// </summary>
+    public void Put(ViewArea view, IReadOnlyList<Rect> areas)
+    {
+        if (areas.Count == 0)
+        {
+            return;
+        }
+
+        var box = areas[0];
+        for (int index = 1; index < areas.Count; index++)
+        {
+            box = box.Union(areas[index]);
+        }
+
+        int left = (int)MathF.Floor(box.Min.X);
+        int bottom = (int)MathF.Floor(box.Min.Y);
+        int right = (int)MathF.Ceiling(box.Max.X);
+        int top = (int)MathF.Ceiling(box.Max.Y);
+        PutBox(view.Left + left, view.Bottom + bottom, right - left, top - bottom);
+    }
+
+    /// <summary>
+    /// Puts a box of the buffer in the window, cut to the buffer: the display refuses a box that reaches beyond it, as
+    /// the window's size may, for a moment, differ from the buffer's. Between a refit and the next frame drawn, what the
+    /// buffer held is lost, and nothing is put.
+    /// </summary>
+    private void PutBox(int left, int bottom, int width, int height)
+    {
+        if (isRefitting)
+        {
+            return;
+        }
+
+        int right = Math.Min(left + width, size.Width);
+        int top = Math.Min(bottom + height, size.Height);
+        (left, bottom) = (Math.Max(left, 0), Math.Max(bottom, 0));
+        if (right > left && top > bottom)
+        {
+            copyPart(display, drawable, left, bottom, right - left, top - bottom);
+        }
+    }
+
+    private static nint Find(string name) =>
+        glx != 0 && NativeLibrary.TryGetExport(glx, name, out var export) ? export : 0;
+}
