@@ -41,8 +41,14 @@ public sealed class GameWindow : IDisposable
     private readonly List<Rect> areasToPut = [];
     private ViewArea viewToPut;
 
+    /// <summary>
+    /// One picture in this many, about one a second, is put in the window whole, where the window keeps its buffer: in
+    /// case the system has lost pixels of the window that no frame since has changed.
+    /// </summary>
+    public const int PicturesPerWholePut = 60;
+
     /// <summary>Pictures put in the window in part since it was last put there whole.</summary>
-    private int framesPutInPart;
+    private int picturesPutInPart;
 
     /// <summary>
     /// Where it can be had, the thread that puts the pictures drawn in the kept picture in the window while the next
@@ -52,12 +58,6 @@ public sealed class GameWindow : IDisposable
     private ShowThread? shower;
 
     private bool hasAskedForShower;
-
-    /// <summary>
-    /// Pictures put in the window in part after which it is put there whole, about a second: in case the system has lost
-    /// pixels of the window that no frame since has changed.
-    /// </summary>
-    public const int MostFramesPutInPart = 60;
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
     private Place shownPlace;
@@ -321,15 +321,24 @@ public sealed class GameWindow : IDisposable
         {
             using var calls = DriverCalls.Take();
             kept.Prepare(place.View);
+            Raylib.ClearBackground(Bars);
         }
 
         if (buffer is not null && (place.Width, place.Height) != (shownPlace.Width, shownPlace.Height))
         {
             using var calls = DriverCalls.Take();
-            buffer.Refit();
+            buffer.Refit(Bars);
         }
 
-        if (place != shownPlace || Painter.Textures.Uploads != shownUploads || stillFrames >= MostStillFrames)
+        bool isShownStale = place != shownPlace || Painter.Textures.Uploads != shownUploads;
+        if (!isShownStale && stillFrames >= MostStillFrames && buffer is not null)
+        {
+            // The buffer holds the picture still shown, so putting it there again is enough.
+            using var calls = DriverCalls.Take();
+            PutWhole(buffer);
+            stillFrames = 0;
+        }
+        else if (isShownStale || stillFrames >= MostStillFrames)
         {
             (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);
             reuse.Forget();
@@ -453,7 +462,10 @@ public sealed class GameWindow : IDisposable
         lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
     }
 
-    /// <summary>Draws the frame straight into the window's hidden buffer, or into a kept picture, and hands it over.</summary>
+    /// <summary>
+    /// Draws the frame straight into the window's hidden buffer, or again in part into that buffer, where the window
+    /// keeps it, or into a kept picture; and hands it over.
+    /// </summary>
     private void Draw(ListedFrame frame, bool intoOther)
     {
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
@@ -488,13 +500,14 @@ public sealed class GameWindow : IDisposable
     private void DrawInBuffer(ListedFrame frame)
     {
         var (change, view) = (frame.Change, frame.Place.View);
-        if (change.IsWhole)
+        bool isWindowWhole = change.IsWhole && HasBars(frame.Place);
+        if (isWindowWhole)
         {
             Raylib.ClearBackground(Bars);
         }
         kept.UpdateInView(Painter, frame.List, view, change, Bars);
         areasToPut.Clear();
-        if (!change.IsWhole)
+        if (!isWindowWhole)
         {
             areasToPut.AddRange(change.Areas);
             viewToPut = view;
@@ -619,15 +632,20 @@ public sealed class GameWindow : IDisposable
         {
             Raylib.SwapScreenBuffer();
         }
-        else if (areasToPut.Count > 0 && ++framesPutInPart < MostFramesPutInPart)
+        else if (areasToPut.Count > 0 && ++picturesPutInPart < PicturesPerWholePut)
         {
             buffer.Put(viewToPut, areasToPut);
         }
         else
         {
-            buffer.PutWhole(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            framesPutInPart = 0;
+            PutWhole(buffer);
         }
+    }
+
+    private void PutWhole(WindowBuffer into)
+    {
+        into.Put(viewToPut, areas: null);
+        picturesPutInPart = 0;
     }
 
     /// <summary>

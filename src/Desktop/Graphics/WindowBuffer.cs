@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Tarnwik.Desktop.Graphics;
 
@@ -18,6 +19,7 @@ public sealed unsafe class WindowBuffer
     private const int RendererAccelerated = 0x8186;
     private const int DrawableWidth = 0x801D;
     private const int DrawableHeight = 0x801E;
+    private const string CopyOfPart = "GLX_MESA_copy_sub_buffer";
 
     private static readonly nint glx = NativeLibrary.TryLoad("libGL.so.1", out var found) ? found : 0;
 
@@ -37,6 +39,13 @@ public sealed unsafe class WindowBuffer
         int,
         uint*,
         int>)Find("glXQueryCurrentRendererIntegerMESA");
+    private static readonly delegate* unmanaged[Cdecl]<nint, int, sbyte*> extensions = (delegate* unmanaged[Cdecl]<
+        nint,
+        int,
+        sbyte*>)Find("glXQueryExtensionsString");
+    private static readonly delegate* unmanaged[Cdecl]<nint, int> defaultScreen = (delegate* unmanaged[Cdecl]<
+        nint,
+        int>)FindInDisplayLibrary("XDefaultScreen");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void> copyPart =
         (delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void>)Find("glXCopySubBufferMESA");
 
@@ -46,10 +55,7 @@ public sealed unsafe class WindowBuffer
     /// <summary>The size of the buffer, in pixels, as the window had it when the buffer was last fitted to it.</summary>
     private (int Width, int Height) size;
 
-    /// <summary>The window's size as the buffer was last refitted, which the driver takes as it next draws into it.</summary>
-    private (int Width, int Height) refitting;
-
-    /// <summary>Whether the buffer has been refitted and not yet drawn into since.</summary>
+    /// <summary>Whether the buffer has been refitted and no frame drawn into it since.</summary>
     private bool isRefitting;
 
     private WindowBuffer(nint display, nint drawable)
@@ -67,7 +73,23 @@ public sealed unsafe class WindowBuffer
         }
 
         var (display, drawable) = (currentDisplay(), currentDrawable());
-        return display == 0 || drawable == 0 ? null : new WindowBuffer(display, drawable);
+        if (display == 0 || drawable == 0 || !OffersCopyOfPart(display))
+        {
+            return null;
+        }
+
+        var made = new WindowBuffer(display, drawable);
+        return made.size.Width > 0 && made.size.Height > 0 ? made : null;
+    }
+
+    /// <summary>
+    /// Whether the display and the system's OpenGL both offer the copy of a part of the buffer: the library finds the
+    /// function whatever the driver behind it does.
+    /// </summary>
+    private static bool OffersCopyOfPart(nint display)
+    {
+        var offered = extensions(display, defaultScreen(display));
+        return offered is not null && new string(offered).Split(' ').Contains(CopyOfPart);
     }
 
     private static bool IsAvailable() =>
@@ -75,33 +97,25 @@ public sealed unsafe class WindowBuffer
         && currentDisplay is not null
         && currentDrawable is not null
         && swap is not null
+        && extensions is not null
+        && defaultScreen is not null
         && queryDrawable is not null;
 
     /// <summary>
     /// Has the driver make the buffer anew at the window's size, once that has changed: the driver takes the size again
     /// only after a swap, which puts what the buffer holds in the window and leaves the buffer holding nothing that can
-    /// be relied on. So the frame after this is to be drawn whole.
+    /// be relied on, and then only as it next draws into it, as this clears it to the ground. Until the next frame is
+    /// drawn, whole, nothing more is put in the window.
     /// </summary>
-    public void Refit()
+    public void Refit(Raylib_cs.Color ground)
     {
         swap(display, drawable);
-        (refitting, isRefitting) = (WindowSize(), true);
+        Raylib.ClearBackground(ground);
+        (size, isRefitting) = (WindowSize(), true);
     }
 
-    /// <summary>
-    /// Notes that a frame has been drawn into the buffer: after a refit, the driver made it anew as it began, at the
-    /// window's size then, so nothing is put in the window until then. The size is taken as the least of the window's
-    /// since the refit, in case it changed meanwhile.
-    /// </summary>
-    public void NoteDrawn()
-    {
-        if (isRefitting)
-        {
-            var now = WindowSize();
-            size = (Math.Min(refitting.Width, now.Width), Math.Min(refitting.Height, now.Height));
-            isRefitting = false;
-        }
-    }
+    /// <summary>Notes that a frame has been drawn into the buffer, which may then be put in the window again.</summary>
+    public void NoteDrawn() => isRefitting = false;
 
     /// <summary>The window's size as the display has it, which is what the driver takes.</summary>
     private (int Width, int Height) WindowSize()
@@ -120,16 +134,18 @@ public sealed unsafe class WindowBuffer
         return queryRenderer is not null && queryRenderer(RendererAccelerated, &accelerated) != 0 && accelerated == 0;
     }
 
-    /// <summary>Puts the whole window, of the given size in pixels, in the window, once the driver has filled it.</summary>
-    public void PutWhole(int width, int height) => PutBox(0, 0, width, height);
-
     /// <summary>
     /// Puts the box around the areas, in pixels of the view from its bottom left, in the window, once the driver has
-    /// filled it. One box costs less than one for each area: each is copied and waited for apart, and the areas of a
-    /// frame lie mostly close together.
+    /// filled it; or all of the buffer where there are none. One box costs less than one for each area: each is copied
+    /// and waited for apart, and the areas of a frame lie mostly close together.
     /// </summary>
-    public void Put(ViewArea view, IReadOnlyList<Rect> areas)
+    public void Put(ViewArea view, IReadOnlyList<Rect>? areas)
     {
+        if (areas is null)
+        {
+            PutBox(0, 0, size.Width, size.Height);
+            return;
+        }
         if (areas.Count == 0)
         {
             return;
@@ -171,4 +187,9 @@ public sealed unsafe class WindowBuffer
 
     private static nint Find(string name) =>
         glx != 0 && NativeLibrary.TryGetExport(glx, name, out var export) ? export : 0;
+
+    private static nint FindInDisplayLibrary(string name) =>
+        NativeLibrary.TryLoad("libX11.so.6", out var x11) && NativeLibrary.TryGetExport(x11, name, out var export)
+            ? export
+            : 0;
 }

@@ -52,6 +52,7 @@ public sealed class BareLoop
         Measure.Repeated(() =>
         {
             using var window = new GameWindow();
+            window.Show();
             var bare = new BareLoop(world, window);
             double ratio = Measure.Ratio(bare.GameTurn, bare.FloorTurn, runs: Turns, between: bare.turn.Group);
             bare.stages.Print();
@@ -148,20 +149,20 @@ public sealed class BareLoop
         }
     }
 
-    /// <summary>Puts the frame in the window as the window put it: swapped, or only its areas where it keeps its buffer.</summary>
+    /// <summary>
+    /// Puts the frame in the window as the window put it: swapped, or where the window keeps its buffer, the box around
+    /// its areas, or all of it if it was drawn straight. The window also puts one picture in sixty whole, which this
+    /// leaves out.
+    /// </summary>
     private void PutInWindow(TurnCopy.Frame frame)
     {
-        if (window.Buffer is not { } buffer)
+        if (window.Buffer is { } buffer)
         {
-            Raylib.SwapScreenBuffer();
-        }
-        else if (frame.Areas is { } areas)
-        {
-            buffer.Put(window.View, areas);
+            buffer.Put(window.View, frame.Areas);
         }
         else
         {
-            buffer.PutWhole(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.SwapScreenBuffer();
         }
     }
 }

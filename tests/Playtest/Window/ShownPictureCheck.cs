@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 using Tarnwik.Desktop;
 using Tarnwik.Desktop.Graphics;
 using static Tarnwik.Playtest.Window.WindowCommand;
+using Raylib = Raylib_cs.Raylib;
 
 namespace Tarnwik.Playtest.Window;
 
 /// <summary>
 /// What the display shows of the window is the picture last painted, as the same frame drawn whole: the settled
-/// village, mostly drawn again in part in the kept picture, which is copied into the window and swapped as the next
-/// frame is made, read back from the display once it is shown.
+/// village, mostly drawn again in part, read back from the display once it is shown. Each check runs in a window that
+/// keeps its buffer, drawing such frames there and putting only what changed on the display, as the game's window does
+/// under a software driver, and in one that draws them in its kept picture, copied whole into the window and swapped.
 /// </summary>
 internal static class ShownPictureCheck
 {
@@ -20,6 +22,11 @@ internal static class ShownPictureCheck
 
     private const int GroundLayers = 6;
 
+    /// <summary>Enough for the window to take its new size and draw in it.</summary>
+    private const int FramesToResize = 10;
+
+    private static readonly byte[] BarPixel = [GameWindow.Bars.R, GameWindow.Bars.G, GameWindow.Bars.B, byte.MaxValue];
+
     /// <summary>
     /// A frame drawn straight into the window, which keeps no alpha, may round a blended pixel one level away from the
     /// same frame drawn into a picture.
@@ -27,9 +34,10 @@ internal static class ShownPictureCheck
     private const int StraightRounding = 1;
 
     /// <summary>
-    /// Frames drawn in part in the window's kept buffer fill their areas from the kept start's picture, drawn into a
-    /// picture, and draw the rest over it in the window, so a pixel may be rounded both ways: two levels at most, here
-    /// and there over the view, where an area left as it was would differ by far more.
+    /// Frames drawn in part in the window's kept buffer blend what lies over the kept start in the window, and each
+    /// layer blended there may round a pixel one level away from the same layer blended in a picture, as in a frame drawn
+    /// straight. After a hundred frames of the settled village, a few hundred channels were two levels away at most; an
+    /// area left as it was, or put in the wrong place, is many levels away over thousands.
     /// </summary>
     private const int KeptBufferRounding = 2;
 
@@ -52,42 +60,68 @@ internal static class ShownPictureCheck
 
     public static void Run()
     {
-        Run(keepsItsBuffer: true);
-        Run(keepsItsBuffer: false);
-        LostPixelsComeBack(keepsItsBuffer: true);
-        LostPixelsComeBack(keepsItsBuffer: false);
+        foreach (bool keepsItsBuffer in new[] { true, false })
+        {
+            Village(keepsItsBuffer);
+            BlinkingSquareInWindow(keepsItsBuffer);
+        }
     }
+
+    private static string WayOf(GameWindow window) =>
+        window.Buffer is null ? "in the kept picture" : "in the window's kept buffer";
 
     /// <summary>
     /// Pixels of the window that the system lost are there again within a second of frames, while each frame changes a
-    /// small square alone and is drawn again only there.
+    /// small square alone and is drawn again only there; and once the window is made wider, the view lies between bars
+    /// of their own colour.
     /// </summary>
-    private static void LostPixelsComeBack(bool keepsItsBuffer)
+    private static void BlinkingSquareInWindow(bool keepsItsBuffer)
     {
         using var window = new GameWindow(keepsItsBuffer);
         window.Show();
         using var host = new TestWorld();
         var square = BlinkingSquare();
-        int inPart = 0;
-        for (int frame = 0; frame < FramesBeforeLoss + GameWindow.MostFramesPutInPart + 1; frame++)
-        {
-            if (frame == FramesBeforeLoss)
-            {
-                LosePixels(window.View);
-            }
-            square.Color = square.Color == Color.White ? Color.Parse("#c04040") : Color.White;
-            host.Frames();
-            window.Present();
-            window.ShowPainted();
-            inPart += frame >= FramesBeforeLoss && window.LastPainted is { IsDrawnStraight: false } ? 1 : 0;
-        }
-        string way = window.Buffer is null ? "in the kept picture" : "in the window's kept buffer";
-        Expect(inPart > GameWindow.MostFramesPutInPart / 2, $"the blinking square is drawn again in part, {way}");
+        Blink(window, host, square, FramesBeforeLoss);
+        LosePixels(window.View);
+        int inPart = Blink(window, host, square, GameWindow.PicturesPerWholePut + 1);
+        string way = WayOf(window);
+        Expect(inPart > GameWindow.PicturesPerWholePut / 2, $"the blinking square is drawn again in part, {way}");
         ExpectShownAsWhole(
             window,
             $"pixels of the window that the system lost come back, while frames are drawn in part {way}",
             StraightRounding
         );
+
+        var narrow = window.View;
+        Raylib.SetWindowSize(narrow.Height, narrow.Height);
+        int inPartWider = Blink(window, host, square, FramesToResize);
+        var view = window.View;
+        Expect(
+            view.Left > 0 && view.Height == narrow.Height && inPartWider > FramesToResize / 2,
+            $"the wider window has bars beside the view, and its frames are drawn in part {way}"
+        );
+        ExpectShownAsWhole(window, $"the view, drawn in part {way}, lies where it does in the wider window", 0);
+        var bar = Shown(view with { Left = 0, Width = view.Left });
+        Expect(
+            bar.Chunk(Texture.BytesPerPixel).All(pixel => pixel.SequenceEqual(BarPixel)),
+            $"the bars beside the view are of their own colour, with frames drawn in part {way}"
+        );
+    }
+
+    /// <summary>Runs the blinking square's frames, each presented and shown; returns how many were drawn in part.</summary>
+    private static int Blink(GameWindow window, TestWorld host, SpriteView square, int frames)
+    {
+        int inPart = 0;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Raylib.PollInputEvents();
+            square.Color = square.Color == Color.White ? Color.Parse("#c04040") : Color.White;
+            host.Frames();
+            window.Present();
+            window.ShowPainted();
+            inPart += window.LastPainted is { IsDrawnStraight: false } ? 1 : 0;
+        }
+        return inPart;
     }
 
     /// <summary>
@@ -112,7 +146,7 @@ internal static class ShownPictureCheck
     /// In a window that keeps its buffer where it can, as the game's does, and in one that draws in part in its kept
     /// picture, as a window does where it cannot.
     /// </summary>
-    private static void Run(bool keepsItsBuffer)
+    private static void Village(bool keepsItsBuffer)
     {
         using var window = new GameWindow(keepsItsBuffer);
         window.Show();
@@ -124,7 +158,7 @@ internal static class ShownPictureCheck
             inPart += PresentNext(game, window) ? 1 : 0;
         }
         window.ShowPainted();
-        string way = window.Buffer is null ? "in the kept picture" : "in the window's kept buffer";
+        string way = WayOf(window);
         int rounding = window.Buffer is null ? 0 : KeptBufferRounding;
         Expect(inPart > Frames / 2, $"most frames of the settled village are drawn again in part, {way}");
         ExpectShownAsWhole(
@@ -151,7 +185,7 @@ internal static class ShownPictureCheck
 
     /// <summary>
     /// Runs the next frame and presents it, as a late frame is, and tells whether the frame painted meanwhile was drawn
-    /// again in part, in the kept picture.
+    /// again in part.
     /// </summary>
     private static bool PresentNext(ScriptedPlayer game, GameWindow window)
     {
@@ -173,7 +207,10 @@ internal static class ShownPictureCheck
     {
         var view = window.View;
         var list = World.Get<DrawQueue>().Built;
-        var whole = Photograph.Pixels(view.Width, view.Height, GameWindow.Bars, () => window.Painter.Paint(list, view));
+        var inPicture = view with { Left = 0, Bottom = 0 };
+        var whole = Photograph.Pixels(view.Width, view.Height, GameWindow.Bars, () =>
+            window.Painter.Paint(list, inPicture)
+        );
         return (Shown(view), whole);
     }
 
