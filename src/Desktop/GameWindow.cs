@@ -27,7 +27,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The colour beside the view.</summary>
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
-    private readonly FrameReuse reuse;
+    private readonly FrameReuse reuse = new();
     private readonly KeptPicture kept = new();
 
     /// <summary>
@@ -143,7 +143,6 @@ public sealed class GameWindow : IDisposable
         FrameReuse.WarmUp();
         lister = new SideThread("Draw list", MakeList);
         buffer = keepsItsBuffer ? WindowBuffer.ForCurrentWindow() : null;
-        reuse = new FrameReuse { DrawsInPartInWindow = buffer is not null };
     }
 
     public GpuPainter Painter { get; }

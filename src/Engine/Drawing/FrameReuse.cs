@@ -149,16 +149,6 @@ public sealed class FrameReuse
     /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
     private bool isPictureCurrent;
 
-    /// <summary>
-    /// Whether frames drawn in part are drawn in the window's own buffer, which frames drawn straight are drawn in too,
-    /// rather than in a picture copied into the window: drawing in part then adds no copy, and a frame drawn straight
-    /// is then the picture itself.
-    /// </summary>
-    public bool DrawsInPartInWindow { get; init; }
-
-    /// <summary>What drawing in part adds to a frame, in views filled.</summary>
-    private float PictureCopyViews => DrawsInPartInWindow ? 0 : PictureViews;
-
     /// <summary>What the frame being compared fills each way, once asked while its areas are found.</summary>
     private Fills fillsWhileFinding;
 
@@ -356,14 +346,14 @@ public sealed class FrameReuse
         float byChange = 1 + nextCopy.PixelsFrom(pictureStart) / viewPixels;
         float byStartChange = pictureStart == kept ? 1 + keptStartViews : 0;
         float catchingUp = isPictureCurrent ? 0 : PictureViews;
-        return new Fills(pictureStart, straight, byChange, byStartChange, catchingUp, PictureCopyViews);
+        return new Fills(pictureStart, straight, byChange, byStartChange, catchingUp);
     }
 
     /// <summary>Draws the frame straight and whole, which leaves the kept picture behind it.</summary>
     private void DrawStraightWhole(int still, float viewPixels)
     {
         DrawStraight(still, viewPixels);
-        isPictureCurrent = DrawsInPartInWindow;
+        isPictureCurrent = false;
     }
 
     /// <summary>
@@ -683,14 +673,13 @@ public sealed class FrameReuse
         float Straight,
         float ByChange,
         float ByStartChange,
-        float CatchingUp,
-        float PictureCopy
+        float CatchingUp
     )
     {
         /// <summary>Whether drawing the frame straight fills no more, which holds for any larger share too.</summary>
         public bool IsStraightCheaper(float share, float startShare)
         {
-            float inPicture = share * ByChange + PictureCopy;
+            float inPicture = share * ByChange + PictureViews;
             inPicture += startShare * ByStartChange;
             return inPicture + CatchingUp >= Straight;
         }

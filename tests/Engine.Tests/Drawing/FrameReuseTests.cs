@@ -5,7 +5,7 @@ namespace Tarnwik.Engine.Tests.Drawing;
 public sealed class FrameReuseTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private FrameReuse reuse = new();
+    private readonly FrameReuse reuse = new();
     private readonly Node scene = Template
         .FromText(
             """
@@ -213,44 +213,6 @@ public sealed class FrameReuseTests : IDisposable
         Assert.True(NextFrame().IsDrawnStraight, "of a thin scene, the copy of the picture costs more than it saves");
         Part("Hut").Color = Color.White;
         Assert.True(NextFrame().IsDrawnStraight, "a picture that is behind is not taken up for a small saving");
-    }
-
-    /// <summary>
-    /// Where frames drawn in part are drawn in the window's own buffer, a frame drawn straight leaves that picture as
-    /// it was, and a change costs no copy of it; so the small changes after a wide one, and those of a thin scene, are
-    /// drawn in part.
-    /// </summary>
-    [Fact]
-    public void In_the_window_s_own_buffer_a_frame_drawn_straight_leaves_the_picture_current_and_in_part_costs_no_copy()
-    {
-        reuse = new FrameReuse { DrawsInPartInWindow = true };
-        var spark = Part("Spark").Node;
-        var layer = Layers(4)[0].Node;
-        Assert.True(NextFrame() is { IsWhole: true, IsDrawnStraight: true });
-        spark.Position += Step;
-        Assert.True(
-            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
-            "the frame drawn straight is the picture"
-        );
-
-        layer.Position += Step;
-        Assert.True(NextFrame().IsDrawnStraight, "a wide change is drawn straight");
-        spark.Position += Step;
-        Assert.True(
-            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
-            "a small change after it is drawn only where it changed"
-        );
-
-        foreach (var covering in Layers(0))
-        {
-            covering.Node.SetActive(false);
-        }
-        NextFrame();
-        Part("Hut").Color = Color.White;
-        Assert.True(
-            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
-            "of a thin scene, a small change is drawn only where it changed"
-        );
     }
 
     /// <summary>
