@@ -28,7 +28,10 @@ internal static unsafe class NativeGL
         "/System/Library/Frameworks/OpenGL.framework/OpenGL",
     ];
 
+    private const string DisplayLibrary = "libX11.so.6";
+
     private static readonly nint library = FindLibrary();
+    private static readonly nint displayLibrary = Load(DisplayLibrary);
 
     private static readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void> texImage =
         (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>)Function("glTexImage2D");
@@ -45,8 +48,10 @@ internal static unsafe class NativeGL
         void>)Function("glGenTextures");
 
     /// <summary>The function of the system's OpenGL library, or null where it cannot be found.</summary>
-    public static nint Function(string name) =>
-        library != 0 && NativeLibrary.TryGetExport(library, name, out var export) ? export : 0;
+    public static nint Function(string name) => Export(library, name);
+
+    /// <summary>The function or variable of the X display's library, or null where there is none.</summary>
+    public static nint DisplayFunction(string name) => Export(displayLibrary, name);
 
     /// <summary>
     /// Has the driver read a texture of one channel as premultiplied white: each of red, green, blue and alpha is that
@@ -160,11 +165,16 @@ internal static unsafe class NativeGL
     {
         foreach (var name in OpenGLLibraries)
         {
-            if (NativeLibrary.TryLoad(name, out var found))
+            if (Load(name) is var found and not 0)
             {
                 return found;
             }
         }
         return 0;
     }
+
+    private static nint Load(string name) => NativeLibrary.TryLoad(name, out var found) ? found : 0;
+
+    private static nint Export(nint loaded, string name) =>
+        loaded != 0 && NativeLibrary.TryGetExport(loaded, name, out var export) ? export : 0;
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
@@ -41,45 +39,37 @@ internal sealed unsafe class ShowThread : IDisposable
     /// <summary>Pictures begun and not yet in the window at most: one being shown and the next.</summary>
     private const int MostWaiting = 2;
 
-    private static readonly nint glx = Load("libGL.so.1");
-    private static readonly nint x11 = Load("libX11.so.6");
-
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)Find(
-        glx,
-        "glXGetCurrentDisplay"
-    );
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentContext = (delegate* unmanaged[Cdecl]<nint>)Find(
-        glx,
-        "glXGetCurrentContext"
-    );
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentDrawable = (delegate* unmanaged[Cdecl]<nint>)Find(
-        glx,
-        "glXGetCurrentDrawable"
-    );
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)
+        NativeGL.Function("glXGetCurrentDisplay");
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentContext = (delegate* unmanaged[Cdecl]<nint>)
+        NativeGL.Function("glXGetCurrentContext");
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentDrawable = (delegate* unmanaged[Cdecl]<nint>)
+        NativeGL.Function("glXGetCurrentDrawable");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int*, int> queryContext =
-        (delegate* unmanaged[Cdecl]<nint, nint, int, int*, int>)Find(glx, "glXQueryContext");
+        (delegate* unmanaged[Cdecl]<nint, nint, int, int*, int>)NativeGL.Function("glXQueryContext");
     private static readonly delegate* unmanaged[Cdecl]<nint, int, int*, int*, nint*> chooseConfiguration =
-        (delegate* unmanaged[Cdecl]<nint, int, int*, int*, nint*>)Find(glx, "glXChooseFBConfig");
+        (delegate* unmanaged[Cdecl]<nint, int, int*, int*, nint*>)NativeGL.Function("glXChooseFBConfig");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, nint, int, nint> createContext =
-        (delegate* unmanaged[Cdecl]<nint, nint, int, nint, int, nint>)Find(glx, "glXCreateNewContext");
+        (delegate* unmanaged[Cdecl]<nint, nint, int, nint, int, nint>)NativeGL.Function("glXCreateNewContext");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, nint, int> makeCurrent = (delegate* unmanaged[Cdecl]<
         nint,
         nint,
         nint,
-        int>)Find(glx, "glXMakeCurrent");
+        int>)
+        NativeGL.Function("glXMakeCurrent");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> swapBuffers = (delegate* unmanaged[Cdecl]<
         nint,
         nint,
-        void>)Find(glx, "glXSwapBuffers");
+        void>)
+        NativeGL.Function("glXSwapBuffers");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> destroyContext = (delegate* unmanaged[Cdecl]<
         nint,
         nint,
-        void>)Find(glx, "glXDestroyContext");
-    private static readonly delegate* unmanaged[Cdecl]<void*, int> free = (delegate* unmanaged[Cdecl]<void*, int>)Find(
-        x11,
-        "XFree"
-    );
-    private static readonly nint* threadsLock = (nint*)Find(x11, ThreadsLock);
+        void>)
+        NativeGL.Function("glXDestroyContext");
+    private static readonly delegate* unmanaged[Cdecl]<void*, int> free = (delegate* unmanaged[Cdecl]<void*, int>)
+        NativeGL.DisplayFunction("XFree");
+    private static readonly nint* threadsLock = (nint*)NativeGL.DisplayFunction(ThreadsLock);
 
     private static readonly delegate* unmanaged[Cdecl]<int, int, nint> fenceSync = (delegate* unmanaged[Cdecl]<
         int,
@@ -340,9 +330,4 @@ internal sealed unsafe class ShowThread : IDisposable
 
     /// <summary>A picture to show: the fence after its drawing, its texture, and where it goes in the window.</summary>
     private readonly record struct Showing(nint Filled, uint Picture, ViewArea View);
-
-    private static nint Load(string name) => NativeLibrary.TryLoad(name, out var found) ? found : 0;
-
-    private static nint Find(nint library, string name) =>
-        library != 0 && NativeLibrary.TryGetExport(library, name, out var export) ? export : 0;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tarnwik.Desktop.Graphics;
@@ -21,33 +20,33 @@ public sealed unsafe class WindowBuffer
     private const int DrawableHeight = 0x801E;
     private const string CopyOfPart = "GLX_MESA_copy_sub_buffer";
 
-    private static readonly nint glx = NativeLibrary.TryLoad("libGL.so.1", out var found) ? found : 0;
-
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)Find(
-        "glXGetCurrentDisplay"
-    );
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentDrawable = (delegate* unmanaged[Cdecl]<nint>)Find(
-        "glXGetCurrentDrawable"
-    );
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)
+        NativeGL.Function("glXGetCurrentDisplay");
+    private static readonly delegate* unmanaged[Cdecl]<nint> currentDrawable = (delegate* unmanaged[Cdecl]<nint>)
+        NativeGL.Function("glXGetCurrentDrawable");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> swap = (delegate* unmanaged[Cdecl]<
         nint,
         nint,
-        void>)Find("glXSwapBuffers");
+        void>)
+        NativeGL.Function("glXSwapBuffers");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, uint*, void> queryDrawable =
-        (delegate* unmanaged[Cdecl]<nint, nint, int, uint*, void>)Find("glXQueryDrawable");
+        (delegate* unmanaged[Cdecl]<nint, nint, int, uint*, void>)NativeGL.Function("glXQueryDrawable");
     private static readonly delegate* unmanaged[Cdecl]<int, uint*, int> queryRenderer = (delegate* unmanaged[Cdecl]<
         int,
         uint*,
-        int>)Find("glXQueryCurrentRendererIntegerMESA");
+        int>)
+        NativeGL.Function("glXQueryCurrentRendererIntegerMESA");
     private static readonly delegate* unmanaged[Cdecl]<nint, int, sbyte*> extensions = (delegate* unmanaged[Cdecl]<
         nint,
         int,
-        sbyte*>)Find("glXQueryExtensionsString");
+        sbyte*>)
+        NativeGL.Function("glXQueryExtensionsString");
     private static readonly delegate* unmanaged[Cdecl]<nint, int> defaultScreen = (delegate* unmanaged[Cdecl]<
         nint,
-        int>)FindInDisplayLibrary("XDefaultScreen");
+        int>)
+        NativeGL.DisplayFunction("XDefaultScreen");
     private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void> copyPart =
-        (delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void>)Find("glXCopySubBufferMESA");
+        (delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void>)NativeGL.Function("glXCopySubBufferMESA");
 
     private readonly nint display;
     private readonly nint drawable;
@@ -184,12 +183,4 @@ public sealed unsafe class WindowBuffer
             copyPart(display, drawable, left, bottom, right - left, top - bottom);
         }
     }
-
-    private static nint Find(string name) =>
-        glx != 0 && NativeLibrary.TryGetExport(glx, name, out var export) ? export : 0;
-
-    private static nint FindInDisplayLibrary(string name) =>
-        NativeLibrary.TryLoad("libX11.so.6", out var x11) && NativeLibrary.TryGetExport(x11, name, out var export)
-            ? export
-            : 0;
 }
