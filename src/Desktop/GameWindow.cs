@@ -194,7 +194,8 @@ public sealed class GameWindow : IDisposable
         PresentStages.Of(lastListing, lastPainting, lastWaitingMilliseconds, lastTurnMilliseconds);
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
-    public void Show()
+    /// <returns>The size given, which the window takes as the system's events come in.</returns>
+    public (int Width, int Height) Show()
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -207,6 +208,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         Raylib.SetWindowState(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return (width, height);
     }
 
     /// <summary>The mouse's place in view pixels from the bottom left.</summary>

@@ -163,15 +163,31 @@ public sealed class BenchLogicTests : IDisposable
     }
 
     [Fact]
-    public void Each_still_screen_gives_the_least_of_its_minutes_with_their_spread()
+    public void Each_still_screen_gives_the_least_of_its_minutes_and_misses_its_goal_above_half_the_cores_drawn_anew()
     {
-        var sitting = new StillSitting.Result([1.2, 0.8, 1.0], [2.5, 2.1, 3.0]);
+        var quiet = StillScreenBenchmark.FiguresOf(new StillSitting.Result([1.2, 0.8, 1.0], [2.5, 1.9, 3.0])).ToList();
+        var busy = StillScreenBenchmark.FiguresOf(new StillSitting.Result([1.6, 1.7, 1.8], [2.1, 2.2, 2.3]));
 
-        var figures = StillScreenBenchmark.FiguresOf(sitting).ToDictionary(figure => figure.Name);
+        Assert.Equal((0.8, 1.0, 1.2), quiet[0].Spread);
+        Assert.Equal([0.8, 1.9], quiet.Select(figure => figure.Value));
+        Assert.All(quiet, figure => Assert.True(figure.IsWithinLimits, figure.Name));
+        Assert.All(busy, figure => Assert.False(figure.IsWithinLimits, figure.Name));
+    }
 
-        Assert.Equal((0.8, 1.0, 1.2), figures["still_panel_cores"].Spread);
-        Assert.Equal((2.1, 2.5, 3.0), figures["still_choice_cores"].Spread);
-        Assert.Equal([0.8, 2.1], figures.Values.Select(figure => figure.Value));
+    [Theory]
+    [InlineData(true, new[] { 1.0, 2.0 }, 0)]
+    [InlineData(true, new[] { 1.0, 2.5 }, 1)]
+    [InlineData(true, new double[0], 1)]
+    [InlineData(false, new[] { 1.0 }, 1)]
+    public void The_bench_fails_when_a_figure_misses_its_goal_or_a_benchmark_fails(
+        bool allRan,
+        double[] values,
+        int code
+    )
+    {
+        var figures = values.Select((value, index) => new Figure($"figure_{index}", value, AtMost: 2)).ToList();
+
+        Assert.Equal(code, Tarnwik.Playtest.Commands.BenchCommand.ExitCodeOf(allRan, figures));
     }
 
     private sealed class SameCorners : IEqualityComparer<Vertex[]>

@@ -17,6 +17,8 @@ public sealed class RuntimeSettingsTests
 
     private const string GameSettings = "Tarnwik.Desktop.runtimeconfig.json";
 
+    private const string TestProgramSettings = "Tarnwik.Playtest.runtimeconfig.json";
+
     [Fact]
     public void The_game_counts_the_buffers_of_a_busy_screens_draw_list_as_young_objects()
     {
@@ -26,15 +28,28 @@ public sealed class RuntimeSettingsTests
     }
 
     [Fact]
-    public void A_round_of_panels_runs_with_the_games_collector_and_compiler()
+    public void A_round_run_from_the_copy_of_the_games_program_runs_with_its_collector_and_compiler()
     {
         var own = """{"runtimeOptions":{"tfm":"net10.0","configProperties":{"System.GC.Concurrent":true}}}""";
-        var round = JsonNode.Parse(PanelBenchmark.WithGameRuntime(own))!;
+        var round = JsonNode.Parse(GameProgramCopy.WithGameRuntime(own))!;
         var game = PropertiesOf(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, GameSettings)));
 
         Assert.Equal("net10.0", round["runtimeOptions"]!["tfm"]!.GetValue<string>());
         Assert.True(JsonNode.DeepEquals(game, round["runtimeOptions"]!["configProperties"]));
         Assert.NotNull(game["System.GC.Gen0MaxBudget"]);
+    }
+
+    [Theory]
+    [InlineData("System.GC.Concurrent")]
+    [InlineData("System.GC.Gen0MaxBudget")]
+    [InlineData("System.GC.LOHThreshold")]
+    public void The_test_program_collects_as_the_game_does(string setting)
+    {
+        var game = PropertiesOf(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, GameSettings)));
+        var tests = PropertiesOf(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, TestProgramSettings)));
+
+        Assert.NotNull(game[setting]);
+        Assert.Equal(game[setting]!.ToJsonString(), tests[setting]?.ToJsonString());
     }
 
     private static JsonNode PropertiesOf(string settings) =>

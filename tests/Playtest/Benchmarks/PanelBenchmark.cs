@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Tarnwik.Desktop;
 using Tarnwik.Game.Village.Cameras;
 using Tarnwik.Playtest.Window;
@@ -35,8 +34,7 @@ public sealed class PanelBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var program = GameProgramFolder();
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRoundApart(program)).ToList();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRoundApart()).ToList();
         var openings = rounds.Select(round => round.Openings).ToList();
         var worstPanelOfEachRound = openings.Select(round => round.Max(opening => opening.Milliseconds)).ToArray();
         var byPanel = openings.SelectMany(round => round).GroupBy(opening => opening.Panel, o => o.Milliseconds);
@@ -47,12 +45,8 @@ public sealed class PanelBenchmark : IBenchmark
 
         PrintWhereBestWorstFramesWent(openings);
 
-        yield return new Figure(
-            "panel_open_ms",
-            byPanel.Max(times => times.Min()),
-            AtMost: 16,
-            Runs: worstPanelOfEachRound
-        );
+        // Each round's figure is its slowest panel; the least disturbed round is the figure.
+        yield return Figure.Least("panel_open_ms", worstPanelOfEachRound, atMost: 16);
 
         var worstVillageFrames = rounds.Select(round => round.VillageMilliseconds).ToArray();
         yield return new Figure("panel_warming_village_ms", worstVillageFrames.Min(), Runs: worstVillageFrames);
@@ -85,13 +79,12 @@ public sealed class PanelBenchmark : IBenchmark
     /// <summary>One round, in this process: prints each panel's first opening as JSON.</summary>
     public static int PlayRound()
     {
-        using var window = new GameWindow();
-        window.Show();
+        using var shown = new ShownWindow();
         List<Opening> openings;
         double worstVillageFrame;
         using (var game = ScriptedPlayer.InVillage(Saves.Full))
         {
-            var frames = new WindowFrames(window, game);
+            var frames = new WindowFrames(shown, game);
             worstVillageFrame = frames.LookAtTheVillage();
             openings =
             [
@@ -105,7 +98,7 @@ public sealed class PanelBenchmark : IBenchmark
         // The late village has nothing left to construct.
         using (var game = ScriptedPlayer.InVillage(Saves.Small))
         {
-            var frames = new WindowFrames(window, game);
+            var frames = new WindowFrames(shown, game);
             worstVillageFrame = Math.Max(worstVillageFrame, frames.LookAtTheVillage());
             openings.Add(frames.Open("construction", () => PressBuilding(game, Places.PineCabin)));
         }
@@ -124,57 +117,9 @@ public sealed class PanelBenchmark : IBenchmark
     /// <param name="VillageMilliseconds">The worst frame while the village is looked at and its panels made ready.</param>
     public sealed record Round(List<Opening> Openings, double VillageMilliseconds);
 
-    /// <summary>
-    /// A copy of this program's folder in which the game's assemblies are the ones of the game's own program, so that
-    /// only the test code is compiled as it runs.
-    /// </summary>
-    private static string GameProgramFolder()
+    private static Round PlayRoundApart()
     {
-        var folder = new DirectoryInfo(Path.Combine(Folders.Project, "artifacts", "bin", "PanelRound"));
-        if (folder.Exists)
-        {
-            folder.Delete(recursive: true);
-        }
-
-        CopyFiles(AppContext.BaseDirectory, folder.FullName, "*");
-        CopyFiles(Launched.GameFolder, folder.FullName, "*.dll");
-        var settings = Path.Combine(folder.FullName, RuntimeSettingsOf(typeof(PanelBenchmark)));
-        File.WriteAllText(settings, WithGameRuntime(File.ReadAllText(settings)));
-        return folder.FullName;
-    }
-
-    /// <summary>The file of a program's settings for the runtime, beside its assembly.</summary>
-    private static string RuntimeSettingsOf(Type inProgram) =>
-        Path.ChangeExtension(Path.GetFileName(inProgram.Assembly.Location), ".runtimeconfig.json");
-
-    /// <summary>
-    /// A program's settings for the runtime with the collector's and the compiler's set as the game's own program has
-    /// them, so that its young objects, large objects and collections are the game's.
-    /// </summary>
-    public static string WithGameRuntime(string settings)
-    {
-        var game = File.ReadAllText(Path.Combine(Launched.GameFolder, RuntimeSettingsOf(typeof(GameWindow))));
-        var (own, games) = (JsonNode.Parse(settings)!, JsonNode.Parse(game)!);
-        own["runtimeOptions"]!["configProperties"] = games["runtimeOptions"]!["configProperties"]!.DeepClone();
-        return own.ToJsonString();
-    }
-
-    private static void CopyFiles(string from, string to, string pattern)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, pattern, SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-    }
-
-    private static Round PlayRoundApart(string programFolder)
-    {
-        var program = Path.Combine(programFolder, Path.GetFileName(typeof(PanelBenchmark).Assembly.Location));
-        var start = new ProcessStartInfo("dotnet", [program, Command]);
-        start.RedirectStandardOutput = true;
-        using var round = Process.Start(start)!;
+        using var round = Process.Start(GameProgramCopy.Command(Command))!;
         var printed = round.StandardOutput.ReadToEnd();
         round.WaitForExit();
         return round.ExitCode == 0

@@ -5,8 +5,8 @@ using Tarnwik.Desktop;
 namespace Tarnwik.Playtest.Benchmarks;
 
 /// <summary>
-/// The start that the sittings in the real window share: each runs as a process of its own, with the collector set as
-/// in the game's own program, and plays the full village in the window and the game's own loop.
+/// The start that the sittings in the real window share: each runs as a process of its own, with the game's code and
+/// collector as in the game's own program, and plays the full village in the window and the game's own loop.
 /// </summary>
 internal sealed class SittingInWindow : IDisposable
 {
@@ -16,17 +16,18 @@ internal sealed class SittingInWindow : IDisposable
 
     public ScriptedPlayer Game { get; }
 
-    /// <summary>Runs the sitting's command in a process of its own, and reads the result that it writes.</summary>
+    /// <summary>
+    /// Runs the sitting's command in a process of its own, started from the copy of the game's own program so that
+    /// the game's code is compiled and collected as there, and reads the result that it writes.
+    /// </summary>
     public static TResult InProcessOfItsOwn<TResult>(string command)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(SittingInWindow).Assembly.Location, command]);
-        start.RedirectStandardOutput = true;
-
-        // The collector runs as it does in the game's own program; the budget is 8 MB, written in hexadecimal.
-        start.Environment["DOTNET_gcConcurrent"] = "0";
-        start.Environment["DOTNET_GCgen0MaxBudget"] = "800000";
-        using var sitting = Process.Start(start)!;
-        return JsonSerializer.Deserialize<TResult>(sitting.StandardOutput.ReadToEnd())!;
+        using var sitting = Process.Start(GameProgramCopy.Command(command))!;
+        var printed = sitting.StandardOutput.ReadToEnd();
+        sitting.WaitForExit();
+        return sitting.ExitCode == 0
+            ? JsonSerializer.Deserialize<TResult>(printed)!
+            : throw new PlaytestException($"The sitting {command} failed: {printed}");
     }
 
     /// <summary>Writes the sitting's result for the process that started it.</summary>

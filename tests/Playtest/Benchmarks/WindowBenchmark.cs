@@ -20,14 +20,17 @@ public sealed class WindowBenchmark : IBenchmark
         yield return Figure.Least("slow_frames", Each(SlowShare), atMost: 0.01);
         yield return Figure.Least(
             "village_frames_per_second",
-            Each(sitting => PerSecond(sitting.VillageFrames)),
+            Each(sitting => sitting.Village.FramesPerSecond),
             atLeast: FrameRateCap - 2
         );
         yield return Figure.Least(
             "fight_frames_per_second",
-            Each(sitting => PerSecond(sitting.FightFrames)),
+            Each(sitting => sitting.Fight.FramesPerSecond),
             atLeast: FrameRateCap - 2
         );
+        // The most that the machine was loaded as a minute ended, the game's own threads among the load.
+        var loads = Each(sitting => Math.Max(LoadOf(sitting.Village), LoadOf(sitting.Fight)));
+        yield return new Figure("sittings_load", loads.Max(), Runs: loads);
 
         var loops = Measure.Repeated(RunEmptyLoop);
         yield return Figure.Most(
@@ -38,11 +41,11 @@ public sealed class WindowBenchmark : IBenchmark
         yield return Figure.Least("capped_share_asleep", [.. loops.Select(loop => loop.ShareAsleep)], atLeast: 0.5);
     }
 
-    private static double PerSecond(double[] frames) => 1000 / frames.Average();
+    private static double LoadOf(WindowSitting.Minute minute) => minute.Load ?? double.NaN;
 
     private static double SlowShare(WindowSitting.Result sitting)
     {
-        double[] frames = [.. sitting.VillageFrames, .. sitting.FightFrames];
+        double[] frames = [.. sitting.Village.Frames, .. sitting.Fight.Frames];
         return frames.Count(frame => frame > SlowFrameMilliseconds) / (double)frames.Length;
     }
 

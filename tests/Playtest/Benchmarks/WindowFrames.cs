@@ -21,14 +21,15 @@ internal sealed class WindowFrames
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
+    private readonly ShownWindow shown;
     private readonly GameWindow window;
     private readonly ScriptedPlayer game;
     private readonly Stopwatch pace = Stopwatch.StartNew();
     private TimeSpan nextFrameDue;
 
-    public WindowFrames(GameWindow window, ScriptedPlayer game)
+    public WindowFrames(ShownWindow shown, ScriptedPlayer game)
     {
-        (this.window, this.game) = (window, game);
+        (this.shown, window, this.game) = (shown, shown.Window, game);
         game.Host.RunFrame = Run;
     }
 
@@ -48,6 +49,7 @@ internal sealed class WindowFrames
             game.Host.Frames();
             worst = Math.Max(worst, Last.Milliseconds);
         }
+        shown.CheckViewDrawn();
         return worst;
     }
 
@@ -83,13 +85,14 @@ internal sealed class WindowFrames
     {
         var before = FrameCost.Counters.Now(window);
         long start = Stopwatch.GetTimestamp();
+        shown.TakeView();
         game.Host.World.Frame(game.Host.FrameSeconds);
         long worldDone = Stopwatch.GetTimestamp();
         window.Present();
         long drawn = Stopwatch.GetTimestamp();
         window.ShowPainted();
-        long shown = Stopwatch.GetTimestamp();
-        Last = FrameCost.Between(before, FrameCost.Counters.Now(window), (start, worldDone, drawn, shown));
+        long inWindow = Stopwatch.GetTimestamp();
+        Last = FrameCost.Between(before, FrameCost.Counters.Now(window), (start, worldDone, drawn, inWindow));
         SleepUntilDue();
     }
 

@@ -19,21 +19,29 @@ internal static class WindowSitting
         List<double> frames = [];
         using var sitting = SittingInWindow.Open(step => () => frames.Add(Measure.Once(step)));
         var game = sitting.Game;
-        var village = FramesOfAMinute(frames, end => game.LookAround().WaitUntil(end, SecondsOfEach));
-        var fight = FramesOfAMinute(frames, end => game.OpenStageList().EnterStage(Stage).FightUntil(end));
+        var village = MinuteOf(frames, end => game.LookAround().WaitUntil(end, SecondsOfEach));
+        var fight = MinuteOf(frames, end => game.OpenStageList().EnterStage(Stage).FightUntil(end));
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
         SittingInWindow.Report(new Result(village, fight, peak));
         return 0;
     }
 
-    private static double[] FramesOfAMinute(List<double> frames, Action<Func<bool>> playUntil)
+    private static Minute MinuteOf(List<double> frames, Action<Func<bool>> playUntil)
     {
         frames.Clear();
         var end = Clock.RealTime + SecondsOfEach;
+        var clock = Stopwatch.StartNew();
         playUntil(() => Clock.RealTime >= end);
-        return [.. frames];
+        return new Minute([.. frames], clock.Elapsed.TotalSeconds, MachineLoad.Now());
     }
 
-    /// <summary>Frames are given as the milliseconds from each to the next, sleep included.</summary>
-    public sealed record Result(double[] VillageFrames, double[] FightFrames, double PeakMegabytes);
+    /// <param name="Frames">The milliseconds from each frame to the next, sleep included.</param>
+    /// <param name="Seconds">The time that the frames were shown in, as the clock on the wall tells it.</param>
+    /// <param name="Load">The machine's load over the last minute, as the minute ended.</param>
+    public sealed record Minute(double[] Frames, double Seconds, double? Load)
+    {
+        public double FramesPerSecond => Frames.Length / Seconds;
+    }
+
+    public sealed record Result(Minute Village, Minute Fight, double PeakMegabytes);
 }
