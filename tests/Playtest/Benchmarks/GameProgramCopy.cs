@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tarnwik.Desktop;
 using Tarnwik.Playtest.Window;
@@ -14,11 +15,17 @@ public static class GameProgramCopy
 {
     private static readonly Lazy<string> Folder = new(Make);
 
-    /// <summary>Starts this program's command from the copy, its standard output read by the caller.</summary>
-    public static ProcessStartInfo Command(string command)
+    /// <summary>Runs this program's command from the copy, in a process of its own, and reads the result that it prints.</summary>
+    public static TResult Run<TResult>(string command)
     {
         var program = Path.Combine(Folder.Value, Path.GetFileName(typeof(GameProgramCopy).Assembly.Location));
-        return new ProcessStartInfo("dotnet", [program, command]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [program, command]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var printed = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? JsonSerializer.Deserialize<TResult>(printed)!
+            : throw new PlaytestException($"The command {command} failed: {printed}");
     }
 
     /// <summary>

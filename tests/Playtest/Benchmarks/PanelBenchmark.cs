@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Tarnwik.Desktop;
 using Tarnwik.Game.Village.Cameras;
@@ -34,7 +33,7 @@ public sealed class PanelBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRoundApart()).ToList();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => GameProgramCopy.Run<Round>(Command)).ToList();
         var openings = rounds.Select(round => round.Openings).ToList();
         var worstPanelOfEachRound = openings.Select(round => round.Max(opening => opening.Milliseconds)).ToArray();
         var byPanel = openings.SelectMany(round => round).GroupBy(opening => opening.Panel, o => o.Milliseconds);
@@ -116,16 +115,6 @@ public sealed class PanelBenchmark : IBenchmark
 
     /// <param name="VillageMilliseconds">The worst frame while the village is looked at and its panels made ready.</param>
     public sealed record Round(List<Opening> Openings, double VillageMilliseconds);
-
-    private static Round PlayRoundApart()
-    {
-        using var round = Process.Start(GameProgramCopy.Command(Command))!;
-        var printed = round.StandardOutput.ReadToEnd();
-        round.WaitForExit();
-        return round.ExitCode == 0
-            ? JsonSerializer.Deserialize<Round>(printed)!
-            : throw new PlaytestException($"A round of panels failed: {printed}");
-    }
 
     private static void PressBuilding(ScriptedPlayer game, int id)
     {

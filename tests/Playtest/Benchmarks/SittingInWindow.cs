@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Tarnwik.Desktop;
 
@@ -15,20 +14,6 @@ internal sealed class SittingInWindow : IDisposable
     private SittingInWindow(GameWindow window, ScriptedPlayer game) => (this.window, Game) = (window, game);
 
     public ScriptedPlayer Game { get; }
-
-    /// <summary>
-    /// Runs the sitting's command in a process of its own, started from the copy of the game's own program so that
-    /// the game's code is compiled and collected as there, and reads the result that it writes.
-    /// </summary>
-    public static TResult InProcessOfItsOwn<TResult>(string command)
-    {
-        using var sitting = Process.Start(GameProgramCopy.Command(command))!;
-        var printed = sitting.StandardOutput.ReadToEnd();
-        sitting.WaitForExit();
-        return sitting.ExitCode == 0
-            ? JsonSerializer.Deserialize<TResult>(printed)!
-            : throw new PlaytestException($"The sitting {command} failed: {printed}");
-    }
 
     /// <summary>Writes the sitting's result for the process that started it.</summary>
     public static void Report<TResult>(TResult result) => Console.WriteLine(JsonSerializer.Serialize(result));

@@ -12,8 +12,7 @@ public sealed class StillScreenBenchmark : IBenchmark
     /// <summary>The same for the skill choice over a paused fight.</summary>
     private const double ChoiceCoresDrawnAnew = 4;
 
-    public IEnumerable<Figure> Run() =>
-        FiguresOf(SittingInWindow.InProcessOfItsOwn<StillSitting.Result>(StillSitting.Command));
+    public IEnumerable<Figure> Run() => FiguresOf(GameProgramCopy.Run<StillSitting.Result>(StillSitting.Command));
 
     /// <summary>Each screen's minutes, of which the least disturbed is the figure.</summary>
     public static IEnumerable<Figure> FiguresOf(StillSitting.Result sitting) =>

@@ -50,7 +50,7 @@ public sealed class WindowBenchmark : IBenchmark
     }
 
     private static WindowSitting.Result PlayInWindow() =>
-        SittingInWindow.InProcessOfItsOwn<WindowSitting.Result>(WindowSitting.Command);
+        GameProgramCopy.Run<WindowSitting.Result>(WindowSitting.Command);
 
     /// <summary>With nothing to do, the loop must neither outrun its cap nor spin while it waits.</summary>
     private static (double FramesPerSecond, double ShareAsleep) RunEmptyLoop()
