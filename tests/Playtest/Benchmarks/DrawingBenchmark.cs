@@ -14,20 +14,23 @@ public sealed class DrawingBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        using (var world = SpriteScene(Sprites))
-        {
-            AddLabels();
-            yield return Figure.Least("draw_ratio", BareLoop.RatiosFor(world), atMost: 1.2);
-        }
+        yield return Figure.Least("draw_ratio", RatioRounds.Of("sprites"), atMost: 1.2);
 
-        using (var world = SpriteScene(Sprites))
+        using (var world = SpritesAndLabels())
         {
-            AddLabels();
             yield return new Figure("draw_bytes_per_frame", BareLoop.BytesPerFrameOf(world), AtMost: 1024);
         }
 
         yield return new Figure("node_growth", Growth(SpriteScene), AtMost: 5);
         yield return new Figure("collider_growth", Growth(ColliderScene), AtMost: 5);
+    }
+
+    /// <summary>The sprites that move about the view, and the labels over them.</summary>
+    internal static TestWorld SpritesAndLabels()
+    {
+        var world = SpriteScene(Sprites);
+        AddLabels();
+        return world;
     }
 
     /// <summary>The steeper of the steps. Only one world runs at a time, so the sizes take turns in rounds.</summary>

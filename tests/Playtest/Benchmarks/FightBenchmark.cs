@@ -21,8 +21,7 @@ public sealed class FightBenchmark : IBenchmark
         yield return Figure.Least("fight_speed", [.. rounds.Select(round => 1000 / round.Small)], atLeast: 20);
         yield return Figure.Least("fight_growth", [.. rounds.Select(round => round.Large / round.Small)], atMost: 5);
 
-        using var fight = Against(Crowd);
-        yield return Figure.Least("fight_draw_ratio", BareLoop.RatiosFor(fight.World), atMost: 1.2);
+        yield return Figure.Least("fight_draw_ratio", RatioRounds.Of("fight"), atMost: 1.2);
     }
 
     private static double MillisecondsForAGameSecond(int monsters)

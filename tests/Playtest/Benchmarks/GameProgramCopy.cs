@@ -16,10 +16,10 @@ public static class GameProgramCopy
     private static readonly Lazy<string> Folder = new(Make);
 
     /// <summary>Runs this program's command from the copy, in a process of its own, and reads the result that it prints.</summary>
-    public static TResult Run<TResult>(string command)
+    public static TResult Run<TResult>(string command, params string[] arguments)
     {
         var program = Path.Combine(Folder.Value, Path.GetFileName(typeof(GameProgramCopy).Assembly.Location));
-        var start = new ProcessStartInfo("dotnet", [program, command]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [program, command, .. arguments]) { RedirectStandardOutput = true };
         using var process = Process.Start(start)!;
         var printed = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

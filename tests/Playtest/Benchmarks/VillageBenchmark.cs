@@ -20,10 +20,7 @@ public sealed class VillageBenchmark : IBenchmark
             yield return new Figure("village_speed", MeasuredSeconds * 1000 / milliseconds, AtLeast: 50);
         }
 
-        using (var game = FullVillage())
-        {
-            yield return Figure.Least("village_draw_ratio", BareLoop.RatiosFor(game.Host), atMost: 1.2);
-        }
+        yield return Figure.Least("village_draw_ratio", RatioRounds.Of("village"), atMost: 1.2);
 
         using (var game = FullVillage())
         {
@@ -35,5 +32,5 @@ public sealed class VillageBenchmark : IBenchmark
         }
     }
 
-    private static ScriptedPlayer FullVillage() => ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
+    internal static ScriptedPlayer FullVillage() => ScriptedPlayer.InVillage(Saves.Full).Wait(SecondsToSettle);
 }

@@ -49,6 +49,7 @@ internal static class Program
                 Benchmarks.WindowSitting.Command => Benchmarks.WindowSitting.Run(),
                 Benchmarks.StillSitting.Command => Benchmarks.StillSitting.Run(),
                 Benchmarks.PanelBenchmark.Command => Benchmarks.PanelBenchmark.PlayRound(),
+                Benchmarks.RatioRounds.Command => Benchmarks.RatioRounds.Run(arguments.Rest(1, 1)[0]),
                 Window.DriverTurnsCheck.Command => Window.DriverTurnsCheck.PlayTurns(),
                 _ => throw new FormatException("Which command?"),
             };
