@@ -162,16 +162,28 @@ public sealed class BenchLogicTests : IDisposable
         Assert.InRange(ratio, 1 / 3.0, 3);
     }
 
-    [Fact]
-    public void Each_still_screen_gives_the_least_of_its_minutes_and_misses_its_goal_above_half_the_cores_drawn_anew()
+    [Theory]
+    [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 59.5, 60.0 }, 0.8, true)]
+    [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 45.0, 60.0 }, 1.0, true)]
+    [InlineData(new[] { 1.6, 1.7, 1.2 }, new[] { 60.0, 60.0, 40.0 }, 1.6, false)]
+    [InlineData(new[] { 0.9, 0.8, 1.0 }, new[] { 50.0, 45.0, 40.0 }, double.NaN, false)]
+    public void A_still_screen_counts_only_the_minutes_that_kept_the_games_pace_and_is_held_to_half_its_cores_drawn_anew(
+        double[] cores,
+        double[] framesPerSecond,
+        double figure,
+        bool meetsGoal
+    )
     {
-        var quiet = StillScreenBenchmark.FiguresOf(new StillSitting.Result([1.2, 0.8, 1.0], [2.5, 1.9, 3.0])).ToList();
-        var busy = StillScreenBenchmark.FiguresOf(new StillSitting.Result([1.6, 1.7, 1.8], [2.1, 2.2, 2.3]));
+        StillSitting.Minute[] minutes =
+        [
+            .. cores.Zip(framesPerSecond, (core, rate) => new StillSitting.Minute(core, rate)),
+        ];
 
-        Assert.Equal((0.8, 1.0, 1.2), quiet[0].Spread);
-        Assert.Equal([0.8, 1.9], quiet.Select(figure => figure.Value));
-        Assert.All(quiet, figure => Assert.True(figure.IsWithinLimits, figure.Name));
-        Assert.All(busy, figure => Assert.False(figure.IsWithinLimits, figure.Name));
+        var panel = StillScreenBenchmark.FiguresOf(new StillSitting.Result(minutes, minutes)).First();
+
+        Assert.Equal(figure, panel.Value);
+        Assert.Equal(meetsGoal, panel.IsWithinLimits);
+        Assert.Equal((cores.Min(), Measure.Median(cores), cores.Max()), panel.Spread);
     }
 
     [Theory]
@@ -188,6 +200,14 @@ public sealed class BenchLogicTests : IDisposable
         var figures = values.Select((value, index) => new Figure($"figure_{index}", value, AtMost: 2)).ToList();
 
         Assert.Equal(code, Tarnwik.Playtest.Commands.BenchCommand.ExitCodeOf(allRan, figures));
+    }
+
+    [Fact]
+    public void A_figure_without_a_goal_that_could_not_be_measured_fails_nothing()
+    {
+        Figure[] figures = [new("measured", 1, AtMost: 2), new("not_measured", double.NaN)];
+
+        Assert.Equal(0, Tarnwik.Playtest.Commands.BenchCommand.ExitCodeOf(allRan: true, figures));
     }
 
     private sealed class SameCorners : IEqualityComparer<Vertex[]>

@@ -51,14 +51,12 @@ public sealed class BareLoop
     public static double[] RatiosFor(TestWorld world) =>
         Measure.Repeated(() =>
         {
-            var screenBefore = Screen.Size;
             using var shown = new ShownWindow();
             shown.TakeView();
-            shown.CheckViewDrawn();
             var bare = new BareLoop(world, shown.Window);
             double ratio = Measure.Ratio(bare.GameTurn, bare.FloorTurn, runs: Turns, between: bare.turn.Group);
+            shown.CheckViewDrawn();
             bare.stages.Print();
-            Screen.Resize((int)screenBefore.X, (int)screenBefore.Y);
             return ratio;
         });
 

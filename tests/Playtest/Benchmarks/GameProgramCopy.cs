@@ -13,6 +13,9 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// </summary>
 public static class GameProgramCopy
 {
+    /// <summary>The longest command, the still screens' six minutes with the village's start, takes some eight.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+
     private static readonly Lazy<string> Folder = new(Make);
 
     /// <summary>Runs this program's command from the copy, in a process of its own, and reads the result that it prints.</summary>
@@ -21,11 +24,16 @@ public static class GameProgramCopy
         var program = Path.Combine(Folder.Value, Path.GetFileName(typeof(GameProgramCopy).Assembly.Location));
         var start = new ProcessStartInfo("dotnet", [program, command, .. arguments]) { RedirectStandardOutput = true };
         using var process = Process.Start(start)!;
-        var printed = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var printed = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new PlaytestException($"The command {command} did not end within {Patience}.");
+        }
+
         return process.ExitCode == 0
-            ? JsonSerializer.Deserialize<TResult>(printed)!
-            : throw new PlaytestException($"The command {command} failed: {printed}");
+            ? JsonSerializer.Deserialize<TResult>(printed.Result)!
+            : throw new PlaytestException($"The command {command} failed: {printed.Result}");
     }
 
     /// <summary>

@@ -16,7 +16,9 @@ public sealed record Figure(
     double[]? Runs = null
 )
 {
-    public bool IsWithinLimits => double.IsFinite(Value) && !(Value > AtMost) && !(Value < AtLeast);
+    /// <summary>A figure without a goal has none to miss, even where it could not be measured.</summary>
+    public bool IsWithinLimits =>
+        (AtMost is null && AtLeast is null) || double.IsFinite(Value) && !(Value > AtMost) && !(Value < AtLeast);
 
     /// <summary>The least, the middle and the most of the runs; none for a figure measured once.</summary>
     public (double Least, double Middle, double Most)? Spread =>

@@ -21,7 +21,31 @@ internal sealed class ShownWindow : IDisposable
     /// <summary>Shows a new window, and reads the system's events until its pixels are those of the size given.</summary>
     public ShownWindow()
     {
-        given = Window.Show();
+        try
+        {
+            given = InPixels(Window.Show());
+            AwaitGivenSize();
+        }
+        catch
+        {
+            Window.Dispose();
+            throw;
+        }
+    }
+
+    public GameWindow Window { get; } = new();
+
+    private static (int Width, int Height) DrawnSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>A size that the system counts in the units of a window, in the pixels that it is drawn in.</summary>
+    private static (int Width, int Height) InPixels((int Width, int Height) size)
+    {
+        var scale = Raylib.GetWindowScaleDPI();
+        return ((int)MathF.Round(size.Width * scale.X), (int)MathF.Round(size.Height * scale.Y));
+    }
+
+    private void AwaitGivenSize()
+    {
         var clock = Stopwatch.StartNew();
         while (DrawnSize != given)
         {
@@ -34,10 +58,6 @@ internal sealed class ShownWindow : IDisposable
             Raylib.PollInputEvents();
         }
     }
-
-    public GameWindow Window { get; } = new();
-
-    private static (int Width, int Height) DrawnSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>
     /// Reads the system's events and sets the running world's screen to the window's view, as the game's loop does

@@ -37,25 +37,31 @@ public static class StillSitting
     }
 
     /// <summary>Minutes in a row, measured apart, so that a disturbed one shows beside the others.</summary>
-    private static double[] CoresOverMinutes(ScriptedPlayer game) => Measure.Repeated(() => CoresOverAMinute(game));
+    private static Minute[] CoresOverMinutes(ScriptedPlayer game) => Measure.Repeated(() => CoresOverAMinute(game));
 
     /// <summary>The processor time of all the process's threads, the graphics driver's among them, over the time passed.</summary>
-    private static double CoresOverAMinute(ScriptedPlayer game)
+    private static Minute CoresOverAMinute(ScriptedPlayer game)
     {
-        using var process = Process.GetCurrentProcess();
-        var busyBefore = process.TotalProcessorTime;
+        var busyBefore = MachineLoad.Busy.Now();
         var threadsBefore = ThreadCores.Now();
         int framesBefore = frames;
-        var clock = Stopwatch.StartNew();
-        game.WaitUntil(() => clock.Elapsed.TotalSeconds >= SecondsOfEach, 2 * SecondsOfEach);
-        process.Refresh();
-        double seconds = clock.Elapsed.TotalSeconds;
-        Console.Error.WriteLine(
-            $"{(frames - framesBefore) / seconds:0.0} frames a second; cores by thread: {ThreadCores.Now().Since(threadsBefore, seconds)}"
+        game.WaitUntil(
+            () => Stopwatch.GetElapsedTime(busyBefore.Timestamp).TotalSeconds >= SecondsOfEach,
+            2 * SecondsOfEach
         );
-        return (process.TotalProcessorTime - busyBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
+        var busy = MachineLoad.Busy.Now();
+        double seconds = Stopwatch.GetElapsedTime(busyBefore.Timestamp, busy.Timestamp).TotalSeconds;
+        var minute = new Minute((busy.OwnSeconds - busyBefore.OwnSeconds) / seconds, (frames - framesBefore) / seconds);
+        Console.Error.WriteLine(
+            $"{minute.FramesPerSecond:0.0} frames a second, {busy.OtherCoresSince(busyBefore):0.00} cores of other processes; cores by thread: {ThreadCores.Now().Since(threadsBefore, seconds)}"
+        );
+        return minute;
     }
 
-    /// <summary>The cores of each minute, in the order measured.</summary>
-    public sealed record Result(double[] PanelCores, double[] ChoiceCores);
+    /// <param name="Cores">The cores that the game's process took on average through the minute.</param>
+    /// <param name="FramesPerSecond">The frames of the game's loop in the minute, drawn or not, over its seconds.</param>
+    public sealed record Minute(double Cores, double FramesPerSecond);
+
+    /// <summary>Each screen's minutes, in the order measured.</summary>
+    public sealed record Result(Minute[] Panel, Minute[] Choice);
 }

@@ -27,7 +27,7 @@ public sealed class VillageFillBenchmark : IBenchmark
         yield return new Figure("village_triangles", frame.Vertices.Length / 3);
         // The frame's whole list, as a frame drawn straight without a kept start fills it: the window draws a frame
         // so only where it keeps no start, or keeps one anew, as on a screen's first frame.
-        yield return new Figure("village_list_fill", Fill.PixelsOf(frame, .., null) / (Screen.Size.X * Screen.Size.Y));
+        yield return new Figure("village_list_fill", Fill.Of(frame));
         yield return new Figure("village_fill", MeanViewsPainted(game), AtMost: 2.5);
         // What leaving out the hidden costs is part of building the list, so the two are weighed together.
         yield return new Figure("village_list_ms", Measure.Fastest(() => queue.Build()));

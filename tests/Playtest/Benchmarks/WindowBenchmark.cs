@@ -28,9 +28,11 @@ public sealed class WindowBenchmark : IBenchmark
             Each(sitting => sitting.Fight.FramesPerSecond),
             atLeast: FrameRateCap - 2
         );
-        // The most that the machine was loaded as a minute ended, the game's own threads among the load.
+        // How busy the machine was beside the game, the most of each sitting's two minutes and of the three sittings.
         var loads = Each(sitting => Math.Max(LoadOf(sitting.Village), LoadOf(sitting.Fight)));
         yield return new Figure("sittings_load", loads.Max(), Runs: loads);
+        var others = Each(sitting => Math.Max(sitting.Village.OtherCores, sitting.Fight.OtherCores));
+        yield return new Figure("sittings_other_cores", others.Max(), Runs: others);
 
         var loops = Measure.Repeated(RunEmptyLoop);
         yield return Figure.Most(
