@@ -164,7 +164,8 @@ public sealed class BenchLogicTests : IDisposable
 
     [Theory]
     [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 59.5, 60.0 }, 0.8, true)]
-    [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 45.0, 60.0 }, 1.0, true)]
+    [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 57.9, 60.0 }, 1.0, true)]
+    [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 58.0, 60.0 }, 0.8, true)]
     [InlineData(new[] { 1.6, 1.7, 1.2 }, new[] { 60.0, 60.0, 40.0 }, 1.6, false)]
     [InlineData(new[] { 0.9, 0.8, 1.0 }, new[] { 50.0, 45.0, 40.0 }, double.NaN, false)]
     public void A_still_screen_counts_only_the_minutes_that_kept_the_games_pace_and_is_held_to_half_its_cores_drawn_anew(

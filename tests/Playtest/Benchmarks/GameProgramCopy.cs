@@ -28,6 +28,7 @@ public static class GameProgramCopy
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
+            process.WaitForExit();
             throw new PlaytestException($"The command {command} did not end within {Patience}.");
         }
 

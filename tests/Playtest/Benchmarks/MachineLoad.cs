@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tarnwik.Playtest.Benchmarks;
 
@@ -13,7 +14,10 @@ public static class MachineLoad
     /// <summary>The system counts those times in hundredths of a second.</summary>
     private const double TicksPerSecond = 100;
 
-    /// <summary>The kinds of time on that line that a core spent at work: all but the idle time and the waits for disks.</summary>
+    /// <summary>
+    /// The kinds of time on that line that a core spent at work: all but the idle time and the waits for disks. The
+    /// time that other machines sharing the same cores took from this one is work too.
+    /// </summary>
     private static readonly int[] BusyKinds = [0, 1, 2, 5, 6, 7];
 
     /// <summary>The number of processes that wanted a core, over the last minute; none where the system does not say.</summary>
@@ -29,7 +33,7 @@ public static class MachineLoad
         }
 
         var times = File.ReadLines(CoreTimesFile).First().Split(' ', StringSplitOptions.RemoveEmptyEntries)[1..];
-        return BusyKinds.Sum(kind => double.Parse(times[kind])) / TicksPerSecond;
+        return BusyKinds.Sum(kind => double.Parse(times[kind], CultureInfo.InvariantCulture)) / TicksPerSecond;
     }
 
     /// <summary>What the whole machine and this process had worked at a moment, to be held against a later one.</summary>

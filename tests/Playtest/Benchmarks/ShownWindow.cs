@@ -37,9 +37,17 @@ internal sealed class ShownWindow : IDisposable
 
     private static (int Width, int Height) DrawnSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>A size that the system counts in the units of a window, in the pixels that it is drawn in.</summary>
+    /// <summary>
+    /// A size that the system counts in the units of a window, in the pixels that it is drawn in: they differ only
+    /// where the window asked to be drawn at the display's density.
+    /// </summary>
     private static (int Width, int Height) InPixels((int Width, int Height) size)
     {
+        if (!Raylib.IsWindowState(ConfigFlags.HighDpiWindow))
+        {
+            return size;
+        }
+
         var scale = Raylib.GetWindowScaleDPI();
         return ((int)MathF.Round(size.Width * scale.X), (int)MathF.Round(size.Height * scale.Y));
     }
@@ -69,13 +77,19 @@ internal sealed class ShownWindow : IDisposable
         Screen.Resize(Window.View.Width, Window.View.Height);
     }
 
-    /// <summary>Fails unless the running world draws the view of the window at the size that it was given.</summary>
+    /// <summary>
+    /// Fails unless the window, its events read, is still drawn at the size that it was given, and the running world
+    /// draws its view.
+    /// </summary>
     public void CheckViewDrawn()
     {
-        var view = ViewArea.Within(given.Width, given.Height);
-        if (Screen.Size != new Vector2(view.Width, view.Height))
+        Raylib.PollInputEvents();
+        var view = Window.View;
+        if (DrawnSize != given || Screen.Size != new Vector2(view.Width, view.Height))
         {
-            throw new PlaytestException($"The world draws {Screen.Size} in a window of {given}, whose view is {view}.");
+            throw new PlaytestException(
+                $"The world draws {Screen.Size} in a window given {given}, drawn in {DrawnSize}, whose view is {view}."
+            );
         }
 
         Console.Error.WriteLine($"The world draws a view of {view.Width} by {view.Height} in the shown window.");

@@ -31,7 +31,7 @@ public sealed class WindowBenchmark : IBenchmark
         // How busy the machine was beside the game, the most of each sitting's two minutes and of the three sittings.
         var loads = Each(sitting => Math.Max(LoadOf(sitting.Village), LoadOf(sitting.Fight)));
         yield return new Figure("sittings_load", loads.Max(), Runs: loads);
-        var others = Each(sitting => Math.Max(sitting.Village.OtherCores, sitting.Fight.OtherCores));
+        var others = Each(sitting => Math.Max(OtherCoresOf(sitting.Village), OtherCoresOf(sitting.Fight)));
         yield return new Figure("sittings_other_cores", others.Max(), Runs: others);
 
         var loops = Measure.Repeated(RunEmptyLoop);
@@ -44,6 +44,8 @@ public sealed class WindowBenchmark : IBenchmark
     }
 
     private static double LoadOf(WindowSitting.Minute minute) => minute.Load ?? double.NaN;
+
+    private static double OtherCoresOf(WindowSitting.Minute minute) => minute.OtherCores ?? double.NaN;
 
     private static double SlowShare(WindowSitting.Result sitting)
     {

@@ -34,14 +34,17 @@ internal static class WindowSitting
         var clock = Stopwatch.StartNew();
         playUntil(() => Clock.RealTime >= end);
         double seconds = clock.Elapsed.TotalSeconds;
-        return new Minute([.. frames], seconds, MachineLoad.Now(), MachineLoad.Busy.Now().OtherCoresSince(busyBefore));
+        double others = MachineLoad.Busy.Now().OtherCoresSince(busyBefore);
+        return new Minute([.. frames], seconds, MachineLoad.Now(), double.IsFinite(others) ? others : null);
     }
 
     /// <param name="Frames">The milliseconds from each frame to the next, sleep included.</param>
     /// <param name="Seconds">The time that the frames were shown in, as the clock on the wall tells it.</param>
     /// <param name="Load">The machine's load over the last minute, as the minute ended, the game's own threads among it.</param>
-    /// <param name="OtherCores">The cores that other processes than the game's kept busy through the minute.</param>
-    public sealed record Minute(double[] Frames, double Seconds, double? Load, double OtherCores)
+    /// <param name="OtherCores">
+    /// The cores that other processes than the game's kept busy through the minute; none where the system does not say.
+    /// </param>
+    public sealed record Minute(double[] Frames, double Seconds, double? Load, double? OtherCores)
     {
         public double FramesPerSecond => Frames.Length / Seconds;
     }
