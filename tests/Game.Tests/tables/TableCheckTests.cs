@@ -31,6 +31,8 @@ public sealed class TableCheckTests
     [InlineData(typeof(ProgressTableCheck), typeof(TaskTable), 31, "param1", "[1001,1]", "Task.tsv:34")]
     [InlineData(typeof(SkillTableCheck), typeof(skillTable), 105, "value", "[2,50,0]", "skill.tsv:8")]
     [InlineData(typeof(SkillTableCheck), typeof(skillTable), 513, "value", "[25]", "skill.tsv:68")]
+    [InlineData(typeof(TraitTableCheck), typeof(traitsTable), 3, "value", "[50,3,0.5]", "traits.tsv:6")]
+    [InlineData(typeof(TraitTableCheck), typeof(traitsTable), 1, "value", "[7,3,0.6,0.3]", "traits.tsv:4")]
     public void A_broken_cell_is_named_by_file_row_and_column(
         Type check,
         Type table,

@@ -12,7 +12,7 @@ internal readonly partial struct SkillFold(SkillParam volley, skillTable row)
     private readonly BulletParam bullet = volley.bulletParam;
 
     /// <summary>The skill's numbers, by the names of its layout.</summary>
-    private readonly SkillNumbers v = new((skillEnum)row.id, row.value);
+    private readonly NamedNumbers<skillEnum> v = Numbers((skillEnum)row.id, row.value);
 
     private BuffParam? Burn => bullet.GetBuffParam(BuffType.Ignite);
 

@@ -178,6 +178,10 @@ public static class SkillLayout
     /// <summary>The names of the skill's numbers in cell order; empty for a skill that reads none.</summary>
     public static IReadOnlyList<string> Of(skillEnum skill) => Layouts.GetValueOrDefault(skill, []);
 
+    /// <summary>The skill's cell, read by the names of its layout.</summary>
+    internal static NamedNumbers<skillEnum> Numbers(skillEnum skill, JsonTree cell) =>
+        new(skill, Layouts.GetValueOrDefault(skill, []), cell);
+
     /// <summary>Where the named number lies in the skill's cell; -1 if its layout has no such name.</summary>
     public static int IndexOf(skillEnum skill, string name) =>
         Array.IndexOf(Layouts.GetValueOrDefault(skill, []), name);

@@ -1,3 +1,5 @@
+using static Tarnwik.Game.Fight.Units.TraitLayout;
+
 namespace Tarnwik.Game.Fight.Units;
 
 public partial class XFightEnemy
@@ -18,8 +20,9 @@ public partial class XFightEnemy
     /// <summary>Each kind of trait acts at most once in a life.</summary>
     private void AddTraitsBuff(traitsTable trait)
     {
-        var type = XFightBuffMgr.ConvertToBuff((TraitsType)trait.traitsType);
-        if (!IsHaveTriggeredBuff(type) && CreateTraitsBuff(type, new RowNumbers(trait.value)) is { } buff)
+        var kind = (TraitsType)trait.traitsType;
+        var type = XFightBuffMgr.ConvertToBuff(kind);
+        if (!IsHaveTriggeredBuff(type) && CreateTraitsBuff(type, TraitLayout.Numbers(kind, trait.value)) is { } buff)
         {
             buff.traitsId = trait.id;
             buff.isFllowObjBuffEffect = type != BuffType.DeathSplit;
@@ -30,21 +33,21 @@ public partial class XFightEnemy
     }
 
     /// <summary>The trait's buff, or null while its condition is not met.</summary>
-    private Buff? CreateTraitsBuff(BuffType type, RowNumbers v)
+    private Buff? CreateTraitsBuff(BuffType type, NamedNumbers<TraitsType> v)
     {
         return type switch
         {
-            // [hero id]
-            BuffType.ImmunitytoHeroDamage => Make(v[0], Buff.Endless),
-
-            // [least age, chance %, speed-up %, seconds]
-            BuffType.ProbabilityAcceleration when born_time >= v[0] && GameUtil.EventOccurs(v.Int(1)) => Make(
-                v.Percent(2),
-                v[3]
+            BuffType.ImmunitytoHeroDamage => Make(v[IgnoredHero], Buff.Endless),
+            BuffType.ProbabilityAcceleration
+                when born_time >= v[LeastAge] && GameUtil.EventOccurs(v.Int(ChancePercent)) => Make(
+                v.Percent(SpeedUpPercent),
+                v[SpeedUpSeconds]
             ),
-
-            // [health % at which it starts, seconds, interval, health % for each tick]
-            BuffType.HealthRegeneration when GetHpProgress() <= v.Percent(0) => Make(v.Percent(3) * FullHp, v[1], v[2]),
+            BuffType.HealthRegeneration when GetHpProgress() <= v.Percent(StartHealthPercent) => Make(
+                v.Percent(HealthPercentForEachTick) * FullHp,
+                v[HealingSeconds],
+                v[SecondsBetweenTicks]
+            ),
             BuffType.DeathSplit => Make(0, 0),
             _ => null,
         };
@@ -53,19 +56,27 @@ public partial class XFightEnemy
             new(UniqueIntIDGenerator.GenerateUniqueIntID(), type, value, duration, interval);
     }
 
+    /// <summary>A split needs every number of its layout; a missing one spawns nothing.</summary>
     private void deathToSplit(int traitsId)
     {
-        if (TraitRow(traitsId)?.value is not [var child, var count, var radius, var seconds, ..])
+        if (TraitRow(traitsId)?.value is not { } cell || cell.Count < TraitLayout.Of(TraitsType.DeathSplit).Count)
         {
             return;
         }
 
-        if (child.Int == ExcelId)
+        var v = TraitLayout.Numbers(TraitsType.DeathSplit, cell);
+        if (v.Int(SplitMonster) == ExcelId)
         {
             FightLog.Error($"monster {ExcelId} death To Split to Id : {traitsId} in {traitsTable.ExcelFile} failed.");
             return;
         }
 
-        Fight.enemyMgr.SpawnSplitEnemys(child.Int, Node.Position, count.Int, radius.Float, seconds.Float);
+        Fight.enemyMgr.SpawnSplitEnemys(
+            v.Int(SplitMonster),
+            Node.Position,
+            v.Int(Parts),
+            v[SpawnRadius],
+            v[ScatterSeconds]
+        );
     }
 }

@@ -76,26 +76,7 @@ public sealed class StageTableCheck : TableCheck
                 "blocks its own traits"
             );
         }
-
-        Cells<traitsTable>(Between(1, 4), nameof(traitsTable.traitsType));
-        Cells<traitsTable>(Sound, nameof(traitsTable.traitsSound));
-        All<traitsTable>().ForEach(trait => Cell(trait, nameof(traitsTable.value), ValuesOf(trait)));
     }
-
-    private static Shape ValuesOf(traitsTable trait) =>
-        trait.traitsType switch
-        {
-            1 => Entry(
-                Row<monstersTable>("a monster without this trait", child =>
-                    !child.traitsId.ToInts().Contains(trait.id)
-                ),
-                Count,
-                Positive,
-                Positive
-            ),
-            4 => Entry(Hero),
-            _ => Entry(Positive, Positive, Positive, Positive),
-        };
 
     private static bool PaysTicket(JsonTree pack) =>
         (Data.GetDataById<ItemTable>(pack.Int)?.Droppackid ?? JsonTree.Empty)

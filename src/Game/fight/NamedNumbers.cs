@@ -1,7 +1,8 @@
-namespace Tarnwik.Game.Fight.Skills;
+namespace Tarnwik.Game.Fight;
 
-/// <summary>A skill's <c>value</c> cell, read by the names that <see cref="SkillLayout"/> gives its numbers.</summary>
-internal readonly struct SkillNumbers(skillEnum skill, JsonTree cell)
+/// <summary>The positional numbers of a skill or a trait, read by the names that its layout gives them in cell order.</summary>
+internal readonly struct NamedNumbers<TKind>(TKind kind, string[] layout, JsonTree cell)
+    where TKind : struct, Enum
 {
     private readonly RowNumbers numbers = new(cell);
 
@@ -15,7 +16,7 @@ internal readonly struct SkillNumbers(skillEnum skill, JsonTree cell)
     /// <exception cref="InvalidOperationException">The rule reads a number that its layout does not name.</exception>
     private int IndexOf(string name)
     {
-        int index = SkillLayout.IndexOf(skill, name);
-        return index >= 0 ? index : throw new InvalidOperationException($"{skill} has no number named \"{name}\"");
+        int index = Array.IndexOf(layout, name);
+        return index >= 0 ? index : throw new InvalidOperationException($"{kind} has no number named \"{name}\"");
     }
 }
