@@ -39,9 +39,9 @@ public partial class UIMainView : UIBase
     public static string FormatTemperature(float degrees) =>
         Math.Round((decimal)degrees, 1, MidpointRounding.AwayFromZero).ToString("0.#");
 
-    public override void Init(Action<UIBase>? onPopUp, UIPanelType panelType, object[] datas)
+    public override void Init(Action<UIBase>? onPopUp, UIPanelType type, object[] datas)
     {
-        base.Init(onPopUp, panelType, datas);
+        base.Init(onPopUp, type, datas);
         ShowReadouts();
         ShowNoticeBar(true);
         ShowUnlockedButtons();
