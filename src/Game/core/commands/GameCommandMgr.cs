@@ -3,8 +3,8 @@ namespace Tarnwik.Game.Core.Commands;
 /// <summary>Offers two sequencers through <see cref="GameEvent"/>: a general one, and one for conversation rewards.</summary>
 public class GameCommandMgr : SingletonPersistent<GameCommandMgr>
 {
-    private readonly IGameCmdSequencer sequencer_convasation = new GameCommandSequencer();
-    private IGameCmdSequencer sequencer = new GameCommandSequencer();
+    private readonly GameCommandSequencer sequencer_convasation = new GameCommandSequencer();
+    private GameCommandSequencer sequencer = new GameCommandSequencer();
 
     public GameCommandMgr()
     {

@@ -62,7 +62,8 @@ public static class SortedDictionaryExpand
         where K : notnull
         where V : INumber<V> => IsEmpty(dict, "dic is empty!") ? default : dict.MaxBy(entry => entry.Value);
 
-    private static bool IsEmpty(System.Collections.ICollection dict, string message)
+    private static bool IsEmpty<K, V>(SortedDictionary<K, V> dict, string message)
+        where K : notnull
     {
         if (dict.Count == 0)
         {

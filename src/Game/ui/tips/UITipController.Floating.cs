@@ -5,7 +5,7 @@ public partial class UITipController
 {
     private const int MostWaitingFlutterTips = 101;
 
-    private static readonly IReadOnlyDictionary<enumflutterType, string> FlutterTemplates = new Dictionary<
+    private static readonly Dictionary<enumflutterType, string> FlutterTemplates = new Dictionary<
         enumflutterType,
         string
     >
