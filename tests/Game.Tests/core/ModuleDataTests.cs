@@ -71,7 +71,7 @@ public sealed class ModuleDataTests : IDisposable
         var arm = new Node("Arm", root);
         var guard = new Node("ArmGuard", arm);
         var hand = new Node("Hand", arm);
-        new Node("Leg", root);
+        _ = new Node("Leg", root);
         root.AddComponent<Marker>();
 
         Assert.Equal(root, TransformUtil.Find("", root, equal: false));

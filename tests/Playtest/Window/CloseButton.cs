@@ -23,8 +23,8 @@ internal static class CloseButton
         // Type, serial number, "was sent", display, window, kind of message, size of its items, first item.
         nint[] message = [ClientMessage, 0, 1, display, window, protocols, BitsPerItem, delete];
         Array.Resize(ref message, EventWords);
-        XSendEvent(display, window, 0, 0, message);
-        XCloseDisplay(display);
+        _ = XSendEvent(display, window, 0, 0, message);
+        _ = XCloseDisplay(display);
     }
 
     [DllImport(Library)]

@@ -244,7 +244,7 @@ internal static class ShownPictureCheck
                 pixels[into + 3] = byte.MaxValue;
             }
         }
-        DestroyImage(image);
+        _ = DestroyImage(image);
         return pixels;
     }
 
@@ -255,10 +255,10 @@ internal static class ShownPictureCheck
         var (display, window) = (CurrentDisplay(), nint.Parse(found, CultureInfo.InvariantCulture));
         int top = Launched.SizeOf(found).Height - view.Bottom - view.Height;
         nint pen = CreatePen(display, window, 0, 0);
-        SetColour(display, pen, LostColour);
-        FillRectangle(display, window, pen, view.Left, top, (uint)view.Width, (uint)view.Height);
-        FreePen(display, pen);
-        Sync(display, 0);
+        _ = SetColour(display, pen, LostColour);
+        _ = FillRectangle(display, window, pen, view.Left, top, (uint)view.Width, (uint)view.Height);
+        _ = FreePen(display, pen);
+        _ = Sync(display, 0);
     }
 
     [DllImport("libX11.so.6", EntryPoint = "XCreateGC")]
