@@ -17,6 +17,8 @@ public sealed class AnimationSet : IAsset<AnimationSet>
 
     public IReadOnlyList<AnimationClip> Clips => clips.Values;
 
+    public AnimationClip? FirstClip => clips.Count > 0 ? clips.GetAt(0).Value : null;
+
     /// <summary>A later clip replaces an earlier or included one of the same name.</summary>
     public static AnimationSet Read(ContentFile file)
     {

@@ -47,8 +47,7 @@ public sealed class Animator : Component
     /// <summary>How long the current state has played, in clip seconds.</summary>
     public float StateTime { get; private set; }
 
-    private AnimationClip? DefaultClip =>
-        DefaultState is null ? Clips?.Clips.FirstOrDefault() : Clips?.Find(DefaultState);
+    private AnimationClip? DefaultClip => DefaultState is null ? Clips?.FirstClip : Clips?.Find(DefaultState);
 
     public bool HasState(string state) => Clips?.Find(state) is not null;
 

@@ -13,6 +13,8 @@ public sealed partial class Node
 
     public IReadOnlyList<Node> Children => children;
 
+    public Node? FirstChild => children.Count > 0 ? children[0] : null;
+
     /// <inheritdoc cref="ComponentSpan" />
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 

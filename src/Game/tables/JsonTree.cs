@@ -42,6 +42,9 @@ public sealed class JsonTree : IReadOnlyList<JsonTree>
 
     public JsonTree this[int index] => items[index];
 
+    /// <summary>The first entry of a list; null for an empty one, a number or a text.</summary>
+    public JsonTree? FirstEntry => items.Length > 0 ? items[0] : null;
+
     /// <summary>An empty cell counts as an empty list.</summary>
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static JsonTree Parse(string? json)

@@ -101,7 +101,7 @@ public static class TransformUtil
     /// <summary>Shows exactly that many children, copying <paramref name="child"/> or the first child as needed.</summary>
     public static void SetGrid(Node? parent, Node? child, int count)
     {
-        if (!parent.Exists() || (child.IfExists() ?? parent.Children.FirstOrDefault()) is not { } template)
+        if (!parent.Exists() || (child.IfExists() ?? parent.FirstChild) is not { } template)
         {
             return;
         }

@@ -118,7 +118,7 @@ public class XFightChainLightning : XFightBullet
 
     private void GenerateChainLightning(Vector3 start, Vector3 end)
     {
-        chainLightningTemplate ??= Node.Children.FirstOrDefault();
+        chainLightningTemplate ??= Node.FirstChild;
         if (
             chainLightningTemplate?.GetComponent<ChainLightningBase>()?.CopyWithNode(chainLightningTemplate.Parent) is
             { } link

@@ -65,12 +65,12 @@ public class XFightSkillBuilder : SafeSingleton<XFightSkillBuilder>
         var template = new BulletParam
         {
             preTarget = XFightEvent.GetFightWall?.Invoke(),
-            addressble = monsterTab.bulletEffect.FirstOrDefault()?.Text ?? "",
-            hitEffect = monsterTab.hitEffect.FirstOrDefault()?.Text,
+            addressble = monsterTab.bulletEffect.FirstEntry?.Text ?? "",
+            hitEffect = monsterTab.hitEffect.FirstEntry?.Text,
             fireSound = monsterTab.hitSound,
         };
         var skillParam = NewAttack(fightRole, template, XFightData.Wall_TAG);
-        skillParam.attackEffect = monsterTab.attackEffect.FirstOrDefault()?.Text;
+        skillParam.attackEffect = monsterTab.attackEffect.FirstEntry?.Text;
         intiSkillParam?.Invoke(skillParam);
         return Start(new XFightEnemySkill(), skillParam, fightRole);
     }
@@ -83,7 +83,7 @@ public class XFightSkillBuilder : SafeSingleton<XFightSkillBuilder>
             return;
         }
 
-        skillParam.attackEffect = row.attackEffect.FirstOrDefault()?.Text ?? skillParam.attackEffect;
+        skillParam.attackEffect = row.attackEffect.FirstEntry?.Text ?? skillParam.attackEffect;
         buildSkillBulletSound(skillParam.bulletParam, row);
         buildSkillBulletRes(skillParam.bulletParam, row);
         buildBulletHitRes(skillParam.bulletParam, row);

@@ -26,7 +26,7 @@ public partial class XFightEnemy
         {
             buff.traitsId = trait.id;
             buff.isFllowObjBuffEffect = type != BuffType.DeathSplit;
-            buff.buffEffect = trait.traitsEffect.FirstOrDefault()?.Text;
+            buff.buffEffect = trait.traitsEffect.FirstEntry?.Text;
             buff.buffSoundId = trait.traitsSound;
             Fight.buffMgr.AddBuff(this, buff);
         }

@@ -128,7 +128,7 @@ public class DropService : SafeSingleton<DropService>
         [.. entries.SelectMany(entry => rollEntry(entry, row))];
 
     private static Rewards rollEntry(JsonTree reward, dropTable row) =>
-        reward.FirstOrDefault()?.Int switch
+        reward.FirstEntry?.Int switch
         {
             AmountOfEveryResource => amountOfEveryResource(reward),
             MinutesOfEveryResource => minutesOfEveryResource(reward),

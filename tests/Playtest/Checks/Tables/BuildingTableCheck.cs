@@ -117,7 +117,7 @@ public sealed class BuildingTableCheck : TableCheck
             }
             previous = needed.Int;
         }
-        return arrows.FirstOrDefault() is [];
+        return arrows.FirstEntry is [];
     }
 
     private void InspectFire(ScenesEnvironmentTable scene)
