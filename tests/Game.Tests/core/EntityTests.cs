@@ -66,20 +66,40 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void A_blink_spares_shadows_and_gives_the_authored_colour_back()
+    public void A_blink_spares_shadows_and_leaves_the_sprites_white()
     {
-        var blink = Make<BlinkMaterials>("""<SpriteView name="Coat" color="#ffff00" /><SpriteView name="shadow" />""");
+        var blink = Make<BlinkMaterials>(
+            """<SpriteView name="Coat" color="#ffff00" /><SpriteView name="shadow" color="#808080" />"""
+        );
         IEnumerable<Color> Colors() => blink.GetAllInChildren<SpriteView>().Select(view => view.Color);
+        var grey = Color.Parse("#808080");
 
         blink.StartBlinking();
-        Assert.Equal([Color.Red, Color.White], Colors());
+        Assert.Equal([Color.Red, grey], Colors());
         world.Seconds(1);
 
-        Assert.Equal([Color.Yellow, Color.White], Colors());
+        Assert.Equal([Color.White, grey], Colors());
     }
 
     [Fact]
-    public void A_blink_begun_again_runs_beside_the_first_sharing_its_time_and_ends_in_the_authored_colour()
+    public void A_tint_gives_each_sprite_the_colour_passed_whatever_it_was_drawn_in()
+    {
+        var tint = Make<BlinkMaterials>("""<SpriteView name="Coat" color="#808080" />""");
+        var coat = tint.GetInChildren<SpriteView>()!;
+        var night = Color.Parse("#5a6aa0");
+        Assert.Equal(Color.White, coat.Color);
+
+        tint.SetDayNightColor(night, Color.Black, 0);
+        Assert.Equal(night, coat.Color);
+        tint.SetColor(tint.blinkingColor, 0);
+        Assert.Equal(Color.Red, coat.Color);
+        tint.TweeDayNightColor(night, Color.White, Color.Black, Color.White, 0, duration: 0.5f);
+        world.Seconds(1);
+        Assert.Equal(Color.White, coat.Color);
+    }
+
+    [Fact]
+    public void A_blink_begun_again_runs_beside_the_first_sharing_its_time_and_ends_white()
     {
         var blink = Make<BlinkMaterials>("""<SpriteView name="Coat" color="#ffff00" />""");
         var coat = blink.GetInChildren<SpriteView>()!;
@@ -88,7 +108,7 @@ public sealed class EntityTests : IDisposable
             var tinted = 0;
             for (var frame = 0; frame < frames; frame++)
             {
-                tinted += coat.Color == Color.Yellow ? 0 : 1;
+                tinted += coat.Color == Color.White ? 0 : 1;
                 world.Frames();
             }
 
@@ -104,7 +124,7 @@ public sealed class EntityTests : IDisposable
 
         // Both blinks count the same time from naught, so together they reach its end sooner than one alone.
         Assert.InRange(beside, 1, alone - 1);
-        Assert.Equal(Color.Yellow, coat.Color);
+        Assert.Equal(Color.White, coat.Color);
     }
 
     [Fact]

@@ -16,8 +16,6 @@ public class BlinkMaterials : Component
     /// <summary>Seconds of each tinted and each untinted phase.</summary>
     public float blinkInterval = 0.02f;
 
-    /// <summary>Sprites that were drawn in a colour keep it under every tint.</summary>
-    private readonly Dictionary<Renderer, Color> authoredColors = [];
     private List<Renderer>? allRenderers;
     private float cur_time;
 
@@ -176,15 +174,14 @@ public class BlinkMaterials : Component
 
     private void Tint(Renderer renderer, Color color, Color fillColor, float fillPhase)
     {
-        if (renderer.Material is { Kind: MaterialKind.Fill })
+        if (renderer is SpriteView)
+        {
+            renderer.Color = color;
+        }
+        else if (renderer.Material is { Kind: MaterialKind.Fill })
         {
             renderer.OwnMaterial.SetColor(Material.FillColor, fillColor);
             renderer.OwnMaterial.SetFloat(Material.FillPhase, fillPhase);
-        }
-        else if (renderer is SpriteView)
-        {
-            authoredColors.TryAdd(renderer, renderer.Color);
-            renderer.Color = authoredColors[renderer] * color;
         }
         else
         {
