@@ -105,7 +105,7 @@ public sealed class Canvas : Widget, IDrawable
     }
 
     /// <summary>An active node lies in a scene, so it is not being authored, which is asked by a walk up to the root.</summary>
-    private Canvas Sorter =>
+    internal Canvas Sorter =>
         OverrideSorting || (!Node.ActiveInHierarchy && IsBeingAuthored) ? this : Outer?.Sorter ?? this;
 
     private Canvas? FindOuter() => Node.Parent?.GetInParents<Canvas>();

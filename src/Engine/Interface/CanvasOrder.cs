@@ -3,9 +3,21 @@ using Tarnwik.Engine.Drawing;
 namespace Tarnwik.Engine.Interface;
 
 /// <summary>Compares canvases as they are drawn: by camera, sorting layer, order, and place in the tree.</summary>
-internal static class CanvasOrder
+public static class CanvasOrder
 {
     public static IComparer<Canvas> BackToFront { get; } = Comparer<Canvas>.Create(Compare);
+
+    /// <summary>Whether the first node on a canvas is drawn before the second, and so lies under it where they meet.</summary>
+    public static bool IsDrawnBefore(Node first, Node second)
+    {
+        var (canvas, other) = (SorterOf(first), SorterOf(second));
+        return canvas == other
+            ? TreePath(first).AsSpan().SequenceCompareTo(TreePath(second)) < 0
+            : Compare(canvas, other) < 0;
+    }
+
+    private static Canvas SorterOf(Node node) =>
+        node.GetInParents<Canvas>()?.Sorter ?? throw new ArgumentException($"{node.Path} is on no canvas.");
 
     private static int Compare(Canvas a, Canvas b)
     {

@@ -8,6 +8,22 @@ public sealed class FightScreenShot : IShot
     /// <summary>High enough to win whatever is offered.</summary>
     private const int HeroLevel = 45;
 
+    /// <summary>Its boss, Old Grumble, is the first that a player meets.</summary>
+    private const int FirstBossStage = 6;
+
+    private const int OldGrumble = 13;
+
+    /// <summary>Seconds for which the boss warning stays, and a little more.</summary>
+    private const double BossWarningSeconds = 3.2;
+
+    /// <summary>The panels that pause a fight, each opened as a boss arrives and closed again.</summary>
+    private static readonly (string Name, Action<ScriptedPlayer> Open, string Close)[] BossUnderPanels =
+    [
+        ("battle_boss_choice", _ => XFightEvent.OnLevelUp!(false), "ui_fight_choose/Card1"),
+        ("battle_boss_book", game => game.Tap("ui_battle/ButtonPictorial"), "Book/ButtonClose"),
+        ("battle_boss_retreat", game => game.Tap("ui_battle/ButtonBox"), "ButtonContinue"),
+    ];
+
     public IEnumerable<string> Names =>
         [
             "battle_banner",
@@ -23,6 +39,7 @@ public sealed class FightScreenShot : IShot
             "battle_defeat",
             "battle_defeat_later",
             "battle_advice",
+            .. BossUnderPanels.Select(panel => panel.Name),
         ];
 
     public void Play(Studio studio)
@@ -52,6 +69,23 @@ public sealed class FightScreenShot : IShot
         studio.Take("battle_defeat_later");
         game.Tap("ButtonGetWay").Wait(0.5);
         studio.Take("battle_advice");
+        PlayBossUnderPanels(studio);
+    }
+
+    /// <summary>The boss warning goes on under each panel that pauses the fight, for the rest of its time.</summary>
+    private static void PlayBossUnderPanels(Studio studio)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.BeforeStage(FirstBossStage, heroLevel: 1));
+        game.OpenStageList().EnterStage(FirstBossStage);
+        XFightController.instance.enemyMgr.StopAllRoutines();
+        foreach (var (name, open, close) in BossUnderPanels)
+        {
+            XFightEvent.OnMonsterSpawn!(1, OldGrumble);
+            open(game);
+            game.Wait(0.6);
+            studio.Take(name);
+            game.Tap(close).Wait(BossWarningSeconds);
+        }
     }
 
     /// <summary>A quick run of hits on the monster nearest the top bar, whose numbers must stack under the bar.</summary>

@@ -206,7 +206,7 @@ public partial class UIFightView
 
     private void onMonsterSpawn(int id, int monsterId)
     {
-        // A pause hides the warning, but it is still up, and a second boss meanwhile adds nothing to it.
+        // A second boss while the warning is up adds nothing to it.
         if (IsBoss(monsterId) && fightBossTip is { IsUp: false })
         {
             fightBossTip.OpenUI();

@@ -239,14 +239,12 @@ public partial class UIFightView : UIBase
     {
         isPause = true;
         uIFightNoticeView?.Pause();
-        fightBossTip?.Pause();
     }
 
     private void Resume()
     {
         isPause = false;
         uIFightNoticeView?.Resume();
-        fightBossTip?.Resume();
     }
 
     // Neither button answers in a pause, since leaving what it opens would resume a fight that something else holds.

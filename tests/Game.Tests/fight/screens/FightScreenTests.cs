@@ -13,6 +13,9 @@ public sealed class FightScreenTests : IDisposable
     private const int Stage = 6;
     private const int Yeti = 13;
 
+    /// <summary>How long the boss warning stays, in seconds of game time.</summary>
+    private const float BossWarningSeconds = 3;
+
     private readonly ScriptedPlayer game = ScriptedPlayer.InVillage(Saves.BeforeStage(Stage, heroLevel: 1));
     private readonly List<int> taken = [];
 
@@ -128,7 +131,7 @@ public sealed class FightScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_that_comes_during_a_pause_adds_nothing_to_the_hidden_warning()
+    public void A_boss_that_comes_during_a_pause_adds_nothing_to_the_warning()
     {
         XFightEvent.OnMonsterSpawn!(1, Yeti);
         game.Wait(0.5);
@@ -136,11 +139,36 @@ public sealed class FightScreenTests : IDisposable
         XFightEvent.OnMonsterSpawn(2, Yeti);
         game.Wait(0.5);
 
-        Assert.False(game.Sees("BossWarning"));
+        Assert.True(game.Sees("BossWarning"));
         Assert.Single(TestSounds.Playing(), clip => clip == FightAudio.BossAlarm);
         XFightEvent.PauseFight(false);
-        game.Wait(0.5);
-        Assert.True(game.Sees("BossWarning"));
+        game.Wait(2.1);
+        Assert.False(game.Sees("BossWarning"));
+    }
+
+    [Theory]
+    [InlineData("ui_battle/ButtonBox", "Retreat/Scrim")]
+    [InlineData("ui_battle/ButtonPictorial", "ui_battle_monster_list/Scrim")]
+    [InlineData("", "ui_fight_choose/Card1")]
+    public void The_boss_warning_keeps_its_time_under_each_panel_that_pauses_the_fight(string button, string panel)
+    {
+        game.WaitForFight();
+        XFightEvent.OnMonsterSpawn!(1, Yeti);
+        if (button == "")
+        {
+            XFightEvent.OnLevelUp!(false);
+        }
+        else
+        {
+            game.Tap(button);
+        }
+
+        game.WaitFor(panel, withinSeconds: 1);
+        var warning = game.Find("BossWarning/Alarm");
+        Assert.True(CanvasOrder.IsDrawnBefore(warning, game.Find(panel)));
+        game.Wait(BossWarningSeconds);
+        Assert.False(game.Sees("BossWarning"));
+        Assert.True(game.Sees(panel));
     }
 
     [Fact]

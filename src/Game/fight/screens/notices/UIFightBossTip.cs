@@ -1,6 +1,9 @@
 namespace Tarnwik.Game.Fight.Screens.Notices;
 
-/// <summary>The warning that a boss has entered the field.</summary>
+/// <summary>
+/// The warning that a boss has entered the field. It keeps to its own time: a panel that pauses the fight opens over
+/// it, and it goes when its seconds are over, paused or not.
+/// </summary>
 public class UIFightBossTip : UIBasePanel
 {
     private const int NoTimer = -1;
@@ -11,9 +14,8 @@ public class UIFightBossTip : UIBasePanel
     public float duration = 3;
 
     private int timeId = NoTimer;
-    private bool isPause;
 
-    /// <summary>The warning's time is running, whether or not a pause hides it.</summary>
+    /// <summary>The warning's time is running.</summary>
     public bool IsUp => timeId != NoTimer;
 
     /// <summary>Forgets the warning of an earlier fight.</summary>
@@ -21,7 +23,6 @@ public class UIFightBossTip : UIBasePanel
     {
         TimerHelper.DropCallback(timeId);
         timeId = NoTimer;
-        isPause = false;
     }
 
     /// <summary>Playing again starts the wait afresh; only the last callback runs.</summary>
@@ -31,32 +32,6 @@ public class UIFightBossTip : UIBasePanel
         FightWidgets.ShowMonster(ImageIcon, monsterExcelId);
         TimerHelper.DropCallback(timeId);
         timeId = TimerHelper.AddCallback(_ => Finish(callback), duration);
-        if (isPause)
-        {
-            Hide();
-        }
-    }
-
-    /// <summary>
-    /// Whatever pauses the fight opens a panel over the field, through whose dimming the warning would show; it comes
-    /// back for the rest of its time.
-    /// </summary>
-    public void Pause()
-    {
-        isPause = true;
-        if (IsUp)
-        {
-            Hide();
-        }
-    }
-
-    public void Resume()
-    {
-        isPause = false;
-        if (IsUp)
-        {
-            Show();
-        }
     }
 
     private void Finish(Action? callback)
