@@ -52,6 +52,17 @@ public sealed class CutSceneTests
     }
 
     [Fact]
+    public void The_boss_s_last_words_begin_in_front_of_the_lifting_transition()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.BeforeStage(6, heroLevel: 30));
+        GameValue.IsIgnoreCutScence = false;
+        game.OpenStageList().EnterStage(6).PlayFight().Tap($"{ScriptedPlayer.FightResult}/ButtonConfirm");
+
+        var speech = game.WaitFor("ui_conversation", withinSeconds: 15).Find("ui_conversation");
+        Assert.True(CanvasOrder.IsDrawnBefore(game.Find("stage_transition/Journey"), speech));
+    }
+
+    [Fact]
     public void A_cut_scene_without_its_timelines_is_passed_over()
     {
         using var world = new TestWorld();

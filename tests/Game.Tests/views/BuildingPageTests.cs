@@ -71,7 +71,9 @@ public sealed class BuildingPageTests
             .WaitFor("NoticeBack_01", withinSeconds: 1);
         Assert.Equal("Needs building Lv.2", game.TextOf("Group1/Limit"));
 
-        game.Tap("ButtonUpgrade").Tap("ButtonBuild");
+        game.Tap("ButtonUpgrade");
+        Assert.True(CanvasOrder.IsDrawnBefore(game.Find("NoticeBack_01"), game.Find("UpgradeView/Scrim")));
+        game.Tap("ButtonBuild");
         string timeLeft = game.TextOf("Running/Progress/Value");
         Assert.True(string.CompareOrdinal(game.Wait(3).TextOf("Running/Progress/Value"), timeLeft) < 0);
         Assert.False(game.Sees("ButtonUpgrade/RedPoint"));

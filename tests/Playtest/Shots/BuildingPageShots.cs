@@ -28,6 +28,7 @@ public sealed class BuildingPageShots : IShot
         [
             .. "new small late blizzard".Split(' ').Select(stage => $"hud_main_{stage}"),
             .. "construct construct_barred hint source upgrade upgrading dishes patients".Split(' ').Select(Page),
+            Page("hint_under_upgrade"),
             .. "campfire_out campfire_upgrade campfire_upgrade_late kitchen_blizzard".Split(' ').Select(Page),
             .. EarlyPages.Select(page => Page(page.Name)),
             .. LatePages.Select(page => Page($"{page.Name}_late")),
@@ -38,6 +39,18 @@ public sealed class BuildingPageShots : IShot
         PlayNew(studio);
         PlayEarly(studio);
         PlayLate(studio);
+        PlayHintUnderUpgrade(studio);
+    }
+
+    /// <summary>The pop-over of the building's upgrade opens over the page while an equipment card's hint is up.</summary>
+    private static void PlayHintUnderUpgrade(Studio studio)
+    {
+        using var game = ScriptedPlayer.InVillage(
+            Saves.Small + (() => Saves.Raise(Places.LumberYard, 1, groupLevel: 10))
+        );
+        game.TapBuilding(Places.LumberYard).Wait(SettleSeconds).Tap("Group1/ButtonUnableImprove").Wait(0.3);
+        game.Tap("ButtonUpgrade").Wait(0.5);
+        studio.Take(Page("hint_under_upgrade"));
     }
 
     private static string Page(string name) => $"hud_{name}";

@@ -6,6 +6,9 @@ namespace Tarnwik.Playtest.Shots;
 /// <summary>The opening story, the stage transition, and conversations before every back image.</summary>
 public sealed class StoryShot : IShot
 {
+    /// <summary>Its boss speaks after a first win, and the transition brings the player home.</summary>
+    private const int WonBossStage = 6;
+
     private static readonly (string Name, double Wait)[] Opening =
     [
         ("story_opening_queen", 2.8),
@@ -25,7 +28,13 @@ public sealed class StoryShot : IShot
     ];
 
     public IEnumerable<string> Names =>
-        [.. Opening.Select(shot => shot.Name), .. Lines.Select(shot => shot.Name), "story_choice", "story_transition"];
+        [
+            .. Opening.Select(shot => shot.Name),
+            .. Lines.Select(shot => shot.Name),
+            "story_choice",
+            "story_transition",
+            "story_transition_talk",
+        ];
 
     public void Play(Studio studio)
     {
@@ -54,5 +63,18 @@ public sealed class StoryShot : IShot
         Content.Require<Template>("stage_transition").Instantiate().GetComponent<StageCutScencePlayer>()!.Play(null);
         game.Wait(1.5);
         studio.Take("story_transition");
+        PlayWonBoss(studio);
+    }
+
+    /// <summary>A first win over a boss: the transition lifts from the village as the boss's last words begin.</summary>
+    private static void PlayWonBoss(Studio studio)
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.BeforeStage(WonBossStage, heroLevel: 45));
+        GameValue.IsIgnoreCutScence = false;
+        game.OpenStageList().EnterStage(WonBossStage).PlayFight();
+        game.Tap($"{ScriptedPlayer.FightResult}/ButtonConfirm")
+            .WaitFor("ui_conversation", withinSeconds: 15)
+            .Wait(0.35);
+        studio.Take("story_transition_talk");
     }
 }
