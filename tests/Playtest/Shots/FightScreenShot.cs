@@ -102,11 +102,7 @@ public sealed class FightScreenShot : IShot
 
     private static void PlayBoss(ScriptedPlayer game, Studio studio)
     {
-        // A level-up that comes with the boss hides the warning until a skill is taken; then it arrives again.
-        do
-        {
-            game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
-        } while (!game.Sees("BossWarning"));
+        game.FightUntil(() => game.Sees("BossWarning")).Wait(0.75);
         studio.Take("battle_boss");
         game.FightUntil(() => !game.Sees("BossWarning") && game.CanTap("ui_battle/ButtonBox"));
         game.Tap("ui_battle/ButtonBox").Wait(0.5);
