@@ -27,7 +27,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The colour beside the view.</summary>
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
-    private readonly FrameReuse reuse = new();
+    private readonly DirtyRegionTracker reuse = new();
     private readonly KeptPicture kept = new();
 
     /// <summary>
@@ -140,7 +140,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();
         KeptPicture.WarmAreaFill(Painter);
-        FrameReuse.WarmUp();
+        DirtyRegionTracker.WarmUp();
         lister = new SideThread("Draw list", MakeList);
         buffer = keepsItsBuffer ? WindowBuffer.ForCurrentWindow() : null;
     }
@@ -179,7 +179,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>How the list last painted was drawn, good until the next frame is presented.</summary>
-    public FrameChange? LastPainted { get; private set; }
+    public DirtyRegion? LastPainted { get; private set; }
 
     /// <summary>A copy of the list last painted, good until the next frame is presented.</summary>
     public DrawList? LastPaintedList { get; private set; }
@@ -369,7 +369,7 @@ public sealed class GameWindow : IDisposable
         frame.Place = placeListed;
         frame.Stages = PresentStages.Listing(frame.ListingStart, frame.Built, Stopwatch.GetTimestamp());
         paintedBeside.Wait();
-        if (frame.Change is { IsNone: false, IsDrawnStraight: false })
+        if (frame.Change is { IsNone: false, IsDrawnDirect: false })
         {
             kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
         }
@@ -471,7 +471,7 @@ public sealed class GameWindow : IDisposable
     private void Draw(ListedFrame frame, bool intoOther)
     {
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
-        if (change.IsDrawnStraight)
+        if (change.IsDrawnDirect)
         {
             kept.PrepareStraight(Painter, list, view, change, Bars);
             Raylib.ClearBackground(Bars);
@@ -534,8 +534,8 @@ public sealed class GameWindow : IDisposable
     /// Whether a frame is drawn into the other kept picture: one drawn only in a kept picture while the thread that
     /// shows the pictures still copies the picture before into the window.
     /// </summary>
-    private bool IsIntoOther(FrameChange change, Place place) =>
-        buffer is null && isShownAhead && !change.IsDrawnStraight && !HasBars(place);
+    private bool IsIntoOther(DirtyRegion change, Place place) =>
+        buffer is null && isShownAhead && !change.IsDrawnDirect && !HasBars(place);
 
     /// <summary>
     /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
@@ -707,7 +707,7 @@ public sealed class GameWindow : IDisposable
         /// <summary>Where the list is copied, to be painted while the next is built in its place.</summary>
         public DrawList Copy { get; } = new();
 
-        public FrameChange Change { get; set; } = null!;
+        public DirtyRegion Change { get; set; } = null!;
         public Place Place { get; set; }
         public PresentStages Stages { get; set; }
 

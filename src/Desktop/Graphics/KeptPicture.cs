@@ -53,7 +53,7 @@ public sealed class KeptPicture : IDisposable
         GpuPainter painter,
         DrawList list,
         ViewArea view,
-        FrameChange change,
+        DirtyRegion change,
         Raylib_cs.Color ground,
         bool intoOther
     )
@@ -77,7 +77,7 @@ public sealed class KeptPicture : IDisposable
         GpuPainter painter,
         DrawList list,
         ViewArea view,
-        FrameChange change,
+        DirtyRegion change,
         Raylib_cs.Color ground
     )
     {
@@ -90,22 +90,22 @@ public sealed class KeptPicture : IDisposable
         GpuPainter painter,
         DrawList list,
         ViewArea view,
-        FrameChange change,
+        DirtyRegion change,
         Raylib_cs.Color ground
-    ) => change.KeptVertices > 0 ? KeptStart(painter, list, view, change, ground).Texture : null;
+    ) => change.BackgroundVertices > 0 ? KeptStart(painter, list, view, change, ground).Texture : null;
 
     /// <summary>
     /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw
     /// again, while the main thread does other work before it.
     /// </summary>
-    public void CutAhead(GpuPainter painter, DrawList list, FrameChange change, ViewArea view, bool intoOther) =>
+    public void CutAhead(GpuPainter painter, DrawList list, DirtyRegion change, ViewArea view, bool intoOther) =>
         painter.CutAhead(list, DrawnAgain(change), AreasDrawn(change, view with { Left = 0, Bottom = 0 }, intoOther));
 
     /// <summary>
     /// Where a frame drawn in a picture is drawn again: where it changed, and, in the other picture, where that lacks
     /// what the latest holds.
     /// </summary>
-    private IReadOnlyList<Rect> AreasDrawn(FrameChange change, ViewArea inPicture, bool intoOther)
+    private IReadOnlyList<Rect> AreasDrawn(DirtyRegion change, ViewArea inPicture, bool intoOther)
     {
         if (change.IsWhole || !intoOther)
         {
@@ -120,7 +120,7 @@ public sealed class KeptPicture : IDisposable
         }
 
         areasDrawn.AddRange(otherLacks);
-        FrameChange.Join(areasDrawn, change.Areas);
+        DirtyRegion.Join(areasDrawn, change.Areas);
         return areasDrawn;
     }
 
@@ -129,7 +129,7 @@ public sealed class KeptPicture : IDisposable
     /// latest, where the frame changed; after one drawn into the latest, that too. The other is let go once frames
     /// have long gone without it.
     /// </summary>
-    private void NoteDrawn(FrameChange change, int drawnInto)
+    private void NoteDrawn(DirtyRegion change, int drawnInto)
     {
         if (drawnInto != latest)
         {
@@ -144,7 +144,7 @@ public sealed class KeptPicture : IDisposable
             return;
         }
 
-        FrameChange.Join(otherLacks, change.Areas);
+        DirtyRegion.Join(otherLacks, change.Areas);
         if (++framesWithoutOther >= FramesBeforeOtherIsLetGo)
         {
             Drop(ref pictures[1 - latest]);
@@ -153,7 +153,7 @@ public sealed class KeptPicture : IDisposable
     }
 
     /// <summary>The vertices that a frame drawn in the picture draws again: those after its kept start.</summary>
-    private static Range DrawnAgain(FrameChange change) => change.KeptVertices..;
+    private static Range DrawnAgain(DirtyRegion change) => change.BackgroundVertices..;
 
     /// <summary>
     /// Draws the picture of a start kept anew in a frame drawn straight, for the frames after it; to be called before
@@ -163,11 +163,11 @@ public sealed class KeptPicture : IDisposable
         GpuPainter painter,
         DrawList list,
         ViewArea view,
-        FrameChange change,
+        DirtyRegion change,
         Raylib_cs.Color ground
     )
     {
-        if (change.IsKeptNew)
+        if (change.IsBackgroundNew)
         {
             KeptStart(painter, list, view, change, ground);
         }
@@ -177,13 +177,13 @@ public sealed class KeptPicture : IDisposable
     /// Draws a frame straight into the view of the current target, cleared to the ground: the kept start is copied
     /// in, texel for pixel, and the rest of the list drawn over it.
     /// </summary>
-    public void DrawStraight(GpuPainter painter, DrawList list, ViewArea view, FrameChange change)
+    public void DrawStraight(GpuPainter painter, DrawList list, ViewArea view, DirtyRegion change)
     {
-        if (change.StraightFrom > 0)
+        if (change.DirectFrom > 0)
         {
             CopyStart(view);
         }
-        painter.Paint(list, view, change.StraightFrom);
+        painter.Paint(list, view, change.DirectFrom);
     }
 
     /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
@@ -256,23 +256,23 @@ public sealed class KeptPicture : IDisposable
         GpuPainter painter,
         DrawList list,
         ViewArea view,
-        FrameChange change,
+        DirtyRegion change,
         Raylib_cs.Color ground
     )
     {
         var kept = Fitting(ref start, view);
         var inPicture = view with { Left = 0, Bottom = 0 };
-        if (change.IsKeptNew)
+        if (change.IsBackgroundNew)
         {
             Raylib.BeginTextureMode(kept);
             Raylib.ClearBackground(ground);
-            painter.Paint(list, inPicture, ..change.KeptVertices);
+            painter.Paint(list, inPicture, ..change.BackgroundVertices);
             Raylib.EndTextureMode();
         }
-        else if (change.StartAreas.Count > 0)
+        else if (change.BackgroundAreas.Count > 0)
         {
             Raylib.BeginTextureMode(kept);
-            painter.Paint(list, inPicture, change.StartAreas, ..change.KeptVertices, ground);
+            painter.Paint(list, inPicture, change.BackgroundAreas, ..change.BackgroundVertices, ground);
             Raylib.EndTextureMode();
         }
         return kept;

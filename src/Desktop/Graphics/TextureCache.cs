@@ -146,7 +146,7 @@ public sealed unsafe class TextureCache
         bool roomWanted = World.Get<TextureWarming>() is { WantsRoom: true };
         foreach (var (texture, entry) in entries)
         {
-            if (CopyKeeping.IsDue(texture, entry.Drawn, frame - entry.LastUsed, roomWanted))
+            if (TextureEviction.IsDue(texture, entry.Drawn, frame - entry.LastUsed, roomWanted))
             {
                 Raylib.UnloadTexture(entry.Copy);
                 entries.Remove(texture);
@@ -358,7 +358,7 @@ public sealed unsafe class TextureCache
     }
 
     /// <summary>
-    /// Lets go of pages made ready ahead that have given way (<see cref="CopyKeeping.GivesWay"/>), the oldest first,
+    /// Lets go of pages made ready ahead that have given way (<see cref="TextureEviction.GivesWay"/>), the oldest first,
     /// until they have freed as many bytes as the picture that is about to arrive takes.
     /// </summary>
     private void MakeRoomFor(Texture arriving)
@@ -415,7 +415,7 @@ public sealed unsafe class TextureCache
         var givingWay = new List<Texture>();
         foreach (var (texture, entry) in entries)
         {
-            if (CopyKeeping.GivesWay(entry.Drawn, frame - entry.LastUsed))
+            if (TextureEviction.GivesWay(entry.Drawn, frame - entry.LastUsed))
             {
                 givingWay.Add(texture);
             }
@@ -449,7 +449,7 @@ public sealed unsafe class TextureCache
 
     private long BytesHeldUndrawn() =>
         entries
-            .Where(held => CopyKeeping.IsHeldUnshown(held.Key, held.Value.Drawn, frame - held.Value.LastUsed))
+            .Where(held => TextureEviction.IsHeldUnshown(held.Key, held.Value.Drawn, frame - held.Value.LastUsed))
             .Sum(held => BytesOf(held.Key));
 
     private void BeginReading(FileTexture page)
@@ -739,7 +739,7 @@ public sealed unsafe class TextureCache
         public static Picture Read(FileTexture texture, TouchedStorage? storage = null)
         {
             var pixels = texture.Decode();
-            if (CopyKeeping.IsFullSizePage(texture))
+            if (TextureEviction.IsFullSizePage(texture))
             {
                 return new Picture(pixels, null, storage);
             }
@@ -751,7 +751,9 @@ public sealed unsafe class TextureCache
         }
 
         private static long BytesInGpu(FileTexture texture) =>
-            CopyKeeping.IsFullSizePage(texture) ? BytesOf(texture) : MipChain.BytesOf(texture.Width, texture.Height);
+            TextureEviction.IsFullSizePage(texture)
+                ? BytesOf(texture)
+                : MipChain.BytesOf(texture.Width, texture.Height);
 
         /// <summary>On the thread that draws.</summary>
         public Texture2D Upload()

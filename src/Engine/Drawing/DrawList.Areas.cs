@@ -37,7 +37,7 @@ public sealed partial class DrawList
     /// their order, each batch's part in each area with its scissor cut to the area, unless all of that part lies
     /// within the area: drawn after the areas are cleared, it paints what the whole range would paint within them,
     /// while the driver takes in only the triangles that show there. The areas must not overlap, as those of a
-    /// <see cref="FrameChange"/> do not, so a pixel is painted by its own area's parts alone, in the order of the
+    /// <see cref="DirtyRegion"/> do not, so a pixel is painted by its own area's parts alone, in the order of the
     /// list; and parts of a batch in other areas, left with its scissor, are drawn with one call.
     /// </summary>
     public void CutTo(DrawList list, Range drawn, IReadOnlyList<Rect> areas)

@@ -39,7 +39,7 @@ public sealed partial class DrawList
     private static readonly Rect[] Whole = [new(0, 0, 1, 1)];
 
     private readonly GlyphAtlas glyphs = new();
-    private readonly Concealment concealment = new();
+    private readonly OcclusionCulling occlusion = new();
     private List<Vertex> vertices = [];
     private List<DrawBatch> batches = [];
 
@@ -47,10 +47,10 @@ public sealed partial class DrawList
     private readonly List<Shape> shapes = [];
 
     /// <summary>Where what was added hides what lies under it, in the order of the shapes that it hides before.</summary>
-    private readonly List<SolidBox> solidBoxes = [];
+    private readonly List<OccluderBox> solidBoxes = [];
 
     /// <summary>Runs of shapes added again just as the build before added them, with where they lay in it.</summary>
-    private readonly List<KeptSpan> keptSpans = [];
+    private readonly List<CachedSpan> cachedSpans = [];
 
     /// <summary>Counts the lists built, so that a sprite's kept corners know whether they were added in the last one.</summary>
     private long build;
@@ -142,7 +142,7 @@ public sealed partial class DrawList
     /// in the given corners, and added again from there while nothing that it follows from has changed.
     /// </summary>
     /// <param name="scale">The borders' scale of a sliced sprite, or the tiles' of a tiled one.</param>
-    public void Sprite(Sprite sprite, Rect rect, Color color, SpriteMode mode, float scale, SpriteCorners kept)
+    public void Sprite(Sprite sprite, Rect rect, Color color, SpriteMode mode, float scale, SpriteGeometryCache kept)
     {
         var drawing = new SpriteDrawing(
             sprite,
@@ -157,9 +157,9 @@ public sealed partial class DrawList
             IsMoving
         );
         bool isAsBefore = kept.Drawn == drawing;
-        if (isAsBefore && kept.IsHeld)
+        if (isAsBefore && kept.IsCached)
         {
-            AddKept(kept);
+            AddFromCache(kept);
             return;
         }
 
@@ -180,7 +180,7 @@ public sealed partial class DrawList
         // What moves is drawn anew in every frame, so only a sprite drawn twice alike is worth copying.
         if (isAsBefore)
         {
-            Keep(kept, firstVertex, firstShape, firstSolid);
+            CacheGeometry(kept, firstVertex, firstShape, firstSolid);
         }
         else
         {
@@ -245,7 +245,7 @@ public sealed partial class DrawList
     internal void Clear()
     {
         build++;
-        keptSpans.Clear();
+        cachedSpans.Clear();
         vertices.Clear();
         batches.Clear();
         shapes.Clear();
@@ -271,11 +271,11 @@ public sealed partial class DrawList
     }
 
     /// <summary>Leaves out what solid shapes in front hide, and draws of large upright ones only what is left.</summary>
-    internal void LeaveOutHidden()
+    internal void CullOccluded()
     {
         var shapeSpan = CollectionsMarshal.AsSpan(shapes);
-        var spans = CollectionsMarshal.AsSpan(keptSpans);
-        if (concealment.Find(shapeSpan, CollectionsMarshal.AsSpan(solidBoxes), Batches, spans, build) is { } plan)
+        var spans = CollectionsMarshal.AsSpan(cachedSpans);
+        if (occlusion.Find(shapeSpan, CollectionsMarshal.AsSpan(solidBoxes), Batches, spans, build) is { } plan)
         {
             (vertices, batches) = plan.Rebuild(vertices, batches, shapeSpan);
         }
@@ -428,14 +428,14 @@ public sealed partial class DrawList
         int count = solid.UprightBoxesInside(boxes);
         for (int index = 0; index < count; index++)
         {
-            solidBoxes.Insert(place++, new SolidBox(firstShape, shapes[firstShape].Batch, Box.Of(boxes[index])));
+            solidBoxes.Insert(place++, new OccluderBox(firstShape, shapes[firstShape].Batch, Box.Of(boxes[index])));
         }
     }
 
     /// <summary>Notes in the corners what a sprite just added from the given places in the lists on.</summary>
-    private void Keep(SpriteCorners kept, int firstVertex, int firstShape, int firstSolid)
+    private void CacheGeometry(SpriteGeometryCache kept, int firstVertex, int firstShape, int firstSolid)
     {
-        kept.IsHeld = true;
+        kept.IsCached = true;
         kept.Vertices.Clear();
         kept.Vertices.AddRange(Vertices[firstVertex..]);
         kept.Shapes.Clear();
@@ -459,18 +459,18 @@ public sealed partial class DrawList
     /// Adds again what a sprite added when it was last drawn, in the view being drawn and with the given material, as
     /// its drawing would with nothing changed.
     /// </summary>
-    internal void AddAsBefore(SpriteCorners kept, Material? material)
+    internal void AddCached(SpriteGeometryCache kept, Material? material)
     {
         Material = material;
         Clip = null;
-        AddKept(kept);
+        AddFromCache(kept);
     }
 
     /// <summary>Adds again what a sprite added when it was drawn just as now.</summary>
-    private void AddKept(SpriteCorners kept)
+    private void AddFromCache(SpriteGeometryCache kept)
     {
         int firstShape = shapes.Count;
-        NoteKeptSpan(kept, firstShape, solidBoxes.Count);
+        NoteCachedSpan(kept, firstShape, solidBoxes.Count);
         var corners = CollectionsMarshal.AsSpan(kept.Vertices);
         foreach (var (shape, texture) in CollectionsMarshal.AsSpan(kept.Shapes))
         {
@@ -479,16 +479,16 @@ public sealed partial class DrawList
         foreach (var (hidesBefore, box) in CollectionsMarshal.AsSpan(kept.Solids))
         {
             int shape = firstShape + hidesBefore;
-            solidBoxes.Add(new SolidBox(shape, shapes[shape].Batch, box));
+            solidBoxes.Add(new OccluderBox(shape, shapes[shape].Batch, box));
         }
     }
 
     /// <summary>
     /// Notes that the sprite's kept shapes are added from the given places on, and where they lay in the build before, if
     /// they were added there once, with their solid boxes at the same place among all: only then can what
-    /// <see cref="Concealment"/> found for them there still hold. Neighbours in both builds make one run.
+    /// <see cref="OcclusionCulling"/> found for them there still hold. Neighbours in both builds make one run.
     /// </summary>
-    private void NoteKeptSpan(SpriteCorners kept, int firstShape, int firstSolid)
+    private void NoteCachedSpan(SpriteGeometryCache kept, int firstShape, int firstSolid)
     {
         var before = kept.AddedIn(this, build - 1);
         kept.NoteAdded(this, build, firstShape, firstSolid);
@@ -499,15 +499,15 @@ public sealed partial class DrawList
         }
 
         if (
-            keptSpans is [.., var last]
+            cachedSpans is [.., var last]
             && last.FirstShape + last.Count == firstShape
             && last.FirstShapeBefore + last.Count == shapeBefore
         )
         {
-            keptSpans[^1] = last with { Count = last.Count + count };
+            cachedSpans[^1] = last with { Count = last.Count + count };
             return;
         }
-        keptSpans.Add(new KeptSpan(firstShape, count, shapeBefore));
+        cachedSpans.Add(new CachedSpan(firstShape, count, shapeBefore));
     }
 
     private bool IsSeen(Vector2 low, Vector2 high) =>

@@ -41,7 +41,7 @@ public sealed class DrawQueue
 
         list.BeginView(Matrix3x2.Identity, new Rect(Vector2.Zero, Screen.Size));
         DrawSeenBy(null);
-        list.LeaveOutHidden();
+        list.CullOccluded();
         list.PaintAhead(World.Get<GlyphWarming>());
         return list;
     }
@@ -228,7 +228,7 @@ public sealed class DrawQueue
                 camera is null ? target.IsOverlay
                 : target.Camera is null ? !target.IsOverlay && sight.Sees(layer)
                 : target.Camera == camera;
-            if (isSeen && !IsHeldBack(renderer) && !(renderer is not null && renderer.TryAddAsBefore(list)))
+            if (isSeen && !IsHeldBack(renderer) && !(renderer is not null && renderer.TryAddCached(list)))
             {
                 list.ResetState();
                 Guard.Run(static job => job.drawable.Draw(job.list), (drawable, list));

@@ -75,7 +75,7 @@ public abstract class Renderer : Component, IDrawable, IColored
     /// Adds what this added the last time that it was drawn, without drawing it, if nothing that it follows from has
     /// changed since: true if it did. A kind of renderer that keeps nothing draws each time.
     /// </summary>
-    internal virtual bool TryAddAsBefore(DrawList list) => false;
+    internal virtual bool TryAddCached(DrawList list) => false;
 
     void IDrawable.Draw(DrawList list)
     {

@@ -3,7 +3,7 @@ namespace Tarnwik.Engine.Drawing;
 /// <summary>
 /// A view come to rest after a move that showed more than it shows at rest, as the village's camera that closes in on
 /// the island as the village opens. The pages that no frame draws in the second after it are let go then, rather than
-/// after their two minutes (<see cref="CopyKeeping"/>), and are read again if a frame draws them later.
+/// after their two minutes (<see cref="TextureEviction"/>), and are read again if a frame draws them later.
 /// </summary>
 public sealed class SettledView
 {

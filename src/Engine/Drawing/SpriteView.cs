@@ -14,7 +14,7 @@ public class SpriteView : Renderer, IShowsSprite
     private const float WorldUnitsPerCanvasUnit = 1 / Sprite.CanvasUnitsPerWorldUnit;
 
     /// <summary>Made as the view is first drawn: many are never shown.</summary>
-    private SpriteCorners? corners;
+    private SpriteGeometryCache? corners;
 
     /// <summary>What the corners were last added under; none while they are not to be added again as they are.</summary>
     private DrawnUnder? cornersUnder;
@@ -56,14 +56,14 @@ public class SpriteView : Renderer, IShowsSprite
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     /// <summary>The sprite's kept corners, while nothing that they follow from has changed.</summary>
-    internal override bool TryAddAsBefore(DrawList list)
+    internal override bool TryAddCached(DrawList list)
     {
-        if (corners is not { IsHeld: true } || cornersUnder != Under(list))
+        if (corners is not { IsCached: true } || cornersUnder != Under(list))
         {
             return false;
         }
 
-        list.AddAsBefore(corners, Material);
+        list.AddCached(corners, Material);
         return true;
     }
 

@@ -29,7 +29,7 @@ public sealed class TextureWarming
     /// The pages made ready ahead that may wait at once for a frame to draw them, in bytes of their pixels: each is held
     /// in the driver until it is drawn or let go, and those of all the village's panels together take about 30 MB. The
     /// full-size pages that a screen just left holds until they are let go count towards it too
-    /// (<see cref="CopyKeeping.IsHeldUnshown"/>).
+    /// (<see cref="TextureEviction.IsHeldUnshown"/>).
     /// </summary>
     public const long MostBytesHeldUndrawn = 16 << 20;
 
@@ -57,7 +57,7 @@ public sealed class TextureWarming
 
     /// <summary>
     /// A page made ready ahead that gave way, undrawn, to a picture that a frame read to draw
-    /// (<see cref="CopyKeeping.GivesWay"/>), once the host has let go of that picture: the panel that it was asked for
+    /// (<see cref="TextureEviction.GivesWay"/>), once the host has let go of that picture: the panel that it was asked for
     /// has not opened yet, so it is made ready again once there is room, after the pages not yet made ready at all. It
     /// asks for no room of its own.
     /// </summary>
@@ -118,7 +118,7 @@ public sealed class TextureWarming
 
     /// <summary>
     /// True while pages not yet made ready at all wait for their turn: those made ready and not drawn for a while are
-    /// then let go to make room for them (<see cref="CopyKeeping.IsDue"/>). Pages asked for again do not count, or
+    /// then let go to make room for them (<see cref="TextureEviction.IsDue"/>). Pages asked for again do not count, or
     /// each would push out another, to be asked for again in its turn.
     /// </summary>
     public bool WantsRoom => waiting.Count > 0;

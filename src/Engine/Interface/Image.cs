@@ -24,7 +24,7 @@ public class Image : Graphic, IMeasurable, IShowsSprite
     private const int Octants = 8;
 
     /// <summary>Made as the image is first drawn: many are never shown.</summary>
-    private SpriteCorners? corners;
+    private SpriteGeometryCache? corners;
 
     public Image() => CatchesPointer = true;
 

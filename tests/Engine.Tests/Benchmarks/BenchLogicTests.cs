@@ -40,7 +40,7 @@ public sealed class BenchLogicTests : IDisposable
                 {
                     painted.Add(list.GroupedByTexture().Vertices.ToArray());
                 }
-                turn.Add(list, isDrawn ? new FrameReuse().Compare(list, Screen.Size) : null);
+                turn.Add(list, isDrawn ? new DirtyRegionTracker().Compare(list, Screen.Size) : null);
             }
             turn.Group();
             return [.. painted];
@@ -71,9 +71,9 @@ public sealed class BenchLogicTests : IDisposable
                 """
             )
             .Instantiate();
-        var reuse = new FrameReuse();
+        var reuse = new DirtyRegionTracker();
         DrawList list;
-        FrameChange drawn;
+        DirtyRegion drawn;
         int moves = 0;
         do
         {
@@ -82,7 +82,7 @@ public sealed class BenchLogicTests : IDisposable
             list = World.Get<DrawQueue>().Build();
             drawn = reuse.Compare(list, Screen.Size);
         } while (drawn.IsWhole && ++moves < 10);
-        Assert.False(drawn.IsDrawnStraight || drawn.IsWhole || drawn.IsNone);
+        Assert.False(drawn.IsDrawnDirect || drawn.IsWhole || drawn.IsNone);
         var turn = new TurnCopy();
 
         turn.Begin();
@@ -90,7 +90,7 @@ public sealed class BenchLogicTests : IDisposable
         turn.Group();
 
         var floor = turn.Grouped.Single().List;
-        var reaching = TrianglesWithin(list, drawn.KeptVertices, drawn.Areas);
+        var reaching = TrianglesWithin(list, drawn.BackgroundVertices, drawn.Areas);
         Assert.Equal(reaching, TrianglesWithin(floor, 0, [Everywhere]));
         Assert.All(floor.Batches.ToArray(), batch =>
             Assert.Contains(batch.Scissor, drawn.Areas.Select(area => batch.Scissor.Intersect(area)))

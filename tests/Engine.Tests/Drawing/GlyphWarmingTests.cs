@@ -14,7 +14,7 @@ public sealed class GlyphWarmingTests : IDisposable
     );
 
     private readonly DrawQueue queue = World.Get<DrawQueue>();
-    private readonly FrameReuse reuse = new();
+    private readonly DirtyRegionTracker reuse = new();
 
     public void Dispose() => player.Dispose();
 

@@ -81,16 +81,16 @@ internal sealed class MovingScene
     }
 
     /// <summary>How the frame is drawn, in one line: its way, kept start, areas and where they lie.</summary>
-    public static string LineOf(int frame, FrameChange change)
+    public static string LineOf(int frame, DirtyRegion change)
     {
         string way =
             change.IsNone ? "none"
-            : change.IsDrawnStraight ? "straight"
+            : change.IsDrawnDirect ? "straight"
             : "picture";
         var areas = string.Join(" ", change.Areas.Select(Numbers));
-        var startAreas = string.Join(" ", change.StartAreas.Select(Numbers));
-        return $"{frame} {way} whole {change.IsWhole} kept {change.KeptVertices} new {change.IsKeptNew} "
-            + $"from {change.StraightFrom} areas {areas} start {startAreas}";
+        var startAreas = string.Join(" ", change.BackgroundAreas.Select(Numbers));
+        return $"{frame} {way} whole {change.IsWhole} kept {change.BackgroundVertices} new {change.IsBackgroundNew} "
+            + $"from {change.DirectFrom} areas {areas} start {startAreas}";
     }
 
     private static string Numbers(Rect area) =>

@@ -21,7 +21,7 @@ public sealed class PanelOverVillageTests
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full).Wait(1);
         var drawing = World.Get<DrawQueue>();
-        var reuse = new FrameReuse();
+        var reuse = new DirtyRegionTracker();
         float share = 1;
         World.AddStep(FramePhase.Draw, () => share = reuse.Compare(drawing.Build(), Screen.Size).Share);
 

@@ -100,7 +100,7 @@ public sealed class BareLoop
     /// frame's is made, and the last frame's as the turn ends.
     /// </summary>
     /// <returns>How the window drew it; none if it drew nothing.</returns>
-    private FrameChange? TakePainted(long paintedBefore)
+    private DirtyRegion? TakePainted(long paintedBefore)
     {
         if (window.FramesPainted == paintedBefore)
         {

@@ -25,7 +25,7 @@ public sealed class TurnCopy
     /// the window did not draw, as nothing had changed, is not painted again either.
     /// </summary>
     /// <param name="drawn">How the window drew it; none if it did not.</param>
-    public void Add(DrawList list, FrameChange? drawn)
+    public void Add(DrawList list, DirtyRegion? drawn)
     {
         if (drawn is null)
         {
@@ -87,13 +87,13 @@ public sealed class TurnCopy
         public IReadOnlyList<Rect>? Areas => areas.Count > 0 ? areas : null;
 
         /// <summary>Takes the part of the list that was drawn, and where.</summary>
-        public void Take(DrawList list, FrameChange drawn)
+        public void Take(DrawList list, DirtyRegion drawn)
         {
-            CopiesStart = drawn.StraightFrom > 0;
-            FillsFromStart = drawn.FillsFromKeptStart;
-            List.CopyFrom(list, drawn.IsDrawnStraight ? drawn.StraightFrom : drawn.KeptVertices);
+            CopiesStart = drawn.DirectFrom > 0;
+            FillsFromStart = drawn.FillsFromBackground;
+            List.CopyFrom(list, drawn.IsDrawnDirect ? drawn.DirectFrom : drawn.BackgroundVertices);
             areas.Clear();
-            if (!drawn.IsDrawnStraight)
+            if (!drawn.IsDrawnDirect)
             {
                 areas.AddRange(drawn.Areas);
             }

@@ -16,7 +16,7 @@ internal sealed class TurnStages
     private readonly List<double> lastPictures = [];
 
     /// <summary>Notes a frame of the game's turn, under the way the window drew it.</summary>
-    public void AddGame(double worldMilliseconds, PresentStages present, FrameChange? drawn)
+    public void AddGame(double worldMilliseconds, PresentStages present, DirtyRegion? drawn)
     {
         string way = WayOf(drawn);
         if (!gameByWay.TryGetValue(way, out var frames))
@@ -91,13 +91,13 @@ internal sealed class TurnStages
 
     private static double Middle<T>(List<T> frames, Func<T, double> stage) => Measure.Median(frames.Select(stage));
 
-    private static string WayOf(FrameChange? drawn) =>
+    private static string WayOf(DirtyRegion? drawn) =>
         drawn switch
         {
             null => "not drawn again",
-            { IsDrawnStraight: true, StraightFrom: > 0 } => "straight over the kept start",
-            { IsDrawnStraight: true } => "straight, whole",
-            { KeptVertices: > 0 } => "in part, over the kept start",
+            { IsDrawnDirect: true, DirectFrom: > 0 } => "straight over the kept start",
+            { IsDrawnDirect: true } => "straight, whole",
+            { BackgroundVertices: > 0 } => "in part, over the kept start",
             _ => "in part",
         };
 

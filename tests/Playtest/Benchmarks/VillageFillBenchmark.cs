@@ -36,7 +36,7 @@ public sealed class VillageFillBenchmark : IBenchmark
     /// <summary>Plays the village frame by frame, and prints how its frames were drawn, for a developer reading the bench.</summary>
     private static double MeanViewsPainted(ScriptedPlayer game)
     {
-        var reuse = new FrameReuse();
+        var reuse = new DirtyRegionTracker();
         var queue = World.Get<DrawQueue>();
         var byWay = new Dictionary<string, List<double>>();
         for (int frame = 0; frame < FramesCounted; frame++)
@@ -46,8 +46,8 @@ public sealed class VillageFillBenchmark : IBenchmark
             var change = reuse.Compare(list, Screen.Size);
             string way =
                 change.IsNone ? "not drawn again"
-                : change.StraightFrom > 0 ? "drawn straight over the kept start"
-                : change.IsDrawnStraight ? "drawn straight, whole"
+                : change.DirectFrom > 0 ? "drawn straight over the kept start"
+                : change.IsDrawnDirect ? "drawn straight, whole"
                 : "drawn in the kept picture";
             if (!byWay.TryGetValue(way, out var views))
             {
@@ -67,7 +67,7 @@ public sealed class VillageFillBenchmark : IBenchmark
     /// The views that the window paints to show a frame drawn as the change has it, counting each copy of a kept
     /// picture as the pixels that it fills, and the kept start where it is drawn again.
     /// </summary>
-    private static double ViewsPainted(DrawList list, FrameChange change)
+    private static double ViewsPainted(DrawList list, DirtyRegion change)
     {
         double view = Screen.Size.X * Screen.Size.Y;
         if (change.IsNone)
@@ -75,22 +75,22 @@ public sealed class VillageFillBenchmark : IBenchmark
             return 0;
         }
 
-        double pixels = change.IsKeptNew ? Fill.PixelsOf(list, ..change.KeptVertices, null) : 0;
-        foreach (var area in change.StartAreas)
+        double pixels = change.IsBackgroundNew ? Fill.PixelsOf(list, ..change.BackgroundVertices, null) : 0;
+        foreach (var area in change.BackgroundAreas)
         {
-            pixels += Fill.PixelsOf(list, ..change.KeptVertices, area);
+            pixels += Fill.PixelsOf(list, ..change.BackgroundVertices, area);
         }
 
-        if (change.IsDrawnStraight)
+        if (change.IsDrawnDirect)
         {
-            double copy = change.StraightFrom > 0 ? view : 0;
-            return (pixels + copy + Fill.PixelsOf(list, change.StraightFrom.., null)) / view;
+            double copy = change.DirectFrom > 0 ? view : 0;
+            return (pixels + copy + Fill.PixelsOf(list, change.DirectFrom.., null)) / view;
         }
 
         foreach (var area in change.Areas)
         {
-            double copy = change.KeptVertices > 0 ? area.Width * area.Height : 0;
-            pixels += copy + Fill.PixelsOf(list, change.KeptVertices.., area);
+            double copy = change.BackgroundVertices > 0 ? area.Width * area.Height : 0;
+            pixels += copy + Fill.PixelsOf(list, change.BackgroundVertices.., area);
         }
         // Where the window cannot keep its buffer, the picture is then copied into it whole. That is counted either way,
         // so the figure is the most that such a frame fills.

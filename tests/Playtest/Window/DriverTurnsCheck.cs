@@ -61,7 +61,7 @@ internal static class DriverTurnsCheck
                 long paintedBefore = window.FramesPainted;
                 window.Present();
                 bool isPainted = window.FramesPainted > paintedBefore;
-                inPart += isPainted && window.LastPainted is { IsDrawnStraight: false, IsNone: false } ? 1 : 0;
+                inPart += isPainted && window.LastPainted is { IsDrawnDirect: false, IsNone: false } ? 1 : 0;
             }
             window.ShowPainted();
         }

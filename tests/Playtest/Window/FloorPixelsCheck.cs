@@ -25,7 +25,7 @@ internal static class FloorPixelsCheck
         using var host = new TestWorld();
         var squares = SquaresOverStripes();
         using var kept = new KeptPicture();
-        var (reuse, turn) = (new FrameReuse(), new TurnCopy());
+        var (reuse, turn) = (new DirtyRegionTracker(), new TurnCopy());
         var view = new ViewArea(0, 0, Screen.Width, Screen.Height);
         var (compared, inAreas, outside) = (0, (string?)null, (string?)null);
         for (int frame = 0; frame < Frames; frame++)
@@ -36,7 +36,7 @@ internal static class FloorPixelsCheck
             host.Frames();
             var list = World.Get<DrawQueue>().Build();
             var change = reuse.Compare(list, Screen.Size);
-            if (!change.FillsFromKeptStart)
+            if (!change.FillsFromBackground)
             {
                 continue;
             }

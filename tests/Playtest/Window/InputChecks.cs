@@ -25,7 +25,7 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
     /// How soon, in frames, every village panel is made ready once the village is there: the pages beyond those that
     /// may be held undrawn at once wait until the first are drawn or let go, and each page takes a frame or two.
     /// </summary>
-    private const int FramesToMakeReady = 2 * CopyKeeping.FramesKeptNeverDrawn + 120;
+    private const int FramesToMakeReady = 2 * TextureEviction.FramesKeptNeverDrawn + 120;
 
     /// <summary>Those frames on a busy machine, which draws fewer than 30 a second.</summary>
     private static readonly TimeSpan PatienceToMakeReady = TimeSpan.FromMinutes(2);

@@ -61,7 +61,7 @@ internal static class KeptPictureCheck
         using var host = new TestWorld();
         var squares = Squares();
         using var kept = new KeptPicture();
-        var reuse = new FrameReuse();
+        var reuse = new DirtyRegionTracker();
         int inPart = 0;
         for (int frame = 0; frame < 4 * IntoOther.Length; frame++)
         {
@@ -70,7 +70,7 @@ internal static class KeptPictureCheck
             host.Frames();
             var list = World.Get<DrawQueue>().Build();
             var change = reuse.Compare(list, Screen.Size);
-            if (change.IsNone || change.IsDrawnStraight)
+            if (change.IsNone || change.IsDrawnDirect)
             {
                 continue;
             }
@@ -123,7 +123,7 @@ internal static class KeptPictureCheck
             painter,
             list,
             View,
-            new FrameReuse().Compare(list, Screen.Size),
+            new DirtyRegionTracker().Compare(list, Screen.Size),
             GameWindow.Bars,
             intoOther: false
         );
@@ -139,7 +139,7 @@ internal static class KeptPictureCheck
             game.Wait(game.Host.FrameSeconds);
             var list = World.Get<DrawQueue>().Build();
             var change = sitting.Reuse.Compare(list, Screen.Size);
-            if (change.IsDrawnStraight)
+            if (change.IsDrawnDirect)
             {
                 DrawStraight(painter, sitting, list, change);
                 continue;
@@ -151,8 +151,8 @@ internal static class KeptPictureCheck
 
             sitting.List = list;
             sitting.PartFrames += change.IsWhole ? 0 : 1;
-            sitting.FramesOverStart += change is { KeptVertices: > 0, IsKeptNew: false } ? 1 : 0;
-            sitting.StartRedrawn += change.StartAreas.Count > 0 ? 1 : 0;
+            sitting.FramesOverStart += change is { BackgroundVertices: > 0, IsBackgroundNew: false } ? 1 : 0;
+            sitting.StartRedrawn += change.BackgroundAreas.Count > 0 ? 1 : 0;
             // Mostly into the other picture, as frames come while the game is behind, and now and then into the same.
             bool intoOther = sitting.Drawn++ % 3 != 0;
             sitting.Picture.CutAhead(painter, list, change, View, intoOther);
@@ -166,10 +166,10 @@ internal static class KeptPictureCheck
     /// Keeps the picture of the start as the window does in a frame drawn straight, and the first time that the frame
     /// is drawn over it, holds it against the same frame drawn whole.
     /// </summary>
-    private static void DrawStraight(GpuPainter painter, Sitting sitting, DrawList list, FrameChange change)
+    private static void DrawStraight(GpuPainter painter, Sitting sitting, DrawList list, DirtyRegion change)
     {
         sitting.Picture.PrepareStraight(painter, list, View, change, GameWindow.Bars);
-        if (change.StraightFrom == 0)
+        if (change.DirectFrom == 0)
         {
             return;
         }
@@ -253,7 +253,7 @@ internal static class KeptPictureCheck
     private sealed class Sitting(KeptPicture picture)
     {
         public KeptPicture Picture { get; } = picture;
-        public FrameReuse Reuse { get; } = new();
+        public DirtyRegionTracker Reuse { get; } = new();
         public DrawList List { get; set; } = null!;
         public int PartFrames { get; set; }
 

@@ -119,7 +119,7 @@ internal static class ShownPictureCheck
             host.Frames();
             window.Present();
             window.ShowPainted();
-            inPart += window.LastPainted is { IsDrawnStraight: false } ? 1 : 0;
+            inPart += window.LastPainted is { IsDrawnDirect: false } ? 1 : 0;
         }
         return inPart;
     }
@@ -192,7 +192,7 @@ internal static class ShownPictureCheck
         game.Wait(game.Host.FrameSeconds);
         long paintedBefore = window.FramesPainted;
         window.Present();
-        return window.FramesPainted > paintedBefore && window.LastPainted is { IsDrawnStraight: false, IsNone: false };
+        return window.FramesPainted > paintedBefore && window.LastPainted is { IsDrawnDirect: false, IsNone: false };
     }
 
     /// <param name="rounding">How many levels a channel may be away from the frame drawn whole into a picture.</param>

@@ -1,7 +1,7 @@
 namespace Tarnwik.Engine.Tests.Drawing;
 
 /// <summary>When the GPU's copy of a texture that nothing draws is let go.</summary>
-public sealed class CopyKeepingTests
+public sealed class TextureEvictionTests
 {
     private static readonly FileTexture HalfSizePage = new("page@half.png", 1024, 1024);
     private static readonly FileTexture FullSizePage = new("page.png", 2048, 2048, HalfSizePage);
@@ -19,15 +19,15 @@ public sealed class CopyKeepingTests
     public static TheoryData<Kind, bool, long, bool, bool> Cases =>
         new()
         {
-            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn, true, false },
-            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, true, true },
-            { Kind.FullSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, true, true },
-            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptNeverDrawn + 1, false, false },
-            { Kind.HalfSizePage, false, CopyKeeping.FramesKeptUnused + 1, false, false },
-            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptNeverDrawn + 1, true, false },
-            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptUnused + 1, false, true },
-            { Kind.FullSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize, true, false },
-            { Kind.FullSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize + 1, false, true },
+            { Kind.HalfSizePage, false, TextureEviction.FramesKeptNeverDrawn, true, false },
+            { Kind.HalfSizePage, false, TextureEviction.FramesKeptNeverDrawn + 1, true, true },
+            { Kind.FullSizePage, false, TextureEviction.FramesKeptNeverDrawn + 1, true, true },
+            { Kind.HalfSizePage, false, TextureEviction.FramesKeptNeverDrawn + 1, false, false },
+            { Kind.HalfSizePage, false, TextureEviction.FramesKeptUnused + 1, false, false },
+            { Kind.HalfSizePage, true, TextureEviction.FramesKeptNeverDrawn + 1, true, false },
+            { Kind.HalfSizePage, true, TextureEviction.FramesKeptUnused + 1, false, true },
+            { Kind.FullSizePage, true, TextureEviction.FramesKeptUnusedAtFullSize, true, false },
+            { Kind.FullSizePage, true, TextureEviction.FramesKeptUnusedAtFullSize + 1, false, true },
         };
 
     /// <summary>
@@ -43,20 +43,20 @@ public sealed class CopyKeepingTests
         bool letGo
     )
     {
-        Assert.Equal(letGo, CopyKeeping.IsDue(PageOf(kind), drawn, framesUnused, roomWanted));
+        Assert.Equal(letGo, TextureEviction.IsDue(PageOf(kind), drawn, framesUnused, roomWanted));
     }
 
     [Theory]
-    [InlineData(false, CopyKeeping.FramesKeptNeverDrawn, false)]
-    [InlineData(false, CopyKeeping.FramesKeptNeverDrawn + 1, true)]
-    [InlineData(true, CopyKeeping.FramesKeptNeverDrawn + 1, false)]
+    [InlineData(false, TextureEviction.FramesKeptNeverDrawn, false)]
+    [InlineData(false, TextureEviction.FramesKeptNeverDrawn + 1, true)]
+    [InlineData(true, TextureEviction.FramesKeptNeverDrawn + 1, false)]
     public void A_page_made_ready_that_no_frame_drew_for_ten_seconds_gives_way_to_a_picture_read_to_be_drawn(
         bool drawn,
         long framesUnused,
         bool givesWay
     )
     {
-        Assert.Equal(givesWay, CopyKeeping.GivesWay(drawn, framesUnused));
+        Assert.Equal(givesWay, TextureEviction.GivesWay(drawn, framesUnused));
     }
 
     /// <summary>A kind of texture, whether a frame drew it, its frames unused, and whether it holds pixels unshown.</summary>
@@ -65,7 +65,7 @@ public sealed class CopyKeepingTests
         {
             { Kind.HalfSizePage, false, 0, true },
             { Kind.FullSizePage, false, 0, true },
-            { Kind.HalfSizePage, true, CopyKeeping.FramesKeptUnusedAtFullSize, false },
+            { Kind.HalfSizePage, true, TextureEviction.FramesKeptUnusedAtFullSize, false },
             { Kind.FullSizePage, true, 1, false },
             { Kind.FullSizePage, true, 2, true },
         };
@@ -83,7 +83,7 @@ public sealed class CopyKeepingTests
         bool unshown
     )
     {
-        Assert.Equal(unshown, CopyKeeping.IsHeldUnshown(PageOf(kind), drawn, framesUnused));
+        Assert.Equal(unshown, TextureEviction.IsHeldUnshown(PageOf(kind), drawn, framesUnused));
     }
 
     private static FileTexture PageOf(Kind kind) => kind == Kind.FullSizePage ? FullSizePage : HalfSizePage;

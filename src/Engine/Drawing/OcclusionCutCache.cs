@@ -9,7 +9,7 @@ namespace Tarnwik.Engine.Drawing;
 /// lie under the same buildings frame after frame. A cut that a frame did not ask for is let go after it, and its room
 /// serves the next one kept, so that a steady frame allocates nothing here.
 /// </summary>
-internal sealed class RememberedCuts
+internal sealed class OcclusionCutCache
 {
     private readonly Dictionary<Int128, List<Cut>> byPlace = [];
     private readonly List<Int128> placesLetGo = [];

@@ -19,10 +19,10 @@ internal readonly record struct Shape(int FirstVertex, int VertexCount, int Batc
 /// Where a sprite hides what is behind it: the shapes before the given one, which were drawn before the sprite's own,
 /// within the scissor of the given batch.
 /// </summary>
-internal readonly record struct SolidBox(int HidesBefore, int Batch, Box Box);
+internal readonly record struct OccluderBox(int HidesBefore, int Batch, Box Box);
 
 /// <summary>A run of shapes added just as the build before added those from the given one on.</summary>
-internal readonly record struct KeptSpan(int FirstShape, int Count, int FirstShapeBefore);
+internal readonly record struct CachedSpan(int FirstShape, int Count, int FirstShapeBefore);
 
 /// <summary>
 /// An upright rectangle by its corners. Cuts keep the very numbers of the edges they cut at, so that pieces meet
@@ -46,7 +46,7 @@ internal readonly record struct Box(Vector2 Min, Vector2 Max)
 /// Finds which shapes of a frame are hidden behind solid ones drawn later, and which large ones are partly hidden.
 /// Hidden pixels are painted over with full opacity, so leaving them out changes nothing that is seen.
 /// </summary>
-internal sealed class Concealment
+internal sealed class OcclusionCulling
 {
     /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
     private const int MostPieces = 256;
@@ -68,9 +68,9 @@ internal sealed class Concealment
     private const int LeastSolidsToRemember = 8;
 
     private const int Hidden = 0;
-    private const int Kept = -1;
+    private const int DrawnWhole = -1;
 
-    private readonly SolidBins solids = new();
+    private readonly OccluderGrid solids = new();
 
     /// <summary>The solids over the shape being looked at, the largest first.</summary>
     private readonly List<Box> above = [];
@@ -78,9 +78,9 @@ internal sealed class Concealment
     private List<Box> pieces = [];
 
     /// <summary>How the shapes under many solids were cut in the last frames, found again while those solids stay.</summary>
-    private readonly RememberedCuts remembered = new();
+    private readonly OcclusionCutCache cutCache = new();
 
-    /// <summary>For each shape, its first piece and how many there are, or <see cref="Kept"/> when drawn whole.</summary>
+    /// <summary>For each shape, its first piece and how many there are, or <see cref="DrawnWhole"/> when drawn whole.</summary>
     private List<(int First, int Count)> outcomes = [];
 
     /// <summary>What the last frame found, for the shapes that this one adds again just as it did.</summary>
@@ -89,12 +89,12 @@ internal sealed class Concealment
     private List<Box> piecesBefore = [];
 
     /// <summary>For each shape, the kept cut that it was cut as, if any: one taken up again is kept on for it.</summary>
-    private List<RememberedCuts.Cut?> cutsFound = [];
+    private List<OcclusionCutCache.Cut?> cutsFound = [];
 
-    private List<RememberedCuts.Cut?> cutsFoundBefore = [];
+    private List<OcclusionCutCache.Cut?> cutsFoundBefore = [];
 
     /// <summary>The kept cut that the shape being looked at was found as or kept as.</summary>
-    private RememberedCuts.Cut? cutUsed;
+    private OcclusionCutCache.Cut? cutUsed;
 
     /// <summary>
     /// Each solid box as it is noted, cut to its scissor, and whether it hides before the same shape as the one before
@@ -114,17 +114,17 @@ internal sealed class Concealment
     /// Itself when some shape is to be left out or cut, else null. The solid boxes come in the order of the shapes that
     /// they hide before, and those that hide before the same shape in the order they were noted.
     /// </summary>
-    /// <param name="keptSpans">
+    /// <param name="cachedSpans">
     /// The runs of shapes, in order, that the build before added just so, their solid boxes at the same places among all.
     /// Where the solid boxes of the two builds are the same too, such a shape has the same solids in front of it as
     /// then, and is taken as it was found then.
     /// </param>
     /// <param name="build">The list's count of builds, which moves on by one each frame.</param>
-    public Concealment? Find(
+    public OcclusionCulling? Find(
         ReadOnlySpan<Shape> shapes,
-        ReadOnlySpan<SolidBox> solidBoxes,
+        ReadOnlySpan<OccluderBox> solidBoxes,
         ReadOnlySpan<DrawBatch> batches,
-        ReadOnlySpan<KeptSpan> keptSpans,
+        ReadOnlySpan<CachedSpan> cachedSpans,
         long build
     )
     {
@@ -134,7 +134,7 @@ internal sealed class Concealment
         }
 
         solids.Start(Extent(batches));
-        remembered.NextFrame();
+        cutCache.NextFrame();
         (pieces, piecesBefore) = (piecesBefore, pieces);
         (outcomes, outcomesBefore) = (outcomesBefore, outcomes);
         (cutsFound, cutsFoundBefore) = (cutsFoundBefore, cutsFound);
@@ -142,13 +142,13 @@ internal sealed class Concealment
         outcomes.Clear();
         cutsFound.Clear();
         bool isAsBefore = NoteSolids(solidBoxes, batches) && foundIn == build - 1;
-        int span = isAsBefore ? keptSpans.Length - 1 : -1;
+        int span = isAsBefore ? cachedSpans.Length - 1 : -1;
         bool changes = false;
         int solidsLeft = solidBoxes.Length;
         for (int index = shapes.Length - 1; index >= 0; index--)
         {
             solidsLeft = NoteSolidsAfter(index, solidBoxes[..solidsLeft], batches);
-            while (span >= 0 && keptSpans[span].FirstShape > index)
+            while (span >= 0 && cachedSpans[span].FirstShape > index)
             {
                 span--;
             }
@@ -156,10 +156,10 @@ internal sealed class Concealment
             var shape = shapes[index];
             cutUsed = null;
             var outcome =
-                span >= 0 && index < keptSpans[span].FirstShape + keptSpans[span].Count
-                    ? FoundBefore(index - keptSpans[span].FirstShape + keptSpans[span].FirstShapeBefore)
+                span >= 0 && index < cachedSpans[span].FirstShape + cachedSpans[span].Count
+                    ? FoundBefore(index - cachedSpans[span].FirstShape + cachedSpans[span].FirstShapeBefore)
                     : Outcome(shape, Touched(batches[shape.Batch].Scissor));
-            changes |= outcome.Count != Kept;
+            changes |= outcome.Count != DrawnWhole;
             outcomes.Add(outcome);
             cutsFound.Add(cutUsed);
         }
@@ -170,7 +170,7 @@ internal sealed class Concealment
     }
 
     /// <summary>Notes the solid boxes as they will be noted; true if they are the same as the last frame's, bit for bit.</summary>
-    private bool NoteSolids(ReadOnlySpan<SolidBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
+    private bool NoteSolids(ReadOnlySpan<OccluderBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
     {
         (solidsNoted, solidsNotedBefore) = (solidsNotedBefore, solidsNoted);
         solidsNoted.Clear();
@@ -205,7 +205,7 @@ internal sealed class Concealment
         var (first, count) = outcomesBefore[shapeBefore];
         if (cutsFoundBefore[shapeBefore] is { } cut)
         {
-            remembered.KeepOn(cut);
+            cutCache.KeepOn(cut);
             cutUsed = cut;
         }
 
@@ -221,7 +221,7 @@ internal sealed class Concealment
     /// Notes the solid boxes, from the end of those given, that hide the shape at the given place: each sprite's in the
     /// order they were noted. Returns how many are left for the shapes before.
     /// </summary>
-    private int NoteSolidsAfter(int shape, ReadOnlySpan<SolidBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
+    private int NoteSolidsAfter(int shape, ReadOnlySpan<OccluderBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
     {
         int end = solidBoxes.Length;
         while (end > 0 && solidBoxes[end - 1].HidesBefore > shape)
@@ -270,7 +270,7 @@ internal sealed class Concealment
             }
 
             var corners = CollectionsMarshal.AsSpan(vertices).Slice(shape.FirstVertex, shape.VertexCount);
-            if (count == Kept)
+            if (count == DrawnWhole)
             {
                 keptVertices.AddRange(corners);
             }
@@ -325,7 +325,7 @@ internal sealed class Concealment
             return CutByAbove(first);
         }
 
-        if (remembered.Find(seen, above) is { } cutBefore)
+        if (cutCache.Find(seen, above) is { } cutBefore)
         {
             cutUsed = cutBefore;
             pieces.RemoveRange(first, pieces.Count - first);
@@ -334,7 +334,7 @@ internal sealed class Concealment
         }
 
         bool cut = CutByAbove(first);
-        cutUsed = remembered.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
+        cutUsed = cutCache.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
         return cut;
     }
 
@@ -369,7 +369,7 @@ internal sealed class Concealment
     /// <summary>The pixels that a scissor lets through: the GPU takes its edges to the nearest whole pixel.</summary>
     private static Box Touched(Rect scissor) => new(Vector2.Round(scissor.Min), Vector2.Round(scissor.Max));
 
-    private (int, int) GiveUp(int first) => GiveUpAs(first, Kept);
+    private (int, int) GiveUp(int first) => GiveUpAs(first, DrawnWhole);
 
     private (int, int) GiveUpAs(int first, int count)
     {

@@ -2,10 +2,10 @@ using System.Runtime;
 
 namespace Tarnwik.Engine.Tests.Drawing;
 
-public sealed class FrameReuseTests : IDisposable
+public sealed class DirtyRegionTrackerTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private readonly FrameReuse reuse = new();
+    private readonly DirtyRegionTracker reuse = new();
     private readonly Node scene = Template
         .FromText(
             """
@@ -22,7 +22,7 @@ public sealed class FrameReuseTests : IDisposable
 
     private readonly List<SpriteView> layers = [];
 
-    public FrameReuseTests() => Part("Bar").OwnMaterial.SetFloat(Material.FillPhase, 0.5f);
+    public DirtyRegionTrackerTests() => Part("Bar").OwnMaterial.SetFloat(Material.FillPhase, 0.5f);
 
     public void Dispose() => world.Dispose();
 
@@ -115,7 +115,7 @@ public sealed class FrameReuseTests : IDisposable
     public void Many_scattered_changes_are_drawn_again_in_a_few_areas_apart_that_hold_them_all()
     {
         var sparks = Enumerable
-            .Range(0, FrameChange.MostAreas + 10)
+            .Range(0, DirtyRegion.MostAreas + 10)
             .Select(index => Spark(new Vector3((index % 6 - 2.5f) * 0.9f, index / 6 * 1.1f - 4, 0)))
             .ToList();
         NextFrame();
@@ -128,7 +128,7 @@ public sealed class FrameReuseTests : IDisposable
 
         var areas = drawn.Areas;
         Assert.False(drawn.IsWhole);
-        Assert.InRange(areas.Count, 2, FrameChange.MostAreas);
+        Assert.InRange(areas.Count, 2, DirtyRegion.MostAreas);
         AssertCovered(areas, [.. before, .. sparks.Select(PixelsOf)]);
         for (int a = 0; a < areas.Count; a++)
         {
@@ -147,7 +147,7 @@ public sealed class FrameReuseTests : IDisposable
     public void Of_one_area_too_many_the_two_whose_union_adds_the_fewest_pixels_are_joined()
     {
         var sparks = Enumerable
-            .Range(0, FrameChange.MostAreas)
+            .Range(0, DirtyRegion.MostAreas)
             .Select(index => Spark(new Vector3((index % 6 - 2.5f) * 0.9f, index / 6 * 1.1f - 4, 0)))
             .ToList();
         var near = Spark(sparks[0].Node.Position + new Vector3(0.25f, 0.25f, 0));
@@ -159,10 +159,10 @@ public sealed class FrameReuseTests : IDisposable
         }
         var areas = NextFrame().Areas;
 
-        Assert.Equal(FrameChange.MostAreas, areas.Count);
+        Assert.Equal(DirtyRegion.MostAreas, areas.Count);
         var holders = sparks.Select(spark => HolderOf(areas, PixelsOf(spark))).ToList();
         Assert.Equal(holders[0], holders[^1]);
-        Assert.Equal(FrameChange.MostAreas, holders.Distinct().Count());
+        Assert.Equal(DirtyRegion.MostAreas, holders.Distinct().Count());
     }
 
     [Fact]
@@ -170,49 +170,34 @@ public sealed class FrameReuseTests : IDisposable
     {
         var spark = Part("Spark").Node;
         var layer = Layers(4)[0].Node;
-        Assert.True(NextFrame() is { IsWhole: true, IsDrawnStraight: true });
+        Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: true });
 
         spark.Position += Step;
-        Assert.True(
-            NextFrame() is { IsWhole: true, IsDrawnStraight: false },
-            "the picture, still empty, is drawn whole"
-        );
+        Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: false }, "the picture, still empty, is drawn whole");
         spark.Position += Step;
-        Assert.True(
-            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
-            "a small change is drawn in the picture"
-        );
+        Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false }, "a small change is drawn in the picture");
 
         layer.Position += Step;
         var wide = NextFrame();
-        Assert.True(
-            wide is { IsWhole: false, IsDrawnStraight: true, Share: > 0.9f },
-            "a wide change is drawn straight"
-        );
+        Assert.True(wide is { IsWhole: false, IsDrawnDirect: true, Share: > 0.9f }, "a wide change is drawn straight");
         Assert.True(NextFrame().IsNone);
         spark.Position += Step;
-        Assert.True(
-            NextFrame() is { IsWhole: true, IsDrawnStraight: false },
-            "the picture, now behind, is drawn whole"
-        );
+        Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: false }, "the picture, now behind, is drawn whole");
         spark.Position += Step;
-        Assert.True(NextFrame() is { IsWhole: false, IsDrawnStraight: false });
+        Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false });
 
         var ground = Part("Ground").Node;
         ground.Position += Leap;
-        Assert.True(
-            NextFrame() is { IsWhole: false, IsDrawnStraight: false },
-            "a third of a deep scene is drawn again"
-        );
+        Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false }, "a third of a deep scene is drawn again");
         foreach (var covering in Layers(0))
         {
             covering.Node.SetActive(false);
         }
         NextFrame();
         ground.Position -= Leap;
-        Assert.True(NextFrame().IsDrawnStraight, "of a thin scene, the copy of the picture costs more than it saves");
+        Assert.True(NextFrame().IsDrawnDirect, "of a thin scene, the copy of the picture costs more than it saves");
         Part("Hut").Color = Color.White;
-        Assert.True(NextFrame().IsDrawnStraight, "a picture that is behind is not taken up for a small saving");
+        Assert.True(NextFrame().IsDrawnDirect, "a picture that is behind is not taken up for a small saving");
     }
 
     /// <summary>
@@ -248,7 +233,7 @@ public sealed class FrameReuseTests : IDisposable
         var drawn = NextFrame();
 
         Assert.True(drawn.Share > 0.5f, $"the sheet moved over {drawn.Share} of the view");
-        Assert.Equal(isCut, drawn.IsDrawnStraight);
+        Assert.Equal(isCut, drawn.IsDrawnDirect);
     }
 
     [Fact]
@@ -263,7 +248,10 @@ public sealed class FrameReuseTests : IDisposable
         var moved = NextFrame();
         Assert.Equal(DrawList.VerticesPerQuad / 3, reuse.ComparedTriangles);
         AssertCovered(moved.Areas, [PixelsOf(Part("Hut"))]);
-        Assert.Equal(World.Get<DrawQueue>().Build().Vertices.Length - 3 * DrawList.VerticesPerQuad, moved.KeptVertices);
+        Assert.Equal(
+            World.Get<DrawQueue>().Build().Vertices.Length - 3 * DrawList.VerticesPerQuad,
+            moved.BackgroundVertices
+        );
     }
 
     [Fact]
@@ -279,12 +267,12 @@ public sealed class FrameReuseTests : IDisposable
         sparks.ForEach(spark => spark.Node.Position += Step);
         var wide = NextFrame();
 
-        Assert.True(wide.IsDrawnStraight);
+        Assert.True(wide.IsDrawnDirect);
         Assert.InRange(reuse.ComparedTriangles, 1, sparkTriangles);
         sparks[0].Node.Position += Step;
-        Assert.True(NextFrame() is { IsDrawnStraight: false, IsWhole: true }, "the picture, behind, is drawn whole");
+        Assert.True(NextFrame() is { IsDrawnDirect: false, IsWhole: true }, "the picture, behind, is drawn whole");
         sparks[0].Node.Position += Step;
-        Assert.True(NextFrame() is { IsDrawnStraight: false, IsWhole: false });
+        Assert.True(NextFrame() is { IsDrawnDirect: false, IsWhole: false });
     }
 
     [Fact]
@@ -318,7 +306,7 @@ public sealed class FrameReuseTests : IDisposable
         for (int frame = 0; frame < 20; frame++)
         {
             layer.Position += Step;
-            Assert.True(NextFrame().IsDrawnStraight, $"frame {frame} of the wide change is drawn straight");
+            Assert.True(NextFrame().IsDrawnDirect, $"frame {frame} of the wide change is drawn straight");
         }
 
         Assert.True(NextFrame().IsNone, "a stop is found in the first frame");
@@ -329,17 +317,17 @@ public sealed class FrameReuseTests : IDisposable
         }
 
         int straightAfterSmallChange = 0;
-        FrameChange drawn;
+        DirtyRegion drawn;
         do
         {
             spark.Position += Step;
             drawn = NextFrame();
-            straightAfterSmallChange += drawn.IsDrawnStraight ? 1 : 0;
-        } while (drawn.IsDrawnStraight && straightAfterSmallChange < 10);
-        Assert.True(drawn is { IsWhole: true, IsDrawnStraight: false }, "a small change is taken into the picture");
+            straightAfterSmallChange += drawn.IsDrawnDirect ? 1 : 0;
+        } while (drawn.IsDrawnDirect && straightAfterSmallChange < 10);
+        Assert.True(drawn is { IsWhole: true, IsDrawnDirect: false }, "a small change is taken into the picture");
         Assert.InRange(straightAfterSmallChange, 0, 3);
         spark.Position += Step;
-        Assert.True(NextFrame() is { IsWhole: false, IsDrawnStraight: false }, "and then drawn only where it changed");
+        Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false }, "and then drawn only where it changed");
     }
 
     [Fact]
@@ -397,7 +385,10 @@ public sealed class FrameReuseTests : IDisposable
 
         spark.Position += Step;
         sweep.Position += Step;
-        Assert.True(NextFrame().KeptVertices < underSweep - DrawList.VerticesPerQuad, "the start ends at the spark");
+        Assert.True(
+            NextFrame().BackgroundVertices < underSweep - DrawList.VerticesPerQuad,
+            "the start ends at the spark"
+        );
         int framesUntilLengthened = 1;
         while (Kept(MoveSparkAndSweep()) != (underSweep, true))
         {
@@ -408,23 +399,23 @@ public sealed class FrameReuseTests : IDisposable
         {
             var drawn = MoveSparkAndSweep();
             Assert.Equal((underSweep, false), Kept(drawn));
-            Assert.False(drawn.IsDrawnStraight);
-            Assert.InRange(drawn.StartShare, 0.0001f, 0.01f);
-            AssertCovered(drawn.StartAreas, [PixelsOf(Part("Spark"))]);
-            AssertCovered(drawn.Areas, drawn.StartAreas);
+            Assert.False(drawn.IsDrawnDirect);
+            Assert.InRange(drawn.BackgroundShare, 0.0001f, 0.01f);
+            AssertCovered(drawn.BackgroundAreas, [PixelsOf(Part("Spark"))]);
+            AssertCovered(drawn.Areas, drawn.BackgroundAreas);
         }
 
         ember.Node.SetActive(false);
         var without = MoveSparkAndSweep();
         Assert.Equal((underSweep - DrawList.VerticesPerQuad, false), Kept(without));
-        AssertCovered(without.StartAreas, [PixelsOf(ember)]);
+        AssertCovered(without.BackgroundAreas, [PixelsOf(ember)]);
         ember.Node.SetActive(true);
         Assert.Equal((underSweep, false), Kept(MoveSparkAndSweep()));
 
         Part("Ground").Node.Position += Leap;
         Assert.NotEqual((underSweep, false), Kept(MoveSparkAndSweep()));
 
-        FrameChange MoveSparkAndSweep()
+        DirtyRegion MoveSparkAndSweep()
         {
             spark.Position += Step / 10;
             sweep.Position += Step;
@@ -440,7 +431,7 @@ public sealed class FrameReuseTests : IDisposable
         {
             cloud.Position += Step;
             Assert.True(
-                NextFrame() is { IsDrawnStraight: true, KeptVertices: 0 },
+                NextFrame() is { IsDrawnDirect: true, BackgroundVertices: 0 },
                 "a thin ground is not worth a picture"
             );
         }
@@ -453,18 +444,18 @@ public sealed class FrameReuseTests : IDisposable
         {
             cloud.Position += Step;
             Assert.True(
-                NextFrame() is { IsDrawnStraight: true, IsKeptNew: false } drawn && drawn.StraightFrom == ground
+                NextFrame() is { IsDrawnDirect: true, IsBackgroundNew: false } drawn && drawn.DirectFrom == ground
             );
         }
 
         Part("Hut").Color = new Color(1, 1, 0, 0.5f);
         cloud.Position += Step;
-        Assert.True(NextFrame() is { IsDrawnStraight: true, StraightFrom: 0 }, "a changed ground is drawn");
+        Assert.True(NextFrame() is { IsDrawnDirect: true, DirectFrom: 0 }, "a changed ground is drawn");
         Assert.InRange(FramesUntilDrawnOverTheGround(cloud, ground), 2, 6);
 
         Screen.Resize(600, 960);
         cloud.Position += Step;
-        Assert.True(NextFrame() is { IsDrawnStraight: true, KeptVertices: 0 }, "a new view forgets the picture");
+        Assert.True(NextFrame() is { IsDrawnDirect: true, BackgroundVertices: 0 }, "a new view forgets the picture");
     }
 
     [Fact]
@@ -538,13 +529,13 @@ public sealed class FrameReuseTests : IDisposable
         {
             cloud.Position += Step;
             var drawn = NextFrame();
-            if (drawn is { IsDrawnStraight: true } && drawn.StraightFrom == ground)
+            if (drawn is { IsDrawnDirect: true } && drawn.DirectFrom == ground)
             {
                 Assert.True(isTaken, "the ground's picture is drawn before a frame is drawn over it");
                 return frame;
             }
-            Assert.True(drawn.StraightFrom == 0, $"frame {frame} draws the ground");
-            isTaken |= drawn.IsKeptNew && drawn.KeptVertices == ground;
+            Assert.True(drawn.DirectFrom == 0, $"frame {frame} draws the ground");
+            isTaken |= drawn.IsBackgroundNew && drawn.BackgroundVertices == ground;
         }
         return int.MaxValue;
     }
@@ -558,7 +549,8 @@ public sealed class FrameReuseTests : IDisposable
         return cloud.Node;
     }
 
-    private static (int Vertices, bool IsNew) Kept(FrameChange change) => (change.KeptVertices, change.IsKeptNew);
+    private static (int Vertices, bool IsNew) Kept(DirtyRegion change) =>
+        (change.BackgroundVertices, change.IsBackgroundNew);
 
     /// <summary>The one of the areas that the box lies within, but for the last bits of its corners.</summary>
     private static int HolderOf(IReadOnlyList<Rect> areas, Rect box)
@@ -579,7 +571,7 @@ public sealed class FrameReuseTests : IDisposable
     [Fact]
     public async Task Once_warmed_up_on_another_core_a_first_comparison_in_part_compiles_nothing_where_it_runs()
     {
-        await FrameReuse.WarmUp();
+        await DirtyRegionTracker.WarmUp();
         NextFrame();
         Part("Spark").Node.Position += Step;
         world.Frames();
@@ -593,7 +585,7 @@ public sealed class FrameReuseTests : IDisposable
         Assert.Equal(0, compiled);
     }
 
-    private FrameChange NextFrame()
+    private DirtyRegion NextFrame()
     {
         world.Frames();
         return reuse.Compare(World.Get<DrawQueue>().Build(), Screen.Size);

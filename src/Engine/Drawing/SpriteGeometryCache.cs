@@ -4,13 +4,13 @@ namespace Tarnwik.Engine.Drawing;
 /// What a sprite added to the draw list the last time it was drawn, kept by what draws it: a sprite drawn again just as
 /// before, as most of a settled scene is, adds the same corners without working out its cut pieces again.
 /// </summary>
-public sealed class SpriteCorners
+public sealed class SpriteGeometryCache
 {
     /// <summary>All that the sprite's last drawing followed from; null before the first.</summary>
     internal SpriteDrawing? Drawn { get; private set; }
 
     /// <summary>Whether the lists below hold what that drawing added: only once it was drawn so twice in a row.</summary>
-    internal bool IsHeld { get; set; }
+    internal bool IsCached { get; set; }
 
     internal List<Vertex> Vertices { get; } = [];
 
@@ -34,7 +34,7 @@ public sealed class SpriteCorners
     private int solidAt;
 
     /// <summary>Notes a drawing unlike the one before, of which nothing is kept yet.</summary>
-    internal void NoteDrawn(SpriteDrawing drawing) => (Drawn, IsHeld) = (drawing, false);
+    internal void NoteDrawn(SpriteDrawing drawing) => (Drawn, IsCached) = (drawing, false);
 
     /// <summary>Notes where the sprite's shapes and solid boxes were just added in a build of a list.</summary>
     internal void NoteAdded(DrawList list, long build, int firstShape, int firstSolid)

@@ -4,7 +4,7 @@ namespace Tarnwik.Engine.Drawing;
 /// The solid boxes of a frame, each noted in the squares of a coarse grid over the view that it reaches into, so that
 /// what may hide a shape is looked for only among the boxes over its own squares.
 /// </summary>
-internal sealed class SolidBins
+internal sealed class OccluderGrid
 {
     /// <summary>The side of a square of the grid, in pixels.</summary>
     private const float Side = 64;

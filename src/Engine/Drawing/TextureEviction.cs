@@ -1,7 +1,7 @@
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>How long the GPU's copy of a texture stays while nothing draws it.</summary>
-public static class CopyKeeping
+public static class TextureEviction
 {
     /// <summary>About two minutes.</summary>
     public const int FramesKeptUnused = 7200;

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Tarnwik.Engine.Tests.Drawing;
 
 /// <summary>What lies under a solid shape drawn later is left out, or, for a large upright quad, cut away.</summary>
-public sealed class ConcealmentTests : IDisposable
+public sealed class OcclusionCullingTests : IDisposable
 {
     /// <summary>A hundred pixels to a unit, over a view of 540 by 960.</summary>
     private const string MainCamera = """<Camera name="Main" orthographicSize="4.8" />""";

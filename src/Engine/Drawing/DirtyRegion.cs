@@ -7,15 +7,15 @@ namespace Tarnwik.Engine.Drawing;
 /// The parts of the view that have to be drawn again to show a new frame: none, a few upright areas in whole pixels
 /// from the bottom left, or the whole view.
 /// </summary>
-public sealed class FrameChange
+public sealed class DirtyRegion
 {
     /// <summary>More areas would cost more calls than their pixels save.</summary>
     public const int MostAreas = 32;
 
     private readonly List<Rect> areas = [];
 
-    /// <summary>Where the kept start changed, which its picture is first to be drawn again in.</summary>
-    private readonly List<Rect> startAreas = [];
+    /// <summary>Where the cached background changed, which its picture is first to be drawn again in.</summary>
+    private readonly List<Rect> backgroundAreas = [];
     private Rect view;
 
     public bool IsWhole { get; private set; }
@@ -23,28 +23,28 @@ public sealed class FrameChange
     public bool IsNone => !IsWhole && areas.Count == 0;
 
     /// <summary>
-    /// The vertices at the start of the list that a kept picture of their own stands in for, which is first to be
-    /// drawn anew if <see cref="IsKeptNew"/>; none if there is no such picture.
+    /// The vertices at the start of the list that a cached picture of their own stands in for, which is first to be
+    /// drawn anew if <see cref="IsBackgroundNew"/>; none if there is no such picture.
     /// </summary>
-    public int KeptVertices { get; private set; }
+    public int BackgroundVertices { get; private set; }
 
-    public bool IsKeptNew { get; private set; }
+    public bool IsBackgroundNew { get; private set; }
 
     /// <summary>
-    /// Whether the frame is cheaper drawn whole straight into the window than into the kept picture, which then holds
+    /// Whether the frame is cheaper drawn whole directly into the window than into the retained frame, which then holds
     /// an older frame and is drawn whole the next time that it is used. The areas of such a frame may be only those
     /// found before that was sure.
     /// </summary>
-    public bool IsDrawnStraight { get; private set; }
+    public bool IsDrawnDirect { get; private set; }
 
     /// <summary>
-    /// In a frame drawn straight, the first vertex drawn: those before it are copied from the kept start's picture.
+    /// In a frame drawn directly, the first vertex drawn: those before it are copied from the cached background.
     /// A start kept anew has its picture drawn beside the frame, for the frames after it, and the frame is drawn whole.
     /// </summary>
-    public int StraightFrom => IsDrawnStraight && !IsKeptNew ? KeptVertices : 0;
+    public int DirectFrom => IsDrawnDirect && !IsBackgroundNew ? BackgroundVertices : 0;
 
-    /// <summary>Whether the frame is drawn again in part, each area first filled from the kept start's picture.</summary>
-    public bool FillsFromKeptStart => !IsDrawnStraight && KeptVertices > 0;
+    /// <summary>Whether the frame is drawn again in part, each area first filled from the cached background.</summary>
+    public bool FillsFromBackground => !IsDrawnDirect && BackgroundVertices > 0;
 
     /// <summary>The share of the view that the areas cover.</summary>
     public float Share => IsWhole ? 1 : ShareOf(areas);
@@ -53,41 +53,41 @@ public sealed class FrameChange
     public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
 
     /// <summary>
-    /// Where the triangles of a kept start that is not new came or went: its picture is drawn again there, from the
+    /// Where the triangles of a cached background that is not new came or went: its picture is drawn again there, from the
     /// start's triangles, before it fills the areas. Each lies within one of the <see cref="Areas"/>.
     /// </summary>
-    public IReadOnlyList<Rect> StartAreas => startAreas;
+    public IReadOnlyList<Rect> BackgroundAreas => backgroundAreas;
 
     /// <summary>The share of the view that the start's areas cover.</summary>
-    public float StartShare => ShareOf(startAreas);
+    public float BackgroundShare => ShareOf(backgroundAreas);
 
     internal void Clear(Vector2 viewSize)
     {
         areas.Clear();
-        startAreas.Clear();
+        backgroundAreas.Clear();
         view = new Rect(Vector2.Zero, viewSize);
         IsWhole = false;
-        (KeptVertices, IsKeptNew) = (0, false);
-        IsDrawnStraight = false;
+        (BackgroundVertices, IsBackgroundNew) = (0, false);
+        IsDrawnDirect = false;
     }
 
     internal void MarkWhole() => IsWhole = true;
 
-    internal void Keep(int vertices, bool isNew)
+    internal void CacheBackground(int vertices, bool isNew)
     {
-        (KeptVertices, IsKeptNew) = (vertices, isNew);
+        (BackgroundVertices, IsBackgroundNew) = (vertices, isNew);
         if (isNew || vertices == 0)
         {
-            startAreas.Clear();
+            backgroundAreas.Clear();
         }
     }
 
-    /// <summary>Draws the frame straight, over the kept start's picture if any vertices are kept.</summary>
-    internal void DrawStraight(int keptVertices, bool isNew)
+    /// <summary>Draws the frame directly, over the cached background if any vertices are kept.</summary>
+    internal void DrawDirect(int backgroundVertices, bool isNew)
     {
-        IsDrawnStraight = true;
-        startAreas.Clear();
-        Keep(keptVertices, isNew);
+        IsDrawnDirect = true;
+        backgroundAreas.Clear();
+        CacheBackground(backgroundVertices, isNew);
     }
 
     /// <summary>Takes in the pixels that a changed triangle may touch.</summary>
@@ -103,18 +103,18 @@ public sealed class FrameChange
         return !pixels.IsEmpty && Merge(areas, pixels);
     }
 
-    /// <summary>Takes in the pixels that a changed triangle of the kept start may touch, which it has as well.</summary>
-    internal void AddToStart(Rect box)
+    /// <summary>Takes in the pixels that a changed triangle of the cached background may touch, which it has as well.</summary>
+    internal void AddToBackground(Rect box)
     {
         var pixels = InWholePixels(box).Intersect(view);
         if (!pixels.IsEmpty)
         {
-            Merge(startAreas, pixels);
+            Merge(backgroundAreas, pixels);
         }
     }
 
     /// <summary>Lets go of the start's areas, when the start is not kept after all.</summary>
-    internal void ForgetStartAreas() => startAreas.Clear();
+    internal void ForgetBackgroundAreas() => backgroundAreas.Clear();
 
     private static Rect InWholePixels(Rect box) =>
         Rect.FromCorners(

@@ -4,7 +4,7 @@ namespace Tarnwik.Engine.Tests.Drawing;
 /// A sprite drawn again just as before adds its kept corners, and keeps what was found hidden of it while every solid in
 /// front of it stays as it was; after any change, what a fresh one would add.
 /// </summary>
-public sealed class KeptCornersTests : IDisposable
+public sealed class SpriteGeometryCacheTests : IDisposable
 {
     /// <summary>
     /// A building large enough to be cut into the parts that show, half under a solid square, with a sliced panel and a

@@ -15,53 +15,53 @@ namespace Tarnwik.Engine.Drawing;
 ///
 /// A start of the list that stays as it was, such as a paused scene under a panel or the ground of a living scene, can
 /// be kept as a picture of its own, which stands in for those triangles wherever the view is drawn again, and is
-/// copied in their place into a frame drawn straight.
+/// copied in their place into a frame drawn directly.
 /// </remarks>
-public sealed class FrameReuse
+public sealed class DirtyRegionTracker
 {
     /// <summary>A shorter still start is not worth the drawing of its picture.</summary>
-    private const float LeastKeptShare = 0.25f;
+    private const float LeastBackgroundShare = 0.25f;
 
     private const int VerticesPerTriangle = 3;
 
     /// <summary>
-    /// What drawing into the kept picture adds to a frame, in views filled: its copy into the window. A software
+    /// What drawing into the retained frame adds to a frame, in views filled: its copy into the window. A software
     /// driver copies it as memory, for less than a view filled, once the picture is finished; that is left to the
     /// margin between the two ways.
     /// </summary>
-    private const float PictureViews = 1;
+    private const float RetainedFrameViews = 1;
 
     /// <summary>
-    /// What copying the kept start's picture into a frame drawn straight costs it, in views filled. The picture was
+    /// What copying the cached background into a frame drawn directly costs it, in views filled. The picture was
     /// finished frames before, and a software driver copies it as memory: about a quarter of a millisecond of the main
     /// thread in the grown village, and none of the driver's threads, where a view of blended sprites takes those
     /// threads several milliseconds. Reckoned at a quarter of a view, a frame near the balance between the two ways, as
-    /// the skill choice's is, stays in the kept picture.
+    /// the skill choice's is, stays in the retained frame.
     /// </summary>
-    private const float StartCopyViews = 0.25f;
+    private const float BackgroundCopyViews = 0.25f;
 
     /// <summary>
-    /// Frames over which a start must stay before a frame drawn straight takes a picture of it, which costs as much as
+    /// Frames over which a start must stay before a frame drawn directly takes a picture of it, which costs as much as
     /// drawing it once more: a start that changes every few frames is not worth it.
     /// </summary>
-    private const int FramesBeforeKeepingStart = 4;
+    private const int FramesBeforeCachingBackground = 4;
 
     /// <summary>
-    /// The most of the view that what changed within a kept start may cover for the start to stay kept, its picture
+    /// The most of the view that what changed within a cached background may cover for the start to stay kept, its picture
     /// drawn again there: the flickering fires and falling snow of a paused fight under a panel.
     /// </summary>
-    private const float MostStartChangeShare = 0.02f;
+    private const float MostBackgroundChangeShare = 0.02f;
 
     /// <summary>
-    /// The least share of the view that a frame's change covers for the kept start to be lengthened past small changes:
+    /// The least share of the view that a frame's change covers for the cached background to be lengthened past small changes:
     /// under so wide a change, each triangle that the start takes in saves its pixels over most of the view.
     /// </summary>
     private const float LeastShareToLengthen = 0.5f;
 
     /// <summary>
     /// The least share of the view that the areas found must cover for a comparison to stop, the frame sure to be drawn
-    /// straight: the stop is for changes over most of the view, where the rest of the comparison costs the most, and a
-    /// frame drawn straight for a smaller change keeps all its areas.
+    /// directly: the stop is for changes over most of the view, where the rest of the comparison costs the most, and a
+    /// frame drawn directly for a smaller change keeps all its areas.
     /// </summary>
     private const float LeastShareToStop = 0.5f;
 
@@ -69,16 +69,16 @@ public sealed class FrameReuse
     private const int NewTexels = -1;
 
     /// <summary>
-    /// Frames drawn straight one after another before the comparison is run only now and then: a moving scene goes on
+    /// Frames drawn directly one after another before the comparison is run only now and then: a moving scene goes on
     /// moving, and triangle by triangle the comparison of such a frame costs about as much as drawing it.
     /// </summary>
-    private const int StraightFramesBeforeSkipping = 3;
+    private const int DirectFramesBeforeSkipping = 3;
 
     /// <summary>
-    /// While frames go on being drawn straight, one in so many is compared triangle by triangle, so that a change small
-    /// enough for the kept picture is found within as many frames. A frame just as the one shown is found at once.
+    /// While frames go on being drawn directly, one in so many is compared triangle by triangle, so that a change small
+    /// enough for the retained frame is found within as many frames. A frame just as the one shown is found at once.
     /// </summary>
-    private const int StraightComparisonInterval = 4;
+    private const int DirectComparisonInterval = 4;
 
     /// <summary>The pixels of each side of the view that the warm-up's frames are compared in.</summary>
     private const float WarmingView = 100;
@@ -112,47 +112,47 @@ public sealed class FrameReuse
     private readonly List<int> shownKinds = [];
     private readonly List<bool> nextMatched = [];
     private readonly List<bool> shownGone = [];
-    private FrameChange change = new();
+    private DirtyRegion change = new();
 
     /// <summary>What the call before gave, which its caller may still be drawing while the next list is compared.</summary>
-    private FrameChange givenBefore = new();
+    private DirtyRegion givenBefore = new();
 
     /// <summary>The areas of the triangles that came, up to one, to find how far a start can reach.</summary>
-    private readonly FrameChange changeBefore = new();
+    private readonly DirtyRegion changeBefore = new();
 
     /// <summary>The list shown and the one being compared, as they were given.</summary>
-    private ListCopy shownCopy = new();
-    private ListCopy nextCopy = new();
+    private ListSnapshot shownSnapshot = new();
+    private ListSnapshot nextSnapshot = new();
 
-    private int straightFrames;
+    private int directFrames;
     private int framesSinceComparison;
     private Vector2 shownViewSize;
     private bool isShown;
 
-    /// <summary>How many triangles at the start the kept picture of the start holds; none if there is none.</summary>
-    private int keptTriangles;
+    /// <summary>How many triangles at the start the retained frame of the start holds; none if there is none.</summary>
+    private int backgroundTriangles;
 
-    /// <summary>The views that the kept start fills when it is drawn.</summary>
-    private float keptStartViews;
+    /// <summary>The views that the cached background fills when it is drawn.</summary>
+    private float backgroundViews;
 
-    /// <summary>The start that has stayed over the last frames drawn straight, and over how many.</summary>
+    /// <summary>The start that has stayed over the last frames drawn directly, and over how many.</summary>
     private int candidateTriangles;
 
     private int candidateFrames;
 
-    /// <summary>Where the kept start ends in the list compared, if it changed there only in part; 0 if not.</summary>
-    private int movedKeptEnd;
+    /// <summary>Where the cached background ends in the list compared, if it changed there only in part; 0 if not.</summary>
+    private int movedBackgroundEnd;
 
     /// <summary>Compared frames in a row that a start longer than the kept one, through small changes, was worth taking.</summary>
     private int longerStartFrames;
 
-    /// <summary>Whether the kept picture holds the list shown, or an older one, since a frame was drawn straight.</summary>
-    private bool isPictureCurrent;
+    /// <summary>Whether the retained frame holds the list shown, or an older one, since a frame was drawn directly.</summary>
+    private bool isRetainedFrameCurrent;
 
     /// <summary>What the frame being compared fills each way, once asked while its areas are found.</summary>
-    private Fills fillsWhileFinding;
+    private Overdraw overdrawWhileFinding;
 
-    private bool hasFillsWhileFinding;
+    private bool hasOverdrawWhileFinding;
 
     /// <summary>
     /// The triangles of the last list that were looked up one by one among those shown, which is the most of its cost.
@@ -163,21 +163,21 @@ public sealed class FrameReuse
     /// What the view, of the given size, must draw again to show the list, good until the call after the next, so that
     /// a list may be drawn while the next is compared; the list is then taken as shown.
     /// </summary>
-    public FrameChange Compare(DrawList list, Vector2 viewSize)
+    public DirtyRegion Compare(DrawList list, Vector2 viewSize)
     {
-        nextCopy.Take(list);
+        nextSnapshot.Take(list);
         (change, givenBefore) = (givenBefore, change);
         change.Clear(viewSize);
         ComparedTriangles = 0;
         bool isSameView = isShown && viewSize == shownViewSize;
         if (!isSameView)
         {
-            (keptTriangles, candidateFrames) = (0, 0);
+            (backgroundTriangles, candidateFrames) = (0, 0);
         }
 
-        if (isSameView && straightFrames >= StraightFramesBeforeSkipping && !IsComparisonDue())
+        if (isSameView && directFrames >= DirectFramesBeforeSkipping && !IsComparisonDue())
         {
-            GoOnStraight(viewSize);
+            GoOnDirect(viewSize);
         }
         else
         {
@@ -185,8 +185,8 @@ public sealed class FrameReuse
         }
 
         // The list shown is taken anew next, so what was noted as its own serves no longer.
-        nextCopy.ForgetSame();
-        (shownCopy, nextCopy) = (nextCopy, shownCopy);
+        nextSnapshot.ForgetSame();
+        (shownSnapshot, nextSnapshot) = (nextSnapshot, shownSnapshot);
         (shownViewSize, isShown) = (viewSize, true);
         return change;
     }
@@ -200,7 +200,7 @@ public sealed class FrameReuse
     public static Task WarmUp() =>
         Task.Run(() =>
         {
-            var reuse = new FrameReuse();
+            var reuse = new DirtyRegionTracker();
             var list = new DrawList();
             var view = new Vector2(WarmingView, WarmingView);
             var texture = new FileTexture("", 1, 1);
@@ -219,35 +219,35 @@ public sealed class FrameReuse
     /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
     public void Forget() => isShown = false;
 
-    /// <summary>Whether the frame, in a run of frames drawn straight, is to be compared triangle by triangle.</summary>
+    /// <summary>Whether the frame, in a run of frames drawn directly, is to be compared triangle by triangle.</summary>
     private bool IsComparisonDue()
     {
-        if (nextCopy.IsSameAs(shownCopy))
+        if (nextSnapshot.IsSameAs(shownSnapshot))
         {
             return true;
         }
 
         framesSinceComparison++;
-        return framesSinceComparison >= StraightComparisonInterval;
+        return framesSinceComparison >= DirectComparisonInterval;
     }
 
     /// <summary>
-    /// Draws a frame of a moving scene straight, as the last ones were, without comparing it triangle by triangle; its
-    /// start is still held against the list shown, as memory, to know whether the kept start's picture stands for it.
+    /// Draws a frame of a moving scene directly, as the last ones were, without comparing it triangle by triangle; its
+    /// start is still held against the list shown, as memory, to know whether the cached background stands for it.
     /// </summary>
-    private void GoOnStraight(Vector2 viewSize)
+    private void GoOnDirect(Vector2 viewSize)
     {
         change.MarkWhole();
-        int start = nextCopy.SameStart(shownCopy);
-        nextCopy.NoteSame(shownCopy, 0, start, 0);
-        DrawStraight(start, viewSize.X * viewSize.Y);
-        straightFrames++;
+        int start = nextSnapshot.SameStart(shownSnapshot);
+        nextSnapshot.NoteSame(shownSnapshot, 0, start, 0);
+        DrawDirect(start, viewSize.X * viewSize.Y);
+        directFrames++;
     }
 
     private void CompareTriangles(bool isSameView, Vector2 viewSize)
     {
         framesSinceComparison = 0;
-        movedKeptEnd = 0;
+        movedBackgroundEnd = 0;
         int still = 0;
         if (!isSameView)
         {
@@ -259,12 +259,12 @@ public sealed class FrameReuse
             FindChangedAreas(still, viewSize);
         }
 
-        if (!change.IsNone && !change.IsDrawnStraight)
+        if (!change.IsNone && !change.IsDrawnDirect)
         {
             ChooseWhereToDraw(still, viewSize);
         }
 
-        straightFrames = change.IsDrawnStraight ? straightFrames + 1 : 0;
+        directFrames = change.IsDrawnDirect ? directFrames + 1 : 0;
     }
 
     /// <summary>
@@ -273,129 +273,133 @@ public sealed class FrameReuse
     /// lists have the same batches, as a living scene's frames mostly do, that is done batch by batch, so that only
     /// the triangles between the start and the end that each batch shares with its own in the list shown are taken
     /// apart. Those ends are the same triangles in the same order, so they keep their order if the triangles between
-    /// do. A kept start that reaches past the shared start is compared whole from there on: where it ends in the new
+    /// do. A cached background that reaches past the shared start is compared whole from there on: where it ends in the new
     /// list is found by counting its triangles in order, which skipping the batches' own ends would miss.
     /// </summary>
     /// <returns>The triangles of the start that the two share.</returns>
     private int GatherBetweenSameEnds()
     {
-        int start = nextCopy.SameStart(shownCopy);
-        if (keptTriangles <= start && nextCopy.HasSameBatchesAs(shownCopy))
+        int start = nextSnapshot.SameStart(shownSnapshot);
+        if (backgroundTriangles <= start && nextSnapshot.HasSameBatchesAs(shownSnapshot))
         {
-            nextCopy.GatherWithinBatches(shownCopy, next, nextPlaces, shown);
+            nextSnapshot.GatherWithinBatches(shownSnapshot, next, nextPlaces, shown);
         }
         else
         {
-            int most = Math.Min(nextCopy.Triangles, shownCopy.Triangles) - start;
-            int end = nextCopy.SameEnd(shownCopy, most);
-            nextCopy.Gather(next, start, nextCopy.Triangles - end, nextPlaces);
-            shownCopy.Gather(shown, start, shownCopy.Triangles - end);
-            nextCopy.NoteSameBatchEnds(shownCopy);
+            int most = Math.Min(nextSnapshot.Triangles, shownSnapshot.Triangles) - start;
+            int end = nextSnapshot.SameEnd(shownSnapshot, most);
+            nextSnapshot.Gather(next, start, nextSnapshot.Triangles - end, nextPlaces);
+            shownSnapshot.Gather(shown, start, shownSnapshot.Triangles - end);
+            nextSnapshot.NoteSameBatchEnds(shownSnapshot);
         }
         ComparedTriangles = next.Count;
         return start;
     }
 
     /// <summary>
-    /// Draws straight into the window a whole change, and one that would cost more in the kept picture by the pixels
+    /// Draws directly into the window a whole change, and one that would cost more in the retained frame by the pixels
     /// that each way fills; otherwise in the picture, whole if it holds an older frame. That costs about one copy more
-    /// than drawing straight, so a picture that is behind is taken up again only by a change that saves as much: a
+    /// than drawing directly, so a picture that is behind is taken up again only by a change that saves as much: a
     /// change near the balance does not swing from one way to the other, each time drawing the picture whole.
     /// </summary>
     /// <param name="still">The triangles at the start that are as shown.</param>
     private void ChooseWhereToDraw(int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
-        int kept = KeptThroughSmallChanges(still);
-        var fills = FillsOf(kept, still, viewPixels);
+        int kept = BackgroundThroughSmallChanges(still);
+        var fills = OverdrawOf(kept, still, viewPixels);
         int pictureStart = fills.PictureStart;
-        if (change.IsWhole && pictureStart == 0 || fills.IsStraightCheaper(change.Share, change.StartShare))
+        if (change.IsWhole && pictureStart == 0 || fills.IsDirectCheaper(change.Share, change.BackgroundShare))
         {
-            DrawStraightWhole(still, viewPixels);
+            DrawDirectWhole(still, viewPixels);
             return;
         }
 
         pictureStart = Lengthened(pictureStart, still, viewSize);
         if (pictureStart != kept)
         {
-            TakeStart(pictureStart, viewPixels);
+            TakeBackground(pictureStart, viewPixels);
         }
-        else if (kept != keptTriangles)
+        else if (kept != backgroundTriangles)
         {
-            keptTriangles = kept;
-            keptStartViews = nextCopy.PixelsBetween(0, kept) / viewPixels;
+            backgroundTriangles = kept;
+            backgroundViews = nextSnapshot.PixelsBetween(0, kept) / viewPixels;
         }
-        change.Keep(pictureStart * VerticesPerTriangle, isNew: pictureStart != kept);
-        if (!isPictureCurrent)
+        change.CacheBackground(pictureStart * VerticesPerTriangle, isNew: pictureStart != kept);
+        if (!isRetainedFrameCurrent)
         {
             change.MarkWhole();
-            isPictureCurrent = true;
+            isRetainedFrameCurrent = true;
         }
     }
 
     /// <summary>What the frame fills drawn each way, with the given start kept, by the share of the view that changed.</summary>
-    private Fills FillsOf(int kept, int still, float viewPixels)
+    private Overdraw OverdrawOf(int kept, int still, float viewPixels)
     {
-        float straight = 1 + nextCopy.PixelsFrom(0) / viewPixels;
-        if (kept > 0 && still >= kept && keptStartViews > StartCopyViews)
+        float straight = 1 + nextSnapshot.PixelsFrom(0) / viewPixels;
+        if (kept > 0 && still >= kept && backgroundViews > BackgroundCopyViews)
         {
-            straight = 1 + StartCopyViews + nextCopy.PixelsFrom(kept) / viewPixels;
+            straight = 1 + BackgroundCopyViews + nextSnapshot.PixelsFrom(kept) / viewPixels;
         }
 
-        int pictureStart = kept > 0 || still < LeastKeptShare * nextCopy.Triangles ? kept : still;
-        float byChange = 1 + nextCopy.PixelsFrom(pictureStart) / viewPixels;
-        float byStartChange = pictureStart == kept ? 1 + keptStartViews : 0;
-        float catchingUp = isPictureCurrent ? 0 : PictureViews;
-        return new Fills(pictureStart, straight, byChange, byStartChange, catchingUp);
+        int pictureStart = kept > 0 || still < LeastBackgroundShare * nextSnapshot.Triangles ? kept : still;
+        float byChange = 1 + nextSnapshot.PixelsFrom(pictureStart) / viewPixels;
+        float byStartChange = pictureStart == kept ? 1 + backgroundViews : 0;
+        float catchingUp = isRetainedFrameCurrent ? 0 : RetainedFrameViews;
+        return new Overdraw(pictureStart, straight, byChange, byStartChange, catchingUp);
     }
 
-    /// <summary>Draws the frame straight and whole, which leaves the kept picture behind it.</summary>
-    private void DrawStraightWhole(int still, float viewPixels)
+    /// <summary>Draws the frame directly and whole, which leaves the retained frame behind it.</summary>
+    private void DrawDirectWhole(int still, float viewPixels)
     {
-        DrawStraight(still, viewPixels);
-        isPictureCurrent = false;
+        DrawDirect(still, viewPixels);
+        isRetainedFrameCurrent = false;
     }
 
     /// <summary>
-    /// Draws the frame straight, over the kept start's picture if the list still begins with it and the copy costs
-    /// less than drawing it. Without a kept start, one that has stayed over the last few frames is taken: its picture
+    /// Draws the frame directly, over the cached background if the list still begins with it and the copy costs
+    /// less than drawing it. Without a cached background, one that has stayed over the last few frames is taken: its picture
     /// is drawn beside the frame, which is drawn whole, so that no copy waits for the picture to be finished.
     /// </summary>
-    private void DrawStraight(int still, float viewPixels)
+    private void DrawDirect(int still, float viewPixels)
     {
-        int kept = StillKept(still);
+        int kept = StillCachedBackground(still);
         if (kept > 0)
         {
-            change.DrawStraight(keptStartViews > StartCopyViews ? kept * VerticesPerTriangle : 0, isNew: false);
+            change.DrawDirect(backgroundViews > BackgroundCopyViews ? kept * VerticesPerTriangle : 0, isNew: false);
             return;
         }
 
         candidateTriangles = candidateFrames > 0 ? Math.Min(candidateTriangles, still) : still;
-        bool isWorthKeeping = nextCopy.PixelsBetween(0, candidateTriangles) / viewPixels > StartCopyViews;
+        bool isWorthKeeping = nextSnapshot.PixelsBetween(0, candidateTriangles) / viewPixels > BackgroundCopyViews;
         candidateFrames = isWorthKeeping ? candidateFrames + 1 : 0;
-        if (candidateFrames < FramesBeforeKeepingStart)
+        if (candidateFrames < FramesBeforeCachingBackground)
         {
-            change.DrawStraight(0, isNew: false);
+            change.DrawDirect(0, isNew: false);
             return;
         }
 
-        TakeStart(candidateTriangles, viewPixels);
-        change.DrawStraight(keptTriangles * VerticesPerTriangle, isNew: true);
+        TakeBackground(candidateTriangles, viewPixels);
+        change.DrawDirect(backgroundTriangles * VerticesPerTriangle, isNew: true);
     }
 
     /// <summary>
-    /// The kept start as it ends in the list compared, if the list still begins with it or it changed over no more
+    /// The cached background as it ends in the list compared, if the list still begins with it or it changed over no more
     /// than a little of the view, where its picture is then drawn again; otherwise none, and it is let go.
     /// </summary>
-    private int KeptThroughSmallChanges(int still)
+    private int BackgroundThroughSmallChanges(int still)
     {
-        if (still < keptTriangles && movedKeptEnd > 0 && change.StartShare <= MostStartChangeShare)
+        if (
+            still < backgroundTriangles
+            && movedBackgroundEnd > 0
+            && change.BackgroundShare <= MostBackgroundChangeShare
+        )
         {
-            return movedKeptEnd;
+            return movedBackgroundEnd;
         }
 
-        change.ForgetStartAreas();
-        return StillKept(still);
+        change.ForgetBackgroundAreas();
+        return StillCachedBackground(still);
     }
 
     /// <summary>
@@ -407,9 +411,9 @@ public sealed class FrameReuse
     {
         float viewPixels = viewSize.X * viewSize.Y;
         int longer = change.Share >= LeastShareToLengthen ? StartBeforeWideChanges(still, viewSize) : 0;
-        float saved = longer > pictureStart ? change.Share * nextCopy.PixelsBetween(pictureStart, longer) : 0;
-        longerStartFrames = saved / viewPixels > StartCopyViews ? longerStartFrames + 1 : 0;
-        if (longerStartFrames < FramesBeforeKeepingStart)
+        float saved = longer > pictureStart ? change.Share * nextSnapshot.PixelsBetween(pictureStart, longer) : 0;
+        longerStartFrames = saved / viewPixels > BackgroundCopyViews ? longerStartFrames + 1 : 0;
+        if (longerStartFrames < FramesBeforeCachingBackground)
         {
             return pictureStart;
         }
@@ -433,7 +437,7 @@ public sealed class FrameReuse
             }
 
             changeBefore.Add(next[index].Box);
-            if (changeBefore.Share > MostStartChangeShare)
+            if (changeBefore.Share > MostBackgroundChangeShare)
             {
                 return nextPlaces[index];
             }
@@ -441,41 +445,41 @@ public sealed class FrameReuse
         return 0;
     }
 
-    /// <summary>The kept start, if the list still begins with it; otherwise none, and it is let go.</summary>
-    private int StillKept(int still)
+    /// <summary>The cached background, if the list still begins with it; otherwise none, and it is let go.</summary>
+    private int StillCachedBackground(int still)
     {
-        if (still < keptTriangles)
+        if (still < backgroundTriangles)
         {
-            keptTriangles = 0;
+            backgroundTriangles = 0;
         }
-        return keptTriangles;
+        return backgroundTriangles;
     }
 
-    private void TakeStart(int triangles, float viewPixels)
+    private void TakeBackground(int triangles, float viewPixels)
     {
-        (keptTriangles, candidateFrames) = (triangles, 0);
-        keptStartViews = nextCopy.PixelsBetween(0, triangles) / viewPixels;
+        (backgroundTriangles, candidateFrames) = (triangles, 0);
+        backgroundViews = nextSnapshot.PixelsBetween(0, triangles) / viewPixels;
     }
 
     /// <summary>A painted texture with rows still to copy may change the texels of the triangles cut from it.</summary>
     private static bool HasNewTexels(DrawBatch batch) => batch.Texture is PaintedTexture { HasChanges: true };
 
     /// <summary>
-    /// Finds the areas that changed, and where the kept start changed. It stops as soon as the frame is sure to be
-    /// drawn straight and whole: the areas only grow as more is found, and where the kept start is as shown nothing else
+    /// Finds the areas that changed, and where the cached background changed. It stops as soon as the frame is sure to be
+    /// drawn directly and whole: the areas only grow as more is found, and where the cached background is as shown nothing else
     /// weighs on that choice. In a crowd that moves all over the view, that is often halfway through its triangles.
     /// </summary>
     /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
     private void FindChangedAreas(int still, Vector2 viewSize)
     {
-        hasFillsWhileFinding = false;
+        hasOverdrawWhileFinding = false;
         CountShownKinds();
         nextMatched.Clear();
         foreach (var triangle in CollectionsMarshal.AsSpan(next))
         {
             bool isMatched = triangle.CanMatch && TakeUnmatched(triangle);
             nextMatched.Add(isMatched);
-            if (!isMatched && change.Add(triangle.Box) && IsSureToBeStraight(still, viewSize))
+            if (!isMatched && change.Add(triangle.Box) && IsSureToBeDirect(still, viewSize))
             {
                 ComparedTriangles = nextMatched.Count;
                 return;
@@ -486,20 +490,20 @@ public sealed class FrameReuse
         {
             change.MarkWhole();
         }
-        else if (!change.IsDrawnStraight && keptTriangles > still)
+        else if (!change.IsDrawnDirect && backgroundTriangles > still)
         {
-            NoteKeptStartChanges(still);
+            NoteBackgroundChanges(still);
         }
     }
 
     /// <summary>
-    /// Whether the areas found so far, over most of the view, make the frame cheaper drawn straight than in the kept
-    /// picture, however many more are found; if so it is drawn straight and whole. Only while the kept start is as
+    /// Whether the areas found so far, over most of the view, make the frame cheaper drawn directly than in the kept
+    /// picture, however many more are found; if so it is drawn directly and whole. Only while the cached background is as
     /// shown, which leaves the start nothing to weigh.
     /// </summary>
-    private bool IsSureToBeStraight(int still, Vector2 viewSize)
+    private bool IsSureToBeDirect(int still, Vector2 viewSize)
     {
-        if (keptTriangles > still)
+        if (backgroundTriangles > still)
         {
             return false;
         }
@@ -511,33 +515,36 @@ public sealed class FrameReuse
         }
 
         float viewPixels = viewSize.X * viewSize.Y;
-        if (!hasFillsWhileFinding)
+        if (!hasOverdrawWhileFinding)
         {
-            (fillsWhileFinding, hasFillsWhileFinding) = (FillsOf(keptTriangles, still, viewPixels), true);
+            (overdrawWhileFinding, hasOverdrawWhileFinding) = (
+                OverdrawOf(backgroundTriangles, still, viewPixels),
+                true
+            );
         }
-        if (!fillsWhileFinding.IsStraightCheaper(share, change.StartShare))
+        if (!overdrawWhileFinding.IsDirectCheaper(share, change.BackgroundShare))
         {
             return false;
         }
 
-        DrawStraightWhole(still, viewPixels);
+        DrawDirectWhole(still, viewPixels);
         return true;
     }
 
     /// <summary>
-    /// Finds where the kept start, which changed, ends in the list compared, and where it changed. It ends after the
+    /// Finds where the cached background, which changed, ends in the list compared, and where it changed. It ends after the
     /// last of its triangles that is still there, so that new triangles beside its end count with the rest: a pixel
     /// outside the boxes of those of its triangles that came or went is covered by the same triangles as before.
     /// </summary>
     /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
-    private void NoteKeptStartChanges(int still)
+    private void NoteBackgroundChanges(int still)
     {
-        int shownEnd = keptTriangles - still;
+        int shownEnd = backgroundTriangles - still;
         if (shownEnd >= shown.Count)
         {
             // It ends among the triangles at the end that stayed, so all that changed lies in it.
-            AddToStart(shown.Count, next.Count);
-            movedKeptEnd = keptTriangles - shown.Count + next.Count;
+            AddToBackground(shown.Count, next.Count);
+            movedBackgroundEnd = backgroundTriangles - shown.Count + next.Count;
             return;
         }
 
@@ -554,25 +561,25 @@ public sealed class FrameReuse
             }
             nextEnd++;
         }
-        AddToStart(shownEnd, nextEnd);
-        movedKeptEnd = still + nextEnd;
+        AddToBackground(shownEnd, nextEnd);
+        movedBackgroundEnd = still + nextEnd;
     }
 
     /// <summary>Takes the triangles shown that went and those compared that came, up to the given ones, as the start's.</summary>
-    private void AddToStart(int shownEnd, int nextEnd)
+    private void AddToBackground(int shownEnd, int nextEnd)
     {
         for (int index = 0; index < shownEnd; index++)
         {
             if (shownGone[index])
             {
-                change.AddToStart(shown[index].Box);
+                change.AddToBackground(shown[index].Box);
             }
         }
         for (int index = 0; index < nextEnd; index++)
         {
             if (!nextMatched[index])
             {
-                change.AddToStart(next[index].Box);
+                change.AddToBackground(next[index].Box);
             }
         }
     }
@@ -617,7 +624,7 @@ public sealed class FrameReuse
 
     /// <summary>
     /// Whether the matched triangles come in the same order in both lists, or the gone ones have made the frame sure to
-    /// be drawn straight, when their order no longer matters. Of equal triangles shown, the last ones are taken as gone;
+    /// be drawn directly, when their order no longer matters. Of equal triangles shown, the last ones are taken as gone;
     /// being equal, they cover the same box.
     /// </summary>
     private bool KeepOrderOfMatched(int still, Vector2 viewSize)
@@ -630,7 +637,7 @@ public sealed class FrameReuse
         {
             if (TakeUnmatchedOfKind(kinds[index]))
             {
-                if (change.Add(shown[index].Box) && IsSureToBeStraight(still, viewSize))
+                if (change.Add(shown[index].Box) && IsSureToBeDirect(still, viewSize))
                 {
                     return true;
                 }
@@ -665,23 +672,23 @@ public sealed class FrameReuse
     private readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C);
 
     /// <summary>
-    /// What a frame fills, in views, drawn straight, and drawn in the kept picture for each share of the view that
-    /// changed and of the view in which the kept start changed; and what a picture that is behind adds to the latter.
+    /// What a frame fills, in views, drawn directly, and drawn in the retained frame for each share of the view that
+    /// changed and of the view in which the cached background changed; and what a picture that is behind adds to the latter.
     /// </summary>
-    private readonly record struct Fills(
+    private readonly record struct Overdraw(
         int PictureStart,
-        float Straight,
+        float Direct,
         float ByChange,
         float ByStartChange,
         float CatchingUp
     )
     {
-        /// <summary>Whether drawing the frame straight fills no more, which holds for any larger share too.</summary>
-        public bool IsStraightCheaper(float share, float startShare)
+        /// <summary>Whether drawing the frame directly fills no more, which holds for any larger share too.</summary>
+        public bool IsDirectCheaper(float share, float startShare)
         {
-            float inPicture = share * ByChange + PictureViews;
+            float inPicture = share * ByChange + RetainedFrameViews;
             inPicture += startShare * ByStartChange;
-            return inPicture + CatchingUp >= Straight;
+            return inPicture + CatchingUp >= Direct;
         }
     }
 
@@ -701,7 +708,7 @@ public sealed class FrameReuse
     /// A list as it was given, which the world rebuilds in place the next frame: copied whole, which costs far less
     /// than taking it apart into triangles, and taken apart only when it is compared triangle by triangle.
     /// </summary>
-    private sealed class ListCopy
+    private sealed class ListSnapshot
     {
         private static readonly int TriangleBytes = Unsafe.SizeOf<Vertex>() * VerticesPerTriangle;
 
@@ -728,7 +735,7 @@ public sealed class FrameReuse
         /// their pixels are taken as that list counted them, where it has.
         /// </summary>
         private readonly List<SameRun> sameRuns = [];
-        private ListCopy? sameAs;
+        private ListSnapshot? sameAs;
 
         /// <summary>The batch that the counting of pixels from corners goes on from.</summary>
         private int countedBatch;
@@ -764,7 +771,7 @@ public sealed class FrameReuse
         /// Notes that the triangles from the first on are, as many as given, the same bit for bit and drawn alike as
         /// the other's from its first on. Runs are noted in the order of the list, before its pixels are counted.
         /// </summary>
-        public void NoteSame(ListCopy other, int first, int count, int otherFirst)
+        public void NoteSame(ListSnapshot other, int first, int count, int otherFirst)
         {
             if (count == 0)
             {
@@ -791,7 +798,7 @@ public sealed class FrameReuse
         /// the comparison would find unchanged. Corners are compared bit for bit, which at worst finds a change that
         /// is none.
         /// </summary>
-        public bool IsSameAs(ListCopy other)
+        public bool IsSameAs(ListSnapshot other)
         {
             var mine = CollectionsMarshal.AsSpan(batches);
             if (!mine.SequenceEqual(CollectionsMarshal.AsSpan(other.batches)))
@@ -815,7 +822,7 @@ public sealed class FrameReuse
         /// How many triangles at the start are the same in both, bit for bit, none of them cut from new texels; it
         /// ends with the first batch that differs, which at worst keeps a shorter start.
         /// </summary>
-        public int SameStart(ListCopy other)
+        public int SameStart(ListSnapshot other)
         {
             int same = 0;
             int count = Math.Min(batches.Count, other.batches.Count);
@@ -839,7 +846,7 @@ public sealed class FrameReuse
         }
 
         /// <summary>How many triangles at the end, at most the given number, are the same in both, as at the start.</summary>
-        public int SameEnd(ListCopy other, int most)
+        public int SameEnd(ListSnapshot other, int most)
         {
             int same = 0;
             int count = Math.Min(batches.Count, other.batches.Count);
@@ -890,7 +897,7 @@ public sealed class FrameReuse
         /// Whether the two have as many batches, each of the same texture, effect, version of either and scissor as
         /// its own in the other.
         /// </summary>
-        public bool HasSameBatchesAs(ListCopy other)
+        public bool HasSameBatchesAs(ListSnapshot other)
         {
             if (batches.Count != other.batches.Count)
             {
@@ -912,7 +919,12 @@ public sealed class FrameReuse
         /// shares with its own in the other, bit for bit; each batch is a span of its own, and a triangle matches only
         /// one of its own span. A batch cut from new texels is taken whole.
         /// </summary>
-        public void GatherWithinBatches(ListCopy other, List<Triangle> mine, List<int> myPlaces, List<Triangle> theirs)
+        public void GatherWithinBatches(
+            ListSnapshot other,
+            List<Triangle> mine,
+            List<int> myPlaces,
+            List<Triangle> theirs
+        )
         {
             mine.Clear();
             myPlaces.Clear();
@@ -931,7 +943,7 @@ public sealed class FrameReuse
         /// start that draw alike are taken as each other's in order, and so are those at the end, counted from it, so
         /// that a batch that came or went between them leaves the rest to be noted.
         /// </summary>
-        public void NoteSameBatchEnds(ListCopy other)
+        public void NoteSameBatchEnds(ListSnapshot other)
         {
             int fewest = Math.Min(batches.Count, other.batches.Count);
             int front = 0;
@@ -953,13 +965,13 @@ public sealed class FrameReuse
         }
 
         /// <summary>Notes the triangles at the start and at the end of the batch as those of the other's batch.</summary>
-        private void NoteSameEnds(int index, ListCopy other, int otherIndex)
+        private void NoteSameEnds(int index, ListSnapshot other, int otherIndex)
         {
             var (start, end) = SameEndsOf(index, other, otherIndex);
             NoteSameEnds(index, other, otherIndex, start, end);
         }
 
-        private void NoteSameEnds(int index, ListCopy other, int otherIndex, int start, int end)
+        private void NoteSameEnds(int index, ListSnapshot other, int otherIndex, int start, int end)
         {
             NoteSame(other, trianglesBefore[index], start, other.trianglesBefore[otherIndex]);
             int endFirst = trianglesBefore[index] + TrianglesOf(index) - end;
@@ -970,7 +982,7 @@ public sealed class FrameReuse
         /// The triangles at the start and at the end of the batch, which do not overlap, that are the same bit for bit
         /// as those of the other's batch, which draws alike; none if it is cut from new texels.
         /// </summary>
-        private (int Start, int End) SameEndsOf(int index, ListCopy other, int otherIndex)
+        private (int Start, int End) SameEndsOf(int index, ListSnapshot other, int otherIndex)
         {
             var ours = BytesOf(index);
             var others = other.BytesOf(otherIndex);
@@ -1015,7 +1027,7 @@ public sealed class FrameReuse
             MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle));
 
         /// <summary>Whether the batch draws with the same texture, effect, version of either and scissor as the other's.</summary>
-        public bool DrawsAlike(int batch, ListCopy other, int otherBatch)
+        public bool DrawsAlike(int batch, ListSnapshot other, int otherBatch)
         {
             var (mine, theirs) = (batches[batch], other.batches[otherBatch]);
             return mine.Version == theirs.Version
@@ -1040,7 +1052,7 @@ public sealed class FrameReuse
         /// <summary>
         /// Sums the pixels of the triangles up to the given one, going on from where the frame's last question left
         /// off: it is asked of several starts and ends, and each pass over the list's triangles costs about as much;
-        /// a frame drawn straight over a still start asks only of that start. It goes a stretch at a time, each either
+        /// a frame drawn directly over a still start asks only of that start. It goes a stretch at a time, each either
         /// taken whole from the list compared with or counted whole from its corners, batch by batch.
         /// </summary>
         private void CountPixelsTo(int end)
@@ -1192,10 +1204,11 @@ public sealed class FrameReuse
     /// lies between the spans stayed in its place. Kept this small, not with its corners and kind copied in, it costs
     /// less to gather and to look up.
     /// </summary>
-    private readonly struct Triangle(int hash, ListCopy list, int batch, int corner, int span) : IEquatable<Triangle>
+    private readonly struct Triangle(int hash, ListSnapshot list, int batch, int corner, int span)
+        : IEquatable<Triangle>
     {
         private readonly int hash = hash;
-        private readonly ListCopy list = list;
+        private readonly ListSnapshot list = list;
         private readonly int batch = batch;
         private readonly int corner = corner;
         private readonly int span = span;
