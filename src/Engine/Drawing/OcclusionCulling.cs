@@ -3,18 +3,6 @@ using System.Runtime.InteropServices;
 
 namespace Tarnwik.Engine.Drawing;
 
-internal enum ShapeKind
-{
-    /// <summary>Drawn whole or left out whole.</summary>
-    Whole,
-
-    /// <summary>An upright, plainly drawn quad, which may be drawn as the pieces of it that are not hidden.</summary>
-    Cuttable,
-}
-
-/// <summary>A quad or triangle of a draw list, with where it lies.</summary>
-internal readonly record struct Shape(int FirstVertex, int VertexCount, int Batch, Box Bounds, ShapeKind Kind);
-
 /// <summary>
 /// Where a sprite hides what is behind it: the shapes before the given one, which were drawn before the sprite's own,
 /// within the scissor of the given batch.
@@ -25,47 +13,16 @@ internal readonly record struct OccluderBox(int HidesBefore, int Batch, Box Box)
 internal readonly record struct CachedSpan(int FirstShape, int Count, int FirstShapeBefore);
 
 /// <summary>
-/// An upright rectangle by its corners. Cuts keep the very numbers of the edges they cut at, so that pieces meet
-/// exactly, which a width added to a corner would not.
-/// </summary>
-internal readonly record struct Box(Vector2 Min, Vector2 Max)
-{
-    public bool IsEmpty => !(Min.X < Max.X && Min.Y < Max.Y);
-
-    public float Area => IsEmpty ? 0 : (Max.X - Min.X) * (Max.Y - Min.Y);
-
-    public static Box Of(Rect rect) => new(rect.Min, rect.Max);
-
-    public bool Overlaps(Box other) =>
-        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
-
-    public Box Intersect(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
-}
-
-/// <summary>
 /// Finds which shapes of a frame are hidden behind solid ones drawn later, and which large ones are partly hidden.
 /// Hidden pixels are painted over with full opacity, so leaving them out changes nothing that is seen.
 /// </summary>
-internal sealed class OcclusionCulling
+internal sealed partial class OcclusionCulling
 {
-    /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
-    private const int MostPieces = 256;
-
     /// <summary>
     /// Smaller boxes hide too little to be worth testing against. A turned solid part, such as the middle of a path, is
     /// larger than the boxes that fit inside it.
     /// </summary>
     private const float LeastSolidPixels = 16 * 16;
-
-    /// <summary>Smaller shapes are only ever left out whole.</summary>
-    private const float LeastCutPixels = 64 * 64;
-
-    /// <summary>
-    /// A large shape under so many solids is cut as it was in the frame before when it lies where it lay and the same
-    /// solids lie over it: cutting it by each of them, piece by piece, costs far more than finding that. Most shapes are
-    /// small or lie under fewer, and are cut at once; many of them move, and would only be kept to be let go.
-    /// </summary>
-    private const int LeastSolidsToRemember = 8;
 
     private const int Hidden = 0;
     private const int DrawnWhole = -1;
@@ -106,9 +63,6 @@ internal sealed class OcclusionCulling
 
     /// <summary>The build of the list whose shapes <see cref="outcomesBefore"/> holds; none at first.</summary>
     private long foundIn = -1;
-
-    private List<Vertex> spareVertices = [];
-    private List<DrawBatch> spareBatches = [];
 
     /// <summary>
     /// Itself when some shape is to be left out or cut, else null. The solid boxes come in the order of the shapes that
@@ -245,48 +199,6 @@ internal sealed class OcclusionCulling
         return end;
     }
 
-    /// <summary>The frame without what is hidden, in fresh lists; the given ones are kept for the next frame.</summary>
-    public (List<Vertex>, List<DrawBatch>) Rebuild(
-        List<Vertex> vertices,
-        List<DrawBatch> batches,
-        ReadOnlySpan<Shape> shapes
-    )
-    {
-        var (keptVertices, keptBatches) = (spareVertices, spareBatches);
-        keptVertices.Clear();
-        keptBatches.Clear();
-        for (int index = 0; index < shapes.Length; index++)
-        {
-            var (shape, (first, count)) = (shapes[index], outcomes[index]);
-            if (count == Hidden)
-            {
-                continue;
-            }
-
-            var batch = batches[shape.Batch];
-            if (keptBatches is not [.., var last] || last with { FirstVertex = 0 } != batch with { FirstVertex = 0 })
-            {
-                keptBatches.Add(batch with { FirstVertex = keptVertices.Count });
-            }
-
-            var corners = CollectionsMarshal.AsSpan(vertices).Slice(shape.FirstVertex, shape.VertexCount);
-            if (count == DrawnWhole)
-            {
-                keptVertices.AddRange(corners);
-            }
-            else
-            {
-                for (int piece = first; piece < first + count; piece++)
-                {
-                    AddPiece(keptVertices, corners[0], corners[2], pieces[piece]);
-                }
-            }
-        }
-
-        (spareVertices, spareBatches) = (vertices, batches);
-        return (keptVertices, keptBatches);
-    }
-
     /// <summary>Where the shapes may lie: no shape is drawn outside its batch's scissor.</summary>
     private static Box Extent(ReadOnlySpan<DrawBatch> batches)
     {
@@ -299,115 +211,6 @@ internal sealed class OcclusionCulling
         return extent;
     }
 
-    private (int First, int Count) Outcome(Shape shape, Box scissor)
-    {
-        int first = pieces.Count;
-        var seen = shape.Bounds.Intersect(scissor);
-        AddIfAny(seen);
-        bool cut = pieces.Count > first && CutBySolids(first, seen);
-        if (!cut || pieces.Count == first)
-        {
-            return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
-        }
-        bool worthCutting = shape.Kind == ShapeKind.Cuttable && shape.Bounds.Area >= LeastCutPixels;
-        return worthCutting ? (first, pieces.Count - first) : GiveUp(first);
-    }
-
-    /// <summary>
-    /// Cuts the pieces from the given one on, which lie within the given box, by each solid over it, the largest first,
-    /// until they are as many as are worth drawing; the pieces cover what is left either way. Whether any was cut.
-    /// </summary>
-    private bool CutBySolids(int first, Box seen)
-    {
-        solids.Overlapping(seen, above);
-        if (above.Count < LeastSolidsToRemember || seen.Area < LeastCutPixels)
-        {
-            return CutByAbove(first);
-        }
-
-        if (cutCache.Find(seen, above) is { } cutBefore)
-        {
-            cutUsed = cutBefore;
-            pieces.RemoveRange(first, pieces.Count - first);
-            pieces.AddRange(cutBefore.Pieces);
-            return cutBefore.IsCut;
-        }
-
-        bool cut = CutByAbove(first);
-        cutUsed = cutCache.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
-        return cut;
-    }
-
-    /// <summary>Cuts the pieces from the given one on by each solid over them, as <see cref="CutBySolids"/> does.</summary>
-    private bool CutByAbove(int first)
-    {
-        bool cut = false;
-        foreach (var solid in above)
-        {
-            for (int index = first; index < pieces.Count; )
-            {
-                var piece = pieces[index];
-                if (!piece.Overlaps(solid))
-                {
-                    index++;
-                    continue;
-                }
-
-                cut = true;
-                pieces[index] = pieces[^1];
-                pieces.RemoveAt(pieces.Count - 1);
-                AddRemainder(piece, solid);
-                if (pieces.Count - first > MostPieces)
-                {
-                    return true;
-                }
-            }
-        }
-        return cut;
-    }
-
     /// <summary>The pixels that a scissor lets through: the GPU takes its edges to the nearest whole pixel.</summary>
     private static Box Touched(Rect scissor) => new(Vector2.Round(scissor.Min), Vector2.Round(scissor.Max));
-
-    private (int, int) GiveUp(int first) => GiveUpAs(first, DrawnWhole);
-
-    private (int, int) GiveUpAs(int first, int count)
-    {
-        pieces.RemoveRange(first, pieces.Count - first);
-        return (first, count);
-    }
-
-    /// <summary>What lies outside the solid: the strips below and above it, and those left and right between them.</summary>
-    private void AddRemainder(Box piece, Box solid)
-    {
-        var (low, high) = (piece.Min, piece.Max);
-        float bottom = Math.Max(low.Y, solid.Min.Y);
-        float top = Math.Min(high.Y, solid.Max.Y);
-        AddIfAny(new Box(low, new Vector2(high.X, bottom)));
-        AddIfAny(new Box(new Vector2(low.X, top), high));
-        AddIfAny(new Box(new Vector2(low.X, bottom), new Vector2(solid.Min.X, top)));
-        AddIfAny(new Box(new Vector2(solid.Max.X, bottom), new Vector2(high.X, top)));
-    }
-
-    private void AddIfAny(Box box)
-    {
-        if (!box.IsEmpty)
-        {
-            pieces.Add(box);
-        }
-    }
-
-    /// <summary>The part of an upright quad, given by two opposite corners, that covers a rectangle of pixels.</summary>
-    private static void AddPiece(List<Vertex> into, Vertex start, Vertex end, Box pixels)
-    {
-        var span = end.Position - start.Position;
-        var uvSpan = end.Uv - start.Uv;
-        Vertex At(Vector2 place) => new(place, start.Uv + (place - start.Position) / span * uvSpan, start.Color);
-
-        var (bottomLeft, topRight) = (At(pixels.Min), At(pixels.Max));
-        var bottomRight = At(new Vector2(pixels.Max.X, pixels.Min.Y));
-        var topLeft = At(new Vector2(pixels.Min.X, pixels.Max.Y));
-        ReadOnlySpan<Vertex> corners = [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft];
-        into.AddRange(corners);
-    }
 }

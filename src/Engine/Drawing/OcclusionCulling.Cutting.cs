@@ -1,0 +1,114 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwik.Engine.Drawing;
+
+internal sealed partial class OcclusionCulling
+{
+    /// <summary>A shape is cut no further once it has fallen into more pieces.</summary>
+    private const int MostPieces = 256;
+
+    /// <summary>Smaller shapes are only ever left out whole.</summary>
+    private const float LeastCutPixels = 64 * 64;
+
+    /// <summary>
+    /// A large shape under so many solids is cut as it was in the frame before when it lies where it lay and the same
+    /// solids lie over it: cutting it by each of them, piece by piece, costs far more than finding that. Most shapes are
+    /// small or lie under fewer, and are cut at once; many of them move, and would only be kept to be let go.
+    /// </summary>
+    private const int LeastSolidsToRemember = 8;
+
+    private (int First, int Count) Outcome(Shape shape, Box scissor)
+    {
+        int first = pieces.Count;
+        var seen = shape.Bounds.Intersect(scissor);
+        AddIfAny(seen);
+        bool cut = pieces.Count > first && CutBySolids(first, seen);
+        if (!cut || pieces.Count == first)
+        {
+            return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
+        }
+        bool worthCutting = shape.Kind == ShapeKind.Cuttable && shape.Bounds.Area >= LeastCutPixels;
+        return worthCutting ? (first, pieces.Count - first) : GiveUp(first);
+    }
+
+    /// <summary>
+    /// Cuts the pieces from the given one on, which lie within the given box, by each solid over it, the largest first,
+    /// until they are as many as are worth drawing; the pieces cover what is left either way. Whether any was cut.
+    /// </summary>
+    private bool CutBySolids(int first, Box seen)
+    {
+        solids.Overlapping(seen, above);
+        if (above.Count < LeastSolidsToRemember || seen.Area < LeastCutPixels)
+        {
+            return CutByAbove(first);
+        }
+
+        if (cutCache.Find(seen, above) is { } cutBefore)
+        {
+            cutUsed = cutBefore;
+            pieces.RemoveRange(first, pieces.Count - first);
+            pieces.AddRange(cutBefore.Pieces);
+            return cutBefore.IsCut;
+        }
+
+        bool cut = CutByAbove(first);
+        cutUsed = cutCache.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
+        return cut;
+    }
+
+    /// <summary>Cuts the pieces from the given one on by each solid over them, as <see cref="CutBySolids"/> does.</summary>
+    private bool CutByAbove(int first)
+    {
+        bool cut = false;
+        foreach (var solid in above)
+        {
+            for (int index = first; index < pieces.Count; )
+            {
+                var piece = pieces[index];
+                if (!piece.Overlaps(solid))
+                {
+                    index++;
+                    continue;
+                }
+
+                cut = true;
+                pieces[index] = pieces[^1];
+                pieces.RemoveAt(pieces.Count - 1);
+                AddRemainder(piece, solid);
+                if (pieces.Count - first > MostPieces)
+                {
+                    return true;
+                }
+            }
+        }
+        return cut;
+    }
+
+    private (int, int) GiveUp(int first) => GiveUpAs(first, DrawnWhole);
+
+    private (int, int) GiveUpAs(int first, int count)
+    {
+        pieces.RemoveRange(first, pieces.Count - first);
+        return (first, count);
+    }
+
+    /// <summary>What lies outside the solid: the strips below and above it, and those left and right between them.</summary>
+    private void AddRemainder(Box piece, Box solid)
+    {
+        var (low, high) = (piece.Min, piece.Max);
+        float bottom = Math.Max(low.Y, solid.Min.Y);
+        float top = Math.Min(high.Y, solid.Max.Y);
+        AddIfAny(new Box(low, new Vector2(high.X, bottom)));
+        AddIfAny(new Box(new Vector2(low.X, top), high));
+        AddIfAny(new Box(new Vector2(low.X, bottom), new Vector2(solid.Min.X, top)));
+        AddIfAny(new Box(new Vector2(solid.Max.X, bottom), new Vector2(high.X, top)));
+    }
+
+    private void AddIfAny(Box box)
+    {
+        if (!box.IsEmpty)
+        {
+            pieces.Add(box);
+        }
+    }
+}
