@@ -1,0 +1,165 @@
+namespace Tarnwik.Engine.Drawing;
+
+public sealed partial class DirtyRegionTracker
+{
+    /// <summary>A shorter still start is not worth the drawing of its picture.</summary>
+    private const float LeastBackgroundShare = 0.25f;
+
+    /// <summary>
+    /// What copying the cached background into a frame drawn directly costs it, in views filled. The picture was
+    /// finished frames before, and a software driver copies it as memory: about a quarter of a millisecond of the main
+    /// thread in the grown village, and none of the driver's threads, where a view of blended sprites takes those
+    /// threads several milliseconds. Reckoned at a quarter of a view, a frame near the balance between the two ways, as
+    /// the skill choice's is, stays in the retained frame.
+    /// </summary>
+    private const float BackgroundCopyViews = 0.25f;
+
+    /// <summary>
+    /// Frames over which a start must stay before a frame drawn directly takes a picture of it, which costs as much as
+    /// drawing it once more: a start that changes every few frames is not worth it.
+    /// </summary>
+    private const int FramesBeforeCachingBackground = 4;
+
+    /// <summary>
+    /// The most of the view that what changed within a cached background may cover for the start to stay kept, its picture
+    /// drawn again there: the flickering fires and falling snow of a paused fight under a panel.
+    /// </summary>
+    private const float MostBackgroundChangeShare = 0.02f;
+
+    /// <summary>
+    /// The least share of the view that a frame's change covers for the cached background to be lengthened past small changes:
+    /// under so wide a change, each triangle that the start takes in saves its pixels over most of the view.
+    /// </summary>
+    private const float LeastShareToLengthen = 0.5f;
+
+    /// <summary>
+    /// The cached background as it ends in the list compared, if the list still begins with it or it changed over no more
+    /// than a little of the view, where its picture is then drawn again; otherwise none, and it is let go.
+    /// </summary>
+    private int BackgroundThroughSmallChanges(int still)
+    {
+        if (
+            still < backgroundTriangles
+            && movedBackgroundEnd > 0
+            && change.BackgroundShare <= MostBackgroundChangeShare
+        )
+        {
+            return movedBackgroundEnd;
+        }
+
+        change.ForgetBackgroundAreas();
+        return StillCachedBackground(still);
+    }
+
+    /// <summary>
+    /// A start longer than the given one, up to the first change that is not small, once taking it has been worth the
+    /// drawing of its picture over a few compared frames in a row: only under a change over most of the view, where
+    /// the start saves the most. Otherwise the given start.
+    /// </summary>
+    private int Lengthened(int pictureStart, int still, Vector2 viewSize)
+    {
+        float viewPixels = viewSize.X * viewSize.Y;
+        int longer = change.Share >= LeastShareToLengthen ? StartBeforeWideChanges(still, viewSize) : 0;
+        float saved = longer > pictureStart ? change.Share * nextSnapshot.PixelsBetween(pictureStart, longer) : 0;
+        longerStartFrames = saved / viewPixels > BackgroundCopyViews ? longerStartFrames + 1 : 0;
+        if (longerStartFrames < FramesBeforeCachingBackground)
+        {
+            return pictureStart;
+        }
+
+        longerStartFrames = 0;
+        return longer;
+    }
+
+    /// <summary>
+    /// The triangles before the first that came and would bring the areas of those that came before it over more than
+    /// a little of the view; none if there is no such triangle.
+    /// </summary>
+    private int StartBeforeWideChanges(int still, Vector2 viewSize)
+    {
+        changeBefore.Clear(viewSize);
+        for (int index = 0; index < next.Count; index++)
+        {
+            if (nextMatched[index])
+            {
+                continue;
+            }
+
+            changeBefore.Add(next[index].Box);
+            if (changeBefore.Share > MostBackgroundChangeShare)
+            {
+                return nextPlaces[index];
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>The cached background, if the list still begins with it; otherwise none, and it is let go.</summary>
+    private int StillCachedBackground(int still)
+    {
+        if (still < backgroundTriangles)
+        {
+            backgroundTriangles = 0;
+        }
+        return backgroundTriangles;
+    }
+
+    private void TakeBackground(int triangles, float viewPixels)
+    {
+        (backgroundTriangles, candidateFrames) = (triangles, 0);
+        backgroundViews = nextSnapshot.PixelsBetween(0, triangles) / viewPixels;
+    }
+
+    /// <summary>
+    /// Finds where the cached background, which changed, ends in the list compared, and where it changed. It ends after the
+    /// last of its triangles that is still there, so that new triangles beside its end count with the rest: a pixel
+    /// outside the boxes of those of its triangles that came or went is covered by the same triangles as before.
+    /// </summary>
+    /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
+    private void NoteBackgroundChanges(int still)
+    {
+        int shownEnd = backgroundTriangles - still;
+        if (shownEnd >= shown.Count)
+        {
+            // It ends among the triangles at the end that stayed, so all that changed lies in it.
+            AddToBackground(shown.Count, next.Count);
+            movedBackgroundEnd = backgroundTriangles - shown.Count + next.Count;
+            return;
+        }
+
+        int nextEnd = 0;
+        for (int index = 0; index < shownEnd; index++)
+        {
+            if (shownGone[index])
+            {
+                continue;
+            }
+            while (!nextMatched[nextEnd])
+            {
+                nextEnd++;
+            }
+            nextEnd++;
+        }
+        AddToBackground(shownEnd, nextEnd);
+        movedBackgroundEnd = still + nextEnd;
+    }
+
+    /// <summary>Takes the triangles shown that went and those compared that came, up to the given ones, as the start's.</summary>
+    private void AddToBackground(int shownEnd, int nextEnd)
+    {
+        for (int index = 0; index < shownEnd; index++)
+        {
+            if (shownGone[index])
+            {
+                change.AddToBackground(shown[index].Box);
+            }
+        }
+        for (int index = 0; index < nextEnd; index++)
+        {
+            if (!nextMatched[index])
+            {
+                change.AddToBackground(next[index].Box);
+            }
+        }
+    }
+}

@@ -1,0 +1,161 @@
+namespace Tarnwik.Engine.Drawing;
+
+public sealed partial class DirtyRegionTracker
+{
+    /// <summary>
+    /// What drawing into the retained frame adds to a frame, in views filled: its copy into the window. A software
+    /// driver copies it as memory, for less than a view filled, once the picture is finished; that is left to the
+    /// margin between the two ways.
+    /// </summary>
+    private const float RetainedFrameViews = 1;
+
+    /// <summary>
+    /// The least share of the view that the areas found must cover for a comparison to stop, the frame sure to be drawn
+    /// directly: the stop is for changes over most of the view, where the rest of the comparison costs the most, and a
+    /// frame drawn directly for a smaller change keeps all its areas.
+    /// </summary>
+    private const float LeastShareToStop = 0.5f;
+
+    /// <summary>
+    /// Draws directly into the window a whole change, and one that would cost more in the retained frame by the pixels
+    /// that each way fills; otherwise in the picture, whole if it holds an older frame. That costs about one copy more
+    /// than drawing directly, so a picture that is behind is taken up again only by a change that saves as much: a
+    /// change near the balance does not swing from one way to the other, each time drawing the picture whole.
+    /// </summary>
+    /// <param name="still">The triangles at the start that are as shown.</param>
+    private void ChooseWhereToDraw(int still, Vector2 viewSize)
+    {
+        float viewPixels = viewSize.X * viewSize.Y;
+        int kept = BackgroundThroughSmallChanges(still);
+        var fills = OverdrawOf(kept, still, viewPixels);
+        int pictureStart = fills.PictureStart;
+        if (change.IsWhole && pictureStart == 0 || fills.IsDirectCheaper(change.Share, change.BackgroundShare))
+        {
+            DrawDirectWhole(still, viewPixels);
+            return;
+        }
+
+        pictureStart = Lengthened(pictureStart, still, viewSize);
+        if (pictureStart != kept)
+        {
+            TakeBackground(pictureStart, viewPixels);
+        }
+        else if (kept != backgroundTriangles)
+        {
+            backgroundTriangles = kept;
+            backgroundViews = nextSnapshot.PixelsBetween(0, kept) / viewPixels;
+        }
+        change.CacheBackground(pictureStart * VerticesPerTriangle, isNew: pictureStart != kept);
+        if (!isRetainedFrameCurrent)
+        {
+            change.MarkWhole();
+            isRetainedFrameCurrent = true;
+        }
+    }
+
+    /// <summary>What the frame fills drawn each way, with the given start kept, by the share of the view that changed.</summary>
+    private Overdraw OverdrawOf(int kept, int still, float viewPixels)
+    {
+        float straight = 1 + nextSnapshot.PixelsFrom(0) / viewPixels;
+        if (kept > 0 && still >= kept && backgroundViews > BackgroundCopyViews)
+        {
+            straight = 1 + BackgroundCopyViews + nextSnapshot.PixelsFrom(kept) / viewPixels;
+        }
+
+        int pictureStart = kept > 0 || still < LeastBackgroundShare * nextSnapshot.Triangles ? kept : still;
+        float byChange = 1 + nextSnapshot.PixelsFrom(pictureStart) / viewPixels;
+        float byStartChange = pictureStart == kept ? 1 + backgroundViews : 0;
+        float catchingUp = isRetainedFrameCurrent ? 0 : RetainedFrameViews;
+        return new Overdraw(pictureStart, straight, byChange, byStartChange, catchingUp);
+    }
+
+    /// <summary>Draws the frame directly and whole, which leaves the retained frame behind it.</summary>
+    private void DrawDirectWhole(int still, float viewPixels)
+    {
+        DrawDirect(still, viewPixels);
+        isRetainedFrameCurrent = false;
+    }
+
+    /// <summary>
+    /// Draws the frame directly, over the cached background if the list still begins with it and the copy costs
+    /// less than drawing it. Without a cached background, one that has stayed over the last few frames is taken: its picture
+    /// is drawn beside the frame, which is drawn whole, so that no copy waits for the picture to be finished.
+    /// </summary>
+    private void DrawDirect(int still, float viewPixels)
+    {
+        int kept = StillCachedBackground(still);
+        if (kept > 0)
+        {
+            change.DrawDirect(backgroundViews > BackgroundCopyViews ? kept * VerticesPerTriangle : 0, isNew: false);
+            return;
+        }
+
+        candidateTriangles = candidateFrames > 0 ? Math.Min(candidateTriangles, still) : still;
+        bool isWorthKeeping = nextSnapshot.PixelsBetween(0, candidateTriangles) / viewPixels > BackgroundCopyViews;
+        candidateFrames = isWorthKeeping ? candidateFrames + 1 : 0;
+        if (candidateFrames < FramesBeforeCachingBackground)
+        {
+            change.DrawDirect(0, isNew: false);
+            return;
+        }
+
+        TakeBackground(candidateTriangles, viewPixels);
+        change.DrawDirect(backgroundTriangles * VerticesPerTriangle, isNew: true);
+    }
+
+    /// <summary>
+    /// Whether the areas found so far, over most of the view, make the frame cheaper drawn directly than in the kept
+    /// picture, however many more are found; if so it is drawn directly and whole. Only while the cached background is as
+    /// shown, which leaves the start nothing to weigh.
+    /// </summary>
+    private bool IsSureToBeDirect(int still, Vector2 viewSize)
+    {
+        if (backgroundTriangles > still)
+        {
+            return false;
+        }
+
+        float share = change.Share;
+        if (share < LeastShareToStop)
+        {
+            return false;
+        }
+
+        float viewPixels = viewSize.X * viewSize.Y;
+        if (!hasOverdrawWhileFinding)
+        {
+            (overdrawWhileFinding, hasOverdrawWhileFinding) = (
+                OverdrawOf(backgroundTriangles, still, viewPixels),
+                true
+            );
+        }
+        if (!overdrawWhileFinding.IsDirectCheaper(share, change.BackgroundShare))
+        {
+            return false;
+        }
+
+        DrawDirectWhole(still, viewPixels);
+        return true;
+    }
+
+    /// <summary>
+    /// What a frame fills, in views, drawn directly, and drawn in the retained frame for each share of the view that
+    /// changed and of the view in which the cached background changed; and what a picture that is behind adds to the latter.
+    /// </summary>
+    private readonly record struct Overdraw(
+        int PictureStart,
+        float Direct,
+        float ByChange,
+        float ByStartChange,
+        float CatchingUp
+    )
+    {
+        /// <summary>Whether drawing the frame directly fills no more, which holds for any larger share too.</summary>
+        public bool IsDirectCheaper(float share, float startShare)
+        {
+            float inPicture = share * ByChange + RetainedFrameViews;
+            inPicture += startShare * ByStartChange;
+            return inPicture + CatchingUp >= Direct;
+        }
+    }
+}
