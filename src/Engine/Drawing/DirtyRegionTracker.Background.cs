@@ -7,10 +7,9 @@ public sealed partial class DirtyRegionTracker
 
     /// <summary>
     /// What copying the cached background into a frame drawn directly costs it, in views filled. The picture was
-    /// finished frames before, and a software driver copies it as memory: about a quarter of a millisecond of the main
-    /// thread in the grown village, and none of the driver's threads, where a view of blended sprites takes those
-    /// threads several milliseconds. Reckoned at a quarter of a view, a frame near the balance between the two ways, as
-    /// the skill choice's is, stays in the retained frame.
+    /// finished frames before, and a software driver copies it as memory, on the main thread alone, for far less than
+    /// its threads take to fill a view of blended sprites. Reckoned at a quarter of a view, a frame near the balance
+    /// between the two ways, as the skill choice's is, stays in the retained frame.
     /// </summary>
     private const float BackgroundCopyViews = 0.25f;
 

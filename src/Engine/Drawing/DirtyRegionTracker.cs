@@ -148,7 +148,7 @@ public sealed partial class DirtyRegionTracker
     /// Compares a few small frames of its own on another core, one drawn whole, one as shown, ones changed in part over
     /// a still start and one reordered, so that the code which compares triangle by triangle is compiled before the
     /// game's first such frame: it is generic code over this class's own values, which the build cannot compile ahead,
-    /// and compiling it took that frame 30 ms. It touches nothing that a frame of the game uses.
+    /// and compiling it would hold that frame up. It touches nothing that a frame of the game uses.
     /// </summary>
     public static Task WarmUp() =>
         Task.Run(() =>

@@ -21,8 +21,8 @@ public static class Font
     private static readonly ConcurrentDictionary<int, float> Advances = [];
 
     /// <summary>
-    /// Finds the typefaces and measures a first character on another core: on a first start that takes some 20 ms,
-    /// which the first frame with a text would otherwise wait for.
+    /// Finds the typefaces and measures a first character on another core: on a first start that takes long enough
+    /// for the first frame with a text to be held up waiting for it.
     /// </summary>
     public static Task WarmUp() => Task.Run(() => Advance('0'));
 

@@ -8,7 +8,7 @@ namespace Tarnwik.Engine.Drawing;
 /// </summary>
 public sealed class GlyphWarming
 {
-    /// <summary>A small glyph takes a few hundredths of a millisecond to paint, and its rows as long to copy.</summary>
+    /// <summary>Few enough that painting them and copying their rows takes a small share of a frame.</summary>
     public const int GlyphsPerFrame = 8;
 
     private readonly Queue<AskedGlyph> waiting = [];

@@ -118,7 +118,7 @@ internal sealed class SortedDrawables
 
         /// <summary>
         /// The drawable, if it is a renderer, as most are: read as one, its values are had without asking the interface,
-        /// which for a few thousand of many kinds took a third of the sorting's time each frame.
+        /// which over many kinds of drawable would cost much of the sorting's time each frame.
         /// </summary>
         public Renderer? Renderer;
 
