@@ -15,7 +15,7 @@ public static class FirstScreen
         void OnBuilt()
         {
             UILogin.FirstScreenBuilt -= OnBuilt;
-            loop.AfterShown(Note);
+            loop.AfterPresented(Note);
         }
     }
 

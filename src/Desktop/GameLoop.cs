@@ -10,14 +10,14 @@ public sealed class GameLoop(GameWindow window, World world)
 
     private readonly InputPump input = new(window);
     private readonly Stopwatch clock = new();
-    private readonly List<Action> afterShown = [];
+    private readonly List<Action> afterPresented = [];
     private TimeSpan lastFrame;
     private TimeSpan nextFrameDue;
     private bool failureShown;
     private volatile bool stopRequested;
 
     /// <summary>Runs the action on the main thread once the current frame's picture is in the window.</summary>
-    public void AfterShown(Action action) => afterShown.Add(action);
+    public void AfterPresented(Action action) => afterPresented.Add(action);
 
     /// <summary>Ends the loop after the current frame. Any thread may call it.</summary>
     public void Stop() => stopRequested = true;
@@ -37,14 +37,14 @@ public sealed class GameLoop(GameWindow window, World world)
         var now = clock.Elapsed;
         Frame((float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
-        ShowAndSleepUntilNextFrame();
+        PresentAndSleepUntilNextFrame();
     }
 
     /// <summary>Runs and shows one frame of the given length at once, for a host that keeps its own time.</summary>
     public void Step(float frameSeconds)
     {
         Frame(frameSeconds);
-        window.ShowPainted();
+        window.PresentPainted();
     }
 
     private void Frame(float seconds)
@@ -66,24 +66,24 @@ public sealed class GameLoop(GameWindow window, World world)
         if (!Raylib_cs.Raylib.IsWindowMinimized())
         {
             window.Present();
-            RunAfterShown();
+            RunAfterPresented();
         }
         else
         {
-            window.ForgetShown();
+            window.ForgetPresented();
         }
     }
 
-    private void RunAfterShown()
+    private void RunAfterPresented()
     {
-        if (afterShown.Count == 0)
+        if (afterPresented.Count == 0)
         {
             return;
         }
 
-        window.ShowPainted();
-        var due = afterShown.ToArray();
-        afterShown.Clear();
+        window.PresentPainted();
+        var due = afterPresented.ToArray();
+        afterPresented.Clear();
         foreach (var action in due)
         {
             action();
@@ -99,12 +99,12 @@ public sealed class GameLoop(GameWindow window, World world)
     /// shown before the sleep; a late one is painted by the next, while the next one's list is made on another core,
     /// and shown by the one after, whose world runs while the driver fills its pixels.
     /// </summary>
-    private void ShowAndSleepUntilNextFrame()
+    private void PresentAndSleepUntilNextFrame()
     {
         nextFrameDue += TimeSpan.FromSeconds(1.0 / (world.FrameRateCap > 0 ? world.FrameRateCap : DefaultFrameRate));
         if (clock.Elapsed < nextFrameDue)
         {
-            window.ShowPainted();
+            window.PresentPainted();
         }
 
         var left = nextFrameDue - clock.Elapsed;

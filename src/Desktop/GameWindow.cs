@@ -28,56 +28,56 @@ public sealed class GameWindow : IDisposable
     public static readonly Raylib_cs.Color Bars = new(0x10, 0x17, 0x29, 0xff);
 
     private readonly DirtyRegionTracker reuse = new();
-    private readonly KeptPicture kept = new();
+    private readonly RetainedFrame retained = new();
 
     /// <summary>
     /// Where it can be kept, the window's hidden buffer, in which a frame that changed in part is drawn again where it
-    /// changed and from which only that is put in the window; elsewhere such a frame is drawn in the kept picture, which
+    /// changed and from which only that is put in the window; elsewhere such a frame is drawn in the retained frame, which
     /// is copied whole into the window and swapped.
     /// </summary>
-    private readonly WindowBuffer? buffer;
+    private readonly PreservedBackBuffer? backBuffer;
 
     /// <summary>What of the window the frame painted last is put there with: its areas in the view, or all if none.</summary>
-    private readonly List<Rect> areasToPut = [];
-    private ViewArea viewToPut;
+    private readonly List<Rect> dirtyAreasToPresent = [];
+    private Viewport viewToPresent;
 
     /// <summary>
     /// One picture in this many, about one a second, is put in the window whole, where the window keeps its buffer: in
     /// case the system has lost pixels of the window that no frame since has changed.
     /// </summary>
-    public const int PicturesPerWholePut = 60;
+    public const int FramesPerWholePresent = 60;
 
     /// <summary>Pictures put in the window in part since it was last put there whole.</summary>
-    private int picturesPutInPart;
+    private int framesPresentedInPart;
 
     /// <summary>
-    /// Where it can be had, the thread that puts the pictures drawn in the kept picture in the window while the next
+    /// Where it can be had, the thread that puts the pictures drawn in the retained frame in the window while the next
     /// frame is made. It is made with the first of them: its context shares the textures, which costs every frame a
     /// little, so a window that draws every frame straight is better off without it.
     /// </summary>
-    private ShowThread? shower;
+    private PresentThread? presentThread;
 
-    private bool hasAskedForShower;
+    private bool hasAskedForPresentThread;
 
     /// <summary>The window's size and the view's place in it, as last drawn.</summary>
-    private Place shownPlace;
-    private int shownUploads;
+    private Place presentedPlace;
+    private int presentedUploads;
     private int stillFrames;
 
-    /// <summary>Where the kept picture goes as the picture waiting is shown, if that is where it was drawn.</summary>
-    private ViewArea? keptToShow;
+    /// <summary>Where the retained frame goes as the picture waiting is shown, if that is where it was drawn.</summary>
+    private Viewport? retainedToPresent;
 
     /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
-    private bool isPaintedUnshown;
+    private bool isPaintedUnpresented;
 
-    /// <summary>Whether a picture painted is being shown by the thread that shows the pictures.</summary>
-    private bool isShownAhead;
+    /// <summary>Whether a picture painted is being shown by the present thread.</summary>
+    private bool isPresentingAhead;
 
     /// <summary>Whether that thread shows the picture painted last; otherwise the main thread shows it.</summary>
-    private bool isLastShownAhead;
+    private bool isLastPresentedAhead;
 
     /// <summary>Makes the list of a frame on another core while the main thread paints the one before.</summary>
-    private readonly SideThread lister;
+    private readonly WorkerThread lister;
 
     /// <summary>The two frames' lists that are made in turn: one may be painted while the other is made.</summary>
     private readonly ListedFrame[] listed = [new(), new()];
@@ -106,7 +106,7 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Set once the frame painted beside the list being made is painted: the list's cut of its areas is begun only
-    /// then, since which kept picture it is drawn into, and what that picture lacks, follows from that painting.
+    /// then, since which retained frame it is drawn into, and what that picture lacks, follows from that painting.
     /// </summary>
     private readonly ManualResetEventSlim paintedBeside = new(initialState: true);
 
@@ -119,10 +119,10 @@ public sealed class GameWindow : IDisposable
     private PresentStages lastListing;
     private PresentStages lastPainting;
     private double lastWaitingMilliseconds;
-    private double lastTurnMilliseconds;
+    private double lastDriverLockMilliseconds;
 
     /// <param name="keepsItsBuffer">
-    /// Whether the window keeps its hidden buffer where it can; otherwise it always draws in part in the kept picture,
+    /// Whether the window keeps its hidden buffer where it can; otherwise it always draws in part in the retained frame,
     /// as it does where it cannot.
     /// </param>
     public unsafe GameWindow(bool keepsItsBuffer = true)
@@ -139,10 +139,10 @@ public sealed class GameWindow : IDisposable
         ForgetBlending();
         Raylib.SetExitKey(KeyboardKey.Null);
         Painter = new GpuPainter();
-        KeptPicture.WarmAreaFill(Painter);
+        RetainedFrame.WarmAreaFill(Painter);
         DirtyRegionTracker.WarmUp();
-        lister = new SideThread("Draw list", MakeList);
-        buffer = keepsItsBuffer ? WindowBuffer.ForCurrentWindow() : null;
+        lister = new WorkerThread("Draw list", MakeList);
+        backBuffer = keepsItsBuffer ? PreservedBackBuffer.ForCurrentWindow() : null;
     }
 
     public GpuPainter Painter { get; }
@@ -154,16 +154,16 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     private static void ForgetBlending() => Raylib.BeginBlendMode(BlendMode.Alpha);
 
-    public ViewArea View =>
-        ViewArea.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 1 - MouseInRenderPixels.Y / RenderHeight);
+    public Viewport View =>
+        Viewport.Within(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 1 - MouseInRenderPixels.Y / RenderHeight);
 
     /// <summary>The window's height in the pixels that it is drawn in.</summary>
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
-    /// <summary>True once the kept picture is there at the view's size, as it is from the first frame on.</summary>
-    public bool HasKeptPictureForView => kept.IsMadeFor(View);
+    /// <summary>True once the retained frame is there at the view's size, as it is from the first frame on.</summary>
+    public bool HasRetainedFrameForView => retained.IsMadeFor(View);
 
     /// <summary>
     /// Whether a frame has been presented whose picture is not yet in the window. It waits for the comparison of the
@@ -174,7 +174,7 @@ public sealed class GameWindow : IDisposable
         get
         {
             FinishListing();
-            return left is not null || isPaintedUnshown;
+            return left is not null || isPaintedUnpresented;
         }
     }
 
@@ -191,7 +191,7 @@ public sealed class GameWindow : IDisposable
     /// Where the last call to <see cref="Present"/> spent its time, with the painting that it did or that followed it.
     /// </summary>
     public PresentStages LastStages =>
-        PresentStages.Of(lastListing, lastPainting, lastWaitingMilliseconds, lastTurnMilliseconds);
+        PresentStages.Of(lastListing, lastPainting, lastWaitingMilliseconds, lastDriverLockMilliseconds);
 
     /// <summary>Shows the window in the middle of its monitor, at a size that suits it.</summary>
     /// <returns>The size given, which the window takes as the system's events come in.</returns>
@@ -229,19 +229,19 @@ public sealed class GameWindow : IDisposable
     /// Makes the draw list of the running world and has another core compare it with the frame before, to be painted
     /// unless the window already shows just that; it returns once the list is built, and the comparison goes on while
     /// the world's next frame runs. A frame whose list is left unpainted, as a late frame leaves it, is painted
-    /// meanwhile, while the list is built on that core; otherwise <see cref="ShowPainted"/> paints it.
+    /// meanwhile, while the list is built on that core; otherwise <see cref="PresentPainted"/> paints it.
     /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
     /// drawn again: into that buffer, where the window keeps it, and only that part is put in the window; elsewhere into
-    /// the kept picture, which is copied into the buffer as it is shown. The picture is handed to the driver, so that it
-    /// fills the pixels while the next frame of the world runs; the thread that shows the pictures of the kept picture,
-    /// where there is one, puts it in the window meanwhile, and <see cref="ShowPainted"/> or the next call is done once
+    /// the retained frame, which is copied into the buffer as it is shown. The picture is handed to the driver, so that it
+    /// fills the pixels while the next frame of the world runs; the present thread of the retained frame,
+    /// where there is one, puts it in the window meanwhile, and <see cref="PresentPainted"/> or the next call is done once
     /// it is there. All of it is drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {
-        long turnsBefore = DriverCalls.WaitedTicks;
+        long turnsBefore = DriverLock.WaitedTicks;
         PresentFrame();
-        lastTurnMilliseconds = Stopwatch.GetElapsedTime(turnsBefore, DriverCalls.WaitedTicks).TotalMilliseconds;
+        lastDriverLockMilliseconds = Stopwatch.GetElapsedTime(turnsBefore, DriverLock.WaitedTicks).TotalMilliseconds;
     }
 
     private void PresentFrame()
@@ -255,7 +255,7 @@ public sealed class GameWindow : IDisposable
         if (before is not null && before.Place != place)
         {
             // Drawn for another size of the window, it would be drawn whole again by this frame anyway.
-            Painter.LetGoCutAhead();
+            Painter.LetGoClipAhead();
             before = null;
         }
 
@@ -316,33 +316,33 @@ public sealed class GameWindow : IDisposable
         TakeUp(frame);
     }
 
-    /// <summary>Makes the kept picture with the first frame, and has the next frame drawn whole where it must be.</summary>
+    /// <summary>Makes the retained frame with the first frame, and has the next frame drawn whole where it must be.</summary>
     private void PrepareFor(Place place)
     {
-        if (shownPlace == default)
+        if (presentedPlace == default)
         {
-            using var calls = DriverCalls.Take();
-            kept.Prepare(place.View);
+            using var calls = DriverLock.Take();
+            retained.Prepare(place.View);
             Raylib.ClearBackground(Bars);
         }
 
-        if (buffer is not null && (place.Width, place.Height) != (shownPlace.Width, shownPlace.Height))
+        if (backBuffer is not null && (place.Width, place.Height) != (presentedPlace.Width, presentedPlace.Height))
         {
-            using var calls = DriverCalls.Take();
-            buffer.Refit(Bars);
+            using var calls = DriverLock.Take();
+            backBuffer.Refit(Bars);
         }
 
-        bool isShownStale = place != shownPlace || Painter.Textures.Uploads != shownUploads;
-        if (!isShownStale && stillFrames >= MostStillFrames && buffer is not null)
+        bool isPresentedStale = place != presentedPlace || Painter.Textures.Uploads != presentedUploads;
+        if (!isPresentedStale && stillFrames >= MostStillFrames && backBuffer is not null)
         {
             // The buffer holds the picture still shown, so putting it there again is enough.
-            using var calls = DriverCalls.Take();
-            PutWhole(buffer);
+            using var calls = DriverLock.Take();
+            PresentWhole(backBuffer);
             stillFrames = 0;
         }
-        else if (isShownStale || stillFrames >= MostStillFrames)
+        else if (isPresentedStale || stillFrames >= MostStillFrames)
         {
-            (shownPlace, shownUploads) = (place, Painter.Textures.Uploads);
+            (presentedPlace, presentedUploads) = (place, Painter.Textures.Uploads);
             reuse.Forget();
         }
     }
@@ -371,7 +371,13 @@ public sealed class GameWindow : IDisposable
         paintedBeside.Wait();
         if (frame.Change is { IsNone: false, IsDrawnDirect: false })
         {
-            kept.CutAhead(Painter, frame.List, frame.Change, frame.Place.View, IsIntoOther(frame.Change, frame.Place));
+            retained.ClipAhead(
+                Painter,
+                frame.List,
+                frame.Change,
+                frame.Place.View,
+                IsIntoOther(frame.Change, frame.Place)
+            );
         }
     }
 
@@ -398,7 +404,7 @@ public sealed class GameWindow : IDisposable
     {
         if (frame.List == World.Get<DrawQueue>().Built)
         {
-            Painter.LetGoCutAhead();
+            Painter.LetGoClipAhead();
             frame.Copy.CopyFrom(frame.List);
             frame.List = frame.Copy;
         }
@@ -408,7 +414,7 @@ public sealed class GameWindow : IDisposable
     private void TakeUp(ListedFrame frame)
     {
         lastListing = frame.Stages;
-        using var calls = DriverCalls.Take();
+        using var calls = DriverLock.Take();
         Painter.Textures.SendPainted(World.Get<DrawQueue>().Built.GlyphPages);
         if (frame.Change.IsNone)
         {
@@ -427,72 +433,72 @@ public sealed class GameWindow : IDisposable
         if (left is not null)
         {
             left = null;
-            Painter.LetGoCutAhead();
+            Painter.LetGoClipAhead();
         }
     }
 
     /// <summary>
-    /// Paints a frame once the picture before is in the window, or at once where the thread that shows the pictures
-    /// puts it there and the frame draws only in the kept picture; and hands it to the driver, and the thread, where
+    /// Paints a frame once the picture before is in the window, or at once where the present thread
+    /// puts it there and the frame draws only in the retained frame; and hands it to the driver, and the thread, where
     /// there is one, begins on it unless the picture is to be shown at once.
     /// </summary>
-    private void Paint(ListedFrame frame, bool isShownAtOnce)
+    private void Paint(ListedFrame frame, bool isPresentedAtOnce)
     {
         long start = Stopwatch.GetTimestamp();
         var (list, change) = (frame.List, frame.Change);
-        // A frame drawn only in a kept picture while the picture before is on its way to the window is drawn into the
-        // other one, once the thread that shows the pictures has put those before it in the window.
+        // A frame drawn only in a retained frame while the picture before is on its way to the window is drawn into the
+        // other one, once the present thread has put those before it in the window.
         bool intoOther = IsIntoOther(change, frame.Place);
         if (intoOther)
         {
-            shower!.WaitForAllButLast();
+            presentThread!.WaitForAllButLast();
         }
         else
         {
-            ShowPicture();
+            PresentPicture();
         }
         long shown = Stopwatch.GetTimestamp();
         int callsBefore = Painter.Calls;
         (LastPainted, LastPaintedList) = (change, list);
-        using (DriverCalls.Take())
+        using (DriverLock.Take())
         {
             Draw(frame, intoOther);
         }
-        isLastShownAhead = !isShownAtOnce && ShowAhead();
-        isPaintedUnshown = true;
+        isLastPresentedAhead = !isPresentedAtOnce && PresentAhead();
+        isPaintedUnpresented = true;
         FramesPainted++;
         lastPainting = PresentStages.Painting(start, shown, Stopwatch.GetTimestamp(), Painter.Calls - callsBefore);
     }
 
     /// <summary>
     /// Draws the frame straight into the window's hidden buffer, or again in part into that buffer, where the window
-    /// keeps it, or into a kept picture; and hands it over.
+    /// keeps it, or into a retained frame; and hands it over.
     /// </summary>
     private void Draw(ListedFrame frame, bool intoOther)
     {
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
         if (change.IsDrawnDirect)
         {
-            kept.PrepareStraight(Painter, list, view, change, Bars);
+            retained.PrepareStraight(Painter, list, view, change, Bars);
             Raylib.ClearBackground(Bars);
-            kept.DrawStraight(Painter, list, view, change);
-            areasToPut.Clear();
+            retained.DrawStraight(Painter, list, view, change);
+            dirtyAreasToPresent.Clear();
         }
-        else if (buffer is not null)
+        else if (backBuffer is not null)
         {
             DrawInBuffer(frame);
         }
         else
         {
-            kept.Update(Painter, list, view, change, Bars, intoOther);
+            retained.Update(Painter, list, view, change, Bars, intoOther);
             if (HasBars(frame.Place))
             {
                 Raylib.ClearBackground(Bars);
             }
-            keptToShow = view;
+            retainedToPresent = view;
         }
-        buffer?.NoteDrawn();
-        Painter.HandOver();
+        backBuffer?.NoteDrawn();
+        Painter.Flush();
     }
 
     /// <summary>
@@ -507,12 +513,12 @@ public sealed class GameWindow : IDisposable
         {
             Raylib.ClearBackground(Bars);
         }
-        kept.UpdateInView(Painter, frame.List, view, change, Bars);
-        areasToPut.Clear();
+        retained.UpdateInView(Painter, frame.List, view, change, Bars);
+        dirtyAreasToPresent.Clear();
         if (!isWindowWhole)
         {
-            areasToPut.AddRange(change.Areas);
-            viewToPut = view;
+            dirtyAreasToPresent.AddRange(change.Areas);
+            viewToPresent = view;
         }
     }
 
@@ -522,7 +528,7 @@ public sealed class GameWindow : IDisposable
         Painter.Textures.IsListingBeside = true;
         try
         {
-            Paint(frame, isShownAtOnce: false);
+            Paint(frame, isPresentedAtOnce: false);
         }
         finally
         {
@@ -531,15 +537,15 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Whether a frame is drawn into the other kept picture: one drawn only in a kept picture while the thread that
+    /// Whether a frame is drawn into the other retained frame: one drawn only in a retained frame while the thread that
     /// shows the pictures still copies the picture before into the window.
     /// </summary>
     private bool IsIntoOther(DirtyRegion change, Place place) =>
-        buffer is null && isShownAhead && !change.IsDrawnDirect && !HasBars(place);
+        backBuffer is null && isPresentingAhead && !change.IsDrawnDirect && !HasBars(place);
 
     /// <summary>
     /// Whether the window shows more than the view: the rest, the bars beside it, is cleared for a frame drawn in the
-    /// kept picture, which is copied over the whole view as it is shown.
+    /// retained frame, which is copied over the whole view as it is shown.
     /// </summary>
     private static bool HasBars(Place place)
     {
@@ -552,116 +558,116 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Puts the frame presented last in the window: its list is painted first if it was left unpainted, and that picture
-    /// is then put there by this thread, once those handed to the thread that shows the pictures are there. A picture
+    /// is then put there by this thread, once those handed to the present thread are there. A picture
     /// painted before is put there once the driver has filled it, or once that thread has put it there.
     /// </summary>
-    public void ShowPainted()
+    public void PresentPainted()
     {
         FinishListing();
         if (left is { } frame)
         {
             left = null;
             framesPaintedAlone++;
-            Paint(frame, isShownAtOnce: true);
+            Paint(frame, isPresentedAtOnce: true);
         }
-        ShowPicture();
+        PresentPicture();
     }
 
     /// <summary>
     /// Puts the picture that was painted last in the window, once the driver has filled it, or waits until the thread
-    /// that shows the pictures has put it there; one drawn in the kept picture is copied into the window's hidden buffer
+    /// that shows the pictures has put it there; one drawn in the retained frame is copied into the window's hidden buffer
     /// first.
     /// </summary>
-    private void ShowPicture()
+    private void PresentPicture()
     {
-        if (!isPaintedUnshown)
+        if (!isPaintedUnpresented)
         {
             return;
         }
 
-        isPaintedUnshown = false;
-        if (isShownAhead)
+        isPaintedUnpresented = false;
+        if (isPresentingAhead)
         {
-            isShownAhead = false;
-            shower!.Wait();
+            isPresentingAhead = false;
+            presentThread!.Wait();
         }
-        if (!isLastShownAhead)
+        if (!isLastPresentedAhead)
         {
-            using var calls = DriverCalls.Take();
-            ShowKept();
-            PutInWindow();
+            using var calls = DriverLock.Take();
+            PresentRetained();
+            PresentInWindow();
         }
-        Painter.NoteHandedOver();
+        Painter.NoteFlushed();
     }
 
     /// <summary>
-    /// Lets the thread that shows the pictures begin on one just drawn in the kept picture, where there is such a
+    /// Lets the present thread begin on one just drawn in the retained frame, where there is such a
     /// thread: it copies the picture into the window as soon as the driver has filled it, and swaps. A frame drawn
     /// straight is shown by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
     /// hand-over to the thread and back would only add to that wait; so is a picture shown at once, as the main
     /// thread would only wait for the thread to show it.
     /// </summary>
     /// <returns>Whether the thread shows it.</returns>
-    private bool ShowAhead()
+    private bool PresentAhead()
     {
-        if (keptToShow is not { } view || Shower() is not { } thread)
+        if (retainedToPresent is not { } view || PresentThreadIfAny() is not { } thread)
         {
             return false;
         }
 
-        thread.Begin(kept.Texture, view);
-        (keptToShow, isShownAhead) = (null, true);
+        thread.Begin(retained.Texture, view);
+        (retainedToPresent, isPresentingAhead) = (null, true);
         return true;
     }
 
-    private ShowThread? Shower()
+    private PresentThread? PresentThreadIfAny()
     {
-        if (!hasAskedForShower)
+        if (!hasAskedForPresentThread)
         {
-            hasAskedForShower = true;
-            shower = ShowThread.ForCurrentWindow();
+            hasAskedForPresentThread = true;
+            presentThread = PresentThread.ForCurrentWindow();
         }
-        return shower;
+        return presentThread;
     }
 
     /// <summary>
     /// Puts the picture painted last in the window: the window's buffer is swapped, or where it is kept, only what the
     /// frame changed of it is put there, and now and then all of it.
     /// </summary>
-    private void PutInWindow()
+    private void PresentInWindow()
     {
-        if (buffer is null)
+        if (backBuffer is null)
         {
             Raylib.SwapScreenBuffer();
         }
-        else if (areasToPut.Count > 0 && ++picturesPutInPart < PicturesPerWholePut)
+        else if (dirtyAreasToPresent.Count > 0 && ++framesPresentedInPart < FramesPerWholePresent)
         {
-            buffer.Put(viewToPut, areasToPut);
+            backBuffer.Present(viewToPresent, dirtyAreasToPresent);
         }
         else
         {
-            PutWhole(buffer);
+            PresentWhole(backBuffer);
         }
     }
 
-    private void PutWhole(WindowBuffer into)
+    private void PresentWhole(PreservedBackBuffer into)
     {
-        into.Put(viewToPut, areas: null);
-        picturesPutInPart = 0;
+        into.Present(viewToPresent, areas: null);
+        framesPresentedInPart = 0;
     }
 
     /// <summary>
     /// The window's hidden buffer, where the window keeps it and draws a frame that changed in part again there: for a
     /// floor that puts in the window what the window put.
     /// </summary>
-    public WindowBuffer? Buffer => buffer;
+    public PreservedBackBuffer? BackBuffer => backBuffer;
 
-    private void ShowKept()
+    private void PresentRetained()
     {
-        if (keptToShow is { } view)
+        if (retainedToPresent is { } view)
         {
-            kept.Show(view);
-            keptToShow = null;
+            retained.Present(view);
+            retainedToPresent = null;
         }
     }
 
@@ -669,20 +675,20 @@ public sealed class GameWindow : IDisposable
     /// The pictures that the window keeps, its kept start's among them as the last frame drawn over it left it: for a
     /// floor that paints again what the window painted.
     /// </summary>
-    public KeptPicture Kept => kept;
+    public RetainedFrame Retained => retained;
 
     /// <summary>
     /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
-    /// before is never shown, unless the thread that shows the pictures has it already, which then finishes first.
+    /// before is never shown, unless the present thread has it already, which then finishes first.
     /// </summary>
-    public void ForgetShown()
+    public void ForgetPresented()
     {
         FinishListing();
-        shower?.Wait();
+        presentThread?.Wait();
         reuse.Forget();
         DropLeft();
-        (isPaintedUnshown, isShownAhead) = (false, false);
-        keptToShow = null;
+        (isPaintedUnpresented, isPresentingAhead) = (false, false);
+        retainedToPresent = null;
     }
 
     public void Dispose()
@@ -690,14 +696,14 @@ public sealed class GameWindow : IDisposable
         lister.Dispose();
         listBuilt.Dispose();
         paintedBeside.Dispose();
-        shower?.Dispose();
-        kept.Dispose();
+        presentThread?.Dispose();
+        retained.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();
     }
 
     /// <summary>The window's size and the view's place in it.</summary>
-    private readonly record struct Place(int Width, int Height, ViewArea View);
+    private readonly record struct Place(int Width, int Height, Viewport View);
 
     /// <summary>A frame's list as it was made, or a copy of it, with how it differs from the frame before.</summary>
     private sealed class ListedFrame

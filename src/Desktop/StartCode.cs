@@ -16,7 +16,7 @@ public static class StartCode
         void OnBuilt()
         {
             UILogin.FirstScreenBuilt -= OnBuilt;
-            loop.AfterShown(() => Task.Run(DriverCode.HandBackAll));
+            loop.AfterPresented(() => Task.Run(DriverCode.HandBackAll));
         }
     }
 }

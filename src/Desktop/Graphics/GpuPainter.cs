@@ -32,7 +32,7 @@ public sealed unsafe class GpuPainter : IDisposable
     private readonly DrawList withinAreas = new();
 
     /// <summary>The same for the frame to be drawn next, made on another core while the frame before is shown.</summary>
-    private readonly AreaCut cutAhead = new();
+    private readonly DirtyRectClipper clipAhead = new();
 
     /// <summary>The quads that fill the areas being drawn again from a picture.</summary>
     private readonly List<Vertex> areaCorners = [];
@@ -44,10 +44,10 @@ public sealed unsafe class GpuPainter : IDisposable
     /// a copy of its state at each change, into one scene that it fills only when it is let; past some 190 calls of the
     /// village in one scene, each call after took four times as long. Let begin now and then, it never gathers so many.
     /// </summary>
-    public const int MostCallsGathered = 64;
+    public const int MostCallsPerFlush = 64;
 
     /// <summary>The calls given to the driver since it was last let begin on them.</summary>
-    private int callsGathered;
+    private int callsSinceFlush;
 
     public TextureCache Textures { get; } = new();
 
@@ -58,7 +58,7 @@ public sealed unsafe class GpuPainter : IDisposable
     /// The times that the driver was let begin on the calls gathered before the frame's end, counted from the painter's
     /// start: for a developer measuring them.
     /// </summary>
-    public int EarlyHandOvers { get; private set; }
+    public int EarlyFlushes { get; private set; }
 
     /// <summary>
     /// Draws into the part of the current target that the view takes up, with the batches joined that can be drawn
@@ -67,7 +67,7 @@ public sealed unsafe class GpuPainter : IDisposable
     /// <param name="firstVertex">
     /// Where drawing begins: what comes before it is already in the target, and its textures are kept as in use.
     /// </param>
-    public void Paint(DrawList list, ViewArea view, int firstVertex = 0)
+    public void Paint(DrawList list, Viewport view, int firstVertex = 0)
     {
         KeepInUse(list, firstVertex);
         var joined = list.Joined(firstVertex);
@@ -75,7 +75,7 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>Draws only the given vertices of the list, as the whole list would draw them.</summary>
-    public void Paint(DrawList list, ViewArea view, Range vertices)
+    public void Paint(DrawList list, Viewport view, Range vertices)
     {
         Begin(list, view);
         PaintWithin(list, view, new Rect(0, 0, view.Width, view.Height), vertices);
@@ -95,14 +95,14 @@ public sealed unsafe class GpuPainter : IDisposable
     /// </param>
     public void Paint(
         DrawList list,
-        ViewArea view,
+        Viewport view,
         IReadOnlyList<Rect> areas,
         Range vertices,
         Raylib_cs.Color ground,
         Texture2D? start = null
     )
     {
-        var joined = cutAhead.TakeFor(list, vertices, areas) ?? CutNow(list, vertices, areas);
+        var joined = clipAhead.TakeFor(list, vertices, areas) ?? ClipNow(list, vertices, areas);
         Begin(joined, view, start is null ? [] : AreaCorners(areas, view));
         KeepInUse(list, list.Vertices.Length);
         if (start is { } picture)
@@ -118,35 +118,35 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>Clears the areas, in view pixels, of the view of the current target to the ground.</summary>
-    public void Clear(IReadOnlyList<Rect> areas, ViewArea view, Raylib_cs.Color ground)
+    public void Clear(IReadOnlyList<Rect> areas, Viewport view, Raylib_cs.Color ground)
     {
         SetState(view);
         ClearWithin(areas, view, ground);
         ClearState();
     }
 
-    private static void ClearWithin(IReadOnlyList<Rect> areas, ViewArea view, Raylib_cs.Color ground)
+    private static void ClearWithin(IReadOnlyList<Rect> areas, Viewport view, Raylib_cs.Color ground)
     {
         // By index: an enumerator of the list as read-only would be made anew each frame.
         for (int index = 0; index < areas.Count; index++)
         {
-            Cut(areas[index], view);
+            SetScissor(areas[index], view);
             Raylib.ClearBackground(ground);
         }
     }
 
     /// <summary>
-    /// Begins, on another core, the cut of the list's vertices to the areas for <see cref="Paint(DrawList, ViewArea,
+    /// Begins, on another core, the cut of the list's vertices to the areas for <see cref="Paint(DrawList, Viewport,
     /// IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> to take up if it is asked for the same before the
     /// frame is handed over: the main thread meanwhile shows the frame before. The list must stay as it is until then.
     /// </summary>
-    public void CutAhead(DrawList list, Range vertices, IReadOnlyList<Rect> areas) =>
-        cutAhead.Begin(list, vertices, areas);
+    public void ClipAhead(DrawList list, Range vertices, IReadOnlyList<Rect> areas) =>
+        clipAhead.Begin(list, vertices, areas);
 
     /// <summary>Lets go of a cut begun and not taken, once it is made: its list may then change.</summary>
-    public void LetGoCutAhead() => cutAhead.LetGo();
+    public void LetGoClipAhead() => clipAhead.LetGo();
 
-    private DrawList CutNow(DrawList list, Range vertices, IReadOnlyList<Rect> areas)
+    private DrawList ClipNow(DrawList list, Range vertices, IReadOnlyList<Rect> areas)
     {
         withinAreas.CutTo(list, vertices, areas);
         return withinAreas.Joined();
@@ -156,7 +156,7 @@ public sealed unsafe class GpuPainter : IDisposable
     /// A quad over each area, cut from the same place of a picture of the view whose rows run from the bottom: drawn
     /// with no blending and the nearest texel, each pixel takes the texel under its centre, unchanged.
     /// </summary>
-    private ReadOnlySpan<Vertex> AreaCorners(IReadOnlyList<Rect> areas, ViewArea view)
+    private ReadOnlySpan<Vertex> AreaCorners(IReadOnlyList<Rect> areas, Viewport view)
     {
         areaCorners.Clear();
         var viewSize = new Vector2(view.Width, view.Height);
@@ -176,11 +176,11 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>Draws the vertices from the given one with the picture, replacing what was there.</summary>
-    private void FillFrom(Texture2D picture, ViewArea view, int firstVertex, int count)
+    private void FillFrom(Texture2D picture, Viewport view, int firstVertex, int count)
     {
         Rlgl.DisableColorBlend();
         ShaderFor(MaterialKind.Tint).Use(new Vector2(view.Width, view.Height), null);
-        Cut(new Rect(0, 0, view.Width, view.Height), view);
+        SetScissor(new Rect(0, 0, view.Width, view.Height), view);
         Rlgl.EnableTexture(picture.Id);
         Rlgl.DrawVertexArray(firstVertex, count);
         Rlgl.EnableColorBlend();
@@ -189,11 +189,11 @@ public sealed unsafe class GpuPainter : IDisposable
 
     /// <summary>
     /// Fills the whole view of the current target from a picture of its size once, as <see cref="Paint(DrawList,
-    /// ViewArea, IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> fills the areas from the kept start. A
+    /// Viewport, IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> fills the areas from the kept start. A
     /// software driver makes its program for a way of drawing in the first call that draws so, which took the first
     /// frame drawn in part over the kept start some milliseconds; done as the window opens, no frame waits for it.
     /// </summary>
-    public void FillOnce(Texture2D picture, ViewArea view)
+    public void FillOnce(Texture2D picture, Viewport view)
     {
         SetState(view);
         Upload([], AreaCorners([new Rect(0, 0, view.Width, view.Height)], view));
@@ -206,7 +206,7 @@ public sealed unsafe class GpuPainter : IDisposable
     /// with the areas' corners uploaded after the list's: as a frame drawn in part over a kept start is drawn, its list
     /// already cut to the areas.
     /// </summary>
-    public void Paint(DrawList list, ViewArea view, Texture2D filledFrom, IReadOnlyList<Rect> areas)
+    public void Paint(DrawList list, Viewport view, Texture2D filledFrom, IReadOnlyList<Rect> areas)
     {
         Begin(list, view, AreaCorners(areas, view));
         FillFrom(filledFrom, view, firstVertex: list.Vertices.Length, areaCorners.Count);
@@ -215,7 +215,7 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>Sets the state for the list, and uploads its vertices, followed by any others to draw with them.</summary>
-    private void Begin(DrawList list, ViewArea view, ReadOnlySpan<Vertex> after = default)
+    private void Begin(DrawList list, Viewport view, ReadOnlySpan<Vertex> after = default)
     {
         SetState(view);
         Upload(list.Vertices, after);
@@ -226,7 +226,7 @@ public sealed unsafe class GpuPainter : IDisposable
         Textures.ReadForNextFrame();
     }
 
-    private void SetState(ViewArea view)
+    private void SetState(Viewport view)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
@@ -239,32 +239,32 @@ public sealed unsafe class GpuPainter : IDisposable
     /// Hands the frame's calls to the driver as the frame ends, so that it fills them while the program goes on; a cut
     /// begun ahead and not taken up is let go.
     /// </summary>
-    public void HandOver()
+    public void Flush()
     {
-        LetGoCutAhead();
-        LetDriverBegin();
+        LetGoClipAhead();
+        FlushDriver();
     }
 
     /// <summary>Lets the driver begin on the calls given so far.</summary>
-    private void LetDriverBegin()
+    private void FlushDriver()
     {
         DriverQueue.Flush();
-        NoteHandedOver();
+        NoteFlushed();
     }
 
     /// <summary>
     /// Notes that the driver was let begin on every call given so far, as by a swap: the calls gathered are counted
     /// afresh from here.
     /// </summary>
-    public void NoteHandedOver() => callsGathered = 0;
+    public void NoteFlushed() => callsSinceFlush = 0;
 
     private void NoteCall()
     {
         Calls++;
-        if (++callsGathered == MostCallsGathered)
+        if (++callsSinceFlush == MostCallsPerFlush)
         {
-            EarlyHandOvers++;
-            LetDriverBegin();
+            EarlyFlushes++;
+            FlushDriver();
         }
     }
 
@@ -281,7 +281,7 @@ public sealed unsafe class GpuPainter : IDisposable
     }
 
     /// <summary>Draws the batches that reach into the area, cut to it. The others' textures are still kept as in use.</summary>
-    private void PaintWithin(DrawList list, ViewArea view, Rect area, Range drawn)
+    private void PaintWithin(DrawList list, Viewport view, Rect area, Range drawn)
     {
         var (from, to) = (drawn.Start.GetOffset(list.Vertices.Length), drawn.End.GetOffset(list.Vertices.Length));
         var batches = list.Batches;
@@ -306,7 +306,7 @@ public sealed unsafe class GpuPainter : IDisposable
                     .Use(new Vector2(view.Width, view.Height), batch.Effect);
                 (shaderOf, hasShader) = (batch.Effect, true);
             }
-            Cut(scissor, view);
+            SetScissor(scissor, view);
             if (bound != pages[index])
             {
                 bound = pages[index];
@@ -372,11 +372,11 @@ public sealed unsafe class GpuPainter : IDisposable
 
     public void Dispose()
     {
-        cutAhead.Dispose();
+        clipAhead.Dispose();
         Textures.Clear();
     }
 
-    private static void Cut(Rect scissor, ViewArea view)
+    private static void SetScissor(Rect scissor, Viewport view)
     {
         var (low, high) = (Vector2.Round(scissor.Min), Vector2.Round(scissor.Max));
         Rlgl.Scissor(view.Left + (int)low.X, view.Bottom + (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));

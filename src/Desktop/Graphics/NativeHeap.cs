@@ -40,7 +40,7 @@ public static partial class NativeHeap
 
     /// <summary>
     /// Until the scope is left, the allocator takes blocks the size of a texture from its heap and keeps them there when
-    /// they are freed, so that memory freed in it is used again as it is (<see cref="TouchedStorage"/>). A block
+    /// they are freed, so that memory freed in it is used again as it is (<see cref="PrefaultedStorage"/>). A block
     /// mapped on its own is given back to the system as it is freed, and the next is fresh memory, whose every page
     /// costs a fault and the system's zeroing as it is first touched. Other threads' blocks taken meanwhile are held in
     /// their heaps too, until handed back.

@@ -10,7 +10,7 @@ public static class Photograph
         Save(
             painter,
             path,
-            new ViewArea(0, 0, Screen.Width, Screen.Height),
+            new Viewport(0, 0, Screen.Width, Screen.Height),
             Screen.Width,
             Screen.Height,
             Raylib_cs.Color.Black
@@ -21,7 +21,7 @@ public static class Photograph
     public static void SaveWindow(GpuPainter painter, string path, Vector2 window, float pointerShare)
     {
         var (width, height) = ((int)window.X, (int)window.Y);
-        Save(painter, path, ViewArea.Within(width, height, pointerShare), width, height, GameWindow.Bars);
+        Save(painter, path, Viewport.Within(width, height, pointerShare), width, height, GameWindow.Bars);
     }
 
     /// <summary>The RGBA bytes, rows from the top, of what the action draws over the ground into a target of its own.</summary>
@@ -50,7 +50,7 @@ public static class Photograph
     private static void Save(
         GpuPainter painter,
         string path,
-        ViewArea view,
+        Viewport view,
         int width,
         int height,
         Raylib_cs.Color ground

@@ -9,23 +9,23 @@ namespace Tarnwik.Desktop.Graphics;
 /// </summary>
 /// <param name="ListMilliseconds">Building the draw list.</param>
 /// <param name="ComparisonMilliseconds">Comparing it with the frame before, and copying it to be painted.</param>
-/// <param name="ShowingMilliseconds">Putting the picture before in the window, waiting for the driver to fill it.</param>
+/// <param name="PresentingMilliseconds">Putting the picture before in the window, waiting for the driver to fill it.</param>
 /// <param name="PaintingMilliseconds">Painting a frame and handing it to the driver.</param>
 /// <param name="WaitingMilliseconds">Waiting, after the painting, for the list that another core was making.</param>
 /// <param name="Calls">The calls that the painter made to draw it.</param>
 public readonly record struct PresentStages(
     double ListMilliseconds,
     double ComparisonMilliseconds,
-    double ShowingMilliseconds,
+    double PresentingMilliseconds,
     double PaintingMilliseconds,
     double WaitingMilliseconds,
     int Calls
 )
 {
     /// <summary>
-    /// Waiting for the driver's turn while the thread that shows the pictures calls it, over the whole presenting.
+    /// Waiting for the driver's turn while the present thread calls it, over the whole presenting.
     /// </summary>
-    public double TurnMilliseconds { get; init; }
+    public double DriverLockMilliseconds { get; init; }
 
     /// <summary>The making of a list, between three timestamps taken in order: the start, and the end of each stage.</summary>
     public static PresentStages Listing(long start, long listed, long compared) =>
@@ -40,14 +40,14 @@ public readonly record struct PresentStages(
         PresentStages listing,
         PresentStages painting,
         double waitingMilliseconds,
-        double turnMilliseconds
+        double driverLockMilliseconds
     ) =>
         painting with
         {
             ListMilliseconds = listing.ListMilliseconds,
             ComparisonMilliseconds = listing.ComparisonMilliseconds,
             WaitingMilliseconds = waitingMilliseconds,
-            TurnMilliseconds = turnMilliseconds,
+            DriverLockMilliseconds = driverLockMilliseconds,
         };
 
     private static double Span(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

@@ -708,23 +708,23 @@ public sealed unsafe class TextureCache
     {
         private readonly SKBitmap? pixels;
         private readonly MipChain? chain;
-        private readonly TouchedStorage? storage;
+        private readonly PrefaultedStorage? storage;
 
-        private Picture(SKBitmap? pixels, MipChain? chain, TouchedStorage? storage) =>
+        private Picture(SKBitmap? pixels, MipChain? chain, PrefaultedStorage? storage) =>
             (this.pixels, this.chain, this.storage) = (pixels, chain, storage);
 
         /// <summary>
         /// To be called on the thread that draws: reads the picture on another core, which first touches the memory that
-        /// the GPU's copy of it will take (<see cref="TouchedStorage"/>).
+        /// the GPU's copy of it will take (<see cref="PrefaultedStorage"/>).
         /// </summary>
         public static Task<Picture> ReadSoon(FileTexture texture)
         {
-            var storage = new TouchedStorage(BytesInGpu(texture));
+            var storage = new PrefaultedStorage(BytesInGpu(texture));
             return Task.Run(() =>
             {
                 try
                 {
-                    storage.Touch();
+                    storage.Prefault();
                     return Read(texture, storage);
                 }
                 catch
@@ -736,7 +736,7 @@ public sealed unsafe class TextureCache
         }
 
         /// <summary>On any thread.</summary>
-        public static Picture Read(FileTexture texture, TouchedStorage? storage = null)
+        public static Picture Read(FileTexture texture, PrefaultedStorage? storage = null)
         {
             var pixels = texture.Decode();
             if (TextureEviction.IsFullSizePage(texture))

@@ -31,15 +31,15 @@ public sealed class BareLoop
     /// Paints a frame of the floor into the current target: the pixels that the window filled for it, from the same
     /// pictures, the kept start's among them.
     /// </summary>
-    public static void PaintFrame(GpuPainter painter, KeptPicture kept, ViewArea view, TurnCopy.Frame frame)
+    public static void PaintFrame(GpuPainter painter, RetainedFrame kept, Viewport view, TurnCopy.Frame frame)
     {
         if (frame.CopiesStart)
         {
-            kept.CopyStart(view);
+            kept.CopyCachedStart(view);
         }
         if (frame.AreasFilledFromStart is { } areas)
         {
-            kept.PaintOverStart(painter, frame.List, view, areas);
+            kept.PaintOverCachedStart(painter, frame.List, view, areas);
         }
         else
         {
@@ -89,7 +89,7 @@ public sealed class BareLoop
         }
         long lastPaintedBefore = window.FramesPainted;
         long lastStart = Stopwatch.GetTimestamp();
-        window.ShowPainted();
+        window.PresentPainted();
         stages.AddLastPicture(lastStart);
         TakePainted(lastPaintedBefore);
         stages.AddTurn(isGame: true, turnStart);
@@ -113,9 +113,9 @@ public sealed class BareLoop
 
     /// <summary>
     /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
-    /// start's picture is drawn over that copy, and of one drawn in the kept picture only the triangles that reach into
+    /// start's picture is drawn over that copy, and of one drawn in the retained frame only the triangles that reach into
     /// its areas, each cut to its area, straight into the window over the areas' fill from the kept start's picture,
-    /// without the copies of the kept pictures that the game made for it.
+    /// without the copies of the retained frames that the game made for it.
     /// </summary>
     private void FloorTurn()
     {
@@ -125,10 +125,10 @@ public sealed class BareLoop
             long start = Stopwatch.GetTimestamp();
             int callsBefore = window.Painter.Calls;
             ClearFor(frame);
-            PaintFrame(window.Painter, window.Kept, window.View, frame);
+            PaintFrame(window.Painter, window.Retained, window.View, frame);
             long painted = Stopwatch.GetTimestamp();
-            PutInWindow(frame);
-            window.Painter.NoteHandedOver();
+            PresentInWindow(frame);
+            window.Painter.NoteFlushed();
             stages.AddFloor(start, painted, Stopwatch.GetTimestamp(), window.Painter.Calls - callsBefore);
         }
         stages.AddTurn(isGame: false, turnStart);
@@ -140,7 +140,7 @@ public sealed class BareLoop
     /// </summary>
     private void ClearFor(TurnCopy.Frame frame)
     {
-        if (window.Buffer is null || frame.Areas is null)
+        if (window.BackBuffer is null || frame.Areas is null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
@@ -155,11 +155,11 @@ public sealed class BareLoop
     /// its areas, or all of it if it was drawn straight. The window also puts one picture in sixty whole, which this
     /// leaves out.
     /// </summary>
-    private void PutInWindow(TurnCopy.Frame frame)
+    private void PresentInWindow(TurnCopy.Frame frame)
     {
-        if (window.Buffer is { } buffer)
+        if (window.BackBuffer is { } buffer)
         {
-            buffer.Put(window.View, frame.Areas);
+            buffer.Present(window.View, frame.Areas);
         }
         else
         {

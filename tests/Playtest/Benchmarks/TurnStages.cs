@@ -65,11 +65,11 @@ internal sealed class TurnStages
                     + $"{Middle(frames, f => f.World), 6:0.00}"
                     + $"{Middle(frames, f => f.Present.ListMilliseconds), 7:0.00}"
                     + $"{Middle(frames, f => f.Present.ComparisonMilliseconds), 9:0.00}"
-                    + $"{Middle(frames, f => f.Present.ShowingMilliseconds), 6:0.00}"
+                    + $"{Middle(frames, f => f.Present.PresentingMilliseconds), 6:0.00}"
                     + $"{Middle(frames, f => f.Present.PaintingMilliseconds), 7:0.00}"
                     + $"{Middle(frames, f => f.Present.WaitingMilliseconds), 7:0.00}"
                     + $"{Middle(frames, f => f.Present.Calls), 7:0}"
-                    + $"{Middle(frames, f => f.Present.TurnMilliseconds), 7:0.00}"
+                    + $"{Middle(frames, f => f.Present.DriverLockMilliseconds), 7:0.00}"
             );
         }
         if (floor.Count > 0)

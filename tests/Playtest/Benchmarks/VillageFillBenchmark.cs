@@ -3,7 +3,7 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// <summary>
 /// How many times over a frame of the grown village paints the view, as the window paints it: each frame is compared
 /// with the one before, as the window compares it, and counts the pixels of the way that it is drawn, the copies of
-/// kept pictures among them.
+/// retained frames among them.
 /// </summary>
 public sealed class VillageFillBenchmark : IBenchmark
 {
@@ -48,7 +48,7 @@ public sealed class VillageFillBenchmark : IBenchmark
                 change.IsNone ? "not drawn again"
                 : change.DirectFrom > 0 ? "drawn straight over the kept start"
                 : change.IsDrawnDirect ? "drawn straight, whole"
-                : "drawn in the kept picture";
+                : "drawn in the retained frame";
             if (!byWay.TryGetValue(way, out var views))
             {
                 byWay[way] = views = [];

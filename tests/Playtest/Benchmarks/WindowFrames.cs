@@ -90,7 +90,7 @@ internal sealed class WindowFrames
         long worldDone = Stopwatch.GetTimestamp();
         window.Present();
         long drawn = Stopwatch.GetTimestamp();
-        window.ShowPainted();
+        window.PresentPainted();
         long inWindow = Stopwatch.GetTimestamp();
         Last = FrameCost.Between(before, FrameCost.Counters.Now(window), (start, worldDone, drawn, inWindow));
         SleepUntilDue();

@@ -12,7 +12,7 @@ public sealed class ShortWindowShot : IShot
     public void Play(Studio studio)
     {
         using var game = ScriptedPlayer.InVillage(Saves.Full);
-        var view = ViewArea.Within((int)Window.X, (int)Window.Y);
+        var view = Viewport.Within((int)Window.X, (int)Window.Y);
         Screen.Resize(view.Width, view.Height);
         game.Wait(2);
         studio.TakeWindow("window_short_foot", Window, pointerShare: 0);

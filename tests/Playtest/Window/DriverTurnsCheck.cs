@@ -4,7 +4,7 @@ using static Tarnwik.Playtest.Window.WindowCommand;
 namespace Tarnwik.Playtest.Window;
 
 /// <summary>
-/// The main thread and the thread that shows the pictures each draw through a context of their own, and a software
+/// The main thread and the present thread each draw through a context of their own, and a software
 /// driver looks through the scenes of both as either of them copies or shows a picture, scenes that the other thread
 /// adds to and frees meanwhile. The settled village is run late, as a slow machine runs it, so that each picture drawn
 /// in part is handed to that thread as the next is painted, and it is drawn whole now and then, which makes large
@@ -54,7 +54,7 @@ internal static class DriverTurnsCheck
         int inPart = 0;
         for (int turn = 0; turn < Turns; turn++)
         {
-            window.ForgetShown();
+            window.ForgetPresented();
             for (int frame = 0; frame < FramesPerTurn; frame++)
             {
                 game.Host.Frames();
@@ -63,7 +63,7 @@ internal static class DriverTurnsCheck
                 bool isPainted = window.FramesPainted > paintedBefore;
                 inPart += isPainted && window.LastPainted is { IsDrawnDirect: false, IsNone: false } ? 1 : 0;
             }
-            window.ShowPainted();
+            window.PresentPainted();
         }
 
         Console.WriteLine($"{inPart} of {Turns * FramesPerTurn} frames painted in part");

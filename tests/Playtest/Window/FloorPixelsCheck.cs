@@ -24,9 +24,9 @@ internal static class FloorPixelsCheck
         using var window = new GameWindow();
         using var host = new TestWorld();
         var squares = SquaresOverStripes();
-        using var kept = new KeptPicture();
+        using var kept = new RetainedFrame();
         var (reuse, turn) = (new DirtyRegionTracker(), new TurnCopy());
-        var view = new ViewArea(0, 0, Screen.Width, Screen.Height);
+        var view = new Viewport(0, 0, Screen.Width, Screen.Height);
         var (compared, inAreas, outside) = (0, (string?)null, (string?)null);
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -51,7 +51,7 @@ internal static class FloorPixelsCheck
             var (seen, expected) = (InAreas(floor, change.Areas), InAreas(kept.Pixels(), change.Areas));
             if (!seen.AsSpan().SequenceEqual(expected))
             {
-                inAreas ??= $"frame {frame}: {KeptPictureCheck.Difference(seen, expected)}";
+                inAreas ??= $"frame {frame}: {RetainedFrameCheck.Difference(seen, expected)}";
             }
             outside ??= DrawnOutside(floor, change.Areas) is { } pixel ? $"frame {frame}, at {pixel}" : null;
             compared++;

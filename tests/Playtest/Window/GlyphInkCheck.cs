@@ -21,7 +21,7 @@ internal static class GlyphInkCheck
         );
         game.Wait(game.Host.FrameSeconds);
         var list = World.Get<DrawQueue>().Build();
-        var view = new ViewArea(0, 0, Screen.Width, Screen.Height);
+        var view = new Viewport(0, 0, Screen.Width, Screen.Height);
         var pixels = Photograph.Pixels(Screen.Width, Screen.Height, Ground, () => window.Painter.Paint(list, view));
 
         var texels = pixels.Chunk(Texture.BytesPerPixel).ToList();

@@ -68,7 +68,7 @@ internal sealed class InputChecks(WindowHand hand, ScriptedPlayer game)
     {
         Launched.Tool("xdotool", $"windowsize --sync {hand.Id} 1280 420");
         hand.ExpectSoon(
-            () => hand.Window.View.Height == ViewArea.LeastReadableHeight,
+            () => hand.Window.View.Height == Viewport.LeastReadableHeight,
             "a short window keeps the view at a readable height"
         );
         Click("ButtonHero");

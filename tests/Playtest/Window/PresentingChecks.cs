@@ -34,8 +34,8 @@ internal static class PresentingChecks
         var loop = new GameLoop(window, host.World);
         loop.Step();
         Expect(
-            window.HasKeptPictureForView,
-            "the first frame makes the kept picture and its first copy, which a software driver is slow to make"
+            window.HasRetainedFrameForView,
+            "the first frame makes the retained frame and its first copy, which a software driver is slow to make"
         );
         for (int frame = 1; frame < WarmUpFrames; frame++)
         {
@@ -56,7 +56,7 @@ internal static class PresentingChecks
         loop.Step();
         Expect(window.IsPictureWaiting, "a late frame is painted and filled while the next frame runs");
         bool wasWaiting = true;
-        loop.AfterShown(() => wasWaiting = window.IsPictureWaiting);
+        loop.AfterPresented(() => wasWaiting = window.IsPictureWaiting);
         long paintedBefore = window.FramesPainted;
         loop.Step();
         Expect(
@@ -82,17 +82,17 @@ internal static class PresentingChecks
     private static void FramesOfFewCallsAreHandedOverWhole(GameWindow window, TestWorld host)
     {
         var painter = window.Painter;
-        var (callsBefore, handOversBefore) = (painter.Calls, painter.EarlyHandOvers);
-        int frames = 2 * GpuPainter.MostCallsGathered + 1;
+        var (callsBefore, handOversBefore) = (painter.Calls, painter.EarlyFlushes);
+        int frames = 2 * GpuPainter.MostCallsPerFlush + 1;
         for (int frame = 0; frame < frames; frame++)
         {
             host.Frames();
             window.Present();
         }
-        window.ShowPainted();
+        window.PresentPainted();
         Expect(painter.Calls - callsBefore >= frames, "each frame of the moving square is drawn with a call at least");
         Expect(
-            painter.EarlyHandOvers == handOversBefore,
+            painter.EarlyFlushes == handOversBefore,
             "frames of a few calls each are handed to the driver whole, each as it ends"
         );
     }
@@ -110,7 +110,7 @@ internal static class PresentingChecks
             host.Frames();
             window.Present();
         }
-        window.ShowPainted();
+        window.PresentPainted();
         Expect(lettering.PaintedBeside > 0, "the letters' lists are made on another core");
         Expect(
             lettering.RowsTakenMeanwhile == 0,

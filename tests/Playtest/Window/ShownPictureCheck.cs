@@ -11,7 +11,7 @@ namespace Tarnwik.Playtest.Window;
 /// What the display shows of the window is the picture last painted, as the same frame drawn whole: the settled
 /// village, mostly drawn again in part, read back from the display once it is shown. Each check runs in a window that
 /// keeps its buffer, drawing such frames there and putting only what changed on the display, as the game's window does
-/// under a software driver, and in one that draws them in its kept picture, copied whole into the window and swapped.
+/// under a software driver, and in one that draws them in its retained frame, copied whole into the window and swapped.
 /// </summary>
 internal static class ShownPictureCheck
 {
@@ -34,7 +34,7 @@ internal static class ShownPictureCheck
     private const int StraightRounding = 1;
 
     /// <summary>
-    /// Frames drawn in part in the window's kept buffer blend what lies over the kept start in the window, and each
+    /// Frames drawn in part in the preserved back buffer blend what lies over the kept start in the window, and each
     /// layer blended there may round a pixel one level away from the same layer blended in a picture, as in a frame drawn
     /// straight. After a hundred frames of the settled village, a few hundred channels were two levels away at most; an
     /// area left as it was, or put in the wrong place, is many levels away over thousands.
@@ -68,7 +68,7 @@ internal static class ShownPictureCheck
     }
 
     private static string WayOf(GameWindow window) =>
-        window.Buffer is null ? "in the kept picture" : "in the window's kept buffer";
+        window.BackBuffer is null ? "in the retained frame" : "in the preserved back buffer";
 
     /// <summary>
     /// Pixels of the window that the system lost are there again within a second of frames, while each frame changes a
@@ -83,9 +83,9 @@ internal static class ShownPictureCheck
         var square = BlinkingSquare();
         Blink(window, host, square, FramesBeforeLoss);
         LosePixels(window.View);
-        int inPart = Blink(window, host, square, GameWindow.PicturesPerWholePut + 1);
+        int inPart = Blink(window, host, square, GameWindow.FramesPerWholePresent + 1);
         string way = WayOf(window);
-        Expect(inPart > GameWindow.PicturesPerWholePut / 2, $"the blinking square is drawn again in part, {way}");
+        Expect(inPart > GameWindow.FramesPerWholePresent / 2, $"the blinking square is drawn again in part, {way}");
         ExpectShownAsWhole(
             window,
             $"pixels of the window that the system lost come back, while frames are drawn in part {way}",
@@ -118,7 +118,7 @@ internal static class ShownPictureCheck
             square.Color = square.Color == Color.White ? Color.Parse("#c04040") : Color.White;
             host.Frames();
             window.Present();
-            window.ShowPainted();
+            window.PresentPainted();
             inPart += window.LastPainted is { IsDrawnDirect: false } ? 1 : 0;
         }
         return inPart;
@@ -157,9 +157,9 @@ internal static class ShownPictureCheck
         {
             inPart += PresentNext(game, window) ? 1 : 0;
         }
-        window.ShowPainted();
+        window.PresentPainted();
         string way = WayOf(window);
-        int rounding = window.Buffer is null ? 0 : KeptBufferRounding;
+        int rounding = window.BackBuffer is null ? 0 : KeptBufferRounding;
         Expect(inPart > Frames / 2, $"most frames of the settled village are drawn again in part, {way}");
         ExpectShownAsWhole(
             window,
@@ -168,14 +168,14 @@ internal static class ShownPictureCheck
         );
 
         while (!PresentNext(game, window)) { }
-        window.ForgetShown();
+        window.ForgetPresented();
         PresentNext(game, window);
-        window.ShowPainted();
+        window.PresentPainted();
         var (shown, whole) = ShownAndWhole(window);
         Expect(
             MostGap(shown, whole) <= StraightRounding,
             $"a frame drawn straight after the picture shown was forgotten, as one drawn in part {way} went to the window, is shown",
-            KeptPictureCheck.Difference(shown, whole)
+            RetainedFrameCheck.Difference(shown, whole)
         );
     }
 
@@ -199,7 +199,7 @@ internal static class ShownPictureCheck
     private static void ExpectShownAsWhole(GameWindow window, string what, int rounding)
     {
         var (shown, whole) = ShownAndWhole(window);
-        Expect(MostGap(shown, whole) <= rounding, what, KeptPictureCheck.Difference(shown, whole));
+        Expect(MostGap(shown, whole) <= rounding, what, RetainedFrameCheck.Difference(shown, whole));
     }
 
     /// <summary>The view as the display shows it, and the last list drawn whole into a picture.</summary>
@@ -218,7 +218,7 @@ internal static class ShownPictureCheck
     /// The pixels of the view on the display, red, green, blue and a full alpha, rows from the top. The display counts
     /// rows from the top of the window, which may have grown on the screen since the view was last measured.
     /// </summary>
-    private static byte[] Shown(ViewArea view)
+    private static byte[] Shown(Viewport view)
     {
         string found = Launched.AwaitWindow().Split('\n')[0];
         var (width, height) = (view.Width, view.Height);
@@ -249,7 +249,7 @@ internal static class ShownPictureCheck
     }
 
     /// <summary>Paints over the view on the display, as when the system has lost the window's pixels there.</summary>
-    private static void LosePixels(ViewArea view)
+    private static void LosePixels(Viewport view)
     {
         string found = Launched.AwaitWindow().Split('\n')[0];
         var (display, window) = (CurrentDisplay(), nint.Parse(found, CultureInfo.InvariantCulture));

@@ -11,7 +11,7 @@ internal static class WindowCommand
             TextureStorageCheck.Run,
             ProcessChecks.Run,
             InputChecks.Run,
-            KeptPictureCheck.Run,
+            RetainedFrameCheck.Run,
             FloorPixelsCheck.Run,
             ShownPictureCheck.Run,
             DriverTurnsCheck.Run,

@@ -60,7 +60,7 @@ internal sealed class WindowHand(GameWindow window)
     }
 
     /// <summary>Where a point of the view lies in a window of this height, for xdotool.</summary>
-    public static (int X, int Y) InWindow(ViewArea view, int windowHeight, Vector2 point)
+    public static (int X, int Y) InWindow(Viewport view, int windowHeight, Vector2 point)
     {
         var place = view.WindowPointOf(point, windowHeight);
         return ((int)place.X, windowHeight - (int)place.Y);

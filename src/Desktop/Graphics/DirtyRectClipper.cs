@@ -5,18 +5,18 @@ namespace Tarnwik.Desktop.Graphics;
 /// <see cref="DrawList.Joined()"/>), on a thread of its own: begun once the frame's areas are known, it is made while
 /// the main thread shows the picture before, which mostly waits for the driver.
 /// </summary>
-internal sealed class AreaCut : IDisposable
+internal sealed class DirtyRectClipper : IDisposable
 {
     private readonly DrawList within = new();
     private readonly List<Rect> areas = [];
-    private readonly SideThread thread;
+    private readonly WorkerThread thread;
 
     /// <summary>The list being cut, or none when no cut is begun or it has been taken.</summary>
     private DrawList? list;
     private Range vertices;
     private DrawList? joined;
 
-    public AreaCut() => thread = new SideThread("Area cut", Cut);
+    public DirtyRectClipper() => thread = new WorkerThread("Area cut", Cut);
 
     /// <summary>
     /// Begins the cut of the list's vertices to the areas, which are copied: the list must stay as it is until the cut

@@ -16,7 +16,7 @@ namespace Tarnwik.Desktop.Graphics;
 /// drawn straight takes the start's picture only once it was drawn in an earlier frame, which the driver has finished.
 /// The areas are filled by drawing, which the driver does on its own threads with the rest of the frame.
 /// </remarks>
-public sealed class KeptPicture : IDisposable
+public sealed class RetainedFrame : IDisposable
 {
     /// <summary>The pixels of each side of the pictures that the warm-up fills one from the other.</summary>
     private const int WarmingSide = 3;
@@ -52,7 +52,7 @@ public sealed class KeptPicture : IDisposable
     public void Update(
         GpuPainter painter,
         DrawList list,
-        ViewArea view,
+        Viewport view,
         DirtyRegion change,
         Raylib_cs.Color ground,
         bool intoOther
@@ -62,9 +62,9 @@ public sealed class KeptPicture : IDisposable
         int drawnInto = intoOther ? 1 - latest : latest;
         var areas = AreasDrawn(change, inPicture, intoOther);
         var target = Fitting(ref pictures[drawnInto], view);
-        var keptStart = KeptStartFor(painter, list, view, change, ground);
+        var cachedStart = CachedStartFor(painter, list, view, change, ground);
         Raylib.BeginTextureMode(target);
-        painter.Paint(list, inPicture, areas, DrawnAgain(change), ground, keptStart);
+        painter.Paint(list, inPicture, areas, DrawnAgain(change), ground, cachedStart);
         Raylib.EndTextureMode();
         NoteDrawn(change, drawnInto);
     }
@@ -76,36 +76,36 @@ public sealed class KeptPicture : IDisposable
     public void UpdateInView(
         GpuPainter painter,
         DrawList list,
-        ViewArea view,
+        Viewport view,
         DirtyRegion change,
         Raylib_cs.Color ground
     )
     {
-        var keptStart = KeptStartFor(painter, list, view, change, ground);
-        painter.Paint(list, view, change.Areas, DrawnAgain(change), ground, keptStart);
+        var cachedStart = CachedStartFor(painter, list, view, change, ground);
+        painter.Paint(list, view, change.Areas, DrawnAgain(change), ground, cachedStart);
     }
 
     /// <summary>The picture of the frame's kept start, brought up to date; none if the frame keeps none.</summary>
-    private Texture2D? KeptStartFor(
+    private Texture2D? CachedStartFor(
         GpuPainter painter,
         DrawList list,
-        ViewArea view,
+        Viewport view,
         DirtyRegion change,
         Raylib_cs.Color ground
-    ) => change.BackgroundVertices > 0 ? KeptStart(painter, list, view, change, ground).Texture : null;
+    ) => change.BackgroundVertices > 0 ? CachedStart(painter, list, view, change, ground).Texture : null;
 
     /// <summary>
     /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw
     /// again, while the main thread does other work before it.
     /// </summary>
-    public void CutAhead(GpuPainter painter, DrawList list, DirtyRegion change, ViewArea view, bool intoOther) =>
-        painter.CutAhead(list, DrawnAgain(change), AreasDrawn(change, view with { Left = 0, Bottom = 0 }, intoOther));
+    public void ClipAhead(GpuPainter painter, DrawList list, DirtyRegion change, Viewport view, bool intoOther) =>
+        painter.ClipAhead(list, DrawnAgain(change), AreasDrawn(change, view with { Left = 0, Bottom = 0 }, intoOther));
 
     /// <summary>
     /// Where a frame drawn in a picture is drawn again: where it changed, and, in the other picture, where that lacks
     /// what the latest holds.
     /// </summary>
-    private IReadOnlyList<Rect> AreasDrawn(DirtyRegion change, ViewArea inPicture, bool intoOther)
+    private IReadOnlyList<Rect> AreasDrawn(DirtyRegion change, Viewport inPicture, bool intoOther)
     {
         if (change.IsWhole || !intoOther)
         {
@@ -162,14 +162,14 @@ public sealed class KeptPicture : IDisposable
     public void PrepareStraight(
         GpuPainter painter,
         DrawList list,
-        ViewArea view,
+        Viewport view,
         DirtyRegion change,
         Raylib_cs.Color ground
     )
     {
         if (change.IsBackgroundNew)
         {
-            KeptStart(painter, list, view, change, ground);
+            CachedStart(painter, list, view, change, ground);
         }
     }
 
@@ -177,27 +177,27 @@ public sealed class KeptPicture : IDisposable
     /// Draws a frame straight into the view of the current target, cleared to the ground: the kept start is copied
     /// in, texel for pixel, and the rest of the list drawn over it.
     /// </summary>
-    public void DrawStraight(GpuPainter painter, DrawList list, ViewArea view, DirtyRegion change)
+    public void DrawStraight(GpuPainter painter, DrawList list, Viewport view, DirtyRegion change)
     {
         if (change.DirectFrom > 0)
         {
-            CopyStart(view);
+            CopyCachedStart(view);
         }
         painter.Paint(list, view, change.DirectFrom);
     }
 
     /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
-    public void CopyStart(ViewArea view) => CopyWhole(start!.Value, view);
+    public void CopyCachedStart(Viewport view) => CopyWhole(start!.Value, view);
 
     /// <summary>
     /// Draws a list cut to the areas into the view of the current target, over the areas filled from the picture of
     /// the kept start, as a frame drawn in part over it is drawn.
     /// </summary>
-    public void PaintOverStart(GpuPainter painter, DrawList list, ViewArea view, IReadOnlyList<Rect> areas) =>
+    public void PaintOverCachedStart(GpuPainter painter, DrawList list, Viewport view, IReadOnlyList<Rect> areas) =>
         painter.Paint(list, view, start!.Value.Texture, areas);
 
     /// <summary>Copies the picture into the view of the current target.</summary>
-    public void Show(ViewArea view) => CopyWhole(Picture, view);
+    public void Present(Viewport view) => CopyWhole(Picture, view);
 
     /// <summary>The texture of the picture, for a copy of it made in another context that shares it.</summary>
     public uint Texture => Picture.Texture.Id;
@@ -211,7 +211,7 @@ public sealed class KeptPicture : IDisposable
     /// first frame is drawn, that is not paid by the first frame kept in the picture, such as a panel's once it has
     /// popped up.
     /// </summary>
-    public void Prepare(ViewArea view) => CopyWhole(Fitting(ref pictures[latest], view), view);
+    public void Prepare(Viewport view) => CopyWhole(Fitting(ref pictures[latest], view), view);
 
     /// <summary>
     /// Fills a small picture from another, both made as the kept start's is, as <see cref="Update"/> fills the changed
@@ -220,7 +220,7 @@ public sealed class KeptPicture : IDisposable
     /// </summary>
     public static void WarmAreaFill(GpuPainter painter)
     {
-        var view = new ViewArea(0, 0, WarmingSide, WarmingSide);
+        var view = new Viewport(0, 0, WarmingSide, WarmingSide);
         RenderTexture2D? source = null;
         RenderTexture2D? target = null;
         var from = Fitting(ref source, view);
@@ -232,9 +232,9 @@ public sealed class KeptPicture : IDisposable
     }
 
     /// <summary>True if the picture is there at the view's size.</summary>
-    public bool IsMadeFor(ViewArea view) => pictures[latest] is { } made && Fits(made, view);
+    public bool IsMadeFor(Viewport view) => pictures[latest] is { } made && Fits(made, view);
 
-    private static bool Fits(RenderTexture2D target, ViewArea view) =>
+    private static bool Fits(RenderTexture2D target, Viewport view) =>
         target.Texture.Width == view.Width && target.Texture.Height == view.Height;
 
     /// <summary>The RGBA bytes of the picture, rows from the top.</summary>
@@ -252,10 +252,10 @@ public sealed class KeptPicture : IDisposable
     /// <summary>
     /// The picture of the kept start, drawn first if it is kept anew, or drawn again where the start changed.
     /// </summary>
-    private RenderTexture2D KeptStart(
+    private RenderTexture2D CachedStart(
         GpuPainter painter,
         DrawList list,
-        ViewArea view,
+        Viewport view,
         DirtyRegion change,
         Raylib_cs.Color ground
     )
@@ -279,7 +279,7 @@ public sealed class KeptPicture : IDisposable
     }
 
     /// <summary>Copies a picture of the view's size into the view of the current target, texel for pixel.</summary>
-    private static void CopyWhole(RenderTexture2D source, ViewArea view)
+    private static void CopyWhole(RenderTexture2D source, Viewport view)
     {
         var whole = (0, 0, view.Width, view.Height);
         NativeGL.Copy(source.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
@@ -295,7 +295,7 @@ public sealed class KeptPicture : IDisposable
     }
 
     /// <summary>The texture, made anew when the view has another size; what it then holds is drawn whole next.</summary>
-    private static RenderTexture2D Fitting(ref RenderTexture2D? target, ViewArea view)
+    private static RenderTexture2D Fitting(ref RenderTexture2D? target, Viewport view)
     {
         if (target is { } kept && Fits(kept, view))
         {

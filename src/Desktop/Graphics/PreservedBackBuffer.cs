@@ -13,12 +13,12 @@ namespace Tarnwik.Desktop.Graphics;
 /// that a frame costs what it fills and puts. A graphics card's driver fills and swaps a whole view in a small part of
 /// a frame, and swaps in step with the display, which a copy of a part of the buffer does not wait for.
 /// </remarks>
-public sealed unsafe class WindowBuffer
+public sealed unsafe class PreservedBackBuffer
 {
     private const int RendererAccelerated = 0x8186;
     private const int DrawableWidth = 0x801D;
     private const int DrawableHeight = 0x801E;
-    private const string CopyOfPart = "GLX_MESA_copy_sub_buffer";
+    private const string CopySubBuffer = "GLX_MESA_copy_sub_buffer";
 
     private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)
         NativeGL.Function("glXGetCurrentDisplay");
@@ -45,7 +45,7 @@ public sealed unsafe class WindowBuffer
         nint,
         int>)
         NativeGL.DisplayFunction("XDefaultScreen");
-    private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void> copyPart =
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void> copySubBuffer =
         (delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void>)NativeGL.Function("glXCopySubBufferMESA");
 
     private readonly nint display;
@@ -57,14 +57,14 @@ public sealed unsafe class WindowBuffer
     /// <summary>Whether the buffer has been refitted and no frame drawn into it since.</summary>
     private bool isRefitting;
 
-    private WindowBuffer(nint display, nint drawable)
+    private PreservedBackBuffer(nint display, nint drawable)
     {
         (this.display, this.drawable) = (display, drawable);
         size = WindowSize();
     }
 
     /// <summary>The buffer of the window whose context is current on this thread, where it can be kept; none elsewhere.</summary>
-    public static WindowBuffer? ForCurrentWindow()
+    public static PreservedBackBuffer? ForCurrentWindow()
     {
         if (!IsAvailable() || !IsSoftware())
         {
@@ -72,12 +72,12 @@ public sealed unsafe class WindowBuffer
         }
 
         var (display, drawable) = (currentDisplay(), currentDrawable());
-        if (display == 0 || drawable == 0 || !OffersCopyOfPart(display))
+        if (display == 0 || drawable == 0 || !OffersCopySubBuffer(display))
         {
             return null;
         }
 
-        var made = new WindowBuffer(display, drawable);
+        var made = new PreservedBackBuffer(display, drawable);
         return made.size.Width > 0 && made.size.Height > 0 ? made : null;
     }
 
@@ -85,14 +85,14 @@ public sealed unsafe class WindowBuffer
     /// Whether the display and the system's OpenGL both offer the copy of a part of the buffer: the library finds the
     /// function whatever the driver behind it does.
     /// </summary>
-    private static bool OffersCopyOfPart(nint display)
+    private static bool OffersCopySubBuffer(nint display)
     {
         var offered = extensions(display, defaultScreen(display));
-        return offered is not null && new string(offered).Split(' ').Contains(CopyOfPart);
+        return offered is not null && new string(offered).Split(' ').Contains(CopySubBuffer);
     }
 
     private static bool IsAvailable() =>
-        copyPart is not null
+        copySubBuffer is not null
         && currentDisplay is not null
         && currentDrawable is not null
         && swap is not null
@@ -138,11 +138,11 @@ public sealed unsafe class WindowBuffer
     /// filled it; or all of the buffer where there are none. One box costs less than one for each area: each is copied
     /// and waited for apart, and the areas of a frame lie mostly close together.
     /// </summary>
-    public void Put(ViewArea view, IReadOnlyList<Rect>? areas)
+    public void Present(Viewport view, IReadOnlyList<Rect>? areas)
     {
         if (areas is null)
         {
-            PutBox(0, 0, size.Width, size.Height);
+            PresentBox(0, 0, size.Width, size.Height);
             return;
         }
         if (areas.Count == 0)
@@ -160,7 +160,7 @@ public sealed unsafe class WindowBuffer
         int bottom = (int)MathF.Floor(box.Min.Y);
         int right = (int)MathF.Ceiling(box.Max.X);
         int top = (int)MathF.Ceiling(box.Max.Y);
-        PutBox(view.Left + left, view.Bottom + bottom, right - left, top - bottom);
+        PresentBox(view.Left + left, view.Bottom + bottom, right - left, top - bottom);
     }
 
     /// <summary>
@@ -168,7 +168,7 @@ public sealed unsafe class WindowBuffer
     /// the window's size may, for a moment, differ from the buffer's. Between a refit and the next frame drawn, what the
     /// buffer held is lost, and nothing is put.
     /// </summary>
-    private void PutBox(int left, int bottom, int width, int height)
+    private void PresentBox(int left, int bottom, int width, int height)
     {
         if (isRefitting)
         {
@@ -180,7 +180,7 @@ public sealed unsafe class WindowBuffer
         (left, bottom) = (Math.Max(left, 0), Math.Max(bottom, 0));
         if (right > left && top > bottom)
         {
-            copyPart(display, drawable, left, bottom, right - left, top - bottom);
+            copySubBuffer(display, drawable, left, bottom, right - left, top - bottom);
         }
     }
 }

@@ -3,14 +3,14 @@ using System.Diagnostics;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// The calls into the driver of the main thread and of the thread that shows the pictures, made in turn. Each thread
+/// The calls into the driver of the main thread and of the present thread, made in turn. Each thread
 /// has a context of its own, and as one of them copies or shows a picture, a software driver looks through the scenes
 /// of every context for draws into that picture or from it, with no lock against the thread whose context adds to
 /// those scenes and frees them meanwhile. Now and then, a scene that one thread had freed, its memory handed back to
 /// the system, was read by the other, and the process ended. Calls that only set a state or wait for a fence, which
 /// touch no scene, are left out.
 /// </summary>
-internal static class DriverCalls
+internal static class DriverLock
 {
     private static readonly Lock turn = new();
 
@@ -22,7 +22,7 @@ internal static class DriverCalls
     public static long WaitedTicks => waited;
 
     /// <summary>Until the turn is disposed of, the other thread makes none of the calls that are made in turn.</summary>
-    public static Turn Take()
+    public static Hold Take()
     {
         if (!turn.TryEnter())
         {
@@ -34,7 +34,7 @@ internal static class DriverCalls
     }
 
     /// <summary>A thread's turn with the driver, which ends as it is disposed of.</summary>
-    public readonly ref struct Turn
+    public readonly ref struct Hold
     {
         public void Dispose() => turn.Exit();
     }

@@ -3,7 +3,7 @@ using Tarnwik.Desktop.Graphics;
 
 namespace Tarnwik.Engine.Tests.Drawing;
 
-public sealed class TouchedStorageTests
+public sealed class PrefaultedStorageTests
 {
     private const int PageBytes = 4096;
 
@@ -46,12 +46,12 @@ public sealed class TouchedStorageTests
     /// pages are handed back first: a block of that size left free and touched in the heap, as by a test before, would
     /// be taken for the texture in place of the storage's memory, and hide what became of that.
     /// </summary>
-    private static long FaultsOfTheNextTexture(Action<TouchedStorage> letGo)
+    private static long FaultsOfTheNextTexture(Action<PrefaultedStorage> letGo)
     {
         NativeHeap.ReturnLargeBlocks();
         NativeHeap.GiveBack();
-        var storage = new TouchedStorage(TextureBytes);
-        storage.Touch();
+        var storage = new PrefaultedStorage(TextureBytes);
+        storage.Prefault();
         using (NativeHeap.KeepLargeBlocks())
         {
             letGo(storage);

@@ -6,7 +6,7 @@ namespace Tarnwik.Desktop.Graphics;
 /// A thread that does one piece of work at a time for the main thread, which waits for it before it reads what the
 /// work made. The work is given once, as the thread is made, so that asking for it each frame makes no new object.
 /// </summary>
-internal sealed class SideThread : IDisposable
+internal sealed class WorkerThread : IDisposable
 {
     private readonly Action work;
     private readonly Thread thread;
@@ -15,7 +15,7 @@ internal sealed class SideThread : IDisposable
     private ExceptionDispatchInfo? failure;
     private bool isClosing;
 
-    public SideThread(string name, Action work)
+    public WorkerThread(string name, Action work)
     {
         this.work = work;
         thread = new Thread(Work) { IsBackground = true, Name = name };

@@ -8,10 +8,10 @@ namespace Tarnwik.Playtest.Window;
 /// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
 /// whole; and shown in the window, it must look as that frame drawn straight into it. A frame of the living village
 /// that changes over most of the view is drawn straight into the window, over a picture of its still ground, and
-/// leaves the kept picture behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the
+/// leaves the retained frame behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the
 /// fight and its scrim as a picture of their own, drawn again only where the fight's fires and snow change. The picture is shown into a window with bars beside the view, which must stay as they were.
 /// </summary>
-internal static class KeptPictureCheck
+internal static class RetainedFrameCheck
 {
     private const int Frames = 90;
     private const int Stage = 12;
@@ -29,7 +29,7 @@ internal static class KeptPictureCheck
         using var game = ScriptedPlayer.InVillage(Saves.Full);
         window.Painter.Textures.WaitsForFullSize = true;
 
-        var village = Keep(game, window.Painter, new Sitting(new KeptPicture()));
+        var village = Keep(game, window.Painter, new Sitting(new RetainedFrame()));
         Expect(
             village.StraightOverStart > Frames / 4,
             "frames of the living village that change over most of the view are drawn straight over its still ground"
@@ -42,7 +42,7 @@ internal static class KeptPictureCheck
 
         game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
         game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(1);
-        var choice = Keep(game, window.Painter, new Sitting(new KeptPicture()));
+        var choice = Keep(game, window.Painter, new Sitting(new RetainedFrame()));
         Expect(choice.FramesOverStart > Frames / 2, "most frames of the skill choice are drawn over the kept fight");
         Expect(
             choice.StartRedrawn > Frames / 2,
@@ -60,7 +60,7 @@ internal static class KeptPictureCheck
     {
         using var host = new TestWorld();
         var squares = Squares();
-        using var kept = new KeptPicture();
+        using var kept = new RetainedFrame();
         var reuse = new DirtyRegionTracker();
         int inPart = 0;
         for (int frame = 0; frame < 4 * IntoOther.Length; frame++)
@@ -82,13 +82,13 @@ internal static class KeptPictureCheck
             {
                 Expect(
                     false,
-                    "two kept pictures drawn in turn each look just as the frame drawn whole",
+                    "two retained frames drawn in turn each look just as the frame drawn whole",
                     $"frame {frame}"
                 );
                 return;
             }
         }
-        Expect(inPart > IntoOther.Length, "two kept pictures drawn in turn each look just as the frame drawn whole");
+        Expect(inPart > IntoOther.Length, "two retained frames drawn in turn each look just as the frame drawn whole");
     }
 
     /// <summary>Four small squares over layers of ground that fill the view many times over, so that frames are kept.</summary>
@@ -118,7 +118,7 @@ internal static class KeptPictureCheck
     /// <summary>The pixels of the list drawn whole into a picture of its own.</summary>
     private static byte[] Whole(GpuPainter painter, DrawList list)
     {
-        using var whole = new KeptPicture();
+        using var whole = new RetainedFrame();
         whole.Update(
             painter,
             list,
@@ -155,9 +155,9 @@ internal static class KeptPictureCheck
             sitting.StartRedrawn += change.BackgroundAreas.Count > 0 ? 1 : 0;
             // Mostly into the other picture, as frames come while the game is behind, and now and then into the same.
             bool intoOther = sitting.Drawn++ % 3 != 0;
-            sitting.Picture.CutAhead(painter, list, change, View, intoOther);
+            sitting.Picture.ClipAhead(painter, list, change, View, intoOther);
             sitting.Picture.Update(painter, list, View, change, GameWindow.Bars, intoOther);
-            painter.HandOver();
+            painter.Flush();
         }
         return sitting;
     }
@@ -199,20 +199,22 @@ internal static class KeptPictureCheck
             Difference(kept, wholePixels)
         );
 
-        var shown = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () => sitting.Picture.Show(View));
+        var shown = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () =>
+            sitting.Picture.Present(View)
+        );
         var straight = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () => painter.Paint(list, View));
         Expect(
             shown.AsSpan().SequenceEqual(straight),
-            $"{screen}, shown from the kept picture, looks just as its frame drawn straight into the window",
+            $"{screen}, shown from the retained frame, looks just as its frame drawn straight into the window",
             Difference(shown, straight)
         );
 
         var (width, height) = (Screen.Width + 2 * Bars, Screen.Height + 2 * Bars);
-        var framed = Photograph.Pixels(width, height, GameWindow.Bars, () => sitting.Picture.Show(BetweenBars));
+        var framed = Photograph.Pixels(width, height, GameWindow.Bars, () => sitting.Picture.Present(BetweenBars));
         var expected = Framed(kept, width, height);
         Expect(
             framed.AsSpan().SequenceEqual(expected),
-            $"{screen}, shown from the kept picture into a wider window, lies in its view and leaves the bars be",
+            $"{screen}, shown from the retained frame into a wider window, lies in its view and leaves the bars be",
             Difference(framed, expected)
         );
         sitting.Picture.Dispose();
@@ -232,10 +234,10 @@ internal static class KeptPictureCheck
         return framed;
     }
 
-    private static ViewArea View => new(0, 0, Screen.Width, Screen.Height);
+    private static Viewport View => new(0, 0, Screen.Width, Screen.Height);
 
     /// <summary>The view as a window wider and taller than it holds it, with bars on every side.</summary>
-    private static ViewArea BetweenBars => new(Bars, Bars, Screen.Width, Screen.Height);
+    private static Viewport BetweenBars => new(Bars, Bars, Screen.Width, Screen.Height);
 
     internal static string Difference(byte[] seen, byte[] expected)
     {
@@ -250,9 +252,9 @@ internal static class KeptPictureCheck
         return $"{differing} channels differ, by up to {most} levels";
     }
 
-    private sealed class Sitting(KeptPicture picture)
+    private sealed class Sitting(RetainedFrame picture)
     {
-        public KeptPicture Picture { get; } = picture;
+        public RetainedFrame Picture { get; } = picture;
         public DirtyRegionTracker Reuse { get; } = new();
         public DrawList List { get; set; } = null!;
         public int PartFrames { get; set; }

@@ -1,13 +1,13 @@
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// Puts the pictures drawn in the kept picture in the window on a thread of its own, through a second OpenGL context that
+/// Puts the pictures drawn in the retained frame in the window on a thread of its own, through a second OpenGL context that
 /// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's hidden buffer
 /// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
 /// the display to take it in, about 0.6 ms of every frame of a settled village.
 /// While one picture is being shown, the next may wait its turn, so that a slow copy or swap now and then does not hold
-/// up the frames that are drawn meanwhile in the other kept picture. Its copy and swap wait while the main thread
-/// calls the driver, and the main thread waits for them in turn (<see cref="DriverCalls"/>): the copy and the swap
+/// up the frames that are drawn meanwhile in the other retained frame. Its copy and swap wait while the main thread
+/// calls the driver, and the main thread waits for them in turn (<see cref="DriverLock"/>): the copy and the swap
 /// overlap only the main thread's work outside the driver, such as the world's next frame, so under such a driver the
 /// thread saves the main thread little of that time.
 /// </summary>
@@ -15,7 +15,7 @@ namespace Tarnwik.Desktop.Graphics;
 /// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is
 /// no such thread and the window shows its pictures itself.
 /// </remarks>
-internal sealed unsafe class ShowThread : IDisposable
+internal sealed unsafe class PresentThread : IDisposable
 {
     private const int FrameBufferConfigurationId = 0x8013;
     private const int ScreenOfContext = 0x800C;
@@ -106,7 +106,7 @@ internal sealed unsafe class ShowThread : IDisposable
 
     /// <summary>Guards the pictures begun and not yet in the window, the one being shown first.</summary>
     private readonly object gate = new();
-    private readonly Queue<Showing> waiting = new();
+    private readonly Queue<PendingPresent> waiting = new();
 
     /// <summary>Set by the thread as it starts: whether it could take up its context with the window.</summary>
     private bool isCurrent;
@@ -114,16 +114,16 @@ internal sealed unsafe class ShowThread : IDisposable
     private uint framebuffer;
     private bool isClosing;
 
-    private ShowThread(nint display, nint drawable, nint context)
+    private PresentThread(nint display, nint drawable, nint context)
     {
         (this.display, this.drawable, this.context) = (display, drawable, context);
-        thread = new Thread(Work) { IsBackground = true, Name = "Show" };
+        thread = new Thread(Work) { IsBackground = true, Name = "Present" };
         thread.Start();
         started.Wait();
     }
 
     /// <summary>A thread for the window whose context is current on this thread; none where the system offers no way.</summary>
-    public static ShowThread? ForCurrentWindow()
+    public static PresentThread? ForCurrentWindow()
     {
         if (!IsAvailable())
         {
@@ -142,7 +142,7 @@ internal sealed unsafe class ShowThread : IDisposable
             return null;
         }
 
-        var made = new ShowThread(display, drawable, context);
+        var made = new PresentThread(display, drawable, context);
         if (made.isCurrent)
         {
             return made;
@@ -153,15 +153,15 @@ internal sealed unsafe class ShowThread : IDisposable
 
     /// <summary>
     /// Begins to show what has been drawn so far, once the driver has filled it and the pictures begun before are in
-    /// the window: the kept picture is copied into the view of the window, and the window's buffers swapped. It waits
+    /// the window: the retained frame is copied into the view of the window, and the window's buffers swapped. It waits
     /// only while two pictures are still to be shown.
     /// </summary>
-    public void Begin(uint keptPicture, ViewArea into)
+    public void Begin(uint retainedFrame, Viewport into)
     {
         nint filled;
-        using (DriverCalls.Take())
+        using (DriverLock.Take())
         {
-            filled = HandOver();
+            filled = FlushWithFence();
         }
         lock (gate)
         {
@@ -169,21 +169,21 @@ internal sealed unsafe class ShowThread : IDisposable
             {
                 Monitor.Wait(gate);
             }
-            waiting.Enqueue(new Showing(filled, keptPicture, into));
+            waiting.Enqueue(new PendingPresent(filled, retainedFrame, into));
             Monitor.PulseAll(gate);
         }
     }
 
     /// <summary>Waits until every picture begun is in the window.</summary>
-    public void Wait() => WaitUntilShown(newestLeft: 0);
+    public void Wait() => WaitUntilPresented(newestLeft: 0);
 
     /// <summary>
     /// Waits until every picture begun but the last is in the window: a picture other than the last one's may then
     /// be drawn into.
     /// </summary>
-    public void WaitForAllButLast() => WaitUntilShown(newestLeft: 1);
+    public void WaitForAllButLast() => WaitUntilPresented(newestLeft: 1);
 
-    private void WaitUntilShown(int newestLeft)
+    private void WaitUntilPresented(int newestLeft)
     {
         lock (gate)
         {
@@ -248,14 +248,14 @@ internal sealed unsafe class ShowThread : IDisposable
         {
             WaitUntilFilled(next.Filled);
             nint copied;
-            using (DriverCalls.Take())
+            using (DriverLock.Take())
             {
                 CopyIntoView(next.Picture, next.View);
-                copied = HandOver();
+                copied = FlushWithFence();
             }
             // A driver may fill the copy on its own threads, while the main thread calls it.
             WaitUntilFilled(copied);
-            using (DriverCalls.Take())
+            using (DriverLock.Take())
             {
                 swapBuffers(display, drawable);
             }
@@ -269,7 +269,7 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>The picture to show next, once there is one; none once the thread is to end.</summary>
-    private Showing? Next()
+    private PendingPresent? Next()
     {
         lock (gate)
         {
@@ -282,7 +282,7 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>Hands the calls made so far to the driver, and returns a fence that is signalled once it has done them.</summary>
-    private static nint HandOver()
+    private static nint FlushWithFence()
     {
         var filled = fenceSync(CommandsComplete, 0);
         DriverQueue.Flush();
@@ -296,7 +296,7 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>Copies the picture, of the view's size, into the view of the window's hidden buffer, texel for pixel.</summary>
-    private void CopyIntoView(uint picture, ViewArea view)
+    private void CopyIntoView(uint picture, Viewport view)
     {
         if (framebuffer == 0)
         {
@@ -316,7 +316,7 @@ internal sealed unsafe class ShowThread : IDisposable
 
     private void Close()
     {
-        using var calls = DriverCalls.Take();
+        using var calls = DriverLock.Take();
         if (framebuffer != 0)
         {
             fixed (uint* name = &framebuffer)
@@ -329,5 +329,5 @@ internal sealed unsafe class ShowThread : IDisposable
     }
 
     /// <summary>A picture to show: the fence after its drawing, its texture, and where it goes in the window.</summary>
-    private readonly record struct Showing(nint Filled, uint Picture, ViewArea View);
+    private readonly record struct PendingPresent(nint Filled, uint Picture, Viewport View);
 }

@@ -10,7 +10,7 @@ namespace Tarnwik.Desktop.Graphics;
 /// memory is where its storage comes from: both are done while the heap keeps blocks of that size
 /// (<see cref="NativeHeap.KeepLargeBlocks"/>), rather than give them back to the system as they are freed.
 /// </summary>
-public sealed unsafe class TouchedStorage : IDisposable
+public sealed unsafe class PrefaultedStorage : IDisposable
 {
     private const int PageBytes = 4096;
 
@@ -24,7 +24,7 @@ public sealed unsafe class TouchedStorage : IDisposable
     private byte* block;
 
     /// <summary>On the thread that makes the texture, as each thread's blocks come from its own arena.</summary>
-    public TouchedStorage(long texelBytes)
+    public PrefaultedStorage(long texelBytes)
     {
         byteCount = (nuint)(texelBytes + SlackBytes);
         using (NativeHeap.KeepLargeBlocks())
@@ -34,7 +34,7 @@ public sealed unsafe class TouchedStorage : IDisposable
     }
 
     /// <summary>On any thread, while the picture is read.</summary>
-    public void Touch()
+    public void Prefault()
     {
         for (nuint offset = 0; offset < byteCount; offset += PageBytes)
         {
