@@ -1,0 +1,183 @@
+using Raylib_cs;
+using Tarnwik.Desktop.Graphics;
+
+namespace Tarnwik.Desktop;
+
+public sealed partial class GameWindow
+{
+    /// <summary>
+    /// Where it can be kept, the window's hidden buffer, in which a frame that changed in part is drawn again where it
+    /// changed and from which only that is put in the window; elsewhere such a frame is drawn in the retained frame, which
+    /// is copied whole into the window and swapped.
+    /// </summary>
+    private readonly PreservedBackBuffer? backBuffer;
+
+    /// <summary>What of the window the frame painted last is put there with: its areas in the view, or all if none.</summary>
+    private readonly List<Rect> dirtyAreasToPresent = [];
+    private Viewport viewToPresent;
+
+    /// <summary>
+    /// One picture in this many, about one a second, is put in the window whole, where the window keeps its buffer: in
+    /// case the system has lost pixels of the window that no frame since has changed.
+    /// </summary>
+    public const int FramesPerWholePresent = 60;
+
+    /// <summary>Pictures put in the window in part since it was last put there whole.</summary>
+    private int framesPresentedInPart;
+
+    /// <summary>
+    /// Where it can be had, the thread that puts the pictures drawn in the retained frame in the window while the next
+    /// frame is made. It is made with the first of them: its context shares the textures, which costs every frame a
+    /// little, so a window that draws every frame straight is better off without it.
+    /// </summary>
+    private PresentThread? presentThread;
+
+    private bool hasAskedForPresentThread;
+
+    /// <summary>Where the retained frame goes as the picture waiting is shown, if that is where it was drawn.</summary>
+    private Viewport? retainedToPresent;
+
+    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    private bool isPaintedUnpresented;
+
+    /// <summary>Whether a picture painted is being shown by the present thread.</summary>
+    private bool isPresentingAhead;
+
+    /// <summary>Whether that thread shows the picture painted last; otherwise the main thread shows it.</summary>
+    private bool isLastPresentedAhead;
+
+    /// <summary>
+    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted, and that picture
+    /// is then put there by this thread, once those handed to the present thread are there. A picture
+    /// painted before is put there once the driver has filled it, or once that thread has put it there.
+    /// </summary>
+    public void PresentPainted()
+    {
+        FinishListing();
+        if (left is { } frame)
+        {
+            left = null;
+            framesPaintedAlone++;
+            Paint(frame, isPresentedAtOnce: true);
+        }
+        PresentPicture();
+    }
+
+    /// <summary>
+    /// Puts the picture that was painted last in the window, once the driver has filled it, or waits until the thread
+    /// that shows the pictures has put it there; one drawn in the retained frame is copied into the window's hidden buffer
+    /// first.
+    /// </summary>
+    private void PresentPicture()
+    {
+        if (!isPaintedUnpresented)
+        {
+            return;
+        }
+
+        isPaintedUnpresented = false;
+        if (isPresentingAhead)
+        {
+            isPresentingAhead = false;
+            presentThread!.Wait();
+        }
+        if (!isLastPresentedAhead)
+        {
+            using var calls = DriverLock.Take();
+            PresentRetained();
+            PresentInWindow();
+        }
+        Painter.NoteFlushed();
+    }
+
+    /// <summary>
+    /// Lets the present thread begin on one just drawn in the retained frame, where there is such a
+    /// thread: it copies the picture into the window as soon as the driver has filled it, and swaps. A frame drawn
+    /// straight is shown by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
+    /// hand-over to the thread and back would only add to that wait; so is a picture shown at once, as the main
+    /// thread would only wait for the thread to show it.
+    /// </summary>
+    /// <returns>Whether the thread shows it.</returns>
+    private bool PresentAhead()
+    {
+        if (retainedToPresent is not { } view || PresentThreadIfAny() is not { } thread)
+        {
+            return false;
+        }
+
+        thread.Begin(retained.Texture, view);
+        (retainedToPresent, isPresentingAhead) = (null, true);
+        return true;
+    }
+
+    private PresentThread? PresentThreadIfAny()
+    {
+        if (!hasAskedForPresentThread)
+        {
+            hasAskedForPresentThread = true;
+            presentThread = PresentThread.ForCurrentWindow();
+        }
+        return presentThread;
+    }
+
+    /// <summary>
+    /// Puts the picture painted last in the window: the window's buffer is swapped, or where it is kept, only what the
+    /// frame changed of it is put there, and now and then all of it.
+    /// </summary>
+    private void PresentInWindow()
+    {
+        if (backBuffer is null)
+        {
+            Raylib.SwapScreenBuffer();
+        }
+        else if (dirtyAreasToPresent.Count > 0 && ++framesPresentedInPart < FramesPerWholePresent)
+        {
+            backBuffer.Present(viewToPresent, dirtyAreasToPresent);
+        }
+        else
+        {
+            PresentWhole(backBuffer);
+        }
+    }
+
+    private void PresentWhole(PreservedBackBuffer into)
+    {
+        into.Present(viewToPresent, areas: null);
+        framesPresentedInPart = 0;
+    }
+
+    /// <summary>
+    /// The window's hidden buffer, where the window keeps it and draws a frame that changed in part again there: for a
+    /// floor that puts in the window what the window put.
+    /// </summary>
+    public PreservedBackBuffer? BackBuffer => backBuffer;
+
+    private void PresentRetained()
+    {
+        if (retainedToPresent is { } view)
+        {
+            retained.Present(view);
+            retainedToPresent = null;
+        }
+    }
+
+    /// <summary>
+    /// The pictures that the window keeps, its kept start's among them as the last frame drawn over it left it: for a
+    /// floor that paints again what the window painted.
+    /// </summary>
+    public RetainedFrame Retained => retained;
+
+    /// <summary>
+    /// The picture may be out of date, as after the window was minimised: the next is drawn whole, and one painted
+    /// before is never shown, unless the present thread has it already, which then finishes first.
+    /// </summary>
+    public void ForgetPresented()
+    {
+        FinishListing();
+        presentThread?.Wait();
+        reuse.Forget();
+        DropLeft();
+        (isPaintedUnpresented, isPresentingAhead) = (false, false);
+        retainedToPresent = null;
+    }
+}
