@@ -4,8 +4,8 @@ public sealed unsafe partial class GpuPainter
 {
     /// <summary>
     /// The most calls that the driver is given before it is let begin on them. A software driver gathers the calls, and
-    /// a copy of its state at each change, into one scene that it fills only when it is let; past some number of calls in one
-    /// scene, each further call costs several times as much. Let begin now and then, it never gathers so many.
+    /// a copy of its state at each change, into one scene that it fills only when it is let; past some number of calls
+    /// in one scene, each further call costs several times as much. Let begin now and then, it never gathers so many.
     /// </summary>
     public const int MostCallsPerFlush = 64;
 
