@@ -4,7 +4,7 @@ namespace Tarnwik.Desktop.Graphics;
 /// Puts the pictures drawn in the retained frame in the window on a thread of its own, through a second OpenGL context that
 /// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's hidden buffer
 /// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
-/// the display to take it in, about 0.6 ms of every frame of a settled village.
+/// the display to take it in, in every frame drawn in the retained frame.
 /// While one picture is being shown, the next may wait its turn, so that a slow copy or swap now and then does not hold
 /// up the frames that are drawn meanwhile in the other retained frame. Its copy and swap wait while the main thread
 /// calls the driver, and the main thread waits for them in turn (<see cref="DriverLock"/>): the copy and the swap
@@ -15,21 +15,9 @@ namespace Tarnwik.Desktop.Graphics;
 /// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is
 /// no such thread and the window shows its pictures itself.
 /// </remarks>
-internal sealed unsafe class PresentThread : IDisposable
+internal sealed unsafe partial class PresentThread : IDisposable
 {
-    private const int FrameBufferConfigurationId = 0x8013;
-    private const int ScreenOfContext = 0x800C;
-    private const int ColourContext = 0x8014;
     private const int CommandsComplete = 0x9117;
-    private const int Framebuffer = 0x8D40;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int FirstColour = 0x8CE0;
-    private const int Texture2D = 0x0DE1;
-    private const int ColourBuffer = 0x4000;
-    private const int Nearest = 0x2600;
-
-    /// <summary>The display connection takes a lock of its own for each thread's requests once this is set.</summary>
-    private const string ThreadsLock = "_Xglobal_lock";
 
     /// <summary>How long the thread waits for the driver at once, in nanoseconds; it waits again until the picture is filled.</summary>
     private const ulong WaitNanoseconds = 100_000_000;
@@ -38,65 +26,6 @@ internal sealed unsafe class PresentThread : IDisposable
 
     /// <summary>Pictures begun and not yet in the window at most: one being shown and the next.</summary>
     private const int MostWaiting = 2;
-
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentDisplay = (delegate* unmanaged[Cdecl]<nint>)
-        NativeGL.Function("glXGetCurrentDisplay");
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentContext = (delegate* unmanaged[Cdecl]<nint>)
-        NativeGL.Function("glXGetCurrentContext");
-    private static readonly delegate* unmanaged[Cdecl]<nint> currentDrawable = (delegate* unmanaged[Cdecl]<nint>)
-        NativeGL.Function("glXGetCurrentDrawable");
-    private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, int*, int> queryContext =
-        (delegate* unmanaged[Cdecl]<nint, nint, int, int*, int>)NativeGL.Function("glXQueryContext");
-    private static readonly delegate* unmanaged[Cdecl]<nint, int, int*, int*, nint*> chooseConfiguration =
-        (delegate* unmanaged[Cdecl]<nint, int, int*, int*, nint*>)NativeGL.Function("glXChooseFBConfig");
-    private static readonly delegate* unmanaged[Cdecl]<nint, nint, int, nint, int, nint> createContext =
-        (delegate* unmanaged[Cdecl]<nint, nint, int, nint, int, nint>)NativeGL.Function("glXCreateNewContext");
-    private static readonly delegate* unmanaged[Cdecl]<nint, nint, nint, int> makeCurrent = (delegate* unmanaged[Cdecl]<
-        nint,
-        nint,
-        nint,
-        int>)
-        NativeGL.Function("glXMakeCurrent");
-    private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> swapBuffers = (delegate* unmanaged[Cdecl]<
-        nint,
-        nint,
-        void>)
-        NativeGL.Function("glXSwapBuffers");
-    private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> destroyContext = (delegate* unmanaged[Cdecl]<
-        nint,
-        nint,
-        void>)
-        NativeGL.Function("glXDestroyContext");
-    private static readonly delegate* unmanaged[Cdecl]<void*, int> free = (delegate* unmanaged[Cdecl]<void*, int>)
-        NativeGL.DisplayFunction("XFree");
-    private static readonly nint* threadsLock = (nint*)NativeGL.DisplayFunction(ThreadsLock);
-
-    private static readonly delegate* unmanaged[Cdecl]<int, int, nint> fenceSync = (delegate* unmanaged[Cdecl]<
-        int,
-        int,
-        nint>)
-        NativeGL.Function("glFenceSync");
-    private static readonly delegate* unmanaged[Cdecl]<nint, int, ulong, int> clientWaitSync =
-        (delegate* unmanaged[Cdecl]<nint, int, ulong, int>)NativeGL.Function("glClientWaitSync");
-    private static readonly delegate* unmanaged[Cdecl]<nint, void> deleteSync = (delegate* unmanaged[Cdecl]<nint, void>)
-        NativeGL.Function("glDeleteSync");
-    private static readonly delegate* unmanaged[Cdecl]<int, uint*, void> genFramebuffers = (delegate* unmanaged[Cdecl]<
-        int,
-        uint*,
-        void>)
-        NativeGL.Function("glGenFramebuffers");
-    private static readonly delegate* unmanaged[Cdecl]<int, uint*, void> deleteFramebuffers =
-        (delegate* unmanaged[Cdecl]<int, uint*, void>)NativeGL.Function("glDeleteFramebuffers");
-    private static readonly delegate* unmanaged[Cdecl]<int, uint, void> bindFramebuffer = (delegate* unmanaged[Cdecl]<
-        int,
-        uint,
-        void>)
-        NativeGL.Function("glBindFramebuffer");
-    private static readonly delegate* unmanaged[Cdecl]<int, int, int, uint, int, void> attachTexture =
-        (delegate* unmanaged[Cdecl]<int, int, int, uint, int, void>)NativeGL.Function("glFramebufferTexture2D");
-    private static readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, void> blit =
-        (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, void>)
-            NativeGL.Function("glBlitFramebuffer");
 
     private readonly nint display;
     private readonly nint drawable;
@@ -120,35 +49,6 @@ internal sealed unsafe class PresentThread : IDisposable
         thread = new Thread(Work) { IsBackground = true, Name = "Present" };
         thread.Start();
         started.Wait();
-    }
-
-    /// <summary>A thread for the window whose context is current on this thread; none where the system offers no way.</summary>
-    public static PresentThread? ForCurrentWindow()
-    {
-        if (!IsAvailable())
-        {
-            return null;
-        }
-
-        var (display, shared, drawable) = (currentDisplay(), currentContext(), currentDrawable());
-        if (display == 0 || shared == 0 || drawable == 0)
-        {
-            return null;
-        }
-
-        var context = ContextSharing(display, shared);
-        if (context == 0)
-        {
-            return null;
-        }
-
-        var made = new PresentThread(display, drawable, context);
-        if (made.isCurrent)
-        {
-            return made;
-        }
-        made.Dispose();
-        return null;
     }
 
     /// <summary>
@@ -206,40 +106,6 @@ internal sealed unsafe class PresentThread : IDisposable
         started.Dispose();
     }
 
-    private static bool IsAvailable() =>
-        createContext is not null
-        && makeCurrent is not null
-        && fenceSync is not null
-        && clientWaitSync is not null
-        && blit is not null
-        && threadsLock is not null
-        && *threadsLock != 0;
-
-    /// <summary>A new context of the same configuration as the one given, sharing its textures and sync objects.</summary>
-    private static nint ContextSharing(nint display, nint shared)
-    {
-        int configuration = 0;
-        int screen = 0;
-        if (
-            queryContext(display, shared, FrameBufferConfigurationId, &configuration) != 0
-            || queryContext(display, shared, ScreenOfContext, &screen) != 0
-        )
-        {
-            return 0;
-        }
-
-        int* wanted = stackalloc int[] { FrameBufferConfigurationId, configuration, 0 };
-        int count = 0;
-        var found = chooseConfiguration(display, screen, wanted, &count);
-        if (found is null)
-        {
-            return 0;
-        }
-        var context = count > 0 ? createContext(display, found[0], ColourContext, shared, 1) : 0;
-        free(found);
-        return context;
-    }
-
     private void Work()
     {
         isCurrent = makeCurrent(display, drawable, context) != 0;
@@ -293,25 +159,6 @@ internal sealed unsafe class PresentThread : IDisposable
     {
         while (clientWaitSync(filled, 0, WaitNanoseconds) == WaitTimedOut) { }
         deleteSync(filled);
-    }
-
-    /// <summary>Copies the picture, of the view's size, into the view of the window's hidden buffer, texel for pixel.</summary>
-    private void CopyIntoView(uint picture, Viewport view)
-    {
-        if (framebuffer == 0)
-        {
-            fixed (uint* name = &framebuffer)
-            {
-                genFramebuffers(1, name);
-            }
-        }
-        // Attached afresh each time: the picture is made anew at another size, and a name may come back for another.
-        bindFramebuffer(Framebuffer, framebuffer);
-        attachTexture(Framebuffer, FirstColour, Texture2D, picture, 0);
-        bindFramebuffer(DrawFramebuffer, 0);
-        var (right, top) = (view.Left + view.Width, view.Bottom + view.Height);
-        blit(0, 0, view.Width, view.Height, view.Left, view.Bottom, right, top, ColourBuffer, Nearest);
-        bindFramebuffer(Framebuffer, 0);
     }
 
     private void Close()
