@@ -16,11 +16,8 @@ namespace Tarnwik.Desktop.Graphics;
 /// drawn straight takes the start's picture only once it was drawn in an earlier frame, which the driver has finished.
 /// The areas are filled by drawing, which the driver does on its own threads with the rest of the frame.
 /// </remarks>
-public sealed class RetainedFrame : IDisposable
+public sealed partial class RetainedFrame : IDisposable
 {
-    /// <summary>The pixels of each side of the pictures that the warm-up fills one from the other.</summary>
-    private const int WarmingSide = 3;
-
     /// <summary>
     /// Frames drawn into the one picture after which the other is let go, some five seconds: it is held only while
     /// frames come before the one before them is in the window, as they do while the game is behind.
@@ -28,7 +25,6 @@ public sealed class RetainedFrame : IDisposable
     private const int FramesBeforeOtherIsLetGo = 300;
 
     private readonly RenderTexture2D?[] pictures = new RenderTexture2D?[2];
-    private RenderTexture2D? start;
 
     /// <summary>Which of the pictures holds the last frame drawn in a picture.</summary>
     private int latest;
@@ -84,15 +80,6 @@ public sealed class RetainedFrame : IDisposable
         var cachedStart = CachedStartFor(painter, list, view, change, ground);
         painter.Paint(list, view, change.Areas, DrawnAgain(change), ground, cachedStart);
     }
-
-    /// <summary>The picture of the frame's kept start, brought up to date; none if the frame keeps none.</summary>
-    private Texture2D? CachedStartFor(
-        GpuPainter painter,
-        DrawList list,
-        Viewport view,
-        DirtyRegion change,
-        Raylib_cs.Color ground
-    ) => change.BackgroundVertices > 0 ? CachedStart(painter, list, view, change, ground).Texture : null;
 
     /// <summary>
     /// Lets the painter begin, on another core, the cut of the list to the areas that <see cref="Update"/> is to draw
@@ -155,47 +142,6 @@ public sealed class RetainedFrame : IDisposable
     /// <summary>The vertices that a frame drawn in the picture draws again: those after its kept start.</summary>
     private static Range DrawnAgain(DirtyRegion change) => change.BackgroundVertices..;
 
-    /// <summary>
-    /// Draws the picture of a start kept anew in a frame drawn straight, for the frames after it; to be called before
-    /// the frame is drawn into its target.
-    /// </summary>
-    public void PrepareStraight(
-        GpuPainter painter,
-        DrawList list,
-        Viewport view,
-        DirtyRegion change,
-        Raylib_cs.Color ground
-    )
-    {
-        if (change.IsBackgroundNew)
-        {
-            CachedStart(painter, list, view, change, ground);
-        }
-    }
-
-    /// <summary>
-    /// Draws a frame straight into the view of the current target, cleared to the ground: the kept start is copied
-    /// in, texel for pixel, and the rest of the list drawn over it.
-    /// </summary>
-    public void DrawStraight(GpuPainter painter, DrawList list, Viewport view, DirtyRegion change)
-    {
-        if (change.DirectFrom > 0)
-        {
-            CopyCachedStart(view);
-        }
-        painter.Paint(list, view, change.DirectFrom);
-    }
-
-    /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
-    public void CopyCachedStart(Viewport view) => CopyWhole(start!.Value, view);
-
-    /// <summary>
-    /// Draws a list cut to the areas into the view of the current target, over the areas filled from the picture of
-    /// the kept start, as a frame drawn in part over it is drawn.
-    /// </summary>
-    public void PaintOverCachedStart(GpuPainter painter, DrawList list, Viewport view, IReadOnlyList<Rect> areas) =>
-        painter.Paint(list, view, start!.Value.Texture, areas);
-
     /// <summary>Copies the picture into the view of the current target.</summary>
     public void Present(Viewport view) => CopyWhole(Picture, view);
 
@@ -213,24 +159,6 @@ public sealed class RetainedFrame : IDisposable
     /// </summary>
     public void Prepare(Viewport view) => CopyWhole(Fitting(ref pictures[latest], view), view);
 
-    /// <summary>
-    /// Fills a small picture from another, both made as the kept start's is, as <see cref="Update"/> fills the changed
-    /// areas from the kept start, so that the driver makes its program for that before the first frame. The driver's
-    /// program follows a picture's sides being powers of two or not, so these, like most views, are not.
-    /// </summary>
-    public static void WarmAreaFill(GpuPainter painter)
-    {
-        var view = new Viewport(0, 0, WarmingSide, WarmingSide);
-        RenderTexture2D? source = null;
-        RenderTexture2D? target = null;
-        var from = Fitting(ref source, view);
-        Raylib.BeginTextureMode(Fitting(ref target, view));
-        painter.FillOnce(from.Texture, view);
-        Raylib.EndTextureMode();
-        Drop(ref source);
-        Drop(ref target);
-    }
-
     /// <summary>True if the picture is there at the view's size.</summary>
     public bool IsMadeFor(Viewport view) => pictures[latest] is { } made && Fits(made, view);
 
@@ -247,95 +175,5 @@ public sealed class RetainedFrame : IDisposable
             Drop(ref pictures[index]);
         }
         Drop(ref start);
-    }
-
-    /// <summary>
-    /// The picture of the kept start, drawn first if it is kept anew, or drawn again where the start changed.
-    /// </summary>
-    private RenderTexture2D CachedStart(
-        GpuPainter painter,
-        DrawList list,
-        Viewport view,
-        DirtyRegion change,
-        Raylib_cs.Color ground
-    )
-    {
-        var kept = Fitting(ref start, view);
-        var inPicture = view with { Left = 0, Bottom = 0 };
-        if (change.IsBackgroundNew)
-        {
-            Raylib.BeginTextureMode(kept);
-            Raylib.ClearBackground(ground);
-            painter.Paint(list, inPicture, ..change.BackgroundVertices);
-            Raylib.EndTextureMode();
-        }
-        else if (change.BackgroundAreas.Count > 0)
-        {
-            Raylib.BeginTextureMode(kept);
-            painter.Paint(list, inPicture, change.BackgroundAreas, ..change.BackgroundVertices, ground);
-            Raylib.EndTextureMode();
-        }
-        return kept;
-    }
-
-    /// <summary>Copies a picture of the view's size into the view of the current target, texel for pixel.</summary>
-    private static void CopyWhole(RenderTexture2D source, Viewport view)
-    {
-        var whole = (0, 0, view.Width, view.Height);
-        NativeGL.Copy(source.Id, Rlgl.GetActiveFramebuffer(), whole, view.Left, view.Bottom);
-    }
-
-    private static void Drop(ref RenderTexture2D? target)
-    {
-        if (target is { } kept)
-        {
-            Raylib.UnloadRenderTexture(kept);
-            target = null;
-        }
-    }
-
-    /// <summary>The texture, made anew when the view has another size; what it then holds is drawn whole next.</summary>
-    private static RenderTexture2D Fitting(ref RenderTexture2D? target, Viewport view)
-    {
-        if (target is { } kept && Fits(kept, view))
-        {
-            return kept;
-        }
-
-        Drop(ref target);
-        var made = ColourOnly(view.Width, view.Height);
-        Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
-        target = made;
-        return made;
-    }
-
-    /// <summary>
-    /// A target without the depth buffer that the library's own would add: the view is drawn in order and never tests
-    /// depth, and such a buffer takes as much memory as the picture.
-    /// </summary>
-    private static unsafe RenderTexture2D ColourOnly(int width, int height)
-    {
-        uint framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        uint colour = Rlgl.LoadTexture(null, width, height, format, 1);
-        NativeGL.StoreInWindowOrder(colour, width, height);
-        Rlgl.FramebufferAttach(
-            framebuffer,
-            colour,
-            FramebufferAttachType.ColorChannel0,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        Rlgl.DisableFramebuffer();
-        var texture = new Texture2D
-        {
-            Id = colour,
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = format,
-        };
-        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 }
