@@ -5,7 +5,7 @@ namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
 /// The machine code of the libraries and compiled assemblies that the process maps from their files. As code first
-/// runs, the system maps it into the process in runs of pages around each one reached: about 49 MB of a software
+/// runs, the system maps it into the process in runs of pages around each one reached: tens of megabytes of a software
 /// driver's shader compiler as the window opens, where the shaders that follow use about half as much, and of every
 /// library the code of the start, which the game seldom runs again. Such pages are handed back once, and the system is
 /// asked to map no more than each page used from then on. Code never changes, so a page handed back is simply read from

@@ -3,11 +3,11 @@ using System.Runtime.InteropServices;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// Memory of the C heap held for a texture about to be made, whose pages are touched on another core while its picture
-/// is read. A software driver takes its storage for a texture from the C heap of the thread that makes it, and fresh
-/// memory costs that thread a fault and the system's zeroing for each page as it is first touched: about 3 ms for a page
-/// of 1024 by 1024, against under a millisecond in memory touched before. Let go just before the texture is made, this
-/// memory is where its storage comes from: both are done while the heap keeps blocks of that size
+/// Memory of the C heap held for a texture about to be made, whose pages are prefaulted (touched) on another core while
+/// its picture is read. A software driver takes its storage for a texture from the C heap of the thread that makes it,
+/// and fresh memory costs that thread a fault and the system's zeroing for each page as it is first touched, several
+/// times what the same texture costs in memory touched before. Let go just before the texture is made, this memory is
+/// where its storage comes from: both are done while the heap keeps blocks of that size
 /// (<see cref="NativeHeap.KeepLargeBlocks"/>), rather than give them back to the system as they are freed.
 /// </summary>
 public sealed unsafe class PrefaultedStorage : IDisposable

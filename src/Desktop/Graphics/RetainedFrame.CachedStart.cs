@@ -6,7 +6,7 @@ public sealed partial class RetainedFrame
 {
     private RenderTexture2D? start;
 
-    /// <summary>The picture of the frame's kept start, brought up to date; none if the frame keeps none.</summary>
+    /// <summary>The picture of the frame's cached start, brought up to date; none if the frame keeps none.</summary>
     private Texture2D? CachedStartFor(
         GpuPainter painter,
         DrawList list,
@@ -34,7 +34,7 @@ public sealed partial class RetainedFrame
     }
 
     /// <summary>
-    /// Draws a frame straight into the view of the current target, cleared to the ground: the kept start is copied
+    /// Draws a frame straight into the view of the current target, cleared to the ground: the cached start is copied
     /// in, texel for pixel, and the rest of the list drawn over it.
     /// </summary>
     public void DrawStraight(GpuPainter painter, DrawList list, Viewport view, DirtyRegion change)
@@ -46,18 +46,18 @@ public sealed partial class RetainedFrame
         painter.Paint(list, view, change.DirectFrom);
     }
 
-    /// <summary>Copies the picture of the kept start into the view of the current target.</summary>
+    /// <summary>Copies the picture of the cached start into the view of the current target.</summary>
     public void CopyCachedStart(Viewport view) => CopyWhole(start!.Value, view);
 
     /// <summary>
     /// Draws a list cut to the areas into the view of the current target, over the areas filled from the picture of
-    /// the kept start, as a frame drawn in part over it is drawn.
+    /// the cached start, as a frame drawn in part over it is drawn.
     /// </summary>
     public void PaintOverCachedStart(GpuPainter painter, DrawList list, Viewport view, IReadOnlyList<Rect> areas) =>
         painter.Paint(list, view, start!.Value.Texture, areas);
 
     /// <summary>
-    /// The picture of the kept start, drawn first if it is kept anew, or drawn again where the start changed.
+    /// The picture of the cached start, drawn first if it is kept anew, or drawn again where the start changed.
     /// </summary>
     private RenderTexture2D CachedStart(
         GpuPainter painter,

@@ -67,7 +67,7 @@ public sealed partial class RetainedFrame : IDisposable
 
     /// <summary>
     /// Draws a frame again where it changed into the view of the current target, which holds the frame before, as
-    /// <see cref="Update"/> draws it into the picture: over the kept start where there is one.
+    /// <see cref="Update"/> draws it into the picture: over the cached start where there is one.
     /// </summary>
     public void UpdateInView(
         GpuPainter painter,
@@ -139,7 +139,7 @@ public sealed partial class RetainedFrame : IDisposable
         }
     }
 
-    /// <summary>The vertices that a frame drawn in the picture draws again: those after its kept start.</summary>
+    /// <summary>The vertices that a frame drawn in the picture draws again: those after its cached start.</summary>
     private static Range DrawnAgain(DirtyRegion change) => change.BackgroundVertices..;
 
     /// <summary>Copies the picture into the view of the current target.</summary>

@@ -29,7 +29,7 @@ public sealed class BareLoop
 
     /// <summary>
     /// Paints a frame of the floor into the current target: the pixels that the window filled for it, from the same
-    /// pictures, the kept start's among them.
+    /// pictures, the cached start's among them.
     /// </summary>
     public static void PaintFrame(GpuPainter painter, RetainedFrame kept, Viewport view, TurnCopy.Frame frame)
     {
@@ -114,7 +114,7 @@ public sealed class BareLoop
     /// <summary>
     /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
     /// start's picture is drawn over that copy, and of one drawn in the retained frame only the triangles that reach into
-    /// its areas, each cut to its area, straight into the window over the areas' fill from the kept start's picture,
+    /// its areas, each cut to its area, straight into the window over the areas' fill from the cached start's picture,
     /// without the copies of the retained frames that the game made for it.
     /// </summary>
     private void FloorTurn()

@@ -264,7 +264,7 @@ internal static class RetainedFrameCheck
         public int FramesOverStart { get; set; }
         public int StraightOverStart { get; set; }
 
-        /// <summary>Frames that drew the kept start's picture again where it changed.</summary>
+        /// <summary>Frames that drew the cached start's picture again where it changed.</summary>
         public int StartRedrawn { get; set; }
     }
 }
