@@ -48,9 +48,9 @@ public sealed partial class GameWindow
         var (list, change, view) = (frame.List, frame.Change, frame.Place.View);
         if (change.IsDrawnDirect)
         {
-            retained.PrepareStraight(Painter, list, view, change, Bars);
+            retained.PrepareDirect(Painter, list, view, change, Bars);
             Raylib.ClearBackground(Bars);
-            retained.DrawStraight(Painter, list, view, change);
+            retained.DrawDirect(Painter, list, view, change);
             dirtyAreasToPresent.Clear();
         }
         else if (backBuffer is not null)

@@ -162,7 +162,7 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// The pictures that the window keeps, its cached start's among them as the last frame drawn over it left it: for a
+    /// The pictures that the window keeps, its cached background's among them as the last frame drawn over it left it: for a
     /// floor that paints again what the window painted.
     /// </summary>
     public RetainedFrame Retained => retained;

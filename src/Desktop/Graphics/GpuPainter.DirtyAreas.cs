@@ -89,9 +89,9 @@ public sealed unsafe partial class GpuPainter
 
     /// <summary>
     /// Fills the whole view of the current target from a picture of its size once, as <see cref="Paint(DrawList,
-    /// Viewport, IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> fills the areas from the cached start. A
+    /// Viewport, IReadOnlyList{Rect}, Range, Raylib_cs.Color, Texture2D?)"/> fills the areas from the cached background. A
     /// software driver makes its program for a way of drawing in the first call that draws so, which took the first
-    /// frame drawn in part over the cached start some milliseconds; done as the window opens, no frame waits for it.
+    /// frame drawn in part over the cached background some milliseconds; done as the window opens, no frame waits for it.
     /// </summary>
     public void FillOnce(Texture2D picture, Viewport view)
     {
@@ -103,7 +103,7 @@ public sealed unsafe partial class GpuPainter
 
     /// <summary>
     /// Draws the list over the areas, in view pixels, each first filled from the same place of a picture of the view,
-    /// with the areas' corners uploaded after the list's: as a frame drawn in part over a cached start is drawn, its list
+    /// with the areas' corners uploaded after the list's: as a frame drawn in part over a cached background is drawn, its list
     /// already cut to the areas.
     /// </summary>
     public void Paint(DrawList list, Viewport view, Texture2D filledFrom, IReadOnlyList<Rect> areas)

@@ -8,8 +8,8 @@ public sealed partial class RetainedFrame
     private const int WarmingSide = 3;
 
     /// <summary>
-    /// Fills a small picture from another, both made as the cached start's is, as <see cref="Update"/> fills the changed
-    /// areas from the cached start, so that the driver makes its program for that before the first frame. The driver's
+    /// Fills a small picture from another, both made as the cached background's is, as <see cref="Update"/> fills the changed
+    /// areas from the cached background, so that the driver makes its program for that before the first frame. The driver's
     /// program follows a picture's sides being powers of two or not, so these, like most views, are not.
     /// </summary>
     public static void WarmAreaFill(GpuPainter painter)

@@ -58,16 +58,16 @@ public sealed partial class RetainedFrame : IDisposable
         int drawnInto = intoOther ? 1 - latest : latest;
         var areas = AreasDrawn(change, inPicture, intoOther);
         var target = Fitting(ref pictures[drawnInto], view);
-        var cachedStart = CachedStartFor(painter, list, view, change, ground);
+        var cachedBackground = CachedBackgroundFor(painter, list, view, change, ground);
         Raylib.BeginTextureMode(target);
-        painter.Paint(list, inPicture, areas, DrawnAgain(change), ground, cachedStart);
+        painter.Paint(list, inPicture, areas, DrawnAgain(change), ground, cachedBackground);
         Raylib.EndTextureMode();
         NoteDrawn(change, drawnInto);
     }
 
     /// <summary>
     /// Draws a frame again where it changed into the view of the current target, which holds the frame before, as
-    /// <see cref="Update"/> draws it into the picture: over the cached start where there is one.
+    /// <see cref="Update"/> draws it into the picture: over the cached background where there is one.
     /// </summary>
     public void UpdateInView(
         GpuPainter painter,
@@ -77,8 +77,8 @@ public sealed partial class RetainedFrame : IDisposable
         Raylib_cs.Color ground
     )
     {
-        var cachedStart = CachedStartFor(painter, list, view, change, ground);
-        painter.Paint(list, view, change.Areas, DrawnAgain(change), ground, cachedStart);
+        var cachedBackground = CachedBackgroundFor(painter, list, view, change, ground);
+        painter.Paint(list, view, change.Areas, DrawnAgain(change), ground, cachedBackground);
     }
 
     /// <summary>
@@ -139,7 +139,7 @@ public sealed partial class RetainedFrame : IDisposable
         }
     }
 
-    /// <summary>The vertices that a frame drawn in the picture draws again: those after its cached start.</summary>
+    /// <summary>The vertices that a frame drawn in the picture draws again: those after its cached background.</summary>
     private static Range DrawnAgain(DirtyRegion change) => change.BackgroundVertices..;
 
     /// <summary>Copies the picture into the view of the current target.</summary>

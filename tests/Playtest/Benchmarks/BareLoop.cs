@@ -29,17 +29,17 @@ public sealed class BareLoop
 
     /// <summary>
     /// Paints a frame of the floor into the current target: the pixels that the window filled for it, from the same
-    /// pictures, the cached start's among them.
+    /// pictures, the cached background's among them.
     /// </summary>
     public static void PaintFrame(GpuPainter painter, RetainedFrame kept, Viewport view, TurnCopy.Frame frame)
     {
         if (frame.CopiesStart)
         {
-            kept.CopyCachedStart(view);
+            kept.CopyCachedBackground(view);
         }
         if (frame.AreasFilledFromStart is { } areas)
         {
-            kept.PaintOverCachedStart(painter, frame.List, view, areas);
+            kept.PaintOverCachedBackground(painter, frame.List, view, areas);
         }
         else
         {
@@ -114,7 +114,7 @@ public sealed class BareLoop
     /// <summary>
     /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
     /// start's picture is drawn over that copy, and of one drawn in the retained frame only the triangles that reach into
-    /// its areas, each cut to its area, straight into the window over the areas' fill from the cached start's picture,
+    /// its areas, each cut to its area, straight into the window over the areas' fill from the cached background's picture,
     /// without the copies of the retained frames that the game made for it.
     /// </summary>
     private void FloorTurn()

@@ -95,9 +95,9 @@ internal sealed class TurnStages
         drawn switch
         {
             null => "not drawn again",
-            { IsDrawnDirect: true, DirectFrom: > 0 } => "straight over the cached start",
+            { IsDrawnDirect: true, DirectFrom: > 0 } => "straight over the cached background",
             { IsDrawnDirect: true } => "straight, whole",
-            { BackgroundVertices: > 0 } => "in part, over the cached start",
+            { BackgroundVertices: > 0 } => "in part, over the cached background",
             _ => "in part",
         };
 

@@ -25,7 +25,7 @@ public sealed class VillageFillBenchmark : IBenchmark
         FillWaste.Print(frame);
         // Each piece that leaving out the hidden cuts costs the frame a little, so the two are weighed together.
         yield return new Figure("village_triangles", frame.Vertices.Length / 3);
-        // The frame's whole list, as a frame drawn straight without a cached start fills it: the window draws a frame
+        // The frame's whole list, as a frame drawn straight without a cached background fills it: the window draws a frame
         // so only where it keeps no start, or keeps one anew, as on a screen's first frame.
         yield return new Figure("village_list_fill", Fill.Of(frame));
         yield return new Figure("village_fill", MeanViewsPainted(game), AtMost: 2.5);
@@ -46,7 +46,7 @@ public sealed class VillageFillBenchmark : IBenchmark
             var change = reuse.Compare(list, Screen.Size);
             string way =
                 change.IsNone ? "not drawn again"
-                : change.DirectFrom > 0 ? "drawn straight over the cached start"
+                : change.DirectFrom > 0 ? "drawn straight over the cached background"
                 : change.IsDrawnDirect ? "drawn straight, whole"
                 : "drawn in the retained frame";
             if (!byWay.TryGetValue(way, out var views))
@@ -65,7 +65,7 @@ public sealed class VillageFillBenchmark : IBenchmark
 
     /// <summary>
     /// The views that the window paints to show a frame drawn as the change has it, counting each copy of a kept
-    /// picture as the pixels that it fills, and the cached start where it is drawn again.
+    /// picture as the pixels that it fills, and the cached background where it is drawn again.
     /// </summary>
     private static double ViewsPainted(DrawList list, DirtyRegion change)
     {

@@ -7,8 +7,8 @@ namespace Tarnwik.Playtest.Window;
 
 /// <summary>
 /// The floor that the drawing benches set the game's frames against fills, in each area of a frame that the window
-/// drew again in part over its cached start, the very pixels that the window filled there: the still ground under what
-/// changed, from the cached start's picture, and what lies over it; and it leaves the rest of the view as it was.
+/// drew again in part over its cached background, the very pixels that the window filled there: the still ground under what
+/// changed, from the cached background's picture, and what lies over it; and it leaves the rest of the view as it was.
 /// </summary>
 internal static class FloorPixelsCheck
 {
@@ -56,10 +56,13 @@ internal static class FloorPixelsCheck
             outside ??= DrawnOutside(floor, change.Areas) is { } pixel ? $"frame {frame}, at {pixel}" : null;
             compared++;
         }
-        Expect(compared > Frames / 2, "most frames of the squares are drawn again in part over their cached start");
+        Expect(
+            compared > Frames / 2,
+            "most frames of the squares are drawn again in part over their cached background"
+        );
         Expect(
             inAreas is null,
-            "the floor fills a frame's areas just as the window filled them over its cached start",
+            "the floor fills a frame's areas just as the window filled them over its cached background",
             inAreas ?? ""
         );
         Expect(outside is null, "the floor draws nothing of such a frame outside its areas", outside ?? "");

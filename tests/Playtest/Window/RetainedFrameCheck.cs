@@ -168,7 +168,7 @@ internal static class RetainedFrameCheck
     /// </summary>
     private static void DrawStraight(GpuPainter painter, Sitting sitting, DrawList list, DirtyRegion change)
     {
-        sitting.Picture.PrepareStraight(painter, list, View, change, GameWindow.Bars);
+        sitting.Picture.PrepareDirect(painter, list, View, change, GameWindow.Bars);
         if (change.DirectFrom == 0)
         {
             return;
@@ -178,7 +178,7 @@ internal static class RetainedFrameCheck
         {
             var (width, height, bars) = (Screen.Width, Screen.Height, GameWindow.Bars);
             var over = Photograph.Pixels(width, height, bars, () =>
-                sitting.Picture.DrawStraight(painter, list, View, change)
+                sitting.Picture.DrawDirect(painter, list, View, change)
             );
             var whole = Photograph.Pixels(width, height, bars, () => painter.Paint(list, View));
             Expect(
@@ -264,7 +264,7 @@ internal static class RetainedFrameCheck
         public int FramesOverStart { get; set; }
         public int StraightOverStart { get; set; }
 
-        /// <summary>Frames that drew the cached start's picture again where it changed.</summary>
+        /// <summary>Frames that drew the cached background's picture again where it changed.</summary>
         public int StartRedrawn { get; set; }
     }
 }

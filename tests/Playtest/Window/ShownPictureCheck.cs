@@ -34,7 +34,7 @@ internal static class ShownPictureCheck
     private const int StraightRounding = 1;
 
     /// <summary>
-    /// Frames drawn in part in the preserved back buffer blend what lies over the cached start in the window, and each
+    /// Frames drawn in part in the preserved back buffer blend what lies over the cached background in the window, and each
     /// layer blended there may round a pixel one level away from the same layer blended in a picture, as in a frame drawn
     /// straight. After a hundred frames of the settled village, a few hundred channels were two levels away at most; an
     /// area left as it was, or put in the wrong place, is many levels away over thousands.

@@ -6,20 +6,20 @@ public sealed partial class RetainedFrame
 {
     private RenderTexture2D? start;
 
-    /// <summary>The picture of the frame's cached start, brought up to date; none if the frame keeps none.</summary>
-    private Texture2D? CachedStartFor(
+    /// <summary>The picture of the frame's cached background, brought up to date; none if the frame keeps none.</summary>
+    private Texture2D? CachedBackgroundFor(
         GpuPainter painter,
         DrawList list,
         Viewport view,
         DirtyRegion change,
         Raylib_cs.Color ground
-    ) => change.BackgroundVertices > 0 ? CachedStart(painter, list, view, change, ground).Texture : null;
+    ) => change.BackgroundVertices > 0 ? CachedBackground(painter, list, view, change, ground).Texture : null;
 
     /// <summary>
     /// Draws the picture of a start kept anew in a frame drawn straight, for the frames after it; to be called before
     /// the frame is drawn into its target.
     /// </summary>
-    public void PrepareStraight(
+    public void PrepareDirect(
         GpuPainter painter,
         DrawList list,
         Viewport view,
@@ -29,37 +29,41 @@ public sealed partial class RetainedFrame
     {
         if (change.IsBackgroundNew)
         {
-            CachedStart(painter, list, view, change, ground);
+            CachedBackground(painter, list, view, change, ground);
         }
     }
 
     /// <summary>
-    /// Draws a frame straight into the view of the current target, cleared to the ground: the cached start is copied
+    /// Draws a frame straight into the view of the current target, cleared to the ground: the cached background is copied
     /// in, texel for pixel, and the rest of the list drawn over it.
     /// </summary>
-    public void DrawStraight(GpuPainter painter, DrawList list, Viewport view, DirtyRegion change)
+    public void DrawDirect(GpuPainter painter, DrawList list, Viewport view, DirtyRegion change)
     {
         if (change.DirectFrom > 0)
         {
-            CopyCachedStart(view);
+            CopyCachedBackground(view);
         }
         painter.Paint(list, view, change.DirectFrom);
     }
 
-    /// <summary>Copies the picture of the cached start into the view of the current target.</summary>
-    public void CopyCachedStart(Viewport view) => CopyWhole(start!.Value, view);
+    /// <summary>Copies the picture of the cached background into the view of the current target.</summary>
+    public void CopyCachedBackground(Viewport view) => CopyWhole(start!.Value, view);
 
     /// <summary>
     /// Draws a list cut to the areas into the view of the current target, over the areas filled from the picture of
-    /// the cached start, as a frame drawn in part over it is drawn.
+    /// the cached background, as a frame drawn in part over it is drawn.
     /// </summary>
-    public void PaintOverCachedStart(GpuPainter painter, DrawList list, Viewport view, IReadOnlyList<Rect> areas) =>
-        painter.Paint(list, view, start!.Value.Texture, areas);
+    public void PaintOverCachedBackground(
+        GpuPainter painter,
+        DrawList list,
+        Viewport view,
+        IReadOnlyList<Rect> areas
+    ) => painter.Paint(list, view, start!.Value.Texture, areas);
 
     /// <summary>
-    /// The picture of the cached start, drawn first if it is kept anew, or drawn again where the start changed.
+    /// The picture of the cached background, drawn first if it is kept anew, or drawn again where the start changed.
     /// </summary>
-    private RenderTexture2D CachedStart(
+    private RenderTexture2D CachedBackground(
         GpuPainter painter,
         DrawList list,
         Viewport view,
