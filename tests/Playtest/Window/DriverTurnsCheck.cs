@@ -30,7 +30,7 @@ internal static class DriverTurnsCheck
     private const string ShownByItsOwnThread = "shown by its own thread";
 
     /// <summary>The thread's name, as the system lists it.</summary>
-    private const string ShowThreadName = "Show";
+    private const string PresentThreadName = "Present";
 
     public static void Run()
     {
@@ -67,7 +67,7 @@ internal static class DriverTurnsCheck
         }
 
         Console.WriteLine($"{inPart} of {Turns * FramesPerTurn} frames painted in part");
-        if (inPart > Turns * FramesPerTurn / 2 && IsThreadRunning(ShowThreadName))
+        if (inPart > Turns * FramesPerTurn / 2 && IsThreadRunning(PresentThreadName))
         {
             Console.WriteLine(ShownByItsOwnThread);
         }
