@@ -16,8 +16,8 @@ public static class NavMeshBaker
     private static readonly Vector2[][] Rock = [Square(Vector2.One, 1)];
 
     /// <summary>
-    /// Bakes a small mesh on another core, so that the first scene's bake finds the geometry code ready to run: its
-    /// first bake takes more than twice as long as the next.
+    /// Bakes a small mesh on another core, so that the first scene's bake finds the geometry code ready to run, as a
+    /// first bake is slower than the ones after it.
     /// </summary>
     public static Task<NavMesh> WarmUp() => Task.Run(() => Bake(Field, Rock, clearance: 0.1f));
 

@@ -95,7 +95,7 @@ public static class Preferences
 
 /// <summary>
 /// The reader and writer of the preferences, written when the game is built: one that the serializer made at run time
-/// took some 40 ms of the first frame on a first start.
+/// would be made in the first frame of a first start.
 /// </summary>
 [JsonSourceGenerationOptions(WriteIndented = true)]
 [JsonSerializable(typeof(Dictionary<string, string>))]

@@ -9,8 +9,8 @@ internal static class SoundSwitches
     private const int On = 1;
 
     /// <summary>
-    /// A switch never set reads as on and stays unset: writing the preferences on a read flushed them to disk on the
-    /// thread that plays, a few milliseconds of the frame of the first effect.
+    /// A switch never set reads as on and stays unset: writing the preferences on a read would flush them to disk on
+    /// the thread that plays, in the frame of the first effect.
     /// </summary>
     public static bool IsOn(string key) => Preferences.GetInt(key, fallback: On) > 0;
 

@@ -58,8 +58,8 @@ public static class PanelWarming
 
     /// <summary>
     /// The controllers that open the village's panels, beside the main screen's, which opens the main screen itself. A
-    /// controller made at its first use looks through every scene for one placed there, about a millisecond on the full
-    /// village, which the tap that opens its first panel would pay.
+    /// controller made at its first use looks through every scene for one placed there, which the tap that opens its
+    /// first panel would pay.
     /// </summary>
     private static readonly IReadOnlyDictionary<UIPanelType, Func<IUIController>> OpenedThrough = new Dictionary<
         UIPanelType,

@@ -13,7 +13,9 @@ namespace Tarnwik.Playtest.Benchmarks;
 /// </summary>
 public static class GameProgramCopy
 {
-    /// <summary>The longest command, the still screens' six minutes with the village's start, takes some eight.</summary>
+    /// <summary>
+    /// Room for the longest command: the still screens' six minutes, with the village's start and the way to the fight.
+    /// </summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
 
     private static readonly Lazy<string> Folder = new(Make);

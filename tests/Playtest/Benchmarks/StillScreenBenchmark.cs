@@ -4,8 +4,8 @@ namespace Tarnwik.Playtest.Benchmarks;
 public sealed class StillScreenBenchmark : IBenchmark
 {
     /// <summary>
-    /// The least cores that the idle village took when the game drew every frame anew, measured in the real window on
-    /// this machine; the task list over it must take at most half as many.
+    /// The cores that the idle village took in the real window when the game drew every frame anew, as the goals were
+    /// set: the task list over it must take at most half as many.
     /// </summary>
     private const double PanelCoresDrawnAnew = 3;
 

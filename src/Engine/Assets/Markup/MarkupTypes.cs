@@ -28,7 +28,7 @@ public static class MarkupTypes
 
     /// <summary>
     /// Lists the classes of the given assemblies on another core, so that the first scene, read on yet another, finds
-    /// them listed: looking through an assembly's types takes some 30 ms on a first start.
+    /// them listed rather than waiting while an assembly's types are looked through.
     /// </summary>
     public static Task ListAhead(params Assembly[] assemblies) =>
         Task.Run(() =>

@@ -37,8 +37,8 @@ public sealed class AnalyticsJournal : IDisposable
     }
 
     /// <summary>
-    /// Readies the writing of a line on another core, touching nothing else: the serializer takes some 25 ms to get to
-    /// know the line's shape, which the first line, written in the first frame, would otherwise wait for.
+    /// Readies the writing of a line on another core, touching nothing else: the serializer gets to know the line's
+    /// shape on its first use, which the first line, written in the first frame, would otherwise wait for.
     /// </summary>
     public static Task WarmUp() =>
         Task.Run(() => JsonSerializer.Serialize(new Line(default, null, "", null, null, null), Format));
