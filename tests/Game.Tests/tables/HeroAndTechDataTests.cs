@@ -61,6 +61,31 @@ public sealed class HeroAndTechDataTests : IDisposable
     }
 
     [Fact]
+    public void The_bonuses_of_a_type_are_listed_in_order_as_ratios_and_amounts_leaving_out_zeros()
+    {
+        Learn((2, "[-1,2,0.01]"), (2, "[3001,1,10]"), (2, "[3002,1,500]"), (2, "[-1,1,0]"), (8, "[1,200]"));
+
+        Assert.Equal([new(true, 0.01f), new(false, 10)], Techs.GetTechBonusValue(Owned, TechEffectType.HeroAttack));
+        Assert.Equal([new(true, 0.01f)], Techs.GetTechBonusValue(TechEffectVO.NoHero, TechEffectType.HeroAttack));
+        Assert.Equal([new(false, 200)], Techs.GetTechBonusValue(TechEffectVO.NoHero, TechEffectType.WallHealth));
+        Assert.Empty(Techs.GetTechBonusValue(Owned, TechEffectType.CriticalRate)!);
+
+        XFightSetting.DefaultSetting.UseTest = true;
+        Assert.Null(Techs.GetTechBonusValue(Owned, TechEffectType.HeroAttack));
+    }
+
+    [Fact]
+    public void Ratios_scale_the_base_and_fixed_amounts_come_on_top()
+    {
+        Assert.Equal(115, Techs.CaculateBonusValue([new(true, 0.1f), new(false, 5)], 100), 4);
+        Assert.Equal(14, Techs.CaculateBonusValue([new(true, 0.1f), new(false, 1), new(true, 0.2f)], 10), 4);
+        Assert.Equal(-2, Techs.CaculateBonusValue([new(true, -0.5f), new(false, -3)], 2));
+        Assert.Equal(100, Techs.CaculateBonusValue([new(true, 0), new(false, 0)], 100));
+        Assert.Equal(100, Techs.CaculateBonusValue([], 100));
+        Assert.Equal(100, Techs.CaculateBonusValue(null, 100));
+    }
+
+    [Fact]
     public void Each_stat_of_an_owned_hero_takes_its_own_kind_of_bonus()
     {
         Learn((3, "[-1,1,0.25]"), (4, "[-1,1,1]"), (5, "[-1,2,-0.5]"), (6, "[-1,2,0.5]"), (6, "[-1,1,1]"));

@@ -123,13 +123,14 @@ public class PanelWarmingTests
     }
 
     /// <summary>
-    /// Generic code over the framework's tuples is never compiled ahead, so a first opening that runs it waits for the
-    /// compiler unless it ran while the village was looked at.
+    /// Generic code of the framework over its tuples, or over the game's own structs, is never compiled ahead, so a
+    /// first opening that runs it waits for the compiler unless it ran while the village was looked at. The hero's
+    /// page adds up the techs' bonuses.
     /// </summary>
     [Theory]
     [InlineData(Places.Campfire, "ui_building_fire", "ButtonUpgrade", "ui_building_fire_unlock")]
     [InlineData(Places.Kitchen, "ui_building", "HeroCard", "ui_hero")]
-    public void A_building_s_inner_page_runs_no_code_over_tuples_that_was_not_compiled_before_it_first_opens(
+    public void A_building_s_inner_page_runs_no_list_of_bonuses_or_code_over_tuples_that_was_not_compiled_before_it_first_opens(
         int building,
         string page,
         string button,
@@ -142,7 +143,9 @@ public class PanelWarmingTests
         using var compiled = new MethodsCompiled();
         game.Tap(button).WaitFor(innerPage);
 
-        Assert.DoesNotContain(compiled.Stop(), name => name.Contains("ValueTuple"));
+        Assert.DoesNotContain(compiled.Stop(), name =>
+            name.Contains(nameof(ValueTuple)) || name.Contains($"[{typeof(TechBonus).FullName}]")
+        );
     }
 
     [Fact]

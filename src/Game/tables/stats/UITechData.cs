@@ -83,17 +83,18 @@ public sealed class UITechData : BaseModuleData<UITechData>
     public void SetTextValueByEfectVOFormt(Label label, int textId, TechEffectVO? effect) =>
         Show(label, DataManager.instance.GetString(textId), effect);
 
-    /// <summary>What the techs of a type add for one hero, or for the wall with -1; nothing in a test fight.</summary>
-    public TechBonus GetTechBonusValue(int heroId, TechEffectType effectType)
+    /// <summary>
+    /// What the techs of a type add for one hero, or for the wall with -1: their ratios and fixed amounts, in the
+    /// order of the merged effects. Nothing in a test fight.
+    /// </summary>
+    public List<TechBonus>? GetTechBonusValue(int heroId, TechEffectType effectType)
     {
         if (XFightSetting.DefaultSetting.UseTest)
         {
-            return default;
+            return null;
         }
 
-        // Added up as the framework adds up a row of single-precision values, in double precision.
-        double ratio = 0;
-        double amount = 0;
+        var bonuses = new List<TechBonus>();
         foreach (var effect in Server.getMergeTechTreeEffectList())
         {
             if (
@@ -101,15 +102,38 @@ public sealed class UITechData : BaseModuleData<UITechData>
                 && (effect.HeroId == TechEffectVO.NoHero || effect.HeroId == heroId)
             )
             {
-                ratio += (float)effect.valueF;
-                amount += (float)effect.valueV;
+                AddUnlessZero(bonuses, isRatio: true, effect.valueF);
+                AddUnlessZero(bonuses, isRatio: false, effect.valueV);
             }
         }
-        return new TechBonus((float)ratio, (float)amount);
+        return bonuses;
     }
 
-    /// <summary>Ratios add up and scale the base; fixed amounts come on top.</summary>
-    public float CaculateBonusValue(TechBonus bonus, float baseValue) => bonus.Amount + (1 + bonus.Ratio) * baseValue;
+    /// <summary>Ratios add up and scale the base; fixed amounts come on top. No bonuses leave the base as it is.</summary>
+    public float CaculateBonusValue(List<TechBonus>? bonuses, float baseValue) =>
+        Sum(bonuses, ratios: false) + (1 + Sum(bonuses, ratios: true)) * baseValue;
+
+    /// <summary>The ratios, or the fixed amounts, of a list of bonuses added up; 0 for none.</summary>
+    public static float Sum(List<TechBonus>? bonuses, bool ratios)
+    {
+        float sum = 0;
+        foreach (var bonus in bonuses ?? [])
+        {
+            if (bonus.IsRatio == ratios)
+            {
+                sum += bonus.Value;
+            }
+        }
+        return sum;
+    }
+
+    private static void AddUnlessZero(List<TechBonus> bonuses, bool isRatio, double value)
+    {
+        if (value != 0)
+        {
+            bonuses.Add(new TechBonus(isRatio, (float)value));
+        }
+    }
 
     private static (BuildingsTable building, int level)? UnmetBuilding(TechTreeTable tech)
     {
@@ -137,8 +161,8 @@ public sealed class UITechData : BaseModuleData<UITechData>
 }
 
 /// <summary>
-/// What techs add to a stat: the sum of their ratios, which scale its base, and of their fixed amounts. A struct of
-/// the game's own, which the code compiled ahead can hold, where a list of the framework's tuples was compiled as the
-/// hero's page first opened.
+/// One thing that a tech adds to a stat: a ratio, which scales its base, or a fixed amount. A class, so that a list
+/// of them runs the framework's list code shared by every class, which is compiled ahead, where a list of tuples or of
+/// a struct was compiled as the hero's page first opened.
 /// </summary>
-public readonly record struct TechBonus(float Ratio, float Amount);
+public sealed record TechBonus(bool IsRatio, float Value);
