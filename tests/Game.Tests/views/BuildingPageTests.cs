@@ -11,6 +11,9 @@ public sealed class BuildingPageTests
     private const string Level = "Sheet/Header/Heading/Badge/Value";
     private const int Wood = E_RESOURCE_Wood;
 
+    /// <summary>An equipment card's price is written as its button's caption is, whether the stock covers it or not.</summary>
+    private static readonly Color InkOfAPrice = Color.White;
+
     /// <summary>The lumber yard's equipment is as high as its level allows, and the campfire lets it grow.</summary>
     private static Action ReadyToUpgrade =>
         Saves.Small
@@ -132,12 +135,13 @@ public sealed class BuildingPageTests
         using var game = ScriptedPlayer.InVillage(Saves.Small + Idle + (() => Keep(Wood, 0)));
         var price = game.TapBuilding(Places.Kitchen).Find<Label>("Group1/Price/Value");
         var (lacking, cost) = (price.Color, double.Parse(price.Text.Split('/')[1]));
+        Assert.Equal(InkOfAPrice, lacking);
         Assert.False(game.Sees("Group1/ButtonImprove"));
         game.Tap("Group1/ButtonUnableImprove").WaitFor("ui_item_getway/Board", withinSeconds: 1);
         Assert.Equal(0, TestServer.Held(Wood));
 
         TestServer.Give(Wood, cost);
-        Assert.NotEqual(
+        Assert.Equal(
             lacking,
             game.WaitFor("Group1/ButtonImprove", withinSeconds: 1).Find<Label>("Group1/Price/Value").Color
         );

@@ -28,8 +28,6 @@ public class UIBuildingGroupItem : UIBaseItem
     public Label? TextUpgradeFactor;
     public Image? ImageNeedIcon;
     public Label? TextNeed;
-    public Color ColorEnough = Color.White;
-    public Color ColorLacking = Color.White;
     public List<Node> UnMaxObjs = [];
     public List<Node> MaxObjs = [];
 
@@ -151,7 +149,6 @@ public class UIBuildingGroupItem : UIBaseItem
     {
         var (itemId, amount) = Server.GetGroupItemUpgradeNeed(buildingId, groupItemId);
         TextNeed?.Text = $"{Server.GetResourceValue(itemId).ToGameString()}/{amount.ToGameString()}";
-        TextNeed?.Color = isUpgredeNeedResEnough() ? ColorEnough : ColorLacking;
         if (itemId != charId)
         {
             charId = itemId;
