@@ -9,12 +9,6 @@ public sealed class UITechData : BaseModuleData<UITechData>
 
     private const int NoTech = -1;
 
-    /// <summary>"Needs {0} Lv.{1}": a building's name and level.</summary>
-    private const int BuildingConditionText = 706;
-
-    /// <summary>"Research {0} first": the name of the tech before.</summary>
-    private const int EarlierTechText = 31600;
-
     private static GameUIInterface Server => GameUIInterface.Instance;
 
     /// <summary>0.125 reads "+12.5%".</summary>
@@ -39,29 +33,6 @@ public sealed class UITechData : BaseModuleData<UITechData>
 
         var all = GetAllTechsFromExcel();
         return opened.Count == all.Count ? all.LastOrDefault(NoTech) : NoTech;
-    }
-
-    /// <summary>
-    /// What keeps a tech from being researched, its price aside: a building too low, else the tech before it.
-    /// Null when nothing does, or when it is researched.
-    /// </summary>
-    public string? GetLockReason(int techId)
-    {
-        var data = DataManager.instance;
-        if (IsActived(techId) || data.GetDataById<TechTreeTable>(techId) is not { } tech)
-        {
-            return null;
-        }
-
-        if (UnmetBuilding(tech) is var (building, level))
-        {
-            return string.Format(data.GetUIString(BuildingConditionText), data.GetString(building.name), level);
-        }
-
-        var earlier = data.GetDataById<TechTreeTable>(techId - 1);
-        return IsActivatable(techId) || earlier is null
-            ? null
-            : string.Format(data.GetUIString(EarlierTechText), data.GetString(earlier.name));
     }
 
     public List<int> GetAllTechsFromExcel() =>
@@ -133,19 +104,6 @@ public sealed class UITechData : BaseModuleData<UITechData>
         {
             bonuses.Add(new TechBonus(isRatio, (float)value));
         }
-    }
-
-    private static (BuildingsTable building, int level)? UnmetBuilding(TechTreeTable tech)
-    {
-        if (
-            tech.condition is not [var key, var level, ..]
-            || XBuildingData.instance.GetBuildingTabById(key.Text) is not { } building
-        )
-        {
-            return null;
-        }
-
-        return Server.GetBuildingLevel(key.Text) < level.Int ? (building, level.Int) : null;
     }
 
     private static string PlusFor(double value) => value > 0 ? "+" : "";

@@ -150,9 +150,9 @@ public class UITech : UIBase
 
     private void OnItemClick(UIBaseItem item)
     {
-        // A tech not yet researched shows its price and what, if anything, keeps it locked.
-        var isKnown = UITechData.instance.IsActived(item.CharId);
-        var tip = isKnown ? uITechItemInfoTipUnActiveble : uITechItemInfoTipActiveble;
+        // Only the tech that comes next shows its price and the button that activates it.
+        var canActivate = UITechData.instance.IsActivatable(item.CharId);
+        var tip = canActivate ? uITechItemInfoTipActiveble : uITechItemInfoTipUnActiveble;
         hideInfoTip();
         tip?.Show();
         tip?.initView(item.CharId);

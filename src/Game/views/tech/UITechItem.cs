@@ -3,6 +3,9 @@ namespace Tarnwik.Game.Views.Tech;
 /// <summary>A node of the tech tree. It is grey until its tech is activated.</summary>
 public class UITechItem : UIBaseItem
 {
+    /// <summary>"Research {0} first": the name of the tech before.</summary>
+    private const int EarlierTechText = 31600;
+
     /// <summary>The red point.</summary>
     public Node? repoint;
     public Image? ImageIcon;
@@ -14,7 +17,10 @@ public class UITechItem : UIBaseItem
     /// <summary>From this node to the next, for scrolling.</summary>
     public float height = 619.2f;
 
-    /// <summary>What keeps the tech from being researched, when anything does besides its price.</summary>
+    /// <summary>"Needs {0} Lv.{1}": the building and level that a tech out of reach asks for.</summary>
+    public int ConditonUIString = 706;
+
+    /// <summary>What a tech out of reach waits for.</summary>
     public Label? TextCondition;
 
     /// <summary>Shown while this is the tech to research next.</summary>
@@ -42,11 +48,9 @@ public class UITechItem : UIBaseItem
     {
         var isActived = UITechData.instance.IsActived(iTechId);
         var isNext = UITechData.instance.IsActivatable(iTechId);
-        var lockReason = UITechData.instance.GetLockReason(iTechId);
         ActivedMark?.SetActive(isActived);
-        NextMark?.SetActive(isNext && lockReason is null);
-        TextCondition?.Text = lockReason ?? "";
-        TextCondition?.Node.SetActive(lockReason is not null);
+        NextMark?.SetActive(isNext);
+        TextCondition?.Node.SetActive(false);
         if (isActived)
         {
             initActived();
@@ -73,6 +77,11 @@ public class UITechItem : UIBaseItem
     {
         initInfo();
         UICommon.ToGreyOnlyImage(Node, true);
+        if (ConditionText() is { } condition)
+        {
+            TextCondition?.Text = condition;
+            TextCondition?.Node.SetActive(true);
+        }
     }
 
     public virtual void initActived()
@@ -104,4 +113,29 @@ public class UITechItem : UIBaseItem
     }
 
     private void onButtonCloseInfoTip() => OnTechHideInfoClick?.Invoke();
+
+    /// <summary>
+    /// The building level that the tech asks for. Once the building stands that high, what holds the tech back is the
+    /// tech before it, which opens it when activated, and that one is named instead.
+    /// </summary>
+    private string? ConditionText()
+    {
+        if (
+            techTreeTable?.condition is not [var key, var level, ..]
+            || XBuildingData.instance.GetBuildingTabById(key.Text) is not { } building
+        )
+        {
+            return null;
+        }
+
+        var data = DataManager.instance;
+        if (GameUIInterface.Instance.GetBuildingLevel(key.Text) < level.Int)
+        {
+            return string.Format(data.GetUIString(ConditonUIString), data.GetString(building.name), level.Int);
+        }
+
+        return data.GetDataById<TechTreeTable>(iTechId - 1) is { } earlier
+            ? string.Format(data.GetUIString(EarlierTechText), data.GetString(earlier.name))
+            : null;
+    }
 }

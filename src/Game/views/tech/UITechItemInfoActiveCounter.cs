@@ -1,36 +1,16 @@
 namespace Tarnwik.Game.Views.Tech;
 
-/// <summary>
-/// The card of a tech not yet researched, with its price and either the button that activates it or what stands
-/// in the way.
-/// </summary>
+/// <summary>The card of the tech that comes next, with its price and the button that activates it.</summary>
 public class UITechItemInfoActiveCounter : UITechItemInfoTip
 {
     public Image? ImageCostIcon;
     public Label? TextCostValue;
     public Button? ButtonActive;
 
-    /// <summary>Shown instead of the button while something besides the price keeps the tech locked.</summary>
-    public Label? TextLockReason;
-
+    /// <summary>The button asks only for the price; the server answers for the building that the tech needs.</summary>
     public override void initActiveble()
     {
         base.initActiveble();
-        ShowOffer();
-    }
-
-    public override void initUnActived()
-    {
-        base.initUnActived();
-        ShowOffer();
-    }
-
-    private void ShowOffer()
-    {
-        var reason = UITechData.instance.GetLockReason(iTechId);
-        TextLockReason?.Text = reason ?? "";
-        TextLockReason?.Node.SetActive(reason is not null);
-        ButtonActive?.Node.SetActive(reason is null);
         if (techTreeTable?.cost is not [var item, var need, ..])
         {
             return;

@@ -8,6 +8,9 @@ public class TechPanelTests
     private const int Wood = 101;
     private const int FirstPrice = 1600;
 
+    /// <summary>"Needs {0} at level {1}".</summary>
+    private const int NeedsAtLevelText = 1029;
+
     [Fact]
     public void Researching_a_tech_pays_for_it_opens_the_next_and_shows_in_the_overview()
     {
@@ -26,22 +29,38 @@ public class TechPanelTests
     }
 
     [Fact]
-    public void A_tech_waiting_for_its_campfire_says_so_and_one_without_its_price_cannot_be_started()
+    public void The_next_tech_offers_its_button_below_its_campfire_and_the_server_refuses_it()
     {
         using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 2, wood: 0)));
         game.Tap("ButtonTech").Tap("techItem_0/Plate").Wait(0.5);
-        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_0/TextCondition"));
-        Assert.Equal("Needs Campfire Lv.3", game.TextOf("ResearchTip/LockReason"));
+        Assert.True(game.Sees("techItem_0/Next"));
+        Assert.False(game.Sees("techItem_0/TextCondition"));
         Assert.Equal($"0/{FirstPrice}", game.TextOf("ResearchTip/Cost/Value"));
-        Assert.False(game.Sees("ButtonActive") || game.Sees("techItem_0/Next"));
-
-        Saves.Raise(Places.Campfire, level: 3, groupLevel: 1);
-        game.Tap("techItem_0/Plate").Wait(0.5);
-
-        Assert.False(game.Sees("ResearchTip/LockReason"));
         Assert.True(game.Sees("ButtonActive"));
         Assert.False(game.CanTap("ButtonActive"));
+
+        Give(Wood, FirstPrice);
+        game.Tap("techItem_0/Plate").Tap("ButtonActive").WaitFor("ui_tip").Wait(0.3);
+
+        Assert.Contains(UICommon.GetErrorText((int)EErrorCode.E_TechTreeBuildingLevelLimit), game.TextsIn("ui_tip"));
         Assert.False(UITechData.instance.IsActived(1));
+        Assert.True(Held(Wood) >= FirstPrice);
+    }
+
+    [Fact]
+    public void A_tech_out_of_reach_names_the_building_level_it_needs_and_its_card_has_no_price_or_button()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.FeaturesOpen + (() => Prepare(campfire: 2, wood: FirstPrice)));
+        game.Tap("ButtonTech").Tap("techItem_1/Plate").Wait(0.5);
+
+        Assert.Equal("Needs Campfire Lv.3", game.TextOf("techItem_1/TextCondition"));
+        Assert.Equal("Thicker Stakes", game.TextOf("ui_tech/Tip/TextName"));
+        Assert.False(game.Sees("ResearchTip") || game.Sees("ButtonActive"));
+
+        var node = game.Find("techItem_1").GetComponent<UITechItem>()!;
+        node.ConditonUIString = NeedsAtLevelText;
+        node.OnUpdateUI();
+        Assert.Equal("Needs Campfire at level 3", game.TextOf("techItem_1/TextCondition"));
     }
 
     [Fact]
@@ -64,19 +83,21 @@ public class TechPanelTests
         Assert.True(game.Sees("techItem_11/Known") && game.Sees("techItem_12/Next"));
         Assert.False(game.Sees("techItem_9/Plate"));
         foreach (
-            var (node, tip) in (ValueTuple<string, string>[])[("techItem_11", "Tip"), ("techItem_17", "ResearchTip")]
+            var (node, tip) in (ValueTuple<string, string>[])
+                [("techItem_12", "ResearchTip"), ("techItem_11", "Tip"), ("techItem_17", "Tip")]
         )
         {
             var card = CanvasSpace.ScreenRect(game.Tap($"{node}/Plate").Wait(0.5).Find($"ui_tech/{tip}"));
+            Assert.True(game.Sees($"ui_tech/{tip}"));
             Assert.True(card.Min.Y > 0 && card.Max.Y < Screen.Height);
             Assert.True(card.Intersect(CanvasSpace.ScreenRect(game.Find($"{node}/Plate"))).IsEmpty);
         }
 
         // The campfire is high enough: what stands in the way is the tech before.
-        Assert.Equal("Research Village Militia first", game.TextOf("ResearchTip/LockReason"));
+        Assert.False(game.Sees("ResearchTip"));
         Assert.Equal("Research Village Militia first", game.TextOf("techItem_17/TextCondition"));
 
-        game.Wheel(-1).WaitUntilGone("ui_tech/ResearchTip", withinSeconds: 1);
+        game.Wheel(-1).WaitUntilGone("ui_tech/Tip", withinSeconds: 1);
     }
 
     [Theory]
