@@ -79,7 +79,9 @@ public sealed class FightScreenTests : IDisposable
         Enumerable.Range(1, 5).ToList().ForEach(XFightEvent.NewMonsterCome);
         game.Wait(1);
         Assert.Equal(3, Shown());
-        game.Wait(4);
+
+        // Each card stays for two seconds, so the first three have made way for the last two.
+        game.Wait(1.5);
         Assert.Equal(2, Shown());
     }
 
