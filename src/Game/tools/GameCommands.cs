@@ -6,9 +6,6 @@ public static class GameCommands
     private const int Every = -1;
     private const double AmountOfEveryItem = 1_000_000;
 
-    /// <summary>More rolls than anyone would read through.</summary>
-    private const int MostDropRolls = 1000;
-
     /// <summary>A failure in one of these is answered with a toast.</summary>
     public static readonly IReadOnlyDictionary<string, Action<CommandLine>> Guarded = new Dictionary<
         string,
@@ -18,7 +15,7 @@ public static class GameCommands
         ["enterbattle"] = EnterBattle,
         ["additem"] = AddItem,
         ["unlockbuilding"] = line => BuildingService.Instance.gmUnlockBuilding(line.Int(1)),
-        ["gmheal"] = line => VillagerService.Instance.gmhealingVillager(line.Int(1)),
+        ["gmheal"] = line => VillagerService.Instance.gmhealingVillager(line.Times(1)),
         ["stage"] = line =>
             StageService.Instance.challengeFinish(
                 line.Int(1),
@@ -27,7 +24,7 @@ public static class GameCommands
                 hpRate: 0.6,
                 defenceTime: 1000
             ),
-        ["drop"] = line => ListDrops(line.Int(1), line.Count > 2 ? line.Int(2) : 1),
+        ["drop"] = line => ListDrops(line.Int(1), line.Count > 2 ? line.Times(2) : 1),
         ["addhero"] = line => DropService.Instance.dropHero(line.Int(1)),
         ["upgradehero"] = line => Current.Game.getHero(line.Int(1))?.gmUpgrade(),
         ["staruphero"] = line => Current.Game.getHero(line.Int(1))?.gmStarUp(),
@@ -112,12 +109,12 @@ public static class GameCommands
 
     private static void ListDrops(int dropId, int times)
     {
-        if (DataManager.instance.GetDataById<dropTable>(dropId) is null || times is < 1 or > MostDropRolls)
+        if (DataManager.instance.GetDataById<dropTable>(dropId) is null)
         {
-            throw new ArgumentOutOfRangeException(nameof(times), $"{times} rolls of drop {dropId} make no sense.");
+            throw new ArgumentException($"There is no drop pack {dropId}.");
         }
 
-        var drops = Enumerable.Range(0, times).SelectMany(_ => DropService.Instance.roll(dropId));
+        var drops = Enumerable.Range(0, Math.Max(0, times)).SelectMany(_ => DropService.Instance.roll(dropId));
         var totals = drops.AggregateBy(drop => drop.itemId, 0.0, (sum, drop) => sum + drop.amount).ToList();
         Log.Error("以下是掉落包调试数据:");
         Log.Error($"掉落包Id:{dropId},连续掉落次数:{times}");

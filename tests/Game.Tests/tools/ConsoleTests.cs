@@ -46,8 +46,8 @@ public sealed class ConsoleTests : IDisposable
             ("modvw 2147483647", InvalidInput, false),
             ("modvs 101", InvalidInput, false),
             ("drop -1 2147483647", InvalidInput, false),
-            ("drop 201 0", InvalidInput, false),
             ("drop 201 1001", InvalidInput, false),
+            ("gmheal 1001", InvalidInput, false),
             ("drop 77777", InvalidInput, false),
             ("stage", InvalidInput, false),
             ("enterbattle 777", InvalidInput, false),
@@ -82,6 +82,17 @@ public sealed class ConsoleTests : IDisposable
         game.Host.ExpectError("物品Id");
         var saved = TestServer.SavedRows();
 
+        game.RunCommand("drop 201 0").RunCommand("drop 201 -3");
+        Assert.Equal(
+            [
+                "以下是掉落包调试数据:",
+                "掉落包Id:201,连续掉落次数:0",
+                "以下是掉落包调试数据:",
+                "掉落包Id:201,连续掉落次数:-3",
+            ],
+            game.Host.LogLines.Where(line => line.Contains("掉落") || line.Contains("物品Id"))
+        );
+        Assert.False(game.Host.HasLogged("A console command failed"));
         game.RunCommand("drop 201 4").RunCommand("drop 100 2");
 
         Assert.Equal(saved, TestServer.SavedRows());
