@@ -141,7 +141,8 @@ public partial class XFightController : SingletonSceneUniversal<XFightController
 
     private static void SendResult(bool result)
     {
-        var (stageId, waves, wallShare) = (Data.StageId, Data.GetRepellingWaveNumber(), Data.GetWallHpProgress());
+        var waves = result ? Data.GetRepellingWaveNumber() : Data.GetHeldWaveNumber();
+        var (stageId, wallShare) = (Data.StageId, Data.GetWallHpProgress());
         RequestActionDebug.Instance.ActionLog(
             nameof(GameRequestEvent.Request_ChallengeFinish),
             $"stageId:{stageId},result:{result},repellingWaveNumber:{waves},wallBloodPercentage:{wallShare}"

@@ -89,8 +89,12 @@ public partial class XFightData
     /// <summary>The number of the latest wave, which is 1 before any has begun.</summary>
     public int GetMaxWaveCount() => WaveRecords.Select(record => record.waveIdx).DefaultIfEmpty().Max() + 1;
 
-    /// <summary>The waves that have begun, which are the ones that are rewarded.</summary>
+    /// <summary>The waves that have begun: those that a win is paid for.</summary>
     public int GetRepellingWaveNumber() => WaveRecords.Count > 0 ? GetMaxWaveCount() : 0;
+
+    /// <summary>The waves held so far, every monster of them spawned and killed: those that a loss is paid for.</summary>
+    public int GetHeldWaveNumber() =>
+        WaveRecords.GroupBy(record => record.waveIdx).Count(wave => wave.All(record => record.IsAllDead()));
 
     /// <summary>The kinds of monster in any stage, in the order of their first appearance.</summary>
     public List<int> GetAllWaveRecord(int stageId) =>

@@ -74,6 +74,28 @@ public sealed class FightFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_loss_counts_only_the_waves_whose_every_monster_was_spawned_and_killed()
+    {
+        const int stage = 6;
+        var sent = new List<int>();
+        GameRequestEvent.Request_ChallengeFinish += (_, _, waves, _, _) => sent.Add(waves);
+        fight.Own(level: 30, AllHeroes);
+
+        fight.Begin(stage);
+        fight.World.Seconds(3);
+        XFightEvent.OnLevelFinished!(false);
+        fight.End();
+        fight.Begin(stage);
+        fight.PlayUntil(
+            () => Data.IsStartedWave(1) && Data.IsWaveFinished(0) && fight.Enemies.All(enemy => enemy.WaveIdx != 0),
+            SensiblePick
+        );
+        XFightEvent.OnLevelFinished!(false);
+
+        Assert.Equal([0, 1], sent);
+    }
+
+    [Fact]
     public void The_wall_breaks_by_steps_and_nothing_after_its_fall_changes_the_result()
     {
         fight.Own(1, Ylva).BeginEmpty();

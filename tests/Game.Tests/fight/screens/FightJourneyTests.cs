@@ -262,6 +262,35 @@ public class FightJourneyTests
     }
 
     [Fact]
+    public void A_retreat_pays_for_each_wave_held_and_not_for_one_only_begun()
+    {
+        using var game = InVillage(Saves.BeforeStage(FirstBossStage, heroLevel: 30));
+        var embers = Server.GetResourceValue(MathUtils.HeroUpgradeCostItem);
+
+        game.OpenStageList().EnterStage(FirstBossStage).Wait(3).Tap("ui_battle/ButtonBox");
+        Assert.Empty(game.TextsIn("Retreat/Rewards"));
+        game.Tap("ButtonGiveUp").WaitFor(FightResult);
+        Assert.Empty(game.TextsIn("Settlement/Rewards"));
+        game.LeaveFight();
+        Assert.Equal(embers, Server.GetResourceValue(MathUtils.HeroUpgradeCostItem));
+
+        var fight = XFightData.instance;
+        game.EnterStage(FirstBossStage);
+        game.FightUntil(() =>
+            fight.IsStartedWave(1)
+            && fight.IsWaveFinished(0)
+            && XFightController.instance.enemyMgr.Enemies.All(enemy => enemy.WaveIdx != 0)
+        );
+        game.Tap("ui_battle/ButtonBox");
+        Assert.Equal(["1"], game.TextsIn("Retreat/Rewards"));
+        game.Tap("ButtonGiveUp").WaitFor(FightResult);
+        Assert.Equal(["35", "100", "20"], game.TextsIn("Settlement/Rewards"));
+        game.LeaveFight();
+
+        Assert.Equal(embers + 35, Server.GetResourceValue(MathUtils.HeroUpgradeCostItem));
+    }
+
+    [Fact]
     public void Retreats_keep_what_was_earned_and_leave_nothing_behind()
     {
         using var game = InVillage(Saves.New);
@@ -279,7 +308,7 @@ public class FightJourneyTests
         }
 
         var first = FightAndRetreat();
-        Assert.Equal(wood + 40, Server.GetResourceValue(Wood));
+        Assert.Equal(wood, Server.GetResourceValue(Wood));
         var last = Enumerable.Range(0, 10).Select(_ => FightAndRetreat()).ToList()[^1];
 
         Assert.Equal(first.Listeners, last.Listeners);

@@ -11,7 +11,7 @@ public class UIFightRewardView : StagePreviewPanel
         var fight = XFightData.instance;
         ShowStage(
             fight.StageId,
-            GameUIInterface.Instance.GetStageItemRewardPreview(fight.StageId, fight.GetMaxWaveCount())
+            GameUIInterface.Instance.GetStageItemRewardPreview(fight.StageId, fight.GetHeldWaveNumber())
         );
     }
 
