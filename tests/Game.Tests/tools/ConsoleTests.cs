@@ -101,6 +101,22 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void Trial_cures_are_listed_in_the_server_log_only_while_it_is_on()
+    {
+        game.Host.ExpectError("治疗");
+        TipUtils.needLog = true;
+
+        game.RunCommand("gmheal 0").RunCommand("gmheal 5");
+        TipUtils.needLog = false;
+        game.RunCommand("gmheal 7");
+
+        var trials = game.Host.LogLines.Where(line => line.Contains("治疗")).ToList();
+        Assert.Equal(2, trials.Count);
+        Assert.StartsWith("【调试逻辑日志】：治疗0次,成功0次,失败0,治疗概率", trials[0]);
+        Assert.StartsWith("【调试逻辑日志】：治疗5次,成功", trials[1]);
+    }
+
+    [Fact]
     public void Ids_that_no_table_holds_change_nothing()
     {
         var saved = TestServer.SavedRows();

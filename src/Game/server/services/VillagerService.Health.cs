@@ -63,7 +63,7 @@ public partial class VillagerService
     {
         var rate = Current.Scene.getHospitalHealRate();
         var cured = Enumerable.Range(0, Math.Max(0, num)).Count(_ => rate >= rollTreatment());
-        Log.Info($"治疗{num}次,成功{cured}次,失败{num - cured},治疗概率{rate}");
+        TipUtils.logError($"治疗{num}次,成功{cured}次,失败{num - cured},治疗概率{rate}");
     }
 
     private static float rollTreatment() => Chance.Range(0f, 1f);
