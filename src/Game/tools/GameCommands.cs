@@ -109,11 +109,6 @@ public static class GameCommands
 
     private static void ListDrops(int dropId, int times)
     {
-        if (DataManager.instance.GetDataById<dropTable>(dropId) is null)
-        {
-            throw new ArgumentException($"There is no drop pack {dropId}.");
-        }
-
         var drops = Enumerable.Range(0, Math.Max(0, times)).SelectMany(_ => DropService.Instance.roll(dropId));
         var totals = drops.AggregateBy(drop => drop.itemId, 0.0, (sum, drop) => sum + drop.amount).ToList();
         Log.Error("以下是掉落包调试数据:");

@@ -48,7 +48,6 @@ public sealed class ConsoleTests : IDisposable
             ("drop -1 2147483647", InvalidInput, false),
             ("drop 201 1001", InvalidInput, false),
             ("gmheal 1001", InvalidInput, false),
-            ("drop 77777", InvalidInput, false),
             ("stage", InvalidInput, false),
             ("enterbattle 777", InvalidInput, false),
             ("open main", InvalidInput, false),
@@ -80,17 +79,24 @@ public sealed class ConsoleTests : IDisposable
     {
         game.Host.ExpectError("掉落");
         game.Host.ExpectError("物品Id");
+        game.Host.ExpectError("cannot find dropTable");
         var saved = TestServer.SavedRows();
 
-        game.RunCommand("drop 201 0").RunCommand("drop 201 -3");
+        game.RunCommand("drop 201 0").RunCommand("drop 201 -3").RunCommand("drop 77777 2");
         Assert.Equal(
             [
                 "以下是掉落包调试数据:",
                 "掉落包Id:201,连续掉落次数:0",
                 "以下是掉落包调试数据:",
                 "掉落包Id:201,连续掉落次数:-3",
+                "cannot find dropTable,please check.dropId77777",
+                "cannot find dropTable,please check.dropId77777",
+                "以下是掉落包调试数据:",
+                "掉落包Id:77777,连续掉落次数:2",
             ],
-            game.Host.LogLines.Where(line => line.Contains("掉落") || line.Contains("物品Id"))
+            game.Host.LogLines.Where(line =>
+                line.Contains("掉落") || line.Contains("物品Id") || line.Contains("dropTable")
+            )
         );
         Assert.False(game.Host.HasLogged("A console command failed"));
         game.RunCommand("drop 201 4").RunCommand("drop 100 2");
