@@ -77,22 +77,32 @@ public sealed class FightFlowTests : IDisposable
     public void A_loss_counts_only_the_waves_whose_every_monster_was_spawned_and_killed()
     {
         const int stage = 6;
+        const int bossWave = 2;
         var sent = new List<int>();
         GameRequestEvent.Request_ChallengeFinish += (_, _, waves, _, _) => sent.Add(waves);
         fight.Own(level: 30, AllHeroes);
+        (Func<bool> Reached, int Held)[] moments =
+        [
+            (() => AllKilled(0) && !Data.IsWaveFinished(0), 0),
+            (() => AllKilled(0) && Data.IsWaveFinished(0) && Data.IsStartedWave(1), 1),
+            (() => AllKilled(0, 1) && AllKilledBut(bossWave, alive: Yeti) && Data.IsWaveFinished(bossWave), 2),
+            (() => AllKilled(0, 1, bossWave) && Data.IsWaveFinished(bossWave), 3),
+        ];
 
         fight.Begin(stage);
         fight.World.Seconds(3);
         XFightEvent.OnLevelFinished!(false);
         fight.End();
-        fight.Begin(stage);
-        fight.PlayUntil(
-            () => Data.IsStartedWave(1) && Data.IsWaveFinished(0) && fight.Enemies.All(enemy => enemy.WaveIdx != 0),
-            SensiblePick
-        );
-        XFightEvent.OnLevelFinished!(false);
+        foreach (var (reached, _) in moments)
+        {
+            fight.Begin(stage).PlayUntil(reached, SensiblePick);
+            XFightEvent.OnLevelFinished!(false);
+            fight.End();
+        }
 
-        Assert.Equal([0, 1], sent);
+        Assert.Equal([0, .. moments.Select(moment => moment.Held)], sent);
+        Assert.True(fight.Play(stage, SensiblePick).IsWin);
+        Assert.Equal(Data.GetWaveCount(), sent[^1]);
     }
 
     [Fact]
@@ -268,4 +278,14 @@ public sealed class FightFlowTests : IDisposable
                 .Select(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0),
         ];
     }
+
+    /// <summary>Whether each of these waves has begun and every monster that it has spawned so far is dead.</summary>
+    private static bool AllKilled(params int[] waves) => waves.All(wave => AllKilledBut(wave, alive: 0));
+
+    /// <summary>As <see cref="AllKilled"/> for one wave, but for its monsters of one kind, which are all alive.</summary>
+    private static bool AllKilledBut(int wave, int alive) =>
+        Data.GetMonsterGroups(wave) is { Count: > 0 } records
+        && records.All(record =>
+            record.monsterExcelId == alive ? record.deadMCount == 0 : record.deadMCount == record.monsterCount
+        );
 }
