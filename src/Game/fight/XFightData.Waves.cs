@@ -92,9 +92,23 @@ public partial class XFightData
     /// <summary>The waves that have begun: those that a win is paid for.</summary>
     public int GetRepellingWaveNumber() => WaveRecords.Count > 0 ? GetMaxWaveCount() : 0;
 
-    /// <summary>The waves held so far, every monster of them spawned and killed: those that a loss is paid for.</summary>
-    public int GetHeldWaveNumber() =>
-        WaveRecords.GroupBy(record => record.waveIdx).Count(wave => wave.All(record => record.IsAllDead()));
+    /// <summary>
+    /// The waves held so far, every monster of them spawned and killed: those that a loss is paid for. They are counted
+    /// from the first wave up to the first one not held, as the server pays a count of waves from the first.
+    /// </summary>
+    public int GetHeldWaveNumber()
+    {
+        var held = 0;
+        while (IsWaveHeld(held))
+        {
+            held++;
+        }
+
+        return held;
+    }
+
+    private bool IsWaveHeld(int waveIdx) =>
+        GetMonsterGroups(waveIdx) is { Count: > 0 } records && records.TrueForAll(record => record.IsAllDead());
 
     /// <summary>The kinds of monster in any stage, in the order of their first appearance.</summary>
     public List<int> GetAllWaveRecord(int stageId) =>

@@ -73,6 +73,24 @@ public sealed class FightFlowTests : IDisposable
         Assert.Equal(afterFive, LeftBehindBy(fights: 50));
     }
 
+    [Theory]
+    [InlineData(new[] { true, true, false }, 2)]
+    [InlineData(new[] { false, true, true }, 0)]
+    [InlineData(new[] { true, false, true }, 1)]
+    public void The_waves_held_are_counted_from_the_first_up_to_one_not_held(bool[] held, int counted)
+    {
+        fight.Begin(6);
+        Data.WaveRecords.Clear();
+        for (var wave = 0; wave < held.Length; wave++)
+        {
+            var record = new waveRecord(wave, Snowling, count: 2) { deadMCount = held[wave] ? 2 : 1 };
+            record.Finished();
+            Data.WaveRecords.Add(record);
+        }
+
+        Assert.Equal(counted, Data.GetHeldWaveNumber());
+    }
+
     [Fact]
     public void A_loss_counts_only_the_waves_whose_every_monster_was_spawned_and_killed()
     {
