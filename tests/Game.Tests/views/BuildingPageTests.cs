@@ -153,6 +153,18 @@ public sealed class BuildingPageTests
     }
 
     [Fact]
+    public void A_card_at_its_top_level_still_tells_of_the_item_that_its_levels_cost_when_tapped()
+    {
+        using var game = ScriptedPlayer.InVillage(Saves.Full);
+        game.TapBuilding(Places.LumberYard);
+        Assert.True(game.Sees("Group1/TopLevel"));
+
+        game.Tap("Group1/Name").WaitFor("ui_item_getway/Board", withinSeconds: 1);
+
+        Assert.Contains("Ingots", game.TextsIn("ui_item_getway/Board"));
+    }
+
+    [Fact]
     public void Workers_are_sent_and_recalled_and_the_last_slot_shows_the_sick()
     {
         using var game = ScriptedPlayer.InVillage(Saves.Small + Idle);

@@ -228,7 +228,7 @@ public class UIBuildingGroupItem : UIBaseItem
 
     private void popupTip()
     {
-        if (UseTip && !IsAtMaximum)
+        if (UseTip)
         {
             GameEvent.TapResourceEvent?.Invoke(charId, TipAnchor, buildingId, UIPanelType.Building);
         }
