@@ -61,6 +61,20 @@ public sealed class HeroAndTechDataTests : IDisposable
     }
 
     [Fact]
+    public void Each_villager_s_share_of_each_tech_is_added_one_by_one()
+    {
+        Learn((1, "[-1,2,0.05]"), (1, "[-1,2,0.25]"));
+        var cabin = Current.Scene.getHotels().First();
+        for (int i = 0; i < 3; i++)
+        {
+            cabin.enterHotel(VillagerService.Instance.create(1)!);
+        }
+
+        // In single precision, 3 × (0.05 + 0.25) comes out a little above 3 × 0.05 + 3 × 0.25.
+        Assert.Equal(190f, Heroes.GetHeroInitAttack(Owned));
+    }
+
+    [Fact]
     public void The_bonuses_of_a_type_are_listed_in_order_as_ratios_and_amounts_leaving_out_zeros()
     {
         Learn((2, "[-1,2,0.01]"), (2, "[3001,1,10]"), (2, "[3002,1,500]"), (2, "[-1,1,0]"), (8, "[1,200]"));

@@ -92,8 +92,8 @@ public sealed class UIHeroData : BaseModuleData<UIHeroData>
         int villagers = Server.GetCurAllBuildingVillagerCount();
         var perVillager = Techs.GetTechBonusValue(heroId, TechEffectType.VillagerAttack);
         var own = Techs.GetTechBonusValue(heroId, TechEffectType.HeroAttack);
-        float ratio = villagers * UITechData.Sum(perVillager, ratios: true) + UITechData.Sum(own, ratios: true);
-        float amount = villagers * UITechData.Sum(perVillager, ratios: false) + UITechData.Sum(own, ratios: false);
+        float ratio = UITechData.Sum(perVillager, ratios: true, villagers) + UITechData.Sum(own, ratios: true);
+        float amount = UITechData.Sum(perVillager, ratios: false, villagers) + UITechData.Sum(own, ratios: false);
         float attack = (float)hero.getAtk();
         GameDebug.Instance.CustomLog(LOG_TAG, $"caculate:baseAtk:{attack},ratioValue:{ratio},fixedValue:{amount}");
         return amount + (1 + ratio) * attack;

@@ -84,15 +84,18 @@ public sealed class UITechData : BaseModuleData<UITechData>
     public float CaculateBonusValue(List<TechBonus>? bonuses, float baseValue) =>
         Sum(bonuses, ratios: false) + (1 + Sum(bonuses, ratios: true)) * baseValue;
 
-    /// <summary>The ratios, or the fixed amounts, of a list of bonuses added up; 0 for none.</summary>
-    public static float Sum(List<TechBonus>? bonuses, bool ratios)
+    /// <summary>
+    /// The ratios, or the fixed amounts, of a list of bonuses added up, each taken <paramref name="times"/> over
+    /// before it is added; 0 for none.
+    /// </summary>
+    public static float Sum(List<TechBonus>? bonuses, bool ratios, int times = 1)
     {
         float sum = 0;
         foreach (var bonus in bonuses ?? [])
         {
             if (bonus.IsRatio == ratios)
             {
-                sum += bonus.Value;
+                sum += times * bonus.Value;
             }
         }
         return sum;
