@@ -44,16 +44,19 @@ public static class Measure
         return Median(Enumerable.Range(0, runs).Select(_ => pair()));
     }
 
-    /// <summary>The mean number of bytes that one run allocates, after warming up.</summary>
+    /// <summary>
+    /// The mean number of bytes that one run allocates, after warming up, on every thread of the process: the work may
+    /// hand parts of itself to threads of its own, as the window builds and compares its lists on a worker thread.
+    /// </summary>
     public static double Bytes(Action work, int runs = 120)
     {
         WarmUp(work);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         for (int run = 0; run < runs; run++)
         {
             work();
         }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+        return (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)runs;
     }
 
     /// <summary>The milliseconds of a single run.</summary>
