@@ -15,8 +15,8 @@ public sealed partial class GameWindow
     private const float ShareOfLargeMonitor = 0.8f;
 
     /// <param name="keepsItsBuffer">
-    /// Whether the window keeps its hidden buffer where it can; otherwise it always draws in part in the retained frame,
-    /// as it does where it cannot.
+    /// Whether the window preserves its back buffer where it can; otherwise it always draws in part in the retained
+    /// frame, as it does where it cannot.
     /// </param>
     public unsafe GameWindow(bool keepsItsBuffer = true)
     {

@@ -40,8 +40,8 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// Draws the frame straight into the window's hidden buffer, or again in part into that buffer, where the window
-    /// keeps it, or into a retained frame; and hands it over.
+    /// Draws the frame directly into the window's back buffer, or again in part into that buffer, where the window
+    /// preserves it, or into a retained frame; and hands it over.
     /// </summary>
     private void Draw(ListedFrame frame, bool intoOther)
     {
@@ -71,8 +71,8 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// Draws a frame again in the window's hidden buffer where it changed, over what the frames before left there, and
-    /// notes what of it to put in the window. A frame drawn whole there clears the bars beside the view too.
+    /// Draws a frame again in the window's back buffer where it changed, over what the frames before left there, and
+    /// notes what of it to present. A frame drawn whole there clears the bars beside the view too.
     /// </summary>
     private void DrawInBuffer(ListedFrame frame)
     {

@@ -6,8 +6,8 @@ namespace Tarnwik.Desktop;
 public sealed partial class GameWindow
 {
     /// <summary>
-    /// Where it can be kept, the window's hidden buffer, in which a frame that changed in part is drawn again where it
-    /// changed and from which only that is put in the window; elsewhere such a frame is drawn in the retained frame, which
+    /// Where it can be preserved, the window's back buffer, in which a frame that changed in part is drawn again where
+    /// it changed and from which only that is presented; elsewhere such a frame is drawn in the retained frame, which
     /// is copied whole into the window and swapped.
     /// </summary>
     private readonly PreservedBackBuffer? backBuffer;
@@ -26,9 +26,9 @@ public sealed partial class GameWindow
     private int framesPresentedInPart;
 
     /// <summary>
-    /// Where it can be had, the thread that puts the pictures drawn in the retained frame in the window while the next
+    /// Where it can be had, the present thread, which presents the pictures drawn in the retained frame while the next
     /// frame is made. It is made with the first of them: its context shares the textures, which costs every frame a
-    /// little, so a window that draws every frame straight is better off without it.
+    /// little, so a window that draws every frame directly is better off without it.
     /// </summary>
     private PresentThread? presentThread;
 
@@ -47,9 +47,9 @@ public sealed partial class GameWindow
     private bool isLastPresentedAhead;
 
     /// <summary>
-    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted, and that picture
-    /// is then put there by this thread, once those handed to the present thread are there. A picture
-    /// painted before is put there once the driver has filled it, or once that thread has put it there.
+    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted, and that
+    /// picture is then put there by this thread, once those handed to the present thread are there. A picture painted
+    /// before is put there once the driver has filled it, or once that thread has put it there.
     /// </summary>
     public void PresentPainted()
     {
@@ -64,9 +64,8 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// Puts the picture that was painted last in the window, once the driver has filled it, or waits until the thread
-    /// that shows the pictures has put it there; one drawn in the retained frame is copied into the window's hidden buffer
-    /// first.
+    /// Presents the picture that was painted last, once the driver has filled it, or waits until the present thread has
+    /// presented it; one drawn in the retained frame is copied into the window's back buffer first.
     /// </summary>
     private void PresentPicture()
     {
@@ -93,11 +92,11 @@ public sealed partial class GameWindow
     /// <summary>
     /// Lets the present thread begin on one just drawn in the retained frame, where there is such a
     /// thread: it copies the picture into the window as soon as the driver has filled it, and swaps. A frame drawn
-    /// straight is shown by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
-    /// hand-over to the thread and back would only add to that wait; so is a picture shown at once, as the main
-    /// thread would only wait for the thread to show it.
+    /// directly is presented by the main thread, as its swap mostly waits for the driver to fill its many pixels, and a
+    /// hand-over to the thread and back would only add to that wait; so is a picture presented at once, as the main
+    /// thread would only wait for the thread to present it.
     /// </summary>
-    /// <returns>Whether the thread shows it.</returns>
+    /// <returns>Whether the thread presents it.</returns>
     private bool PresentAhead()
     {
         if (retainedToPresent is not { } view || PresentThreadIfAny() is not { } thread)
@@ -147,8 +146,8 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// The window's hidden buffer, where the window keeps it and draws a frame that changed in part again there: for a
-    /// floor that puts in the window what the window put.
+    /// The window's back buffer, where the window preserves it and draws a frame that changed in part again there: for
+    /// a floor that presents what the window presented.
     /// </summary>
     public PreservedBackBuffer? BackBuffer => backBuffer;
 
@@ -162,8 +161,8 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// The pictures that the window keeps, its cached background's among them as the last frame drawn over it left it: for a
-    /// floor that paints again what the window painted.
+    /// The pictures that the window keeps, its cached background's among them as the last frame drawn over it left it:
+    /// for a floor that paints again what the window painted.
     /// </summary>
     public RetainedFrame Retained => retained;
 

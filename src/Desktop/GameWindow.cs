@@ -87,13 +87,13 @@ public sealed partial class GameWindow : IDisposable
     /// Makes the draw list of the running world and has another core compare it with the frame before, to be painted
     /// unless the window already shows just that; it returns once the list is built, and the comparison goes on while
     /// the world's next frame runs. A frame whose list is left unpainted, as a late frame leaves it, is painted
-    /// meanwhile, while the list is built on that core; otherwise <see cref="PresentPainted"/> paints it.
-    /// A frame that changed much is drawn straight into the window's hidden buffer; otherwise only what changed is
-    /// drawn again: into that buffer, where the window keeps it, and only that part is put in the window; elsewhere into
-    /// the retained frame, which is copied into the buffer as it is shown. The picture is handed to the driver, so that it
-    /// fills the pixels while the next frame of the world runs; the present thread of the retained frame,
-    /// where there is one, puts it in the window meanwhile, and <see cref="PresentPainted"/> or the next call is done once
-    /// it is there. All of it is drawn again now and then, in case the system has lost the window's pixels.
+    /// meanwhile, while the list is built on that core; otherwise <see cref="PresentPainted"/> paints it. A frame that
+    /// changed much is drawn directly into the window's back buffer; otherwise only what changed is drawn again: into
+    /// that buffer, where the window preserves it, and only that part is presented; elsewhere into the retained frame,
+    /// which is copied into the buffer as it is presented. The picture is handed to the driver, so that it fills the
+    /// pixels while the next frame of the world runs; the present thread of the retained frame, where there is one,
+    /// puts it in the window meanwhile, and <see cref="PresentPainted"/> or the next call is done once it is there. All
+    /// of it is drawn again now and then, in case the system has lost the window's pixels.
     /// </summary>
     public void Present()
     {

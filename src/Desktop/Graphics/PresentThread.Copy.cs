@@ -9,7 +9,7 @@ internal sealed unsafe partial class PresentThread
     private const int ColourBuffer = 0x4000;
     private const int Nearest = 0x2600;
 
-    /// <summary>Copies the picture, of the view's size, into the view of the window's hidden buffer, texel for pixel.</summary>
+    /// <summary>Copies the picture, of the view's size, into the view of the window's back buffer, texel for pixel.</summary>
     private void CopyIntoView(uint picture, Viewport view)
     {
         if (framebuffer == 0)

@@ -1,19 +1,19 @@
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// Puts the pictures drawn in the retained frame in the window on a thread of its own, through a second OpenGL context that
-/// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's hidden buffer
+/// Presents the pictures drawn in the retained frame on a thread of its own, through a second OpenGL context that
+/// shares the window's textures: it waits for the driver to fill the picture, copies it into the window's back buffer
 /// and swaps, while the main thread makes the next frame. A software driver copies the picture as memory and waits for
-/// the display to take it in, in every frame drawn in the retained frame.
-/// While one picture is being shown, the next may wait its turn, so that a slow copy or swap now and then does not hold
-/// up the frames that are drawn meanwhile in the other retained frame. Its copy and swap wait while the main thread
-/// calls the driver, and the main thread waits for them in turn (<see cref="DriverLock"/>): the copy and the swap
-/// overlap only the main thread's work outside the driver, such as the world's next frame, so under such a driver the
-/// thread saves the main thread little of that time.
+/// the display to take it in, in every frame drawn in the retained frame. While one picture is being presented, the
+/// next may wait its turn, so that a slow copy or swap now and then does not hold up the frames that are drawn
+/// meanwhile in the other retained frame. Its copy and swap wait while the main thread calls the driver, and the main
+/// thread waits for them in turn (<see cref="DriverLock"/>): the copy and the swap overlap only the main thread's work
+/// outside the driver, such as the world's next frame, so under such a driver the thread saves the main thread little
+/// of that time.
 /// </summary>
 /// <remarks>
-/// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there is
-/// no such thread and the window shows its pictures itself.
+/// Where the system's OpenGL is not reached through GLX, or its display connection is not safe for two threads, there
+/// is no such thread and the window presents its pictures itself.
 /// </remarks>
 internal sealed unsafe partial class PresentThread : IDisposable
 {

@@ -3,14 +3,13 @@ using Raylib_cs;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// The window's hidden buffer kept from frame to frame, so that a frame that changed in part is drawn again there only
-/// where it changed, and only that part of it is put in the window. It is never swapped, which would leave it holding
-/// nothing that can be relied on: the display's copy of a part of the hidden buffer into the window leaves the buffer as
-/// it was.
+/// The window's back buffer preserved from frame to frame, so that a frame that changed in part is drawn again there
+/// only where it changed, and only that part of it is presented. It is never swapped, which would leave it holding
+/// nothing that can be relied on: the display's copy of a sub-buffer into the window leaves the buffer as it was.
 /// </summary>
 /// <remarks>
-/// Only under a software driver, which fills every pixel and copies every pixel put in the window on the processor, so
-/// that a frame costs what it fills and puts. A graphics card's driver fills and swaps a whole view in a small part of
+/// Only under a software driver, which fills every pixel and copies every pixel presented on the processor, so that a
+/// frame costs what it fills and presents. A graphics card's driver fills and swaps a whole view in a small part of
 /// a frame, and swaps in step with the display, which a copy of a part of the buffer does not wait for.
 /// </remarks>
 public sealed unsafe class PreservedBackBuffer
@@ -165,8 +164,8 @@ public sealed unsafe class PreservedBackBuffer
 
     /// <summary>
     /// Puts a box of the buffer in the window, cut to the buffer: the display refuses a box that reaches beyond it, as
-    /// the window's size may, for a moment, differ from the buffer's. Between a refit and the next frame drawn, what the
-    /// buffer held is lost, and nothing is put.
+    /// the window's size may, for a moment, differ from the buffer's. Between a refit and the next frame drawn, what
+    /// the buffer held is lost, and nothing is put.
     /// </summary>
     private void PresentBox(int left, int bottom, int width, int height)
     {

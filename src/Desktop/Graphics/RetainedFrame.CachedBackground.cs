@@ -16,8 +16,8 @@ public sealed partial class RetainedFrame
     ) => change.BackgroundVertices > 0 ? CachedBackground(painter, list, view, change, ground).Texture : null;
 
     /// <summary>
-    /// Draws the picture of a start kept anew in a frame drawn straight, for the frames after it; to be called before
-    /// the frame is drawn into its target.
+    /// Draws the picture of a background cached anew in a frame drawn directly, for the frames after it; to be called
+    /// before the frame is drawn into its target.
     /// </summary>
     public void PrepareDirect(
         GpuPainter painter,
@@ -34,8 +34,8 @@ public sealed partial class RetainedFrame
     }
 
     /// <summary>
-    /// Draws a frame straight into the view of the current target, cleared to the ground: the cached background is copied
-    /// in, texel for pixel, and the rest of the list drawn over it.
+    /// Draws a frame directly into the view of the current target, cleared to the ground: the cached background is
+    /// copied in, texel for pixel, and the rest of the list drawn over it.
     /// </summary>
     public void DrawDirect(GpuPainter painter, DrawList list, Viewport view, DirtyRegion change)
     {

@@ -3,18 +3,18 @@ using Raylib_cs;
 namespace Tarnwik.Desktop.Graphics;
 
 /// <summary>
-/// The view's picture, kept between frames in a texture of its own, so that a frame need only draw again where it
-/// changed. It is shown by copying it into the window whole, as plain pixels. While the game is behind, a second
+/// The view's picture, retained between frames in a texture of its own, so that a frame need only draw again where it
+/// changed. It is presented by copying it into the window whole, as plain pixels. While the game is behind, a second
 /// picture is held, so that a frame may be drawn into one while the frame before is still being copied out of the
-/// other, which takes the driver's filling of that frame first. A start of the list that stays as it was
-/// is kept in a second picture, drawn into the changed areas with one call before the rest of the list is drawn there,
-/// or copied into the whole view of a frame drawn straight, in place of the start's triangles.
+/// other, which takes the driver's filling of that frame first. A start of the list that stays as it was is cached as
+/// a background in a second picture, drawn into the dirty areas with one call before the rest of the list is drawn
+/// there, or copied into the whole view of a frame drawn directly, in place of the background's triangles.
 /// </summary>
 /// <remarks>
-/// A software driver copies a picture as memory, on the thread that asks, once all drawing into it is done. So the
-/// copy into the window waits for the frame to be shown, when the swap would wait for the same drawing, and a frame
-/// drawn straight takes the start's picture only once it was drawn in an earlier frame, which the driver has finished.
-/// The areas are filled by drawing, which the driver does on its own threads with the rest of the frame.
+/// A software driver copies a picture as memory, on the thread that asks, once all drawing into it is done. So the copy
+/// into the window waits for the frame to be presented, when the swap would wait for the same drawing, and a frame
+/// drawn directly takes the background's picture only once it was drawn in an earlier frame, which the driver has
+/// finished. The areas are filled by drawing, which the driver does on its own threads with the rest of the frame.
 /// </remarks>
 public sealed partial class RetainedFrame : IDisposable
 {

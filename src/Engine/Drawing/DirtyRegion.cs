@@ -38,8 +38,9 @@ public sealed class DirtyRegion
     public bool IsDrawnDirect { get; private set; }
 
     /// <summary>
-    /// In a frame drawn directly, the first vertex drawn: those before it are copied from the cached background.
-    /// A start kept anew has its picture drawn beside the frame, for the frames after it, and the frame is drawn whole.
+    /// In a frame drawn directly, the first vertex drawn: those before it are copied from the cached background. A
+    /// background cached anew has its picture drawn beside the frame, for the frames after it, and the frame is drawn
+    /// whole.
     /// </summary>
     public int DirectFrom => IsDrawnDirect && !IsBackgroundNew ? BackgroundVertices : 0;
 
@@ -53,8 +54,8 @@ public sealed class DirtyRegion
     public IReadOnlyList<Rect> Areas => IsWhole ? [view] : areas;
 
     /// <summary>
-    /// Where the triangles of a cached background that is not new came or went: its picture is drawn again there, from the
-    /// start's triangles, before it fills the areas. Each lies within one of the <see cref="Areas"/>.
+    /// Where the triangles of a cached background that is not new came or went: its picture is drawn again there, from
+    /// the start's triangles, before it fills the areas. Each lies within one of the <see cref="Areas"/>.
     /// </summary>
     public IReadOnlyList<Rect> BackgroundAreas => backgroundAreas;
 

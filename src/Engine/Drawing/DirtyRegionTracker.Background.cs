@@ -20,20 +20,20 @@ public sealed partial class DirtyRegionTracker
     private const int FramesBeforeCachingBackground = 4;
 
     /// <summary>
-    /// The most of the view that what changed within a cached background may cover for the start to stay kept, its picture
-    /// drawn again there: the flickering fires and falling snow of a paused fight under a panel.
+    /// The most of the view that what changed within a cached background may cover for the start to stay kept, its
+    /// picture drawn again there: the flickering fires and falling snow of a paused fight under a panel.
     /// </summary>
     private const float MostBackgroundChangeShare = 0.02f;
 
     /// <summary>
-    /// The least share of the view that a frame's change covers for the cached background to be lengthened past small changes:
-    /// under so wide a change, each triangle that the start takes in saves its pixels over most of the view.
+    /// The least share of the view that a frame's change covers for the cached background to be lengthened past small
+    /// changes: under so wide a change, each triangle that the start takes in saves its pixels over most of the view.
     /// </summary>
     private const float LeastShareToLengthen = 0.5f;
 
     /// <summary>
-    /// The cached background as it ends in the list compared, if the list still begins with it or it changed over no more
-    /// than a little of the view, where its picture is then drawn again; otherwise none, and it is let go.
+    /// The cached background as it ends in the list compared, if the list still begins with it or it changed over no
+    /// more than a little of the view, where its picture is then drawn again; otherwise none, and it is let go.
     /// </summary>
     private int BackgroundThroughSmallChanges(int still)
     {
@@ -110,11 +110,11 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// Finds where the cached background, which changed, ends in the list compared, and where it changed. It ends after the
-    /// last of its triangles that is still there, so that new triangles beside its end count with the rest: a pixel
+    /// Finds where the cached background, which changed, ends in the list compared, and where it changed. It ends after
+    /// the last of its triangles that is still there, so that new triangles beside its end count with the rest: a pixel
     /// outside the boxes of those of its triangles that came or went is covered by the same triangles as before.
     /// </summary>
-    /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
+    /// <param name="still">The triangles at the start that are as presented, before those compared.</param>
     private void NoteBackgroundChanges(int still)
     {
         int shownEnd = backgroundTriangles - still;
@@ -143,7 +143,7 @@ public sealed partial class DirtyRegionTracker
         movedBackgroundEnd = still + nextEnd;
     }
 
-    /// <summary>Takes the triangles shown that went and those compared that came, up to the given ones, as the start's.</summary>
+    /// <summary>Takes the triangles presented that went and those compared that came, up to the given ones, as the start's.</summary>
     private void AddToBackground(int shownEnd, int nextEnd)
     {
         for (int index = 0; index < shownEnd; index++)

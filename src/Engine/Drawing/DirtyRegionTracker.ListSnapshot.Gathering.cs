@@ -150,10 +150,11 @@ public sealed partial class DirtyRegionTracker
         }
 
         /// <summary>
-        /// The corners hashed as memory, eight bytes at a time, which costs a fraction of hashing each of their numbers;
-        /// equal corners whose bits differ, as a zero and a negative zero, are then taken as changed.
+        /// The corners hashed as memory, eight bytes at a time, which costs a fraction of hashing each of their
+        /// numbers; equal corners whose bits differ, as a zero and a negative zero, are then taken as changed.
         /// </summary>
-        /// <param name="kindHash">The hash of what the triangle's batch draws with and of its span, taken once for the batch.</param>
+        /// <param name="kindHash">The hash of what the triangle's batch draws with and of its span, taken once for the
+        /// batch.</param>
         private int HashOf(int corner, int kindHash)
         {
             var corners = CollectionsMarshal.AsSpan(vertices).Slice(corner, VerticesPerTriangle);

@@ -5,11 +5,12 @@ namespace Tarnwik.Engine.Drawing;
 public sealed partial class DirtyRegionTracker
 {
     /// <summary>
-    /// Finds the areas that changed, and where the cached background changed. It stops as soon as the frame is sure to be
-    /// drawn directly and whole: the areas only grow as more is found, and where the cached background is as shown nothing else
-    /// weighs on that choice. In a crowd that moves all over the view, that is often halfway through its triangles.
+    /// Finds the areas that changed, and where the cached background changed. It stops as soon as the frame is sure to
+    /// be drawn directly and whole: the areas only grow as more is found, and where the cached background is as
+    /// presented nothing else weighs on that choice. In a crowd that moves all over the view, that is often halfway
+    /// through its triangles.
     /// </summary>
-    /// <param name="still">The triangles at the start that are as shown, before those compared.</param>
+    /// <param name="still">The triangles at the start that are as presented, before those compared.</param>
     private void FindChangedAreas(int still, Vector2 viewSize)
     {
         hasOverdrawWhileFinding = false;
@@ -36,7 +37,7 @@ public sealed partial class DirtyRegionTracker
         }
     }
 
-    /// <summary>Counts the triangles shown of each kind, and notes the kind of each.</summary>
+    /// <summary>Counts the triangles presented of each kind, and notes the kind of each.</summary>
     private void CountShownKinds()
     {
         kindsShown.Clear();
@@ -56,8 +57,8 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// Takes one from the count of triangles shown like this one and not yet matched, if one is left: one lookup, in
-    /// the longest part of a moving frame's comparison.
+    /// Takes one from the count of triangles presented like this one and not yet matched, if one is left: one lookup,
+    /// in the longest part of a moving frame's comparison.
     /// </summary>
     private bool TakeUnmatched(Triangle triangle) =>
         kindsShown.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
@@ -76,8 +77,8 @@ public sealed partial class DirtyRegionTracker
 
     /// <summary>
     /// Whether the matched triangles come in the same order in both lists, or the gone ones have made the frame sure to
-    /// be drawn directly, when their order no longer matters. Of equal triangles shown, the last ones are taken as gone;
-    /// being equal, they cover the same box.
+    /// be drawn directly, when their order no longer matters. Of equal triangles presented, the last ones are taken as
+    /// gone; being equal, they cover the same box.
     /// </summary>
     private bool KeepOrderOfMatched(int still, Vector2 viewSize)
     {

@@ -22,7 +22,7 @@ public sealed partial class DirtyRegionTracker
     /// than drawing directly, so a picture that is behind is taken up again only by a change that saves as much: a
     /// change near the balance does not swing from one way to the other, each time drawing the picture whole.
     /// </summary>
-    /// <param name="still">The triangles at the start that are as shown.</param>
+    /// <param name="still">The triangles at the start that are as presented.</param>
     private void ChooseWhereToDraw(int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
@@ -53,20 +53,23 @@ public sealed partial class DirtyRegionTracker
         }
     }
 
-    /// <summary>What the frame fills drawn each way, with the given start kept, by the share of the view that changed.</summary>
+    /// <summary>
+    /// What the frame fills drawn each way, with the given start as its cached background, by the share of the view
+    /// that changed.
+    /// </summary>
     private Overdraw OverdrawOf(int kept, int still, float viewPixels)
     {
-        float straight = 1 + nextSnapshot.PixelsFrom(0) / viewPixels;
+        float direct = 1 + nextSnapshot.PixelsFrom(0) / viewPixels;
         if (kept > 0 && still >= kept && backgroundViews > BackgroundCopyViews)
         {
-            straight = 1 + BackgroundCopyViews + nextSnapshot.PixelsFrom(kept) / viewPixels;
+            direct = 1 + BackgroundCopyViews + nextSnapshot.PixelsFrom(kept) / viewPixels;
         }
 
         int pictureStart = kept > 0 || still < LeastBackgroundShare * nextSnapshot.Triangles ? kept : still;
         float byChange = 1 + nextSnapshot.PixelsFrom(pictureStart) / viewPixels;
         float byStartChange = pictureStart == kept ? 1 + backgroundViews : 0;
         float catchingUp = isRetainedFrameCurrent ? 0 : RetainedFrameViews;
-        return new Overdraw(pictureStart, straight, byChange, byStartChange, catchingUp);
+        return new Overdraw(pictureStart, direct, byChange, byStartChange, catchingUp);
     }
 
     /// <summary>Draws the frame directly and whole, which leaves the retained frame behind it.</summary>
@@ -77,8 +80,8 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// Draws the frame directly, over the cached background if the list still begins with it and the copy costs
-    /// less than drawing it. Without a cached background, one that has stayed over the last few frames is taken: its picture
+    /// Draws the frame directly, over the cached background if the list still begins with it and the copy costs less
+    /// than drawing it. Without a cached background, one that has stayed over the last few frames is taken: its picture
     /// is drawn beside the frame, which is drawn whole, so that no copy waits for the picture to be finished.
     /// </summary>
     private void DrawDirect(int still, float viewPixels)
@@ -104,9 +107,9 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// Whether the areas found so far, over most of the view, make the frame cheaper drawn directly than in the kept
-    /// picture, however many more are found; if so it is drawn directly and whole. Only while the cached background is as
-    /// shown, which leaves the start nothing to weigh.
+    /// Whether the areas found so far, over most of the view, make the frame cheaper drawn directly than in the
+    /// retained frame, however many more are found; if so it is drawn directly and whole. Only while the cached
+    /// background is as presented, which leaves the start nothing to weigh.
     /// </summary>
     private bool IsSureToBeDirect(int still, Vector2 viewSize)
     {
@@ -140,7 +143,8 @@ public sealed partial class DirtyRegionTracker
 
     /// <summary>
     /// What a frame fills, in views, drawn directly, and drawn in the retained frame for each share of the view that
-    /// changed and of the view in which the cached background changed; and what a picture that is behind adds to the latter.
+    /// changed and of the view in which the cached background changed; and what a picture that is behind adds to the
+    /// latter.
     /// </summary>
     private readonly record struct Overdraw(
         int PictureStart,

@@ -1,7 +1,7 @@
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>
-/// Compares each frame's draw list with the one shown before it, and finds the parts of the view where the two can
+/// Compares each frame's draw list with the one presented before it, and finds the parts of the view where the two can
 /// differ: a list that has not changed is not drawn again, and one that has is drawn again only where it changed.
 /// </summary>
 /// <remarks>
@@ -29,7 +29,8 @@ public sealed partial class DirtyRegionTracker
 
     /// <summary>
     /// While frames go on being drawn directly, one in so many is compared triangle by triangle, so that a change small
-    /// enough for the retained frame is found within as many frames. A frame just as the one shown is found at once.
+    /// enough for the retained frame is found within as many frames. A frame just as the one presented is found at
+    /// once.
     /// </summary>
     private const int DirectComparisonInterval = 4;
 
@@ -47,7 +48,7 @@ public sealed partial class DirtyRegionTracker
         [new(10, 10), new(0, 0), new(20, 20), new(32, 30), new(40, 40)],
     ];
 
-    /// <summary>The triangles of the list shown and of the one being compared, between the same start and end.</summary>
+    /// <summary>The triangles of the list presented and of the one being compared, between the same start and end.</summary>
     private readonly List<Triangle> shown = [];
     private readonly List<Triangle> next = [];
 
@@ -55,8 +56,8 @@ public sealed partial class DirtyRegionTracker
     private readonly List<int> nextPlaces = [];
 
     /// <summary>
-    /// Each kind of triangle shown, bit for bit and drawn alike, with its place in <see cref="unmatchedCounts"/>, which
-    /// holds how many of that kind are shown and not yet matched.
+    /// Each kind of triangle presented, bit for bit and drawn alike, with its place in <see cref="unmatchedCounts"/>,
+    /// which holds how many of that kind are presented and not yet matched.
     /// </summary>
     private readonly Dictionary<Triangle, int> kindsShown = [];
     private readonly List<int> unmatchedCounts = [];
@@ -73,7 +74,7 @@ public sealed partial class DirtyRegionTracker
     /// <summary>The areas of the triangles that came, up to one, to find how far a start can reach.</summary>
     private readonly DirtyRegion changeBefore = new();
 
-    /// <summary>The list shown and the one being compared, as they were given.</summary>
+    /// <summary>The list presented and the one being compared, as they were given.</summary>
     private ListSnapshot shownSnapshot = new();
     private ListSnapshot nextSnapshot = new();
 
@@ -99,7 +100,7 @@ public sealed partial class DirtyRegionTracker
     /// <summary>Compared frames in a row that a start longer than the kept one, through small changes, was worth taking.</summary>
     private int longerStartFrames;
 
-    /// <summary>Whether the retained frame holds the list shown, or an older one, since a frame was drawn directly.</summary>
+    /// <summary>Whether the retained frame holds the list presented, or an older one, since a frame was drawn directly.</summary>
     private bool isRetainedFrameCurrent;
 
     /// <summary>What the frame being compared fills each way, once asked while its areas are found.</summary>
@@ -108,13 +109,14 @@ public sealed partial class DirtyRegionTracker
     private bool hasOverdrawWhileFinding;
 
     /// <summary>
-    /// The triangles of the last list that were looked up one by one among those shown, which is the most of its cost.
+    /// The triangles of the last list that were looked up one by one among those presented, which is the most of its
+    /// cost.
     /// </summary>
     public int ComparedTriangles { get; private set; }
 
     /// <summary>
     /// What the view, of the given size, must draw again to show the list, good until the call after the next, so that
-    /// a list may be drawn while the next is compared; the list is then taken as shown.
+    /// a list may be drawn while the next is compared; the list is then taken as presented.
     /// </summary>
     public DirtyRegion Compare(DrawList list, Vector2 viewSize)
     {
@@ -137,7 +139,7 @@ public sealed partial class DirtyRegionTracker
             CompareTriangles(isSameView, viewSize);
         }
 
-        // The list shown is taken anew next, so what was noted as its own serves no longer.
+        // The list presented is taken anew next, so what was noted as its own serves no longer.
         nextSnapshot.ForgetSame();
         (shownSnapshot, nextSnapshot) = (nextSnapshot, shownSnapshot);
         (shownViewSize, isShown) = (viewSize, true);
@@ -145,10 +147,10 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// Compares a few small frames of its own on another core, one drawn whole, one as shown, ones changed in part over
-    /// a still start and one reordered, so that the code which compares triangle by triangle is compiled before the
-    /// game's first such frame: it is generic code over this class's own values, which the build cannot compile ahead,
-    /// and compiling it would hold that frame up. It touches nothing that a frame of the game uses.
+    /// Compares a few small frames of its own on another core, one drawn whole, one as presented, ones changed in part
+    /// over a still start and one reordered, so that the code which compares triangle by triangle is compiled before
+    /// the game's first such frame: it is generic code over this class's own values, which the build cannot compile
+    /// ahead, and compiling it would hold that frame up. It touches nothing that a frame of the game uses.
     /// </summary>
     public static Task WarmUp() =>
         Task.Run(() =>
@@ -186,7 +188,7 @@ public sealed partial class DirtyRegionTracker
 
     /// <summary>
     /// Draws a frame of a moving scene directly, as the last ones were, without comparing it triangle by triangle; its
-    /// start is still held against the list shown, as memory, to know whether the cached background stands for it.
+    /// start is still held against the list presented, as memory, to know whether the cached background stands for it.
     /// </summary>
     private void GoOnDirect(Vector2 viewSize)
     {
@@ -223,11 +225,11 @@ public sealed partial class DirtyRegionTracker
     /// <summary>
     /// Takes apart into triangles only what lies between the start and the end that both lists share, found as plain
     /// memory: under a panel that stays, only the scene that moves is compared triangle by triangle. Where the two
-    /// lists have the same batches, as a living scene's frames mostly do, that is done batch by batch, so that only
-    /// the triangles between the start and the end that each batch shares with its own in the list shown are taken
+    /// lists have the same batches, as a living scene's frames mostly do, that is done batch by batch, so that only the
+    /// triangles between the start and the end that each batch shares with its own in the list presented are taken
     /// apart. Those ends are the same triangles in the same order, so they keep their order if the triangles between
-    /// do. A cached background that reaches past the shared start is compared whole from there on: where it ends in the new
-    /// list is found by counting its triangles in order, which skipping the batches' own ends would miss.
+    /// do. A cached background that reaches past the shared start is compared whole from there on: where it ends in the
+    /// new list is found by counting its triangles in order, which skipping the batches' own ends would miss.
     /// </summary>
     /// <returns>The triangles of the start that the two share.</returns>
     private int GatherBetweenSameEnds()

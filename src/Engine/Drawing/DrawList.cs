@@ -21,7 +21,7 @@ public sealed partial class DrawList
     /// <summary>Runs of shapes added again just as the build before added them, with where they lay in it.</summary>
     private readonly List<CachedSpan> cachedSpans = [];
 
-    /// <summary>Counts the lists built, so that a sprite's kept corners know whether they were added in the last one.</summary>
+    /// <summary>Counts the lists built, so that a sprite's cached geometry knows whether it was added in the last one.</summary>
     private long build;
 
     private Matrix3x2 worldToScreen;

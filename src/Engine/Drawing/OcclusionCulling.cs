@@ -45,12 +45,12 @@ internal sealed partial class OcclusionCulling
 
     private List<Box> piecesBefore = [];
 
-    /// <summary>For each shape, the kept cut that it was cut as, if any: one taken up again is kept on for it.</summary>
+    /// <summary>For each shape, the cached cut that it was cut as, if any: one taken up again is kept on for it.</summary>
     private List<OcclusionCutCache.Cut?> cutsFound = [];
 
     private List<OcclusionCutCache.Cut?> cutsFoundBefore = [];
 
-    /// <summary>The kept cut that the shape being looked at was found as or kept as.</summary>
+    /// <summary>The cached cut that the shape being looked at was found as or kept as.</summary>
     private OcclusionCutCache.Cut? cutUsed;
 
     /// <summary>
@@ -69,9 +69,9 @@ internal sealed partial class OcclusionCulling
     /// they hide before, and those that hide before the same shape in the order they were noted.
     /// </summary>
     /// <param name="cachedSpans">
-    /// The runs of shapes, in order, that the build before added just so, their solid boxes at the same places among all.
-    /// Where the solid boxes of the two builds are the same too, such a shape has the same solids in front of it as
-    /// then, and is taken as it was found then.
+    /// The runs of shapes, in order, that the build before added just so, their solid boxes at the same places among
+    /// all. Where the solid boxes of the two builds are the same too, such a shape has the same solids in front of it
+    /// as then, and is taken as it was found then.
     /// </param>
     /// <param name="build">The list's count of builds, which moves on by one each frame.</param>
     public OcclusionCulling? Find(

@@ -67,7 +67,7 @@ public abstract class Renderer : Component, IDrawable, IColored
         drawnChanges++;
     }
 
-    /// <summary>All that what this draws follows from, beside its own kept corners, in a list drawing the given view.</summary>
+    /// <summary>All that what this draws follows from, beside its own cached geometry, in a list drawing the given view.</summary>
     private protected DrawnUnder Under(DrawList list) =>
         new(drawnChanges, Material?.Version ?? -1, placement, isMoving, list.ViewToScreen, list.Viewport);
 

@@ -55,7 +55,7 @@ public class SpriteView : Renderer, IShowsSprite
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
-    /// <summary>The sprite's kept corners, while nothing that they follow from has changed.</summary>
+    /// <summary>The sprite's cached geometry, while nothing that it follows from has changed.</summary>
     internal override bool TryAddCached(DrawList list)
     {
         if (corners is not { IsCached: true } || cornersUnder != Under(list))

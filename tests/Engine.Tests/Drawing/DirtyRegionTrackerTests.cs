@@ -166,7 +166,7 @@ public sealed class DirtyRegionTrackerTests : IDisposable
     }
 
     [Fact]
-    public void A_change_is_drawn_straight_into_the_window_unless_the_kept_picture_fills_fewer_pixels()
+    public void A_change_is_drawn_directly_into_the_window_unless_the_retained_frame_fills_fewer_pixels()
     {
         var spark = Part("Spark").Node;
         var layer = Layers(4)[0].Node;
@@ -179,7 +179,7 @@ public sealed class DirtyRegionTrackerTests : IDisposable
 
         layer.Position += Step;
         var wide = NextFrame();
-        Assert.True(wide is { IsWhole: false, IsDrawnDirect: true, Share: > 0.9f }, "a wide change is drawn straight");
+        Assert.True(wide is { IsWhole: false, IsDrawnDirect: true, Share: > 0.9f }, "a wide change is drawn directly");
         Assert.True(NextFrame().IsNone);
         spark.Position += Step;
         Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: false }, "the picture, now behind, is drawn whole");
@@ -202,8 +202,8 @@ public sealed class DirtyRegionTrackerTests : IDisposable
 
     /// <summary>
     /// Four layers over the whole view, cut to a thin strip or not, under a sheet over most of it that moves: drawn
-    /// whole, the layers would fill four views that the kept picture saves; cut, they fill a little of one, and the
-    /// frame is drawn straight. Only the strip's pixels are counted, though a batch before them is not cut.
+    /// whole, the layers would fill four views that the retained frame saves; cut, they fill a little of one, and the
+    /// frame is drawn directly. Only the strip's pixels are counted, though a batch before them is not cut.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -255,7 +255,7 @@ public sealed class DirtyRegionTrackerTests : IDisposable
     }
 
     [Fact]
-    public void A_comparison_stops_once_the_change_is_wide_enough_to_be_drawn_straight_and_then_finds_a_small_one_again()
+    public void A_comparison_stops_once_the_change_is_wide_enough_to_be_drawn_directly_and_then_finds_a_small_one_again()
     {
         var layer = Layers(4)[0].Node;
         var sparks = Enumerable.Range(0, 12).Select(place => Spark(new Vector3(place * 0.3f - 2, 1, 0))).ToList();
@@ -299,14 +299,14 @@ public sealed class DirtyRegionTrackerTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_that_goes_on_moving_widely_is_drawn_straight_and_still_found_at_once_when_it_stops()
+    public void A_scene_that_goes_on_moving_widely_is_drawn_directly_and_still_found_at_once_when_it_stops()
     {
         var layer = Layers(4)[0].Node;
         var spark = Part("Spark").Node;
         for (int frame = 0; frame < 20; frame++)
         {
             layer.Position += Step;
-            Assert.True(NextFrame().IsDrawnDirect, $"frame {frame} of the wide change is drawn straight");
+            Assert.True(NextFrame().IsDrawnDirect, $"frame {frame} of the wide change is drawn directly");
         }
 
         Assert.True(NextFrame().IsNone, "a stop is found in the first frame");
@@ -316,16 +316,16 @@ public sealed class DirtyRegionTrackerTests : IDisposable
             NextFrame();
         }
 
-        int straightAfterSmallChange = 0;
+        int directAfterSmallChange = 0;
         DirtyRegion drawn;
         do
         {
             spark.Position += Step;
             drawn = NextFrame();
-            straightAfterSmallChange += drawn.IsDrawnDirect ? 1 : 0;
-        } while (drawn.IsDrawnDirect && straightAfterSmallChange < 10);
+            directAfterSmallChange += drawn.IsDrawnDirect ? 1 : 0;
+        } while (drawn.IsDrawnDirect && directAfterSmallChange < 10);
         Assert.True(drawn is { IsWhole: true, IsDrawnDirect: false }, "a small change is taken into the picture");
-        Assert.InRange(straightAfterSmallChange, 0, 3);
+        Assert.InRange(directAfterSmallChange, 0, 3);
         spark.Position += Step;
         Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false }, "and then drawn only where it changed");
     }
@@ -424,7 +424,7 @@ public sealed class DirtyRegionTrackerTests : IDisposable
     }
 
     [Fact]
-    public void A_wide_change_over_a_still_ground_is_drawn_straight_over_a_picture_of_the_ground_once_it_has_stayed()
+    public void A_wide_change_over_a_still_ground_is_drawn_directly_over_a_picture_of_the_ground_once_it_has_stayed()
     {
         var cloud = Cloud();
         for (int frame = 0; frame < 10; frame++)
@@ -484,7 +484,7 @@ public sealed class DirtyRegionTrackerTests : IDisposable
     /// Over the frames of a scene that moves in every way at once (figures walking and stopping, a spark that comes and
     /// goes as a batch of its own, a cloud over the whole view now and then, the ground changing once in a while), each
     /// frame is drawn as the comparison chose before it took the pixels of what stayed as the list shown counted them
-    /// (the file beside this one, a line for each frame: its way, kept start, areas and their place).
+    /// (the file beside this one, a line for each frame: its way, cached background, areas and their place).
     /// </summary>
     [Fact]
     public void A_moving_scene_is_drawn_each_frame_as_before_the_pixels_of_what_stayed_were_taken_as_counted()
@@ -518,7 +518,7 @@ public sealed class DirtyRegionTrackerTests : IDisposable
     }
 
     /// <summary>
-    /// Moves the cloud over the ground until a frame is drawn straight over the ground's picture, which is first drawn
+    /// Moves the cloud over the ground until a frame is drawn directly over the ground's picture, which is first drawn
     /// in a frame that draws the ground as well.
     /// </summary>
     /// <returns>The frames that it took.</returns>

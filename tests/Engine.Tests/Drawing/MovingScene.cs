@@ -80,7 +80,7 @@ internal sealed class MovingScene
         Part("Cloud").SetActive(frame % CloudPeriod >= CloudPeriod - CloudFrames);
     }
 
-    /// <summary>How the frame is drawn, in one line: its way, kept start, areas and where they lie.</summary>
+    /// <summary>How the frame is drawn, in one line: its way, cached background, areas and where they lie.</summary>
     public static string LineOf(int frame, DirtyRegion change)
     {
         string way =

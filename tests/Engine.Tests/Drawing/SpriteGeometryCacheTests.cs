@@ -1,8 +1,8 @@
 namespace Tarnwik.Engine.Tests.Drawing;
 
 /// <summary>
-/// A sprite drawn again just as before adds its kept corners, and keeps what was found hidden of it while every solid in
-/// front of it stays as it was; after any change, what a fresh one would add.
+/// A sprite drawn again just as before adds its cached geometry, and keeps what was found hidden of it while every
+/// solid in front of it stays as it was; after any change, what a fresh one would add.
 /// </summary>
 public sealed class SpriteGeometryCacheTests : IDisposable
 {
@@ -24,7 +24,8 @@ public sealed class SpriteGeometryCacheTests : IDisposable
         """;
 
     /// <summary>
-    /// A large red ground that lets a little through, so that it hides nothing itself, cut by two green squares over it, a spare square not yet shown, and a caption in front.
+    /// A large red ground that lets a little through, so that it hides nothing itself, cut by two green squares over
+    /// it, a spare square not yet shown, and a caption in front.
     /// </summary>
     private const string Ground = """
         <Node>
@@ -230,8 +231,8 @@ public sealed class SpriteGeometryCacheTests : IDisposable
     }
 
     /// <summary>
-    /// Draws until what was moved has settled, as a fresh sprite counts as settled: while it moves, its solid parts hide
-    /// nothing.
+    /// Draws until what was moved has settled, as a fresh sprite counts as settled: while it moves, its solid parts
+    /// hide nothing.
     /// </summary>
     private Vertex[] Settled()
     {

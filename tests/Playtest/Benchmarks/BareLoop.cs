@@ -112,10 +112,10 @@ public sealed class BareLoop
     }
 
     /// <summary>
-    /// Paints what the window drew of each frame of the game's turn: a frame drawn straight over the copy of its kept
-    /// start's picture is drawn over that copy, and of one drawn in the retained frame only the triangles that reach into
-    /// its areas, each cut to its area, straight into the window over the areas' fill from the cached background's picture,
-    /// without the copies of the retained frames that the game made for it.
+    /// Paints what the window drew of each frame of the game's turn: a frame drawn directly over the copy of its cached
+    /// background is drawn over that copy, and of one drawn in the retained frame only the triangles that reach into
+    /// its areas, each cut to its area, directly into the window over the areas' fill from the cached background's
+    /// picture, without the copies of the retained frames that the game made for it.
     /// </summary>
     private void FloorTurn()
     {
@@ -152,7 +152,7 @@ public sealed class BareLoop
 
     /// <summary>
     /// Puts the frame in the window as the window put it: swapped, or where the window keeps its buffer, the box around
-    /// its areas, or all of it if it was drawn straight. The window also puts one picture in sixty whole, which this
+    /// its areas, or all of it if it was drawn directly. The window also puts one picture in sixty whole, which this
     /// leaves out.
     /// </summary>
     private void PresentInWindow(TurnCopy.Frame frame)

@@ -6,7 +6,7 @@ namespace Tarnwik.Playtest.Benchmarks;
 
 /// <summary>Where one frame in the window went, on the thread that runs the game.</summary>
 /// <param name="WorldMilliseconds">The world's frame: input, hooks, the panels' set-up, layout.</param>
-/// <param name="DrawMilliseconds">The draw list, its comparison with the frame shown, and the painter.</param>
+/// <param name="DrawMilliseconds">The draw list, its diff against the frame presented, and the painter.</param>
 /// <param name="ShowMilliseconds">The swap, waiting for the driver to fill the picture.</param>
 /// <param name="MethodsCompiled">Methods that the runtime compiled on this thread in the frame.</param>
 /// <param name="CompilingMilliseconds">The time that took.</param>

@@ -1,9 +1,9 @@
 namespace Tarnwik.Playtest.Benchmarks;
 
 /// <summary>
-/// The frames that the game drew in its last turn, copied as they were drawn and then grouped by texture for the
-/// floor to paint again: so the floor fills the pixels of the very frames that it is set against, which in a fight
-/// vary by half as effects come and go. Of a frame drawn over the picture of a cached background, only what was drawn over it
+/// The frames that the game drew in its last turn, copied as they were drawn and then grouped by texture for the floor
+/// to paint again: so the floor fills the pixels of the very frames that it is set against, which in a fight vary by
+/// half as effects come and go. Of a frame drawn over the picture of a cached background, only what was drawn over it
 /// is copied; of one drawn again in part, what was drawn again in its areas, and of that only the triangles that reach
 /// into an area, as the window hands them to the driver.
 /// </summary>
@@ -61,9 +61,9 @@ public sealed class TurnCopy
     }
 
     /// <summary>
-    /// A frame to paint again: over the cached background's copy if it was drawn straight over one, and in its areas over
-    /// their fill from the cached background's picture if it was drawn again in part over one. Its areas are those of a frame
-    /// drawn again in part; none for one drawn straight.
+    /// A frame to paint again: over the cached background's copy if it was drawn directly over one, and in its areas
+    /// over their fill from the cached background's picture if it was drawn again in part over one. Its areas are those
+    /// of a frame drawn again in part; none for one drawn directly.
     /// </summary>
     public readonly record struct Frame(
         DrawList List,
@@ -83,7 +83,7 @@ public sealed class TurnCopy
         /// <summary>Whether the window filled the areas from the cached background's picture before it drew them again.</summary>
         public bool FillsFromStart { get; private set; }
 
-        /// <summary>The areas that a frame drawn in part was drawn again in; none for one drawn straight.</summary>
+        /// <summary>The areas that a frame drawn in part was drawn again in; none for one drawn directly.</summary>
         public IReadOnlyList<Rect>? Areas => areas.Count > 0 ? areas : null;
 
         /// <summary>Takes the part of the list that was drawn, and where.</summary>

@@ -95,8 +95,8 @@ internal sealed class TurnStages
         drawn switch
         {
             null => "not drawn again",
-            { IsDrawnDirect: true, DirectFrom: > 0 } => "straight over the cached background",
-            { IsDrawnDirect: true } => "straight, whole",
+            { IsDrawnDirect: true, DirectFrom: > 0 } => "directly over the cached background",
+            { IsDrawnDirect: true } => "directly, whole",
             { BackgroundVertices: > 0 } => "in part, over the cached background",
             _ => "in part",
         };

@@ -25,8 +25,8 @@ public sealed class VillageFillBenchmark : IBenchmark
         FillWaste.Print(frame);
         // Each piece that leaving out the hidden cuts costs the frame a little, so the two are weighed together.
         yield return new Figure("village_triangles", frame.Vertices.Length / 3);
-        // The frame's whole list, as a frame drawn straight without a cached background fills it: the window draws a frame
-        // so only where it keeps no start, or keeps one anew, as on a screen's first frame.
+        // The frame's whole list, as a frame drawn directly without a cached background fills it: the window draws a frame
+        // so only where it caches no background, or caches one anew, as on a screen's first frame.
         yield return new Figure("village_list_fill", Fill.Of(frame));
         yield return new Figure("village_fill", MeanViewsPainted(game), AtMost: 2.5);
         // What leaving out the hidden costs is part of building the list, so the two are weighed together.
@@ -46,8 +46,8 @@ public sealed class VillageFillBenchmark : IBenchmark
             var change = reuse.Compare(list, Screen.Size);
             string way =
                 change.IsNone ? "not drawn again"
-                : change.DirectFrom > 0 ? "drawn straight over the cached background"
-                : change.IsDrawnDirect ? "drawn straight, whole"
+                : change.DirectFrom > 0 ? "drawn directly over the cached background"
+                : change.IsDrawnDirect ? "drawn directly, whole"
                 : "drawn in the retained frame";
             if (!byWay.TryGetValue(way, out var views))
             {

@@ -19,7 +19,7 @@ internal static class DriverTurnsCheck
     /// <summary>Long enough for everyone to have reached their work, after which most of the view stays still.</summary>
     private const double SecondsToSettle = 40;
 
-    /// <summary>As a late game runs them: the world's frames, each presented, and only then a picture shown.</summary>
+    /// <summary>As a late game runs them: the world's frames, each presented, and only then a picture put in the window.</summary>
     private const int FramesPerTurn = 8;
 
     private const int Turns = 150;

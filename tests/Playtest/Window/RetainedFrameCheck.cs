@@ -5,18 +5,19 @@ using static Tarnwik.Playtest.Window.WindowCommand;
 namespace Tarnwik.Playtest.Window;
 
 /// <summary>
-/// A picture kept over many frames, each drawn again only where it changed, must look just as the last frame drawn
-/// whole; and shown in the window, it must look as that frame drawn straight into it. A frame of the living village
-/// that changes over most of the view is drawn straight into the window, over a picture of its still ground, and
-/// leaves the retained frame behind, to be drawn whole once less changes; the skill choice over a paused fight keeps the
-/// fight and its scrim as a picture of their own, drawn again only where the fight's fires and snow change. The picture is shown into a window with bars beside the view, which must stay as they were.
+/// A retained frame kept over many frames, each drawn again only where it changed, must look just as the last frame
+/// drawn whole; and presented in the window, it must look as that frame drawn directly into it. A frame of the living
+/// village that changes over most of the view is drawn directly into the window, over its still ground cached as a
+/// background, and leaves the retained frame behind, to be drawn whole once less changes; the skill choice over a
+/// paused fight caches the fight and its scrim as its background, drawn again only where the fight's fires and snow
+/// change. The retained frame is presented into a window with bars beside the view, which must stay as they were.
 /// </summary>
 internal static class RetainedFrameCheck
 {
     private const int Frames = 90;
     private const int Stage = 12;
 
-    /// <summary>The width of the bars beside the view, in pixels, where a picture is shown into a wider window.</summary>
+    /// <summary>The width of the bars beside the view, in pixels, where a retained frame is presented into a wider window.</summary>
     private const int Bars = 24;
 
     /// <summary>Whether each frame of the squares is drawn into the other picture, as a frame that comes while the one before is shown.</summary>
@@ -31,8 +32,8 @@ internal static class RetainedFrameCheck
 
         var village = Keep(game, window.Painter, new Sitting(new RetainedFrame()));
         Expect(
-            village.StraightOverStart > Frames / 4,
-            "frames of the living village that change over most of the view are drawn straight over its still ground"
+            village.DirectOverBackground > Frames / 4,
+            "frames of the living village that change over most of the view are drawn directly over its still ground"
         );
 
         game.Tap("ButtonTask").WaitFor("ui_task").Wait(1);
@@ -43,10 +44,13 @@ internal static class RetainedFrameCheck
         game.Tap("ui_task/ButtonClose").WaitUntilGone("ui_task");
         game.OpenStageList().TapOnStage(Stage, "ButtonEnter").WaitFor("ui_fight_choose", 120).Wait(1);
         var choice = Keep(game, window.Painter, new Sitting(new RetainedFrame()));
-        Expect(choice.FramesOverStart > Frames / 2, "most frames of the skill choice are drawn over the kept fight");
         Expect(
-            choice.StartRedrawn > Frames / 2,
-            "most frames of the skill choice draw the kept fight again only where its fires and snow changed"
+            choice.FramesOverBackground > Frames / 2,
+            "most frames of the skill choice are drawn over the cached fight"
+        );
+        Expect(
+            choice.BackgroundRedrawn > Frames / 2,
+            "most frames of the skill choice draw the cached fight again only where its fires and snow changed"
         );
         CompareWithWhole(window.Painter, choice, "the skill choice");
     }
@@ -130,10 +134,15 @@ internal static class RetainedFrameCheck
         return whole.Pixels();
     }
 
-    /// <summary>Goes on with the sitting for some frames, each drawn in the picture unless it is drawn straight.</summary>
+    /// <summary>Goes on with the sitting for some frames, each drawn in the retained frame unless it is drawn directly.</summary>
     private static Sitting Keep(ScriptedPlayer game, GpuPainter painter, Sitting sitting)
     {
-        (sitting.PartFrames, sitting.FramesOverStart, sitting.StraightOverStart, sitting.StartRedrawn) = (0, 0, 0, 0);
+        (sitting.PartFrames, sitting.FramesOverBackground, sitting.DirectOverBackground, sitting.BackgroundRedrawn) = (
+            0,
+            0,
+            0,
+            0
+        );
         for (int frame = 0; frame < Frames; frame++)
         {
             game.Wait(game.Host.FrameSeconds);
@@ -141,7 +150,7 @@ internal static class RetainedFrameCheck
             var change = sitting.Reuse.Compare(list, Screen.Size);
             if (change.IsDrawnDirect)
             {
-                DrawStraight(painter, sitting, list, change);
+                DrawDirect(painter, sitting, list, change);
                 continue;
             }
             if (change.IsNone)
@@ -151,8 +160,8 @@ internal static class RetainedFrameCheck
 
             sitting.List = list;
             sitting.PartFrames += change.IsWhole ? 0 : 1;
-            sitting.FramesOverStart += change is { BackgroundVertices: > 0, IsBackgroundNew: false } ? 1 : 0;
-            sitting.StartRedrawn += change.BackgroundAreas.Count > 0 ? 1 : 0;
+            sitting.FramesOverBackground += change is { BackgroundVertices: > 0, IsBackgroundNew: false } ? 1 : 0;
+            sitting.BackgroundRedrawn += change.BackgroundAreas.Count > 0 ? 1 : 0;
             // Mostly into the other picture, as frames come while the game is behind, and now and then into the same.
             bool intoOther = sitting.Drawn++ % 3 != 0;
             sitting.Picture.ClipAhead(painter, list, change, View, intoOther);
@@ -163,10 +172,10 @@ internal static class RetainedFrameCheck
     }
 
     /// <summary>
-    /// Keeps the picture of the start as the window does in a frame drawn straight, and the first time that the frame
+    /// Caches the background as the window does in a frame drawn directly, and the first time that the frame
     /// is drawn over it, holds it against the same frame drawn whole.
     /// </summary>
-    private static void DrawStraight(GpuPainter painter, Sitting sitting, DrawList list, DirtyRegion change)
+    private static void DrawDirect(GpuPainter painter, Sitting sitting, DrawList list, DirtyRegion change)
     {
         sitting.Picture.PrepareDirect(painter, list, View, change, GameWindow.Bars);
         if (change.DirectFrom == 0)
@@ -174,7 +183,7 @@ internal static class RetainedFrameCheck
             return;
         }
 
-        if (sitting.StraightOverStart++ == 0)
+        if (sitting.DirectOverBackground++ == 0)
         {
             var (width, height, bars) = (Screen.Width, Screen.Height, GameWindow.Bars);
             var over = Photograph.Pixels(width, height, bars, () =>
@@ -183,7 +192,7 @@ internal static class RetainedFrameCheck
             var whole = Photograph.Pixels(width, height, bars, () => painter.Paint(list, View));
             Expect(
                 over.AsSpan().SequenceEqual(whole),
-                "a frame drawn straight over the picture of its still start looks just as drawn whole",
+                "a frame drawn directly over its cached background looks just as drawn whole",
                 Difference(over, whole)
             );
         }
@@ -202,11 +211,11 @@ internal static class RetainedFrameCheck
         var shown = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () =>
             sitting.Picture.Present(View)
         );
-        var straight = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () => painter.Paint(list, View));
+        var direct = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () => painter.Paint(list, View));
         Expect(
-            shown.AsSpan().SequenceEqual(straight),
-            $"{screen}, shown from the retained frame, looks just as its frame drawn straight into the window",
-            Difference(shown, straight)
+            shown.AsSpan().SequenceEqual(direct),
+            $"{screen}, shown from the retained frame, looks just as its frame drawn directly into the window",
+            Difference(shown, direct)
         );
 
         var (width, height) = (Screen.Width + 2 * Bars, Screen.Height + 2 * Bars);
@@ -261,10 +270,10 @@ internal static class RetainedFrameCheck
 
         /// <summary>The frames drawn in the picture.</summary>
         public int Drawn { get; set; }
-        public int FramesOverStart { get; set; }
-        public int StraightOverStart { get; set; }
+        public int FramesOverBackground { get; set; }
+        public int DirectOverBackground { get; set; }
 
         /// <summary>Frames that drew the cached background's picture again where it changed.</summary>
-        public int StartRedrawn { get; set; }
+        public int BackgroundRedrawn { get; set; }
     }
 }

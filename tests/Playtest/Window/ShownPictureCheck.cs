@@ -28,18 +28,18 @@ internal static class ShownPictureCheck
     private static readonly byte[] BarPixel = [GameWindow.Bars.R, GameWindow.Bars.G, GameWindow.Bars.B, byte.MaxValue];
 
     /// <summary>
-    /// A frame drawn straight into the window, which keeps no alpha, may round a blended pixel one level away from the
+    /// A frame drawn directly into the window, which keeps no alpha, may round a blended pixel one level away from the
     /// same frame drawn into a picture.
     /// </summary>
-    private const int StraightRounding = 1;
+    private const int DirectRounding = 1;
 
     /// <summary>
-    /// Frames drawn in part in the preserved back buffer blend what lies over the cached background in the window, and each
-    /// layer blended there may round a pixel one level away from the same layer blended in a picture, as in a frame drawn
-    /// straight. After a hundred frames of the settled village, a few hundred channels were two levels away at most; an
-    /// area left as it was, or put in the wrong place, is many levels away over thousands.
+    /// Frames drawn in part in the preserved back buffer blend what lies over the cached background in the window, and
+    /// each layer blended there may round a pixel one level away from the same layer blended in a picture, as in a
+    /// frame drawn directly. After a hundred frames of the settled village, a few hundred channels were two levels away
+    /// at most; an area left as it was, or put in the wrong place, is many levels away over thousands.
     /// </summary>
-    private const int KeptBufferRounding = 2;
+    private const int PreservedBufferRounding = 2;
 
     /// <summary>Long enough for everyone to have reached their work, after which most of the view stays still.</summary>
     private const double SecondsToSettle = 40;
@@ -89,7 +89,7 @@ internal static class ShownPictureCheck
         ExpectShownAsWhole(
             window,
             $"pixels of the window that the system lost come back, while frames are drawn in part {way}",
-            StraightRounding
+            DirectRounding
         );
 
         var narrow = window.View;
@@ -143,8 +143,8 @@ internal static class ShownPictureCheck
     }
 
     /// <summary>
-    /// In a window that keeps its buffer where it can, as the game's does, and in one that draws in part in its kept
-    /// picture, as a window does where it cannot.
+    /// In a window that preserves its back buffer where it can, as the game's does, and in one that draws in part in its
+    /// retained frame, as a window does where it cannot.
     /// </summary>
     private static void Village(bool keepsItsBuffer)
     {
@@ -159,7 +159,7 @@ internal static class ShownPictureCheck
         }
         window.PresentPainted();
         string way = WayOf(window);
-        int rounding = window.BackBuffer is null ? 0 : KeptBufferRounding;
+        int rounding = window.BackBuffer is null ? 0 : PreservedBufferRounding;
         Expect(inPart > Frames / 2, $"most frames of the settled village are drawn again in part, {way}");
         ExpectShownAsWhole(
             window,
@@ -173,8 +173,8 @@ internal static class ShownPictureCheck
         window.PresentPainted();
         var (shown, whole) = ShownAndWhole(window);
         Expect(
-            MostGap(shown, whole) <= StraightRounding,
-            $"a frame drawn straight after the picture shown was forgotten, as one drawn in part {way} went to the window, is shown",
+            MostGap(shown, whole) <= DirectRounding,
+            $"a frame drawn directly after the picture presented was forgotten, as one drawn in part {way} went to the window, is shown",
             RetainedFrameCheck.Difference(shown, whole)
         );
     }
