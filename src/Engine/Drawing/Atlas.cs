@@ -26,13 +26,13 @@ public sealed class Atlas : IAsset<Atlas>
                     var pixels,
                     var box,
                     var slice,
-                    var solid,
+                    var opaque,
                     var shown,
                     var closeShown,
                     var source,
                 ] when page is not null:
                     var sprite = ReadSprite(name, page, Numbers.ParseAll(pixels), Numbers.ParseAll(box), slice);
-                    sprite.Cover(Share(solid, pixels), Share(shown, pixels), Share(closeShown, pixels));
+                    sprite.Cover(Share(opaque, pixels), Share(shown, pixels), Share(closeShown, pixels));
                     spritesByName.TryAdd(name, sprite);
                     entries.Add((sprite, source));
                     break;

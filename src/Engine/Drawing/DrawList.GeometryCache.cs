@@ -30,7 +30,7 @@ public sealed partial class DrawList
             return;
         }
 
-        var (firstVertex, firstShape, firstSolid) = (vertices.Count, shapes.Count, solidBoxes.Count);
+        var (firstVertex, firstShape, firstOccluder) = (vertices.Count, shapes.Count, occluders.Count);
         switch (mode)
         {
             case SpriteMode.Sliced:
@@ -47,17 +47,17 @@ public sealed partial class DrawList
         // What moves is drawn anew in every frame, so only a sprite drawn twice alike is worth copying.
         if (isAsBefore)
         {
-            CacheGeometry(kept, firstVertex, firstShape, firstSolid);
+            CacheGeometry(kept, firstVertex, firstShape, firstOccluder);
         }
         else
         {
             kept.NoteDrawn(drawing);
-            kept.NoteAdded(this, build, firstShape, firstSolid);
+            kept.NoteAdded(this, build, firstShape, firstOccluder);
         }
     }
 
     /// <summary>Notes in the corners what a sprite just added from the given places in the lists on.</summary>
-    private void CacheGeometry(SpriteGeometryCache kept, int firstVertex, int firstShape, int firstSolid)
+    private void CacheGeometry(SpriteGeometryCache kept, int firstVertex, int firstShape, int firstOccluder)
     {
         kept.IsCached = true;
         kept.Vertices.Clear();
@@ -70,13 +70,13 @@ public sealed partial class DrawList
                 (shape with { FirstVertex = shape.FirstVertex - firstVertex }, batches[shape.Batch].Texture)
             );
         }
-        kept.Solids.Clear();
-        kept.Solids.EnsureCapacity(solidBoxes.Count - firstSolid);
-        foreach (var solid in CollectionsMarshal.AsSpan(solidBoxes)[firstSolid..])
+        kept.Occluders.Clear();
+        kept.Occluders.EnsureCapacity(occluders.Count - firstOccluder);
+        foreach (var occluder in CollectionsMarshal.AsSpan(occluders)[firstOccluder..])
         {
-            kept.Solids.Add((solid.HidesBefore - firstShape, solid.Box));
+            kept.Occluders.Add((occluder.HidesBefore - firstShape, occluder.Box));
         }
-        kept.NoteAdded(this, build, firstShape, firstSolid);
+        kept.NoteAdded(this, build, firstShape, firstOccluder);
     }
 
     /// <summary>
@@ -94,30 +94,30 @@ public sealed partial class DrawList
     private void AddFromCache(SpriteGeometryCache kept)
     {
         int firstShape = shapes.Count;
-        NoteCachedSpan(kept, firstShape, solidBoxes.Count);
+        NoteCachedSpan(kept, firstShape, occluders.Count);
         var corners = CollectionsMarshal.AsSpan(kept.Vertices);
         foreach (var (shape, texture) in CollectionsMarshal.AsSpan(kept.Shapes))
         {
             Add(texture, corners.Slice(shape.FirstVertex, shape.VertexCount), shape.Bounds, shape.Kind);
         }
-        foreach (var (hidesBefore, box) in CollectionsMarshal.AsSpan(kept.Solids))
+        foreach (var (hidesBefore, box) in CollectionsMarshal.AsSpan(kept.Occluders))
         {
             int shape = firstShape + hidesBefore;
-            solidBoxes.Add(new OccluderBox(shape, shapes[shape].Batch, box));
+            occluders.Add(new OccluderBox(shape, shapes[shape].Batch, box));
         }
     }
 
     /// <summary>
-    /// Notes that the sprite's kept shapes are added from the given places on, and where they lay in the build before, if
-    /// they were added there once, with their solid boxes at the same place among all: only then can what
-    /// <see cref="OcclusionCulling"/> found for them there still hold. Neighbours in both builds make one run.
+    /// Notes that the sprite's kept shapes are added from the given places on, and where they lay in the build before,
+    /// if they were added there once, with their occluders at the same place among all: only then can what <see
+    /// cref="OcclusionCulling"/> found for them there still hold. Neighbours in both builds make one run.
     /// </summary>
-    private void NoteCachedSpan(SpriteGeometryCache kept, int firstShape, int firstSolid)
+    private void NoteCachedSpan(SpriteGeometryCache kept, int firstShape, int firstOccluder)
     {
         var before = kept.AddedIn(this, build - 1);
-        kept.NoteAdded(this, build, firstShape, firstSolid);
+        kept.NoteAdded(this, build, firstShape, firstOccluder);
         int count = kept.Shapes.Count;
-        if (before is not var (shapeBefore, solidBefore) || solidBefore != firstSolid || count == 0)
+        if (before is not var (shapeBefore, occluderBefore) || occluderBefore != firstOccluder || count == 0)
         {
             return;
         }

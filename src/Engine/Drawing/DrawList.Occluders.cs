@@ -5,17 +5,19 @@ namespace Tarnwik.Engine.Drawing;
 public sealed partial class DrawList
 {
     /// <summary>
-    /// Smaller solid parts hide too little to be worth testing against. They are also the ones that most often move,
+    /// Smaller opaque parts hide too little to be worth testing against. They are also the ones that most often move,
     /// and a large quad cut by one would change with it, to be drawn again all over.
     /// </summary>
-    private const float LeastSolidPixels = 32 * 32;
+    private const float LeastOccluderPixels = 32 * 32;
 
-    /// <summary>Leaves out what solid shapes in front hide, and draws of large upright ones only what is left.</summary>
+    /// <summary>
+    /// Leaves out what opaque shapes in front hide, and draws of large upright ones only what is left.
+    /// </summary>
     internal void CullOccluded()
     {
         var shapeSpan = CollectionsMarshal.AsSpan(shapes);
         var spans = CollectionsMarshal.AsSpan(cachedSpans);
-        if (occlusion.Find(shapeSpan, CollectionsMarshal.AsSpan(solidBoxes), Batches, spans, build) is { } plan)
+        if (occlusion.Find(shapeSpan, CollectionsMarshal.AsSpan(occluders), Batches, spans, build) is { } plan)
         {
             (vertices, batches) = plan.Rebuild(vertices, batches, shapeSpan);
         }
@@ -24,23 +26,23 @@ public sealed partial class DrawList
     /// <summary>
     /// Notes where a share of a sprite just drawn over a quad hides what lies under it: what the shapes before its
     /// first quad draw, so that its own quads are not taken as hidden. A turned quad hides the upright boxes inside
-    /// its solid parts.
+    /// its opaque parts.
     /// </summary>
-    private void AddSolids(int firstShape, Sprite sprite, Rect share, Parallelogram quad, Color color)
+    private void AddOccluders(int firstShape, Sprite sprite, Rect share, Parallelogram quad, Color color)
     {
         if (!HidesUnder(firstShape, color) || !IsExact(sprite, share, quad.Across, quad.Up))
         {
             return;
         }
 
-        var solidParts = sprite.SolidParts;
-        for (int part = 0; part < solidParts.Count; part++)
+        var opaqueParts = sprite.OpaqueParts;
+        for (int part = 0; part < opaqueParts.Count; part++)
         {
-            var covered = solidParts[part].Intersect(share);
+            var covered = opaqueParts[part].Intersect(share);
             if (!covered.IsEmpty)
             {
                 var withinQuad = new Rect((covered.Min - share.Min) / share.Size, covered.Size / share.Size);
-                AddSolidBoxes(firstShape, quad.Share(withinQuad));
+                AddOccluderBoxes(firstShape, quad.Share(withinQuad));
             }
         }
     }
@@ -49,33 +51,35 @@ public sealed partial class DrawList
     private bool HidesUnder(int firstShape, Color color) =>
         shapes.Count > firstShape && Pack(color) >> 24 == byte.MaxValue && effect is null && !IsMoving;
 
-    /// <summary>Drawn from texels near enough to what the content build looked at for its solid parts to hold.</summary>
+    /// <summary>
+    /// Drawn from texels near enough to what the content build looked at for its opaque parts to hold.
+    /// </summary>
     private static bool IsExact(Sprite sprite, Rect share, Vector2 across, Vector2 up) =>
         sprite.Texture is not FileTexture page
         || TexelScale(page, ShareOf(sprite.Uv, share), across, up) >= LeastExactScale;
 
     /// <summary>
-    /// Notes the upright boxes inside a solid quad as hiding what the shapes before the given one draw, unless the
+    /// Notes the upright boxes inside an opaque quad as hiding what the shapes before the given one draw, unless the
     /// quad is too small to be worth it. A sliced sprite notes its whole after its cells, so its boxes go after theirs.
     /// </summary>
-    private void AddSolidBoxes(int firstShape, Parallelogram solid)
+    private void AddOccluderBoxes(int firstShape, Parallelogram opaque)
     {
-        if (solid.Area < LeastSolidPixels)
+        if (opaque.Area < LeastOccluderPixels)
         {
             return;
         }
 
-        int place = solidBoxes.Count;
-        while (place > 0 && solidBoxes[place - 1].HidesBefore > firstShape)
+        int place = occluders.Count;
+        while (place > 0 && occluders[place - 1].HidesBefore > firstShape)
         {
             place--;
         }
 
         Span<Rect> boxes = stackalloc Rect[Parallelogram.MostBoxes];
-        int count = solid.UprightBoxesInside(boxes);
+        int count = opaque.UprightBoxesInside(boxes);
         for (int index = 0; index < count; index++)
         {
-            solidBoxes.Insert(place++, new OccluderBox(firstShape, shapes[firstShape].Batch, Box.Of(boxes[index])));
+            occluders.Insert(place++, new OccluderBox(firstShape, shapes[firstShape].Batch, Box.Of(boxes[index])));
         }
     }
 }

@@ -40,29 +40,29 @@ public sealed partial class DrawList
 
         if (isExact && !CarriesPlaces && HidesUnder(firstShape, color))
         {
-            AddSlicedSolids(firstShape, sprite, cuts, shareCuts);
+            AddSlicedOccluders(firstShape, sprite, cuts, shareCuts);
         }
     }
 
     /// <summary>
-    /// Notes where the sprite's solid parts lie once its cells are stretched, so that a solid middle reaching over the
-    /// borders hides as one, not cell by cell.
+    /// Notes where the sprite's opaque parts lie once its cells are stretched, so that an opaque middle reaching over
+    /// the borders hides as one, not cell by cell.
     /// </summary>
-    private void AddSlicedSolids(
+    private void AddSlicedOccluders(
         int firstShape,
         Sprite sprite,
         ReadOnlySpan<Vector2> cuts,
         ReadOnlySpan<Vector2> shares
     )
     {
-        var solidParts = sprite.SolidParts;
-        for (int index = 0; index < solidParts.Count; index++)
+        var opaqueParts = sprite.OpaqueParts;
+        for (int index = 0; index < opaqueParts.Count; index++)
         {
-            var part = solidParts[index];
+            var part = opaqueParts[index];
             var low = new Vector2(Stretched(part.Min.X, shares, cuts, 0), Stretched(part.Min.Y, shares, cuts, 1));
             var high = new Vector2(Stretched(part.Max.X, shares, cuts, 0), Stretched(part.Max.Y, shares, cuts, 1));
             var (corner, across, up) = OnScreen(Rect.FromCorners(low, high));
-            AddSolidBoxes(firstShape, new Parallelogram(corner, across, up));
+            AddOccluderBoxes(firstShape, new Parallelogram(corner, across, up));
         }
     }
 

@@ -54,7 +54,7 @@ public sealed partial class DrawList
             }
         }
 
-        AddSolids(firstShape, sprite, Whole[0], new Parallelogram(corner, across, up), color);
+        AddOccluders(firstShape, sprite, Whole[0], new Parallelogram(corner, across, up), color);
     }
 
     /// <summary>Plainly drawn, and not so shrunken that blending reaches beyond what the build looked at.</summary>

@@ -16,7 +16,7 @@ public sealed partial class DrawList
     private readonly List<Shape> shapes = [];
 
     /// <summary>Where what was added hides what lies under it, in the order of the shapes that it hides before.</summary>
-    private readonly List<OccluderBox> solidBoxes = [];
+    private readonly List<OccluderBox> occluders = [];
 
     /// <summary>Runs of shapes added again just as the build before added them, with where they lay in it.</summary>
     private readonly List<CachedSpan> cachedSpans = [];
@@ -93,7 +93,7 @@ public sealed partial class DrawList
 
     /// <summary>
     /// A share of a sprite, whose texture places are given, over a rectangle. It is drawn whole, and hides what lies
-    /// under the solid parts of that share.
+    /// under the opaque parts of that share.
     /// </summary>
     public void Quad(Sprite sprite, Rect rect, Rect uv, Rect share, Color color)
     {
@@ -102,7 +102,7 @@ public sealed partial class DrawList
         if (!CarriesPlaces)
         {
             var (corner, across, up) = OnScreen(rect);
-            AddSolids(firstShape, sprite, share, new Parallelogram(corner, across, up), color);
+            AddOccluders(firstShape, sprite, share, new Parallelogram(corner, across, up), color);
         }
     }
 
@@ -136,7 +136,7 @@ public sealed partial class DrawList
         vertices.Clear();
         batches.Clear();
         shapes.Clear();
-        solidBoxes.Clear();
+        occluders.Clear();
         glyphs.Trim();
     }
 

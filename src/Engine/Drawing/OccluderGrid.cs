@@ -1,7 +1,7 @@
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>
-/// The solid boxes of a frame, each noted in the squares of a coarse grid over the view that it reaches into, so that
+/// The occluders of a frame, each noted in the squares of a coarse grid over the view that it reaches into, so that
 /// what may hide a shape is looked for only among the boxes over its own squares.
 /// </summary>
 internal sealed class OccluderGrid
@@ -11,18 +11,20 @@ internal sealed class OccluderGrid
 
     private const int None = -1;
 
-    private readonly List<Box> solids = [];
+    private readonly List<Box> occluders = [];
 
-    /// <summary>For each solid and each square it reaches into, the square's entry noted before it.</summary>
-    private readonly List<(int Solid, int Before)> entries = [];
+    /// <summary>For each occluder and each square it reaches into, the square's entry noted before it.</summary>
+    private readonly List<(int Occluder, int Before)> entries = [];
 
     /// <summary>For each square, its latest entry.</summary>
     private int[] latest = [];
 
-    /// <summary>For each solid, the search that last found it, so that one found in several squares counts once.</summary>
+    /// <summary>
+    /// For each occluder, the search that last found it, so that one found in several squares counts once.
+    /// </summary>
     private readonly List<int> lastFoundBy = [];
 
-    private readonly List<(float Order, int Solid)> found = [];
+    private readonly List<(float Order, int Occluder)> found = [];
     private int searches;
     private Vector2 origin;
     private int columns;
@@ -31,7 +33,7 @@ internal sealed class OccluderGrid
     /// <summary>Empties the grid for a frame whose shapes all lie within the given box.</summary>
     public void Start(Box extent)
     {
-        solids.Clear();
+        occluders.Clear();
         entries.Clear();
         lastFoundBy.Clear();
         searches = 0;
@@ -45,12 +47,12 @@ internal sealed class OccluderGrid
         latest.AsSpan(0, columns * rows).Fill(None);
     }
 
-    public void Add(Box solid)
+    public void Add(Box occluder)
     {
-        int index = solids.Count;
-        solids.Add(solid);
+        int index = occluders.Count;
+        occluders.Add(occluder);
         lastFoundBy.Add(0);
-        var (first, last) = SquaresUnder(solid);
+        var (first, last) = SquaresUnder(occluder);
         for (int row = first.Row; row <= last.Row; row++)
         {
             for (int column = first.Column; column <= last.Column; column++)
@@ -63,8 +65,8 @@ internal sealed class OccluderGrid
     }
 
     /// <summary>
-    /// Fills the list with the solids that overlap a box, the largest first and, of those as large, the first added
-    /// first: a large solid often hides a shape at once, before small ones have cut it into many pieces.
+    /// Fills the list with the occluders that overlap a box, the largest first and, of those as large, the first added
+    /// first: a large occluder often hides a shape at once, before small ones have cut it into many pieces.
     /// </summary>
     public void Overlapping(Box box, List<Box> into)
     {
@@ -78,24 +80,24 @@ internal sealed class OccluderGrid
             {
                 for (int entry = latest[row * columns + column]; entry != None; entry = entries[entry].Before)
                 {
-                    Consider(entries[entry].Solid, box);
+                    Consider(entries[entry].Occluder, box);
                 }
             }
         }
 
         found.Sort();
-        foreach (var (_, solid) in found)
+        foreach (var (_, occluder) in found)
         {
-            into.Add(solids[solid]);
+            into.Add(occluders[occluder]);
         }
     }
 
-    private void Consider(int solid, Box box)
+    private void Consider(int occluder, Box box)
     {
-        if (lastFoundBy[solid] != searches && solids[solid].Overlaps(box))
+        if (lastFoundBy[occluder] != searches && occluders[occluder].Overlaps(box))
         {
-            lastFoundBy[solid] = searches;
-            found.Add((-solids[solid].Area, solid));
+            lastFoundBy[occluder] = searches;
+            found.Add((-occluders[occluder].Area, occluder));
         }
     }
 

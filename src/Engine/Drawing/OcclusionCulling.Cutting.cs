@@ -11,18 +11,19 @@ internal sealed partial class OcclusionCulling
     private const float LeastCutPixels = 64 * 64;
 
     /// <summary>
-    /// A large shape under so many solids is cut as it was in the frame before when it lies where it lay and the same
-    /// solids lie over it: cutting it by each of them, piece by piece, costs far more than finding that. Most shapes are
-    /// small or lie under fewer, and are cut at once; many of them move, and would only be kept to be let go.
+    /// A large shape under so many occluders is cut as it was in the frame before when it lies where it lay and the
+    /// same occluders lie over it: cutting it by each of them, piece by piece, costs far more than finding that. Most
+    /// shapes are small or lie under fewer, and are cut at once; many of them move, and would only be kept to be let
+    /// go.
     /// </summary>
-    private const int LeastSolidsToRemember = 8;
+    private const int LeastOccludersToRemember = 8;
 
     private (int First, int Count) Outcome(Shape shape, Box scissor)
     {
         int first = pieces.Count;
         var seen = shape.Bounds.Intersect(scissor);
         AddIfAny(seen);
-        bool cut = pieces.Count > first && CutBySolids(first, seen);
+        bool cut = pieces.Count > first && CutByOccluders(first, seen);
         if (!cut || pieces.Count == first)
         {
             return cut ? GiveUpAs(first, Hidden) : GiveUp(first);
@@ -32,13 +33,14 @@ internal sealed partial class OcclusionCulling
     }
 
     /// <summary>
-    /// Cuts the pieces from the given one on, which lie within the given box, by each solid over it, the largest first,
-    /// until they are as many as are worth drawing; the pieces cover what is left either way. Whether any was cut.
+    /// Cuts the pieces from the given one on, which lie within the given box, by each occluder over it, the largest
+    /// first, until they are as many as are worth drawing; the pieces cover what is left either way. Whether any was
+    /// cut.
     /// </summary>
-    private bool CutBySolids(int first, Box seen)
+    private bool CutByOccluders(int first, Box seen)
     {
-        solids.Overlapping(seen, above);
-        if (above.Count < LeastSolidsToRemember || seen.Area < LeastCutPixels)
+        occluderGrid.Overlapping(seen, above);
+        if (above.Count < LeastOccludersToRemember || seen.Area < LeastCutPixels)
         {
             return CutByAbove(first);
         }
@@ -56,16 +58,18 @@ internal sealed partial class OcclusionCulling
         return cut;
     }
 
-    /// <summary>Cuts the pieces from the given one on by each solid over them, as <see cref="CutBySolids"/> does.</summary>
+    /// <summary>
+    /// Cuts the pieces from the given one on by each occluder over them, as <see cref="CutByOccluders"/> does.
+    /// </summary>
     private bool CutByAbove(int first)
     {
         bool cut = false;
-        foreach (var solid in above)
+        foreach (var occluder in above)
         {
             for (int index = first; index < pieces.Count; )
             {
                 var piece = pieces[index];
-                if (!piece.Overlaps(solid))
+                if (!piece.Overlaps(occluder))
                 {
                     index++;
                     continue;
@@ -74,7 +78,7 @@ internal sealed partial class OcclusionCulling
                 cut = true;
                 pieces[index] = pieces[^1];
                 pieces.RemoveAt(pieces.Count - 1);
-                AddRemainder(piece, solid);
+                AddRemainder(piece, occluder);
                 if (pieces.Count - first > MostPieces)
                 {
                     return true;
@@ -92,16 +96,18 @@ internal sealed partial class OcclusionCulling
         return (first, count);
     }
 
-    /// <summary>What lies outside the solid: the strips below and above it, and those left and right between them.</summary>
-    private void AddRemainder(Box piece, Box solid)
+    /// <summary>
+    /// What lies outside the occluder: the strips below and above it, and those left and right between them.
+    /// </summary>
+    private void AddRemainder(Box piece, Box occluder)
     {
         var (low, high) = (piece.Min, piece.Max);
-        float bottom = Math.Max(low.Y, solid.Min.Y);
-        float top = Math.Min(high.Y, solid.Max.Y);
+        float bottom = Math.Max(low.Y, occluder.Min.Y);
+        float top = Math.Min(high.Y, occluder.Max.Y);
         AddIfAny(new Box(low, new Vector2(high.X, bottom)));
         AddIfAny(new Box(new Vector2(low.X, top), high));
-        AddIfAny(new Box(new Vector2(low.X, bottom), new Vector2(solid.Min.X, top)));
-        AddIfAny(new Box(new Vector2(solid.Max.X, bottom), new Vector2(high.X, top)));
+        AddIfAny(new Box(new Vector2(low.X, bottom), new Vector2(occluder.Min.X, top)));
+        AddIfAny(new Box(new Vector2(occluder.Max.X, bottom), new Vector2(high.X, top)));
     }
 
     private void AddIfAny(Box box)

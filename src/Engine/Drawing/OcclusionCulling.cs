@@ -13,28 +13,30 @@ internal readonly record struct OccluderBox(int HidesBefore, int Batch, Box Box)
 internal readonly record struct CachedSpan(int FirstShape, int Count, int FirstShapeBefore);
 
 /// <summary>
-/// Finds which shapes of a frame are hidden behind solid ones drawn later, and which large ones are partly hidden.
+/// Finds which shapes of a frame are hidden behind opaque ones drawn later, and which large ones are partly hidden.
 /// Hidden pixels are painted over with full opacity, so leaving them out changes nothing that is seen.
 /// </summary>
 internal sealed partial class OcclusionCulling
 {
     /// <summary>
-    /// Smaller boxes hide too little to be worth testing against. A turned solid part, such as the middle of a path, is
-    /// larger than the boxes that fit inside it.
+    /// Smaller boxes hide too little to be worth testing against. A turned opaque part, such as the middle of a path,
+    /// is larger than the boxes that fit inside it.
     /// </summary>
-    private const float LeastSolidPixels = 16 * 16;
+    private const float LeastOccluderPixels = 16 * 16;
 
     private const int Hidden = 0;
     private const int DrawnWhole = -1;
 
-    private readonly OccluderGrid solids = new();
+    private readonly OccluderGrid occluderGrid = new();
 
-    /// <summary>The solids over the shape being looked at, the largest first.</summary>
+    /// <summary>The occluders over the shape being looked at, the largest first.</summary>
     private readonly List<Box> above = [];
 
     private List<Box> pieces = [];
 
-    /// <summary>How the shapes under many solids were cut in the last frames, found again while those solids stay.</summary>
+    /// <summary>
+    /// How the shapes under many occluders were cut in the last frames, found again while those occluders stay.
+    /// </summary>
     private readonly OcclusionCutCache cutCache = new();
 
     /// <summary>For each shape, its first piece and how many there are, or <see cref="DrawnWhole"/> when drawn whole.</summary>
@@ -54,29 +56,29 @@ internal sealed partial class OcclusionCulling
     private OcclusionCutCache.Cut? cutUsed;
 
     /// <summary>
-    /// Each solid box as it is noted, cut to its scissor, and whether it hides before the same shape as the one before
+    /// Each occluder as it is noted, cut to its scissor, and whether it hides before the same shape as the one before
     /// it: those decide, with a shape's own place, what the shape is cut by, and in which order.
     /// </summary>
-    private List<(Box Noted, bool JoinsPrevious)> solidsNoted = [];
+    private List<(Box Noted, bool JoinsPrevious)> occludersNoted = [];
 
-    private List<(Box Noted, bool JoinsPrevious)> solidsNotedBefore = [];
+    private List<(Box Noted, bool JoinsPrevious)> occludersNotedBefore = [];
 
     /// <summary>The build of the list whose shapes <see cref="outcomesBefore"/> holds; none at first.</summary>
     private long foundIn = -1;
 
     /// <summary>
-    /// Itself when some shape is to be left out or cut, else null. The solid boxes come in the order of the shapes that
+    /// Itself when some shape is to be left out or cut, else null. The occluders come in the order of the shapes that
     /// they hide before, and those that hide before the same shape in the order they were noted.
     /// </summary>
     /// <param name="cachedSpans">
-    /// The runs of shapes, in order, that the build before added just so, their solid boxes at the same places among
-    /// all. Where the solid boxes of the two builds are the same too, such a shape has the same solids in front of it
+    /// The runs of shapes, in order, that the build before added just so, their occluders at the same places among
+    /// all. Where the occluders of the two builds are the same too, such a shape has the same occluders in front of it
     /// as then, and is taken as it was found then.
     /// </param>
     /// <param name="build">The list's count of builds, which moves on by one each frame.</param>
     public OcclusionCulling? Find(
         ReadOnlySpan<Shape> shapes,
-        ReadOnlySpan<OccluderBox> solidBoxes,
+        ReadOnlySpan<OccluderBox> occluders,
         ReadOnlySpan<DrawBatch> batches,
         ReadOnlySpan<CachedSpan> cachedSpans,
         long build
@@ -87,7 +89,7 @@ internal sealed partial class OcclusionCulling
             return null;
         }
 
-        solids.Start(Extent(batches));
+        occluderGrid.Start(Extent(batches));
         cutCache.NextFrame();
         (pieces, piecesBefore) = (piecesBefore, pieces);
         (outcomes, outcomesBefore) = (outcomesBefore, outcomes);
@@ -95,13 +97,13 @@ internal sealed partial class OcclusionCulling
         pieces.Clear();
         outcomes.Clear();
         cutsFound.Clear();
-        bool isAsBefore = NoteSolids(solidBoxes, batches) && foundIn == build - 1;
+        bool isAsBefore = NoteOccluders(occluders, batches) && foundIn == build - 1;
         int span = isAsBefore ? cachedSpans.Length - 1 : -1;
         bool changes = false;
-        int solidsLeft = solidBoxes.Length;
+        int occludersLeft = occluders.Length;
         for (int index = shapes.Length - 1; index >= 0; index--)
         {
-            solidsLeft = NoteSolidsAfter(index, solidBoxes[..solidsLeft], batches);
+            occludersLeft = NoteOccludersAfter(index, occluders[..occludersLeft], batches);
             while (span >= 0 && cachedSpans[span].FirstShape > index)
             {
                 span--;
@@ -123,25 +125,27 @@ internal sealed partial class OcclusionCulling
         return changes ? this : null;
     }
 
-    /// <summary>Notes the solid boxes as they will be noted; true if they are the same as the last frame's, bit for bit.</summary>
-    private bool NoteSolids(ReadOnlySpan<OccluderBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
+    /// <summary>
+    /// Notes the occluders as they will be noted; true if they are the same as the last frame's, bit for bit.
+    /// </summary>
+    private bool NoteOccluders(ReadOnlySpan<OccluderBox> occluders, ReadOnlySpan<DrawBatch> batches)
     {
-        (solidsNoted, solidsNotedBefore) = (solidsNotedBefore, solidsNoted);
-        solidsNoted.Clear();
-        for (int index = 0; index < solidBoxes.Length; index++)
+        (occludersNoted, occludersNotedBefore) = (occludersNotedBefore, occludersNoted);
+        occludersNoted.Clear();
+        for (int index = 0; index < occluders.Length; index++)
         {
-            var solidBox = solidBoxes[index];
-            bool joinsPrevious = index > 0 && solidBoxes[index - 1].HidesBefore == solidBox.HidesBefore;
-            solidsNoted.Add((solidBox.Box.Intersect(Touched(batches[solidBox.Batch].Scissor)), joinsPrevious));
+            var occluder = occluders[index];
+            bool joinsPrevious = index > 0 && occluders[index - 1].HidesBefore == occluder.HidesBefore;
+            occludersNoted.Add((occluder.Box.Intersect(Touched(batches[occluder.Batch].Scissor)), joinsPrevious));
         }
 
-        if (solidsNoted.Count != solidsNotedBefore.Count)
+        if (occludersNoted.Count != occludersNotedBefore.Count)
         {
             return false;
         }
-        for (int index = 0; index < solidsNoted.Count; index++)
+        for (int index = 0; index < occludersNoted.Count; index++)
         {
-            var (now, before) = (solidsNoted[index], solidsNotedBefore[index]);
+            var (now, before) = (occludersNoted[index], occludersNotedBefore[index]);
             if (now.JoinsPrevious != before.JoinsPrevious || !AreSame(now.Noted, before.Noted))
             {
                 return false;
@@ -172,26 +176,26 @@ internal sealed partial class OcclusionCulling
     }
 
     /// <summary>
-    /// Notes the solid boxes, from the end of those given, that hide the shape at the given place: each sprite's in the
+    /// Notes the occluders, from the end of those given, that hide the shape at the given place: each sprite's in the
     /// order they were noted. Returns how many are left for the shapes before.
     /// </summary>
-    private int NoteSolidsAfter(int shape, ReadOnlySpan<OccluderBox> solidBoxes, ReadOnlySpan<DrawBatch> batches)
+    private int NoteOccludersAfter(int shape, ReadOnlySpan<OccluderBox> occluders, ReadOnlySpan<DrawBatch> batches)
     {
-        int end = solidBoxes.Length;
-        while (end > 0 && solidBoxes[end - 1].HidesBefore > shape)
+        int end = occluders.Length;
+        while (end > 0 && occluders[end - 1].HidesBefore > shape)
         {
             int start = end - 1;
-            while (start > 0 && solidBoxes[start - 1].HidesBefore == solidBoxes[end - 1].HidesBefore)
+            while (start > 0 && occluders[start - 1].HidesBefore == occluders[end - 1].HidesBefore)
             {
                 start--;
             }
 
-            foreach (var solidBox in solidBoxes[start..end])
+            foreach (var occluder in occluders[start..end])
             {
-                var solid = solidBox.Box.Intersect(Touched(batches[solidBox.Batch].Scissor));
-                if (solid.Area >= LeastSolidPixels)
+                var box = occluder.Box.Intersect(Touched(batches[occluder.Batch].Scissor));
+                if (box.Area >= LeastOccluderPixels)
                 {
-                    solids.Add(solid);
+                    occluderGrid.Add(box);
                 }
             }
             end = start;

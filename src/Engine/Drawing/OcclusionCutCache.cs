@@ -4,10 +4,10 @@ using System.Runtime.InteropServices;
 namespace Tarnwik.Engine.Drawing;
 
 /// <summary>
-/// How shapes under many solids were cut, by where they lie and the solids over them, both bit for bit: cut again by
-/// the same solids, a shape in the same place falls into the same pieces. In a settled scene the ground's large layers
-/// lie under the same buildings frame after frame. A cut that a frame did not ask for is let go after it, and its room
-/// serves the next one kept, so that a steady frame allocates nothing here.
+/// How shapes under many occluders were cut, by where they lie and the occluders over them, both bit for bit: cut again
+/// by the same occluders, a shape in the same place falls into the same pieces. In a settled scene the ground's large
+/// layers lie under the same buildings frame after frame. A cut that a frame did not ask for is let go after it, and
+/// its room serves the next one kept, so that a steady frame allocates nothing here.
 /// </summary>
 internal sealed class OcclusionCutCache
 {
@@ -44,7 +44,7 @@ internal sealed class OcclusionCutCache
         }
     }
 
-    /// <summary>The cut of a shape in this place under these solids, in this order, if one was kept.</summary>
+    /// <summary>The cut of a shape in this place under these occluders, in this order, if one was kept.</summary>
     public Cut? Find(Box place, List<Box> above)
     {
         if (!byPlace.TryGetValue(BitsOf(place), out var cuts))
@@ -63,7 +63,7 @@ internal sealed class OcclusionCutCache
         return null;
     }
 
-    /// <summary>Keeps how a shape in this place was cut under these solids.</summary>
+    /// <summary>Keeps how a shape in this place was cut under these occluders.</summary>
     public Cut Keep(Box place, List<Box> above, ReadOnlySpan<Box> pieces, bool isCut)
     {
         if (!byPlace.TryGetValue(BitsOf(place), out var cuts))
@@ -83,7 +83,7 @@ internal sealed class OcclusionCutCache
 
     /// <summary>
     /// Keeps a cut found or kept in the frame before for a shape that this frame takes up as it was then, under the
-    /// same solids, without looking for it: it is as good as found.
+    /// same occluders, without looking for it: it is as good as found.
     /// </summary>
     public void KeepOn(Cut cut) => cut.Frame = frame;
 
@@ -110,7 +110,7 @@ internal sealed class OcclusionCutCache
             .AsBytes(CollectionsMarshal.AsSpan(these))
             .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(those)));
 
-    /// <summary>The pieces that a shape fell into under the solids, and whether any of them cut it.</summary>
+    /// <summary>The pieces that a shape fell into under the occluders, and whether any of them cut it.</summary>
     public sealed class Cut
     {
         public List<Box> Above { get; } = [];

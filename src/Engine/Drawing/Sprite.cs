@@ -10,7 +10,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     /// <summary>A plain square, one world unit wide.</summary>
     public static Sprite White { get; } =
-        Solid(new("white", PaintedTexture.White, new Rect(0, 1, 1, -1), new Rect(-50, -50, 100, 100)));
+        Opaque(new("white", PaintedTexture.White, new Rect(0, 1, 1, -1), new Rect(-50, -50, 100, 100)));
 
     public string Name { get; } = name;
     public Texture Texture { get; } = texture;
@@ -29,7 +29,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
     /// Parts that are fully opaque, as shares of the sprite from its bottom left corner, the largest first; none if it
     /// has none worth knowing. Texels near them are opaque too, so even a shrunken copy of the page is solid there.
     /// </summary>
-    public IReadOnlyList<Rect> SolidParts { get; private set; } = [];
+    public IReadOnlyList<Rect> OpaqueParts { get; private set; } = [];
 
     /// <summary>
     /// Shares of the sprite that hold all that shows of it, texels that blend into them included; empty if the sprite
@@ -48,12 +48,12 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     /// <summary>Notes what the content build found about the sprite's pixels.</summary>
     internal void Cover(
-        IReadOnlyList<Rect> solidParts,
+        IReadOnlyList<Rect> opaqueParts,
         IReadOnlyList<Rect> shownParts,
         IReadOnlyList<Rect> closeShownParts
     )
     {
-        (SolidParts, ShownParts, CloseShownParts) = (solidParts, shownParts, closeShownParts);
+        (OpaqueParts, ShownParts, CloseShownParts) = (opaqueParts, shownParts, closeShownParts);
         CloseShownBounds = closeShownParts.Count > 0 ? [closeShownParts.Aggregate((all, part) => all.Union(part))] : [];
     }
 
@@ -64,7 +64,7 @@ public sealed class Sprite(string name, Texture texture, Rect uv, Rect bounds, S
 
     public override string ToString() => Name;
 
-    private static Sprite Solid(Sprite sprite)
+    private static Sprite Opaque(Sprite sprite)
     {
         sprite.Cover([new Rect(0, 0, 1, 1)], [], []);
         return sprite;

@@ -21,32 +21,36 @@ public sealed class SpriteGeometryCache
     /// Where the sprite hides what was drawn before it, each with the first of its own shapes that it does not hide,
     /// counted from the sprite's first.
     /// </summary>
-    internal List<(int HidesBefore, Box Box)> Solids { get; } = [];
+    internal List<(int HidesBefore, Box Box)> Occluders { get; } = [];
 
     /// <summary>The list that last drew the sprite, and in which of its builds; none before the first drawing.</summary>
     private DrawList? drawnBy;
 
     private long drawnIn;
 
-    /// <summary>Where its first shape and first solid box went in that build; -1 if it was drawn more than once there.</summary>
+    /// <summary>
+    /// Where its first shape and first occluder went in that build; -1 if it was drawn more than once there.
+    /// </summary>
     private int shapeAt;
 
-    private int solidAt;
+    private int occluderAt;
 
     /// <summary>Notes a drawing unlike the one before, of which nothing is kept yet.</summary>
     internal void NoteDrawn(SpriteDrawing drawing) => (Drawn, IsCached) = (drawing, false);
 
-    /// <summary>Notes where the sprite's shapes and solid boxes were just added in a build of a list.</summary>
-    internal void NoteAdded(DrawList list, long build, int firstShape, int firstSolid)
+    /// <summary>Notes where the sprite's shapes and occluders were just added in a build of a list.</summary>
+    internal void NoteAdded(DrawList list, long build, int firstShape, int firstOccluder)
     {
         bool isAgain = drawnBy == list && drawnIn == build;
         (drawnBy, drawnIn) = (list, build);
-        (shapeAt, solidAt) = isAgain ? (-1, -1) : (firstShape, firstSolid);
+        (shapeAt, occluderAt) = isAgain ? (-1, -1) : (firstShape, firstOccluder);
     }
 
-    /// <summary>Where the sprite's shapes and solid boxes went in the given build of the list, if it drew it once there.</summary>
-    internal (int FirstShape, int FirstSolid)? AddedIn(DrawList list, long build) =>
-        drawnBy == list && drawnIn == build && shapeAt >= 0 ? (shapeAt, solidAt) : null;
+    /// <summary>
+    /// Where the sprite's shapes and occluders went in the given build of the list, if it drew it once there.
+    /// </summary>
+    internal (int FirstShape, int FirstOccluder)? AddedIn(DrawList list, long build) =>
+        drawnBy == list && drawnIn == build && shapeAt >= 0 ? (shapeAt, occluderAt) : null;
 }
 
 /// <summary>
@@ -63,8 +67,9 @@ internal readonly record struct DrawnUnder(
 );
 
 /// <summary>A sprite as the draw list was asked to draw it, with the list's state that decides its corners.</summary>
-/// <param name="Scale">What the way of drawing takes beside: the borders' scale of a sliced sprite, the tiles' of a tiled one.</param>
-/// <param name="IsMoving">Whether it has moved lately, so that its solid parts hide nothing.</param>
+/// <param name="Scale">What the way of drawing takes beside: the borders' scale of a sliced sprite, the tiles' of a
+/// tiled one.</param> <param name="IsMoving">Whether it has moved lately, so that its opaque parts hide
+/// nothing.</param>
 internal readonly record struct SpriteDrawing(
     Sprite Sprite,
     Rect Rect,

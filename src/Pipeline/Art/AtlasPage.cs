@@ -96,7 +96,7 @@ public sealed class AtlasPage
                     new SKSizeI(placed.Sprite.PixelWidth, placed.Sprite.PixelHeight)
                 );
                 return new SpriteCoverage(
-                    coverage.SolidParts(area),
+                    coverage.OpaqueParts(area),
                     coverage.ContentParts(area),
                     coverage.CloseContentParts(area)
                 );

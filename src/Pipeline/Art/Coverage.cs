@@ -29,7 +29,7 @@ public sealed class Coverage
     private const int Cell = 8;
 
     /// <summary>A sprite is known to be solid in at most this many rectangles.</summary>
-    private const int MostSolidParts = 4;
+    private const int MostOpaqueParts = 4;
 
     /// <summary>A solid rectangle after the first must be at least this large, or it would hide next to nothing.</summary>
     private const int LeastLaterSolidTexels = 48 * 48;
@@ -75,12 +75,12 @@ public sealed class Coverage
     /// Rectangles of the sprite whose texels, and those within the margin, are all fully opaque, the largest first.
     /// Each is the largest left outside those before it, so a sprite that is solid in several places hides in each.
     /// </summary>
-    public List<SKRectI> SolidParts(SKRectI sprite)
+    public List<SKRectI> OpaqueParts(SKRectI sprite)
     {
         var around = Within(SKRectI.Inflate(sprite, Margin, Margin));
         var taken = new List<SKRectI>();
         var parts = new List<SKRectI>();
-        while (parts.Count < MostSolidParts)
+        while (parts.Count < MostOpaqueParts)
         {
             var inner = SKRectI.Inflate(LargestSolid(around, taken), -Margin, -Margin);
             inner.Intersect(sprite);

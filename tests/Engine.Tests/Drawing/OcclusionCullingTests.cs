@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Tarnwik.Engine.Tests.Drawing;
 
-/// <summary>What lies under a solid shape drawn later is left out, or, for a large upright quad, cut away.</summary>
+/// <summary>What lies under an opaque shape drawn later is left out, or, for a large upright quad, cut away.</summary>
 public sealed class OcclusionCullingTests : IDisposable
 {
     /// <summary>A hundred pixels to a unit, over a view of 540 by 960.</summary>
@@ -38,7 +38,7 @@ public sealed class OcclusionCullingTests : IDisposable
         """<R order="1" scale="2"/><G order="2" scale="2.5" x="-0.75"/><W order="3" scale="2.5" x="0.75"/>""",
         "GW"
     )]
-    public void A_shape_wholly_under_solid_ones_is_left_out(string markup, string drawn)
+    public void A_shape_wholly_under_opaque_ones_is_left_out(string markup, string drawn)
     {
         Build(markup);
         world.Frames();
@@ -58,7 +58,7 @@ public sealed class OcclusionCullingTests : IDisposable
     }
 
     [Fact]
-    public void A_large_quad_under_a_smaller_solid_keeps_all_its_pixels_outside_it_with_the_same_texture_places()
+    public void A_large_quad_under_a_smaller_occluder_keeps_all_its_pixels_outside_it_with_the_same_texture_places()
     {
         Build("""<R order="1" scale="4"/><G order="2" scale="2" x="0.5"/>""");
         var list = World.Get<DrawQueue>().Build();
@@ -77,7 +77,7 @@ public sealed class OcclusionCullingTests : IDisposable
     }
 
     [Fact]
-    public void A_large_quad_under_more_solids_than_it_is_worth_cutting_for_still_leaves_out_much_of_what_is_hidden()
+    public void A_large_quad_under_more_occluders_than_it_is_worth_cutting_for_still_leaves_out_much_of_what_is_hidden()
     {
         // Twelve by twelve green squares, far more than a quad is cut for, over a red one that they mostly hide.
         var squares =
@@ -92,7 +92,7 @@ public sealed class OcclusionCullingTests : IDisposable
     }
 
     [Fact]
-    public void A_large_quad_under_many_solids_is_cut_anew_as_soon_as_one_of_them_goes()
+    public void A_large_quad_under_many_occluders_is_cut_anew_as_soon_as_one_of_them_goes()
     {
         // Three by three green squares apart from one another over a red one, enough for its cut to be kept.
         var squares =
@@ -144,12 +144,14 @@ public sealed class OcclusionCullingTests : IDisposable
     [InlineData(
         """<Node><Canvas renderMode="Camera" camera="@Main"/><Node name="Solid" size="2 2"><Image color="#0f0"/></Node></Node>"""
     )]
-    public void A_solid_that_moves_hides_nothing_until_it_has_settled_so_the_quad_under_it_stays_as_it_was(string solid)
+    public void An_occluder_that_moves_hides_nothing_until_it_has_settled_so_the_quad_under_it_stays_as_it_was(
+        string solid
+    )
     {
         Build($"""<R order="-1" scale="4"/>{solid}""");
         var moving = SceneGraph.AllNodes.Single(node => node.Name == "Solid");
         world.Frames();
-        Assert.True(RedQuads() > 1, "a solid that stands still cuts the quad under it");
+        Assert.True(RedQuads() > 1, "an occluder that stands still cuts the quad under it");
 
         for (int frame = 0; frame < 5; frame++)
         {
@@ -173,7 +175,7 @@ public sealed class OcclusionCullingTests : IDisposable
         );
         var solid = SceneGraph.AllNodes.Single(node => node.Name == "Solid");
         world.Frames();
-        Assert.True(RedQuads() > 1, "a solid that stands still cuts the quad under it");
+        Assert.True(RedQuads() > 1, "an occluder that stands still cuts the quad under it");
         solid.Position += new Vector3(0.05f, 0, 0);
         world.Frames();
         Assert.Equal(1, RedQuads());

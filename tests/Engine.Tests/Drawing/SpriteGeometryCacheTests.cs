@@ -2,7 +2,7 @@ namespace Tarnwik.Engine.Tests.Drawing;
 
 /// <summary>
 /// A sprite drawn again just as before adds its cached geometry, and keeps what was found hidden of it while every
-/// solid in front of it stays as it was; after any change, what a fresh one would add.
+/// occluder in front of it stays as it was; after any change, what a fresh one would add.
 /// </summary>
 public sealed class SpriteGeometryCacheTests : IDisposable
 {
@@ -220,7 +220,7 @@ public sealed class SpriteGeometryCacheTests : IDisposable
             case "node destroyed":
                 cover.Node.DestroyNow();
                 break;
-            // The roof is drawn before the cover, so its solid part stays first among them as it goes behind the ground.
+            // The roof is drawn before the cover, so its opaque part stays first among them as it goes behind the ground.
             case "order changed":
                 scene.Find("Roof")!.GetComponent<SpriteView>()!.Order = -1;
                 break;
@@ -231,7 +231,7 @@ public sealed class SpriteGeometryCacheTests : IDisposable
     }
 
     /// <summary>
-    /// Draws until what was moved has settled, as a fresh sprite counts as settled: while it moves, its solid parts
+    /// Draws until what was moved has settled, as a fresh sprite counts as settled: while it moves, its opaque parts
     /// hide nothing.
     /// </summary>
     private Vertex[] Settled()

@@ -92,7 +92,7 @@ public sealed class ArtBuildTests : IDisposable
             from y in Enumerable.Range(0, (int)texels.Height)
             select new Vector2((x + 0.5f) / texels.Width, (y + 0.5f) / texels.Height);
 
-        var solid = Assert.Single(sprite.SolidParts);
+        var solid = Assert.Single(sprite.OpaqueParts);
         Assert.InRange(solid.Width * solid.Height, 0.2f, 0.3f);
         Assert.All(everyTexel.Where(solid.Contains), share => Assert.Equal(255, TexelAt(share).Alpha));
         Assert.NotEmpty(sprite.ShownParts);
@@ -206,7 +206,7 @@ public sealed class ArtBuildTests : IDisposable
         );
         Assert.Empty(Build());
         var gate = Atlas.Find("Atlas_Test")!.GetSprite("gate")!;
-        Assert.Equal(2, gate.SolidParts.Count);
+        Assert.Equal(2, gate.OpaqueParts.Count);
 
         // The gate is two units wide, its pivot at its left; a magenta square behind the middle of each post.
         var gatePlace = new Vector2(-1, 0);
@@ -327,7 +327,7 @@ public sealed class ArtBuildTests : IDisposable
     private List<string> Build() =>
         new ContentBuilder(new ContentFolder(source.FullName), world.ContentFolder).Build([new ArtStep()]);
 
-    /// <summary>The squares put behind a solid part, coloured magenta, are left out of the frame.</summary>
+    /// <summary>The squares put behind an opaque part, coloured magenta, are left out of the frame.</summary>
     private static void AssertNothingBehindIsDrawn()
     {
         const uint Magenta = 0xffff00ff;
