@@ -48,10 +48,10 @@ public sealed unsafe partial class GpuPainter : IDisposable
     /// lies outside the areas stays as it was. The driver is handed only the triangles that reach into an area, once
     /// for each area that they reach into, with the batches of each area joined as for a frame drawn whole.
     /// </summary>
-    /// <param name="start">
-    /// The picture of the list's start, of the view's size, copied into all the areas with one call before anything is
-    /// drawn over it: a software driver fills those pixels on its own threads, where a copy of a picture would wait for
-    /// the driver and fill them on the thread that asks.
+    /// <param name="background">
+    /// The picture of the list's cached background, of the view's size, copied into all the areas with one call before
+    /// anything is drawn over it: a software driver fills those pixels on its own threads, where a copy of a picture
+    /// would wait for the driver and fill them on the thread that asks.
     /// </param>
     public void Paint(
         DrawList list,
@@ -59,13 +59,13 @@ public sealed unsafe partial class GpuPainter : IDisposable
         IReadOnlyList<Rect> areas,
         Range vertices,
         Raylib_cs.Color ground,
-        Texture2D? start = null
+        Texture2D? background = null
     )
     {
         var joined = clipAhead.TakeFor(list, vertices, areas) ?? ClipNow(list, vertices, areas);
-        Begin(joined, view, start is null ? [] : AreaCorners(areas, view));
+        Begin(joined, view, background is null ? [] : AreaCorners(areas, view));
         KeepInUse(list, list.Vertices.Length);
-        if (start is { } picture)
+        if (background is { } picture)
         {
             FillFrom(picture, view, firstVertex: joined.Vertices.Length, areaCorners.Count);
         }

@@ -4,7 +4,7 @@ namespace Tarnwik.Desktop.Graphics;
 
 public sealed partial class RetainedFrame
 {
-    private RenderTexture2D? start;
+    private RenderTexture2D? background;
 
     /// <summary>The picture of the frame's cached background, brought up to date; none if the frame keeps none.</summary>
     private Texture2D? CachedBackgroundFor(
@@ -47,7 +47,7 @@ public sealed partial class RetainedFrame
     }
 
     /// <summary>Copies the picture of the cached background into the view of the current target.</summary>
-    public void CopyCachedBackground(Viewport view) => CopyWhole(start!.Value, view);
+    public void CopyCachedBackground(Viewport view) => CopyWhole(background!.Value, view);
 
     /// <summary>
     /// Draws a list cut to the areas into the view of the current target, over the areas filled from the picture of
@@ -58,10 +58,11 @@ public sealed partial class RetainedFrame
         DrawList list,
         Viewport view,
         IReadOnlyList<Rect> areas
-    ) => painter.Paint(list, view, start!.Value.Texture, areas);
+    ) => painter.Paint(list, view, background!.Value.Texture, areas);
 
     /// <summary>
-    /// The picture of the cached background, drawn first if it is kept anew, or drawn again where the start changed.
+    /// The picture of the cached background, drawn first if it is cached anew, or drawn again where the background
+    /// changed.
     /// </summary>
     private RenderTexture2D CachedBackground(
         GpuPainter painter,
@@ -71,21 +72,21 @@ public sealed partial class RetainedFrame
         Raylib_cs.Color ground
     )
     {
-        var kept = Fitting(ref start, view);
+        var picture = Fitting(ref background, view);
         var inPicture = view with { Left = 0, Bottom = 0 };
         if (change.IsBackgroundNew)
         {
-            Raylib.BeginTextureMode(kept);
+            Raylib.BeginTextureMode(picture);
             Raylib.ClearBackground(ground);
             painter.Paint(list, inPicture, ..change.BackgroundVertices);
             Raylib.EndTextureMode();
         }
         else if (change.BackgroundAreas.Count > 0)
         {
-            Raylib.BeginTextureMode(kept);
+            Raylib.BeginTextureMode(picture);
             painter.Paint(list, inPicture, change.BackgroundAreas, ..change.BackgroundVertices, ground);
             Raylib.EndTextureMode();
         }
-        return kept;
+        return picture;
     }
 }

@@ -152,10 +152,10 @@ public sealed partial class RetainedFrame : IDisposable
     private RenderTexture2D Picture => pictures[latest]!.Value;
 
     /// <summary>
-    /// Makes the picture at the view's size and copies it into the current target once, which is to be cleared after.
-    /// A software driver takes tens of milliseconds over the first copy of a picture into the window; made here, as the
-    /// first frame is drawn, that is not paid by the first frame kept in the picture, such as a panel's once it has
-    /// popped up.
+    /// Makes the picture at the view's size and copies it into the current target once, which is to be cleared after. A
+    /// software driver takes tens of milliseconds over the first copy of a picture into the window; made here, as the
+    /// first frame is drawn, that is not paid by the first frame drawn in the retained frame, such as a panel's once it
+    /// has popped up.
     /// </summary>
     public void Prepare(Viewport view) => CopyWhole(Fitting(ref pictures[latest], view), view);
 
@@ -174,6 +174,6 @@ public sealed partial class RetainedFrame : IDisposable
         {
             Drop(ref pictures[index]);
         }
-        Drop(ref start);
+        Drop(ref background);
     }
 }

@@ -55,11 +55,11 @@ public sealed class DirtyRegion
 
     /// <summary>
     /// Where the triangles of a cached background that is not new came or went: its picture is drawn again there, from
-    /// the start's triangles, before it fills the areas. Each lies within one of the <see cref="Areas"/>.
+    /// the background's triangles, before it fills the areas. Each lies within one of the <see cref="Areas"/>.
     /// </summary>
     public IReadOnlyList<Rect> BackgroundAreas => backgroundAreas;
 
-    /// <summary>The share of the view that the start's areas cover.</summary>
+    /// <summary>The share of the view that the background's areas cover.</summary>
     public float BackgroundShare => ShareOf(backgroundAreas);
 
     internal void Clear(Vector2 viewSize)
@@ -114,7 +114,7 @@ public sealed class DirtyRegion
         }
     }
 
-    /// <summary>Lets go of the start's areas, when the start is not kept after all.</summary>
+    /// <summary>Lets go of the background's areas, when the background is not kept after all.</summary>
     internal void ForgetBackgroundAreas() => backgroundAreas.Clear();
 
     private static Rect InWholePixels(Rect box) =>

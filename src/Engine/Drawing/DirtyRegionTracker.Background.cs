@@ -2,7 +2,9 @@ namespace Tarnwik.Engine.Drawing;
 
 public sealed partial class DirtyRegionTracker
 {
-    /// <summary>A shorter still start is not worth the drawing of its picture.</summary>
+    /// <summary>
+    /// A shorter still start of the list is not worth caching as a background, with the drawing of its picture.
+    /// </summary>
     private const float LeastBackgroundShare = 0.25f;
 
     /// <summary>
@@ -14,20 +16,21 @@ public sealed partial class DirtyRegionTracker
     private const float BackgroundCopyViews = 0.25f;
 
     /// <summary>
-    /// Frames over which a start must stay before a frame drawn directly takes a picture of it, which costs as much as
-    /// drawing it once more: a start that changes every few frames is not worth it.
+    /// Frames over which a start of the list must stay before a frame drawn directly caches it as a background, whose
+    /// picture costs as much as drawing it once more: a start that changes every few frames is not worth it.
     /// </summary>
     private const int FramesBeforeCachingBackground = 4;
 
     /// <summary>
-    /// The most of the view that what changed within a cached background may cover for the start to stay kept, its
+    /// The most of the view that what changed within a cached background may cover for it to stay cached, its
     /// picture drawn again there: the flickering fires and falling snow of a paused fight under a panel.
     /// </summary>
     private const float MostBackgroundChangeShare = 0.02f;
 
     /// <summary>
     /// The least share of the view that a frame's change covers for the cached background to be lengthened past small
-    /// changes: under so wide a change, each triangle that the start takes in saves its pixels over most of the view.
+    /// changes: under so wide a change, each triangle that the background takes in saves its pixels over most of the
+    /// view.
     /// </summary>
     private const float LeastShareToLengthen = 0.5f;
 
@@ -51,22 +54,22 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// A start longer than the given one, up to the first change that is not small, once taking it has been worth the
-    /// drawing of its picture over a few compared frames in a row: only under a change over most of the view, where
-    /// the start saves the most. Otherwise the given start.
+    /// A background longer than the given one, up to the first change that is not small, once taking it has been worth
+    /// the drawing of its picture over a few compared frames in a row: only under a change over most of the view, where
+    /// the background saves the most. Otherwise the given background.
     /// </summary>
-    private int Lengthened(int pictureStart, int still, Vector2 viewSize)
+    private int Lengthened(int background, int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
-        int longer = change.Share >= LeastShareToLengthen ? StartBeforeWideChanges(still, viewSize) : 0;
-        float saved = longer > pictureStart ? change.Share * nextSnapshot.PixelsBetween(pictureStart, longer) : 0;
-        longerStartFrames = saved / viewPixels > BackgroundCopyViews ? longerStartFrames + 1 : 0;
-        if (longerStartFrames < FramesBeforeCachingBackground)
+        int longer = change.Share >= LeastShareToLengthen ? BackgroundBeforeWideChanges(still, viewSize) : 0;
+        float saved = longer > background ? change.Share * nextSnapshot.PixelsBetween(background, longer) : 0;
+        longerBackgroundFrames = saved / viewPixels > BackgroundCopyViews ? longerBackgroundFrames + 1 : 0;
+        if (longerBackgroundFrames < FramesBeforeCachingBackground)
         {
-            return pictureStart;
+            return background;
         }
 
-        longerStartFrames = 0;
+        longerBackgroundFrames = 0;
         return longer;
     }
 
@@ -74,7 +77,7 @@ public sealed partial class DirtyRegionTracker
     /// The triangles before the first that came and would bring the areas of those that came before it over more than
     /// a little of the view; none if there is no such triangle.
     /// </summary>
-    private int StartBeforeWideChanges(int still, Vector2 viewSize)
+    private int BackgroundBeforeWideChanges(int still, Vector2 viewSize)
     {
         changeBefore.Clear(viewSize);
         for (int index = 0; index < next.Count; index++)
@@ -117,19 +120,19 @@ public sealed partial class DirtyRegionTracker
     /// <param name="still">The triangles at the start that are as presented, before those compared.</param>
     private void NoteBackgroundChanges(int still)
     {
-        int shownEnd = backgroundTriangles - still;
-        if (shownEnd >= shown.Count)
+        int presentedEnd = backgroundTriangles - still;
+        if (presentedEnd >= presented.Count)
         {
             // It ends among the triangles at the end that stayed, so all that changed lies in it.
-            AddToBackground(shown.Count, next.Count);
-            movedBackgroundEnd = backgroundTriangles - shown.Count + next.Count;
+            AddToBackground(presented.Count, next.Count);
+            movedBackgroundEnd = backgroundTriangles - presented.Count + next.Count;
             return;
         }
 
         int nextEnd = 0;
-        for (int index = 0; index < shownEnd; index++)
+        for (int index = 0; index < presentedEnd; index++)
         {
-            if (shownGone[index])
+            if (presentedGone[index])
             {
                 continue;
             }
@@ -139,18 +142,20 @@ public sealed partial class DirtyRegionTracker
             }
             nextEnd++;
         }
-        AddToBackground(shownEnd, nextEnd);
+        AddToBackground(presentedEnd, nextEnd);
         movedBackgroundEnd = still + nextEnd;
     }
 
-    /// <summary>Takes the triangles presented that went and those compared that came, up to the given ones, as the start's.</summary>
-    private void AddToBackground(int shownEnd, int nextEnd)
+    /// <summary>
+    /// Takes the triangles presented that went and those compared that came, up to the given ones, as the background's.
+    /// </summary>
+    private void AddToBackground(int presentedEnd, int nextEnd)
     {
-        for (int index = 0; index < shownEnd; index++)
+        for (int index = 0; index < presentedEnd; index++)
         {
-            if (shownGone[index])
+            if (presentedGone[index])
             {
-                change.AddToBackground(shown[index].Box);
+                change.AddToBackground(presented[index].Box);
             }
         }
         for (int index = 0; index < nextEnd; index++)

@@ -14,7 +14,7 @@ public sealed partial class DirtyRegionTracker
     private void FindChangedAreas(int still, Vector2 viewSize)
     {
         hasOverdrawWhileFinding = false;
-        CountShownKinds();
+        CountPresentedKinds();
         nextMatched.Clear();
         foreach (var triangle in CollectionsMarshal.AsSpan(next))
         {
@@ -38,21 +38,21 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>Counts the triangles presented of each kind, and notes the kind of each.</summary>
-    private void CountShownKinds()
+    private void CountPresentedKinds()
     {
-        kindsShown.Clear();
+        kindsPresented.Clear();
         unmatchedCounts.Clear();
-        shownKinds.Clear();
-        foreach (var triangle in shown)
+        presentedKinds.Clear();
+        foreach (var triangle in presented)
         {
-            ref int kind = ref CollectionsMarshal.GetValueRefOrAddDefault(kindsShown, triangle, out bool exists);
+            ref int kind = ref CollectionsMarshal.GetValueRefOrAddDefault(kindsPresented, triangle, out bool exists);
             if (!exists)
             {
                 kind = unmatchedCounts.Count;
                 unmatchedCounts.Add(0);
             }
             unmatchedCounts[kind]++;
-            shownKinds.Add(kind);
+            presentedKinds.Add(kind);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed partial class DirtyRegionTracker
     /// in the longest part of a moving frame's comparison.
     /// </summary>
     private bool TakeUnmatched(Triangle triangle) =>
-        kindsShown.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
+        kindsPresented.TryGetValue(triangle, out int kind) && TakeUnmatchedOfKind(kind);
 
     private bool TakeUnmatchedOfKind(int kind)
     {
@@ -82,15 +82,15 @@ public sealed partial class DirtyRegionTracker
     /// </summary>
     private bool KeepOrderOfMatched(int still, Vector2 viewSize)
     {
-        CollectionsMarshal.SetCount(shownGone, shown.Count);
-        var gone = CollectionsMarshal.AsSpan(shownGone);
+        CollectionsMarshal.SetCount(presentedGone, presented.Count);
+        var gone = CollectionsMarshal.AsSpan(presentedGone);
         gone.Clear();
-        var kinds = CollectionsMarshal.AsSpan(shownKinds);
+        var kinds = CollectionsMarshal.AsSpan(presentedKinds);
         for (int index = gone.Length - 1; index >= 0; index--)
         {
             if (TakeUnmatchedOfKind(kinds[index]))
             {
-                if (change.Add(shown[index].Box) && IsSureToBeDirect(still, viewSize))
+                if (change.Add(presented[index].Box) && IsSureToBeDirect(still, viewSize))
                 {
                     return true;
                 }
@@ -98,11 +98,11 @@ public sealed partial class DirtyRegionTracker
             }
         }
 
-        var shownTriangles = CollectionsMarshal.AsSpan(shown);
+        var presentedTriangles = CollectionsMarshal.AsSpan(presented);
         var nextTriangles = CollectionsMarshal.AsSpan(next);
         var matched = CollectionsMarshal.AsSpan(nextMatched);
         int nextIndex = 0;
-        for (int index = 0; index < shownTriangles.Length; index++)
+        for (int index = 0; index < presentedTriangles.Length; index++)
         {
             if (gone[index])
             {
@@ -112,7 +112,7 @@ public sealed partial class DirtyRegionTracker
             {
                 nextIndex++;
             }
-            if (nextIndex == nextTriangles.Length || !nextTriangles[nextIndex].Equals(shownTriangles[index]))
+            if (nextIndex == nextTriangles.Length || !nextTriangles[nextIndex].Equals(presentedTriangles[index]))
             {
                 return false;
             }

@@ -26,26 +26,26 @@ public sealed partial class DirtyRegionTracker
     private void ChooseWhereToDraw(int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
-        int kept = BackgroundThroughSmallChanges(still);
-        var fills = OverdrawOf(kept, still, viewPixels);
-        int pictureStart = fills.PictureStart;
-        if (change.IsWhole && pictureStart == 0 || fills.IsDirectCheaper(change.Share, change.BackgroundShare))
+        int cached = BackgroundThroughSmallChanges(still);
+        var fills = OverdrawOf(cached, still, viewPixels);
+        int background = fills.Background;
+        if (change.IsWhole && background == 0 || fills.IsDirectCheaper(change.Share, change.BackgroundShare))
         {
             DrawDirectWhole(still, viewPixels);
             return;
         }
 
-        pictureStart = Lengthened(pictureStart, still, viewSize);
-        if (pictureStart != kept)
+        background = Lengthened(background, still, viewSize);
+        if (background != cached)
         {
-            TakeBackground(pictureStart, viewPixels);
+            TakeBackground(background, viewPixels);
         }
-        else if (kept != backgroundTriangles)
+        else if (cached != backgroundTriangles)
         {
-            backgroundTriangles = kept;
-            backgroundViews = nextSnapshot.PixelsBetween(0, kept) / viewPixels;
+            backgroundTriangles = cached;
+            backgroundViews = nextSnapshot.PixelsBetween(0, cached) / viewPixels;
         }
-        change.CacheBackground(pictureStart * VerticesPerTriangle, isNew: pictureStart != kept);
+        change.CacheBackground(background * VerticesPerTriangle, isNew: background != cached);
         if (!isRetainedFrameCurrent)
         {
             change.MarkWhole();
@@ -57,19 +57,19 @@ public sealed partial class DirtyRegionTracker
     /// What the frame fills drawn each way, with the given start as its cached background, by the share of the view
     /// that changed.
     /// </summary>
-    private Overdraw OverdrawOf(int kept, int still, float viewPixels)
+    private Overdraw OverdrawOf(int cached, int still, float viewPixels)
     {
         float direct = 1 + nextSnapshot.PixelsFrom(0) / viewPixels;
-        if (kept > 0 && still >= kept && backgroundViews > BackgroundCopyViews)
+        if (cached > 0 && still >= cached && backgroundViews > BackgroundCopyViews)
         {
-            direct = 1 + BackgroundCopyViews + nextSnapshot.PixelsFrom(kept) / viewPixels;
+            direct = 1 + BackgroundCopyViews + nextSnapshot.PixelsFrom(cached) / viewPixels;
         }
 
-        int pictureStart = kept > 0 || still < LeastBackgroundShare * nextSnapshot.Triangles ? kept : still;
-        float byChange = 1 + nextSnapshot.PixelsFrom(pictureStart) / viewPixels;
-        float byStartChange = pictureStart == kept ? 1 + backgroundViews : 0;
+        int background = cached > 0 || still < LeastBackgroundShare * nextSnapshot.Triangles ? cached : still;
+        float byChange = 1 + nextSnapshot.PixelsFrom(background) / viewPixels;
+        float byBackgroundChange = background == cached ? 1 + backgroundViews : 0;
         float catchingUp = isRetainedFrameCurrent ? 0 : RetainedFrameViews;
-        return new Overdraw(pictureStart, direct, byChange, byStartChange, catchingUp);
+        return new Overdraw(background, direct, byChange, byBackgroundChange, catchingUp);
     }
 
     /// <summary>Draws the frame directly and whole, which leaves the retained frame behind it.</summary>
@@ -86,16 +86,16 @@ public sealed partial class DirtyRegionTracker
     /// </summary>
     private void DrawDirect(int still, float viewPixels)
     {
-        int kept = StillCachedBackground(still);
-        if (kept > 0)
+        int cached = StillCachedBackground(still);
+        if (cached > 0)
         {
-            change.DrawDirect(backgroundViews > BackgroundCopyViews ? kept * VerticesPerTriangle : 0, isNew: false);
+            change.DrawDirect(backgroundViews > BackgroundCopyViews ? cached * VerticesPerTriangle : 0, isNew: false);
             return;
         }
 
         candidateTriangles = candidateFrames > 0 ? Math.Min(candidateTriangles, still) : still;
-        bool isWorthKeeping = nextSnapshot.PixelsBetween(0, candidateTriangles) / viewPixels > BackgroundCopyViews;
-        candidateFrames = isWorthKeeping ? candidateFrames + 1 : 0;
+        bool isWorthCaching = nextSnapshot.PixelsBetween(0, candidateTriangles) / viewPixels > BackgroundCopyViews;
+        candidateFrames = isWorthCaching ? candidateFrames + 1 : 0;
         if (candidateFrames < FramesBeforeCachingBackground)
         {
             change.DrawDirect(0, isNew: false);
@@ -109,7 +109,7 @@ public sealed partial class DirtyRegionTracker
     /// <summary>
     /// Whether the areas found so far, over most of the view, make the frame cheaper drawn directly than in the
     /// retained frame, however many more are found; if so it is drawn directly and whole. Only while the cached
-    /// background is as presented, which leaves the start nothing to weigh.
+    /// background is as presented, which leaves the background nothing to weigh.
     /// </summary>
     private bool IsSureToBeDirect(int still, Vector2 viewSize)
     {
@@ -147,18 +147,18 @@ public sealed partial class DirtyRegionTracker
     /// latter.
     /// </summary>
     private readonly record struct Overdraw(
-        int PictureStart,
+        int Background,
         float Direct,
         float ByChange,
-        float ByStartChange,
+        float ByBackgroundChange,
         float CatchingUp
     )
     {
         /// <summary>Whether drawing the frame directly fills no more, which holds for any larger share too.</summary>
-        public bool IsDirectCheaper(float share, float startShare)
+        public bool IsDirectCheaper(float share, float backgroundShare)
         {
             float inPicture = share * ByChange + RetainedFrameViews;
-            inPicture += startShare * ByStartChange;
+            inPicture += backgroundShare * ByBackgroundChange;
             return inPicture + CatchingUp >= Direct;
         }
     }

@@ -11,7 +11,7 @@ namespace Tarnwik.Engine.Drawing;
 /// with rows still to copy never matches, since its texels may have changed.
 ///
 /// A start of the list that stays as it was, such as a paused scene under a panel or the ground of a living scene, can
-/// be kept as a picture of its own, which stands in for those triangles wherever the view is drawn again, and is
+/// be cached as a picture of its own, which stands in for those triangles wherever the view is drawn again, and is
 /// copied in their place into a frame drawn directly.
 /// </remarks>
 public sealed partial class DirtyRegionTracker
@@ -49,7 +49,7 @@ public sealed partial class DirtyRegionTracker
     ];
 
     /// <summary>The triangles of the list presented and of the one being compared, between the same start and end.</summary>
-    private readonly List<Triangle> shown = [];
+    private readonly List<Triangle> presented = [];
     private readonly List<Triangle> next = [];
 
     /// <summary>Where each of <see cref="next"/> lies in the list compared, counted in triangles from its first.</summary>
@@ -59,13 +59,15 @@ public sealed partial class DirtyRegionTracker
     /// Each kind of triangle presented, bit for bit and drawn alike, with its place in <see cref="unmatchedCounts"/>,
     /// which holds how many of that kind are presented and not yet matched.
     /// </summary>
-    private readonly Dictionary<Triangle, int> kindsShown = [];
+    private readonly Dictionary<Triangle, int> kindsPresented = [];
     private readonly List<int> unmatchedCounts = [];
 
-    /// <summary>The place in <see cref="unmatchedCounts"/> of each of <see cref="shown"/>, so it is looked up once.</summary>
-    private readonly List<int> shownKinds = [];
+    /// <summary>
+    /// The place in <see cref="unmatchedCounts"/> of each of <see cref="presented"/>, so it is looked up once.
+    /// </summary>
+    private readonly List<int> presentedKinds = [];
     private readonly List<bool> nextMatched = [];
-    private readonly List<bool> shownGone = [];
+    private readonly List<bool> presentedGone = [];
     private DirtyRegion change = new();
 
     /// <summary>What the call before gave, which its caller may still be drawing while the next list is compared.</summary>
@@ -75,21 +77,23 @@ public sealed partial class DirtyRegionTracker
     private readonly DirtyRegion changeBefore = new();
 
     /// <summary>The list presented and the one being compared, as they were given.</summary>
-    private ListSnapshot shownSnapshot = new();
+    private ListSnapshot presentedSnapshot = new();
     private ListSnapshot nextSnapshot = new();
 
     private int directFrames;
     private int framesSinceComparison;
-    private Vector2 shownViewSize;
-    private bool isShown;
+    private Vector2 presentedViewSize;
+    private bool hasPresented;
 
-    /// <summary>How many triangles at the start the retained frame of the start holds; none if there is none.</summary>
+    /// <summary>
+    /// How many triangles at the start of the list the cached background holds; none if there is none.
+    /// </summary>
     private int backgroundTriangles;
 
     /// <summary>The views that the cached background fills when it is drawn.</summary>
     private float backgroundViews;
 
-    /// <summary>The start that has stayed over the last frames drawn directly, and over how many.</summary>
+    /// <summary>The start of the list that has stayed over the last frames drawn directly, and over how many.</summary>
     private int candidateTriangles;
 
     private int candidateFrames;
@@ -97,8 +101,10 @@ public sealed partial class DirtyRegionTracker
     /// <summary>Where the cached background ends in the list compared, if it changed there only in part; 0 if not.</summary>
     private int movedBackgroundEnd;
 
-    /// <summary>Compared frames in a row that a start longer than the kept one, through small changes, was worth taking.</summary>
-    private int longerStartFrames;
+    /// <summary>
+    /// Compared frames in a row that a background longer than the cached one, through small changes, was worth taking.
+    /// </summary>
+    private int longerBackgroundFrames;
 
     /// <summary>Whether the retained frame holds the list presented, or an older one, since a frame was drawn directly.</summary>
     private bool isRetainedFrameCurrent;
@@ -124,7 +130,7 @@ public sealed partial class DirtyRegionTracker
         (change, givenBefore) = (givenBefore, change);
         change.Clear(viewSize);
         ComparedTriangles = 0;
-        bool isSameView = isShown && viewSize == shownViewSize;
+        bool isSameView = hasPresented && viewSize == presentedViewSize;
         if (!isSameView)
         {
             (backgroundTriangles, candidateFrames) = (0, 0);
@@ -141,8 +147,8 @@ public sealed partial class DirtyRegionTracker
 
         // The list presented is taken anew next, so what was noted as its own serves no longer.
         nextSnapshot.ForgetSame();
-        (shownSnapshot, nextSnapshot) = (nextSnapshot, shownSnapshot);
-        (shownViewSize, isShown) = (viewSize, true);
+        (presentedSnapshot, nextSnapshot) = (nextSnapshot, presentedSnapshot);
+        (presentedViewSize, hasPresented) = (viewSize, true);
         return change;
     }
 
@@ -172,12 +178,12 @@ public sealed partial class DirtyRegionTracker
         });
 
     /// <summary>After this, the next list is drawn whole: the view may have lost its picture.</summary>
-    public void Forget() => isShown = false;
+    public void Forget() => hasPresented = false;
 
     /// <summary>Whether the frame, in a run of frames drawn directly, is to be compared triangle by triangle.</summary>
     private bool IsComparisonDue()
     {
-        if (nextSnapshot.IsSameAs(shownSnapshot))
+        if (nextSnapshot.IsSameAs(presentedSnapshot))
         {
             return true;
         }
@@ -193,8 +199,8 @@ public sealed partial class DirtyRegionTracker
     private void GoOnDirect(Vector2 viewSize)
     {
         change.MarkWhole();
-        int start = nextSnapshot.SameStart(shownSnapshot);
-        nextSnapshot.NoteSame(shownSnapshot, 0, start, 0);
+        int start = nextSnapshot.SameStart(presentedSnapshot);
+        nextSnapshot.NoteSame(presentedSnapshot, 0, start, 0);
         DrawDirect(start, viewSize.X * viewSize.Y);
         directFrames++;
     }
@@ -234,18 +240,18 @@ public sealed partial class DirtyRegionTracker
     /// <returns>The triangles of the start that the two share.</returns>
     private int GatherBetweenSameEnds()
     {
-        int start = nextSnapshot.SameStart(shownSnapshot);
-        if (backgroundTriangles <= start && nextSnapshot.HasSameBatchesAs(shownSnapshot))
+        int start = nextSnapshot.SameStart(presentedSnapshot);
+        if (backgroundTriangles <= start && nextSnapshot.HasSameBatchesAs(presentedSnapshot))
         {
-            nextSnapshot.GatherWithinBatches(shownSnapshot, next, nextPlaces, shown);
+            nextSnapshot.GatherWithinBatches(presentedSnapshot, next, nextPlaces, presented);
         }
         else
         {
-            int most = Math.Min(nextSnapshot.Triangles, shownSnapshot.Triangles) - start;
-            int end = nextSnapshot.SameEnd(shownSnapshot, most);
+            int most = Math.Min(nextSnapshot.Triangles, presentedSnapshot.Triangles) - start;
+            int end = nextSnapshot.SameEnd(presentedSnapshot, most);
             nextSnapshot.Gather(next, start, nextSnapshot.Triangles - end, nextPlaces);
-            shownSnapshot.Gather(shown, start, shownSnapshot.Triangles - end);
-            nextSnapshot.NoteSameBatchEnds(shownSnapshot);
+            presentedSnapshot.Gather(presented, start, presentedSnapshot.Triangles - end);
+            nextSnapshot.NoteSameBatchEnds(presentedSnapshot);
         }
         ComparedTriangles = next.Count;
         return start;

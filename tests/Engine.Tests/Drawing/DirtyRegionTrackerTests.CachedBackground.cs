@@ -3,7 +3,7 @@ namespace Tarnwik.Engine.Tests.Drawing;
 public sealed partial class DirtyRegionTrackerTests
 {
     [Fact]
-    public void A_still_start_under_something_that_moves_is_kept_as_a_picture_until_the_start_changes()
+    public void A_still_start_of_the_list_under_something_that_moves_is_cached_as_a_background_until_it_changes()
     {
         Layers(4);
         var spark = Part("Spark").Node;
@@ -11,23 +11,23 @@ public sealed partial class DirtyRegionTrackerTests
         int underSpark = World.Get<DrawQueue>().Build().Vertices.Length - DrawList.VerticesPerQuad;
 
         spark.Position += Step;
-        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        Assert.Equal((underSpark, true), Background(NextFrame()));
         spark.Position += Step;
-        Assert.Equal((underSpark, false), Kept(NextFrame()));
+        Assert.Equal((underSpark, false), Background(NextFrame()));
 
         Part("Ground").Node.Position += new Vector3(0.01f, 0, 0);
         spark.Position += Step;
-        Assert.Equal((0, false), Kept(NextFrame()));
+        Assert.Equal((0, false), Background(NextFrame()));
         spark.Position += Step;
-        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        Assert.Equal((underSpark, true), Background(NextFrame()));
 
-        reuse.Forget();
+        tracker.Forget();
         spark.Position += Step;
-        Assert.Equal((0, false), Kept(NextFrame()));
+        Assert.Equal((0, false), Background(NextFrame()));
         spark.Position += Step;
-        Assert.Equal((underSpark, true), Kept(NextFrame()));
+        Assert.Equal((underSpark, true), Background(NextFrame()));
         Screen.Resize(600, 960);
-        Assert.Equal((0, false), Kept(NextFrame()));
+        Assert.Equal((0, false), Background(NextFrame()));
     }
 
     /// <param name="isScrimApart">
@@ -37,7 +37,7 @@ public sealed partial class DirtyRegionTrackerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Under_a_wide_change_the_kept_start_reaches_past_small_changes_and_is_drawn_again_only_where_they_are(
+    public void Under_a_wide_change_the_cached_background_reaches_past_small_changes_and_is_drawn_again_only_where_they_are(
         bool isScrimApart
     )
     {
@@ -59,10 +59,10 @@ public sealed partial class DirtyRegionTrackerTests
         sweep.Position += Step;
         Assert.True(
             NextFrame().BackgroundVertices < underSweep - DrawList.VerticesPerQuad,
-            "the start ends at the spark"
+            "the background ends at the spark"
         );
         int framesUntilLengthened = 1;
-        while (Kept(MoveSparkAndSweep()) != (underSweep, true))
+        while (Background(MoveSparkAndSweep()) != (underSweep, true))
         {
             Assert.InRange(++framesUntilLengthened, 1, 6);
         }
@@ -70,7 +70,7 @@ public sealed partial class DirtyRegionTrackerTests
         for (int frame = 0; frame < 10; frame++)
         {
             var drawn = MoveSparkAndSweep();
-            Assert.Equal((underSweep, false), Kept(drawn));
+            Assert.Equal((underSweep, false), Background(drawn));
             Assert.False(drawn.IsDrawnDirect);
             Assert.InRange(drawn.BackgroundShare, 0.0001f, 0.01f);
             AssertCovered(drawn.BackgroundAreas, [PixelsOf(Part("Spark"))]);
@@ -79,13 +79,13 @@ public sealed partial class DirtyRegionTrackerTests
 
         ember.Node.SetActive(false);
         var without = MoveSparkAndSweep();
-        Assert.Equal((underSweep - DrawList.VerticesPerQuad, false), Kept(without));
+        Assert.Equal((underSweep - DrawList.VerticesPerQuad, false), Background(without));
         AssertCovered(without.BackgroundAreas, [PixelsOf(ember)]);
         ember.Node.SetActive(true);
-        Assert.Equal((underSweep, false), Kept(MoveSparkAndSweep()));
+        Assert.Equal((underSweep, false), Background(MoveSparkAndSweep()));
 
         Part("Ground").Node.Position += Leap;
-        Assert.NotEqual((underSweep, false), Kept(MoveSparkAndSweep()));
+        Assert.NotEqual((underSweep, false), Background(MoveSparkAndSweep()));
 
         DirtyRegion MoveSparkAndSweep()
         {
@@ -96,7 +96,7 @@ public sealed partial class DirtyRegionTrackerTests
     }
 
     [Fact]
-    public void A_wide_change_over_a_still_ground_is_drawn_directly_over_a_picture_of_the_ground_once_it_has_stayed()
+    public void A_wide_change_over_a_still_ground_is_drawn_directly_over_the_ground_cached_as_a_background_once_it_has_stayed()
     {
         var cloud = Cloud();
         for (int frame = 0; frame < 10; frame++)
@@ -104,7 +104,7 @@ public sealed partial class DirtyRegionTrackerTests
             cloud.Position += Step;
             Assert.True(
                 NextFrame() is { IsDrawnDirect: true, BackgroundVertices: 0 },
-                "a thin ground is not worth a picture"
+                "a thin ground is not worth caching"
             );
         }
 
@@ -127,7 +127,10 @@ public sealed partial class DirtyRegionTrackerTests
 
         Screen.Resize(600, 960);
         cloud.Position += Step;
-        Assert.True(NextFrame() is { IsDrawnDirect: true, BackgroundVertices: 0 }, "a new view forgets the picture");
+        Assert.True(
+            NextFrame() is { IsDrawnDirect: true, BackgroundVertices: 0 },
+            "a new view forgets the cached background"
+        );
     }
 
     /// <summary>
@@ -162,6 +165,6 @@ public sealed partial class DirtyRegionTrackerTests
         return cloud.Node;
     }
 
-    private static (int Vertices, bool IsNew) Kept(DirtyRegion change) =>
+    private static (int Vertices, bool IsNew) Background(DirtyRegion change) =>
         (change.BackgroundVertices, change.IsBackgroundNew);
 }

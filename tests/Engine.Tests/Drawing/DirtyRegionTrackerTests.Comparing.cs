@@ -14,7 +14,7 @@ public sealed partial class DirtyRegionTrackerTests
 
         hut.Position += Step;
         var moved = NextFrame();
-        Assert.Equal(DrawList.VerticesPerQuad / 3, reuse.ComparedTriangles);
+        Assert.Equal(DrawList.VerticesPerQuad / 3, tracker.ComparedTriangles);
         AssertCovered(moved.Areas, [PixelsOf(Part("Hut"))]);
         Assert.Equal(
             World.Get<DrawQueue>().Build().Vertices.Length - 3 * DrawList.VerticesPerQuad,
@@ -36,9 +36,12 @@ public sealed partial class DirtyRegionTrackerTests
         var wide = NextFrame();
 
         Assert.True(wide.IsDrawnDirect);
-        Assert.InRange(reuse.ComparedTriangles, 1, sparkTriangles);
+        Assert.InRange(tracker.ComparedTriangles, 1, sparkTriangles);
         sparks[0].Node.Position += Step;
-        Assert.True(NextFrame() is { IsDrawnDirect: false, IsWhole: true }, "the picture, behind, is drawn whole");
+        Assert.True(
+            NextFrame() is { IsDrawnDirect: false, IsWhole: true },
+            "the retained frame, behind, is drawn whole"
+        );
         sparks[0].Node.Position += Step;
         Assert.True(NextFrame() is { IsDrawnDirect: false, IsWhole: false });
     }
@@ -51,14 +54,14 @@ public sealed partial class DirtyRegionTrackerTests
         NextFrame();
         hut.Node.Position += Step;
         spark.Node.Position += Step;
-        Assert.True(NextFrame().IsWhole, "the picture, still empty, is drawn whole");
+        Assert.True(NextFrame().IsWhole, "the retained frame, still empty, is drawn whole");
         var before = new[] { PixelsOf(hut), PixelsOf(spark) };
 
         hut.Node.Position += Step;
         spark.Node.Position += Step;
         var moved = NextFrame();
 
-        Assert.Equal(2 * DrawList.VerticesPerQuad / 3, reuse.ComparedTriangles);
+        Assert.Equal(2 * DrawList.VerticesPerQuad / 3, tracker.ComparedTriangles);
         Assert.False(moved.IsWhole);
         Rect[] touched = [.. before, PixelsOf(hut), PixelsOf(spark)];
         AssertCovered(moved.Areas, touched);
@@ -92,7 +95,10 @@ public sealed partial class DirtyRegionTrackerTests
             drawn = NextFrame();
             directAfterSmallChange += drawn.IsDrawnDirect ? 1 : 0;
         } while (drawn.IsDrawnDirect && directAfterSmallChange < 10);
-        Assert.True(drawn is { IsWhole: true, IsDrawnDirect: false }, "a small change is taken into the picture");
+        Assert.True(
+            drawn is { IsWhole: true, IsDrawnDirect: false },
+            "a small change is taken into the retained frame"
+        );
         Assert.InRange(directAfterSmallChange, 0, 3);
         spark.Position += Step;
         Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false }, "and then drawn only where it changed");
@@ -108,7 +114,7 @@ public sealed partial class DirtyRegionTrackerTests
         var list = World.Get<DrawQueue>().Build();
 
         long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var drawn = reuse.Compare(list, Screen.Size);
+        var drawn = tracker.Compare(list, Screen.Size);
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
 
         Assert.False(drawn.IsWhole || drawn.IsNone);

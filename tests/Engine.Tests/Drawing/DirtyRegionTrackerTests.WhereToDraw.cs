@@ -10,16 +10,25 @@ public sealed partial class DirtyRegionTrackerTests
         Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: true });
 
         spark.Position += Step;
-        Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: false }, "the picture, still empty, is drawn whole");
+        Assert.True(
+            NextFrame() is { IsWhole: true, IsDrawnDirect: false },
+            "the retained frame, still empty, is drawn whole"
+        );
         spark.Position += Step;
-        Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false }, "a small change is drawn in the picture");
+        Assert.True(
+            NextFrame() is { IsWhole: false, IsDrawnDirect: false },
+            "a small change is drawn in the retained frame"
+        );
 
         layer.Position += Step;
         var wide = NextFrame();
         Assert.True(wide is { IsWhole: false, IsDrawnDirect: true, Share: > 0.9f }, "a wide change is drawn directly");
         Assert.True(NextFrame().IsNone);
         spark.Position += Step;
-        Assert.True(NextFrame() is { IsWhole: true, IsDrawnDirect: false }, "the picture, now behind, is drawn whole");
+        Assert.True(
+            NextFrame() is { IsWhole: true, IsDrawnDirect: false },
+            "the retained frame, now behind, is drawn whole"
+        );
         spark.Position += Step;
         Assert.True(NextFrame() is { IsWhole: false, IsDrawnDirect: false });
 
@@ -32,9 +41,12 @@ public sealed partial class DirtyRegionTrackerTests
         }
         NextFrame();
         ground.Position -= Leap;
-        Assert.True(NextFrame().IsDrawnDirect, "of a thin scene, the copy of the picture costs more than it saves");
+        Assert.True(
+            NextFrame().IsDrawnDirect,
+            "of a thin scene, the copy of the retained frame costs more than it saves"
+        );
         Part("Hut").Color = Color.White;
-        Assert.True(NextFrame().IsDrawnDirect, "a picture that is behind is not taken up for a small saving");
+        Assert.True(NextFrame().IsDrawnDirect, "a retained frame that is behind is not taken up for a small saving");
     }
 
     /// <summary>

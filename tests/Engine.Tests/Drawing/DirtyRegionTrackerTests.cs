@@ -3,7 +3,7 @@ namespace Tarnwik.Engine.Tests.Drawing;
 public sealed partial class DirtyRegionTrackerTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private readonly DirtyRegionTracker reuse = new();
+    private readonly DirtyRegionTracker tracker = new();
     private readonly Node scene = Template
         .FromText(
             """
@@ -63,7 +63,7 @@ public sealed partial class DirtyRegionTrackerTests : IDisposable
         Assert.Equal(change is "reordered" or "resized", drawn.IsWhole);
         Assert.True(NextFrame().IsNone);
 
-        reuse.Forget();
+        tracker.Forget();
         Assert.True(NextFrame().IsWhole);
     }
 
@@ -241,7 +241,7 @@ public sealed partial class DirtyRegionTrackerTests : IDisposable
     private DirtyRegion NextFrame()
     {
         world.Frames();
-        return reuse.Compare(World.Get<DrawQueue>().Build(), Screen.Size);
+        return tracker.Compare(World.Get<DrawQueue>().Build(), Screen.Size);
     }
 
     private SpriteView Spark(Vector3 place)

@@ -85,12 +85,12 @@ internal sealed class MovingScene
     {
         string way =
             change.IsNone ? "none"
-            : change.IsDrawnDirect ? "straight"
-            : "picture";
+            : change.IsDrawnDirect ? "direct"
+            : "retained";
         var areas = string.Join(" ", change.Areas.Select(Numbers));
-        var startAreas = string.Join(" ", change.BackgroundAreas.Select(Numbers));
-        return $"{frame} {way} whole {change.IsWhole} kept {change.BackgroundVertices} new {change.IsBackgroundNew} "
-            + $"from {change.DirectFrom} areas {areas} start {startAreas}";
+        var backgroundAreas = string.Join(" ", change.BackgroundAreas.Select(Numbers));
+        return $"{frame} {way} whole {change.IsWhole} background {change.BackgroundVertices} new {change.IsBackgroundNew} "
+            + $"from {change.DirectFrom} areas {areas} background-areas {backgroundAreas}";
     }
 
     private static string Numbers(Rect area) =>

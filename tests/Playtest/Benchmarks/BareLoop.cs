@@ -31,15 +31,15 @@ public sealed class BareLoop
     /// Paints a frame of the floor into the current target: the pixels that the window filled for it, from the same
     /// pictures, the cached background's among them.
     /// </summary>
-    public static void PaintFrame(GpuPainter painter, RetainedFrame kept, Viewport view, TurnCopy.Frame frame)
+    public static void PaintFrame(GpuPainter painter, RetainedFrame retained, Viewport view, TurnCopy.Frame frame)
     {
-        if (frame.CopiesStart)
+        if (frame.CopiesBackground)
         {
-            kept.CopyCachedBackground(view);
+            retained.CopyCachedBackground(view);
         }
-        if (frame.AreasFilledFromStart is { } areas)
+        if (frame.AreasFilledFromBackground is { } areas)
         {
-            kept.PaintOverCachedBackground(painter, frame.List, view, areas);
+            retained.PaintOverCachedBackground(painter, frame.List, view, areas);
         }
         else
         {
@@ -144,7 +144,7 @@ public sealed class BareLoop
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
-        else if (frame.AreasFilledFromStart is null)
+        else if (frame.AreasFilledFromBackground is null)
         {
             window.Painter.Clear(frame.Areas, window.View, Raylib_cs.Color.Black);
         }

@@ -67,8 +67,8 @@ public sealed class TurnCopy
     /// </summary>
     public readonly record struct Frame(
         DrawList List,
-        bool CopiesStart,
-        IReadOnlyList<Rect>? AreasFilledFromStart,
+        bool CopiesBackground,
+        IReadOnlyList<Rect>? AreasFilledFromBackground,
         IReadOnlyList<Rect>? Areas
     );
 
@@ -78,10 +78,10 @@ public sealed class TurnCopy
         private readonly List<Rect> areas = [];
 
         public DrawList List { get; } = new();
-        public bool CopiesStart { get; private set; }
+        public bool CopiesBackground { get; private set; }
 
         /// <summary>Whether the window filled the areas from the cached background's picture before it drew them again.</summary>
-        public bool FillsFromStart { get; private set; }
+        public bool FillsFromBackground { get; private set; }
 
         /// <summary>The areas that a frame drawn in part was drawn again in; none for one drawn directly.</summary>
         public IReadOnlyList<Rect>? Areas => areas.Count > 0 ? areas : null;
@@ -89,8 +89,8 @@ public sealed class TurnCopy
         /// <summary>Takes the part of the list that was drawn, and where.</summary>
         public void Take(DrawList list, DirtyRegion drawn)
         {
-            CopiesStart = drawn.DirectFrom > 0;
-            FillsFromStart = drawn.FillsFromBackground;
+            CopiesBackground = drawn.DirectFrom > 0;
+            FillsFromBackground = drawn.FillsFromBackground;
             List.CopyFrom(list, drawn.IsDrawnDirect ? drawn.DirectFrom : drawn.BackgroundVertices);
             areas.Clear();
             if (!drawn.IsDrawnDirect)
@@ -100,6 +100,7 @@ public sealed class TurnCopy
         }
 
         /// <summary>The frame to paint again, drawn as the given list, which is grouped from what it drew.</summary>
-        public Frame ToPaint(DrawList grouped) => new(grouped, CopiesStart, FillsFromStart ? Areas : null, Areas);
+        public Frame ToPaint(DrawList grouped) =>
+            new(grouped, CopiesBackground, FillsFromBackground ? Areas : null, Areas);
     }
 }

@@ -64,8 +64,9 @@ public sealed class VillageFillBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The views that the window paints to show a frame drawn as the change has it, counting each copy of a kept
-    /// picture as the pixels that it fills, and the cached background where it is drawn again.
+    /// The views that the window paints to show a frame drawn as the change has it, counting each copy of the retained
+    /// frame or of the cached background as the pixels that it fills, and the cached background where it is drawn
+    /// again.
     /// </summary>
     private static double ViewsPainted(DrawList list, DirtyRegion change)
     {
@@ -92,8 +93,8 @@ public sealed class VillageFillBenchmark : IBenchmark
             double copy = change.BackgroundVertices > 0 ? area.Width * area.Height : 0;
             pixels += copy + Fill.PixelsOf(list, change.BackgroundVertices.., area);
         }
-        // Where the window cannot keep its buffer, the picture is then copied into it whole. That is counted either way,
-        // so the figure is the most that such a frame fills.
+        // Where the window cannot preserve its back buffer, the retained frame is then copied into it whole. That is
+        // counted either way, so the figure is the most that such a frame fills.
         return pixels / view + 1;
     }
 }

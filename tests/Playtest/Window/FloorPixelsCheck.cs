@@ -24,7 +24,7 @@ internal static class FloorPixelsCheck
         using var window = new GameWindow();
         using var host = new TestWorld();
         var squares = SquaresOverStripes();
-        using var kept = new RetainedFrame();
+        using var retained = new RetainedFrame();
         var (reuse, turn) = (new DirtyRegionTracker(), new TurnCopy());
         var view = new Viewport(0, 0, Screen.Width, Screen.Height);
         var (compared, inAreas, outside) = (0, (string?)null, (string?)null);
@@ -41,14 +41,14 @@ internal static class FloorPixelsCheck
                 continue;
             }
 
-            kept.Update(window.Painter, list, view, change, GameWindow.Bars, intoOther: false);
+            retained.Update(window.Painter, list, view, change, GameWindow.Bars, intoOther: false);
             turn.Begin();
             turn.Add(list, change);
             turn.Group();
             var floor = Photograph.Pixels(view.Width, view.Height, Cleared, () =>
-                BareLoop.PaintFrame(window.Painter, kept, view, turn.Grouped.Single())
+                BareLoop.PaintFrame(window.Painter, retained, view, turn.Grouped.Single())
             );
-            var (seen, expected) = (InAreas(floor, change.Areas), InAreas(kept.Pixels(), change.Areas));
+            var (seen, expected) = (InAreas(floor, change.Areas), InAreas(retained.Pixels(), change.Areas));
             if (!seen.AsSpan().SequenceEqual(expected))
             {
                 inAreas ??= $"frame {frame}: {RetainedFrameCheck.Difference(seen, expected)}";
@@ -70,7 +70,7 @@ internal static class FloorPixelsCheck
 
     /// <summary>
     /// Translucent squares over a ground of stripes that cross them, over full layers that fill the view many times,
-    /// so that frames are kept and what shows through each square differs from place to place.
+    /// so that frames are retained and what shows through each square differs from place to place.
     /// </summary>
     private static SpriteView[] SquaresOverStripes()
     {

@@ -64,7 +64,7 @@ internal static class RetainedFrameCheck
     {
         using var host = new TestWorld();
         var squares = Squares();
-        using var kept = new RetainedFrame();
+        using var retained = new RetainedFrame();
         var reuse = new DirtyRegionTracker();
         int inPart = 0;
         for (int frame = 0; frame < 4 * IntoOther.Length; frame++)
@@ -80,9 +80,9 @@ internal static class RetainedFrameCheck
             }
 
             inPart += change.IsWhole ? 0 : 1;
-            kept.Update(painter, list, View, change, GameWindow.Bars, IntoOther[frame % IntoOther.Length]);
+            retained.Update(painter, list, View, change, GameWindow.Bars, IntoOther[frame % IntoOther.Length]);
             var whole = Whole(painter, list);
-            if (!kept.Pixels().AsSpan().SequenceEqual(whole))
+            if (!retained.Pixels().AsSpan().SequenceEqual(whole))
             {
                 Expect(
                     false,
@@ -201,11 +201,11 @@ internal static class RetainedFrameCheck
     private static void CompareWithWhole(GpuPainter painter, Sitting sitting, string screen)
     {
         var list = sitting.List;
-        var (kept, wholePixels) = (sitting.Picture.Pixels(), Whole(painter, list));
+        var (retained, wholePixels) = (sitting.Picture.Pixels(), Whole(painter, list));
         Expect(
-            kept.AsSpan().SequenceEqual(wholePixels),
+            retained.AsSpan().SequenceEqual(wholePixels),
             $"{screen}, drawn again only where it changed, looks just as its frame drawn whole",
-            Difference(kept, wholePixels)
+            Difference(retained, wholePixels)
         );
 
         var shown = Photograph.Pixels(Screen.Width, Screen.Height, GameWindow.Bars, () =>
@@ -220,7 +220,7 @@ internal static class RetainedFrameCheck
 
         var (width, height) = (Screen.Width + 2 * Bars, Screen.Height + 2 * Bars);
         var framed = Photograph.Pixels(width, height, GameWindow.Bars, () => sitting.Picture.Present(BetweenBars));
-        var expected = Framed(kept, width, height);
+        var expected = Framed(retained, width, height);
         Expect(
             framed.AsSpan().SequenceEqual(expected),
             $"{screen}, shown from the retained frame into a wider window, lies in its view and leaves the bars be",
