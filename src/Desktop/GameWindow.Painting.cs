@@ -7,16 +7,16 @@ namespace Tarnwik.Desktop;
 public sealed partial class GameWindow
 {
     /// <summary>
-    /// Paints a frame once the picture before is in the window, or at once where the present thread
-    /// puts it there and the frame draws only in the retained frame; and hands it to the driver, and the thread, where
-    /// there is one, begins on it unless the picture is to be shown at once.
+    /// Paints a frame once the picture before is presented, or at once where the present thread
+    /// presents it and the frame draws only in the retained frame; and hands it to the driver, and the thread, where
+    /// there is one, begins on it unless the picture is to be presented at once.
     /// </summary>
     private void Paint(ListedFrame frame, bool isPresentedAtOnce)
     {
         long start = Stopwatch.GetTimestamp();
         var (list, change) = (frame.List, frame.Change);
         // A frame drawn only in a retained frame while the picture before is on its way to the window is drawn into the
-        // other one, once the present thread has put those before it in the window.
+        // other one, once the present thread has presented those before it.
         bool intoOther = IsIntoOther(change, frame.Place);
         if (intoOther)
         {

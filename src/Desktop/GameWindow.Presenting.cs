@@ -12,17 +12,19 @@ public sealed partial class GameWindow
     /// </summary>
     private readonly PreservedBackBuffer? backBuffer;
 
-    /// <summary>What of the window the frame painted last is put there with: its areas in the view, or all if none.</summary>
+    /// <summary>
+    /// The dirty areas in the view with which the frame painted last is presented, or all of it if none.
+    /// </summary>
     private readonly List<Rect> dirtyAreasToPresent = [];
     private Viewport viewToPresent;
 
     /// <summary>
-    /// One picture in this many, about one a second, is put in the window whole, where the window keeps its buffer: in
+    /// One picture in this many, about one a second, is presented whole, where the window preserves its back buffer: in
     /// case the system has lost pixels of the window that no frame since has changed.
     /// </summary>
     public const int FramesPerWholePresent = 60;
 
-    /// <summary>Pictures put in the window in part since it was last put there whole.</summary>
+    /// <summary>Pictures presented in part since one was last presented whole.</summary>
     private int framesPresentedInPart;
 
     /// <summary>
@@ -34,22 +36,24 @@ public sealed partial class GameWindow
 
     private bool hasAskedForPresentThread;
 
-    /// <summary>Where the retained frame goes as the picture waiting is shown, if that is where it was drawn.</summary>
+    /// <summary>
+    /// Where the retained frame goes as the picture waiting is presented, if that is where it was drawn.
+    /// </summary>
     private Viewport? retainedToPresent;
 
-    /// <summary>Whether a picture has been painted that is not yet in the window.</summary>
+    /// <summary>Whether a picture has been painted that is not yet presented.</summary>
     private bool isPaintedUnpresented;
 
-    /// <summary>Whether a picture painted is being shown by the present thread.</summary>
+    /// <summary>Whether a picture painted is being presented by the present thread.</summary>
     private bool isPresentingAhead;
 
-    /// <summary>Whether that thread shows the picture painted last; otherwise the main thread shows it.</summary>
+    /// <summary>Whether that thread presents the picture painted last; otherwise the main thread presents it.</summary>
     private bool isLastPresentedAhead;
 
     /// <summary>
-    /// Puts the frame presented last in the window: its list is painted first if it was left unpainted, and that
-    /// picture is then put there by this thread, once those handed to the present thread are there. A picture painted
-    /// before is put there once the driver has filled it, or once that thread has put it there.
+    /// Presents the frame made last: its list is painted first if it was left unpainted, and that picture is then
+    /// presented by this thread, once those handed to the present thread are presented. A picture painted before is
+    /// presented once the driver has filled it, or once that thread has presented it.
     /// </summary>
     public void PresentPainted()
     {
@@ -120,8 +124,8 @@ public sealed partial class GameWindow
     }
 
     /// <summary>
-    /// Puts the picture painted last in the window: the window's buffer is swapped, or where it is kept, only what the
-    /// frame changed of it is put there, and now and then all of it.
+    /// Presents the picture painted last: the window's back buffer is swapped, or where it is preserved, only what the
+    /// frame changed of it is presented, and now and then all of it.
     /// </summary>
     private void PresentInWindow()
     {

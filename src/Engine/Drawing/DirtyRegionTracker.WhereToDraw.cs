@@ -18,18 +18,19 @@ public sealed partial class DirtyRegionTracker
 
     /// <summary>
     /// Draws directly into the window a whole change, and one that would cost more in the retained frame by the pixels
-    /// that each way fills; otherwise in the picture, whole if it holds an older frame. That costs about one copy more
-    /// than drawing directly, so a picture that is behind is taken up again only by a change that saves as much: a
-    /// change near the balance does not swing from one way to the other, each time drawing the picture whole.
+    /// that each way fills; otherwise in the retained frame, whole if it holds an older frame. That costs about one
+    /// copy more than drawing directly, so a retained frame that is behind is taken up again only by a change that
+    /// saves as much: a change near the balance does not swing from one way to the other, each time drawing the
+    /// retained frame whole.
     /// </summary>
     /// <param name="still">The triangles at the start that are as presented.</param>
     private void ChooseWhereToDraw(int still, Vector2 viewSize)
     {
         float viewPixels = viewSize.X * viewSize.Y;
         int cached = BackgroundThroughSmallChanges(still);
-        var fills = OverdrawOf(cached, still, viewPixels);
-        int background = fills.Background;
-        if (change.IsWhole && background == 0 || fills.IsDirectCheaper(change.Share, change.BackgroundShare))
+        var overdraw = OverdrawOf(cached, still, viewPixels);
+        int background = overdraw.Background;
+        if (change.IsWhole && background == 0 || overdraw.IsDirectCheaper(change.Share, change.BackgroundShare))
         {
             DrawDirectWhole(still, viewPixels);
             return;
@@ -54,7 +55,7 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// What the frame fills drawn each way, with the given start as its cached background, by the share of the view
+    /// The frame's overdraw drawn each way, with the given start as its cached background, by the share of the view
     /// that changed.
     /// </summary>
     private Overdraw OverdrawOf(int cached, int still, float viewPixels)
@@ -142,9 +143,9 @@ public sealed partial class DirtyRegionTracker
     }
 
     /// <summary>
-    /// What a frame fills, in views, drawn directly, and drawn in the retained frame for each share of the view that
-    /// changed and of the view in which the cached background changed; and what a picture that is behind adds to the
-    /// latter.
+    /// A frame's overdraw, in views, drawn directly, and drawn in the retained frame for each share of the view that
+    /// changed and of the view in which the cached background changed; and what a retained frame that is behind adds to
+    /// the latter.
     /// </summary>
     private readonly record struct Overdraw(
         int Background,

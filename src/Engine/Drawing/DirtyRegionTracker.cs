@@ -109,7 +109,7 @@ public sealed partial class DirtyRegionTracker
     /// <summary>Whether the retained frame holds the list presented, or an older one, since a frame was drawn directly.</summary>
     private bool isRetainedFrameCurrent;
 
-    /// <summary>What the frame being compared fills each way, once asked while its areas are found.</summary>
+    /// <summary>The overdraw of the frame being compared each way, once asked while its areas are found.</summary>
     private Overdraw overdrawWhileFinding;
 
     private bool hasOverdrawWhileFinding;
