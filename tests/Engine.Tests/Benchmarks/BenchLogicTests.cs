@@ -162,6 +162,25 @@ public sealed class BenchLogicTests : IDisposable
         Assert.InRange(ratio, 1 / 3.0, 3);
     }
 
+    /// <summary>
+    /// The window builds and diffs its lists on a worker thread, so a frame's bytes are not all its own thread's.
+    /// </summary>
+    [Fact]
+    public void The_bytes_of_a_run_count_what_it_has_another_thread_allocate()
+    {
+        const int Handed = 64 * 1024;
+        static void HandOver()
+        {
+            var other = new Thread(() => GC.KeepAlive(new byte[Handed]));
+            other.Start();
+            other.Join();
+        }
+
+        double bytes = Measure.Bytes(HandOver, runs: 10);
+
+        Assert.True(bytes >= Handed, $"{bytes} bytes counted of the {Handed} that the other thread allocated each run");
+    }
+
     [Theory]
     [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 59.5, 60.0 }, 0.8, true)]
     [InlineData(new[] { 1.2, 0.8, 1.0 }, new[] { 60.0, 57.9, 60.0 }, 1.0, true)]
