@@ -42,13 +42,22 @@ public sealed class RowStore
 
     /// <summary>Opens or makes a database in the data folder. It is closed with the world.</summary>
     /// <param name="rowTypes">The classes whose rows are read to the last before the file is opened for writing.</param>
+    /// <param name="findMissing">
+    /// Once a game has been saved in the file, names a row that it ought to hold and lacks, or gives null. Each class
+    /// must then have its table.
+    /// </param>
     /// <exception cref="StorageException">
-    /// The file is damaged, holds a row that can't be read, is locked or is unwritable; it is left as it was.
+    /// The file is damaged, lacks a table or a row, holds a row that can't be read, is locked or is unwritable; it is
+    /// left as it was.
     /// </exception>
-    public static RowStore Open(string fileName, IReadOnlyCollection<Type>? rowTypes = null)
+    public static RowStore Open(
+        string fileName,
+        IReadOnlyCollection<Type>? rowTypes = null,
+        Func<StoredRows, string?>? findMissing = null
+    )
     {
         var store = new RowStore(DataFolder.Current.PathOf(fileName));
-        store.Check(rowTypes ?? []);
+        store.Check(rowTypes ?? [], findMissing ?? NothingMissing);
         store.Connect();
         World.Get<OpenStores>().Add(store);
         World.AddStep(FramePhase.Commit, store.Commit);
@@ -146,7 +155,9 @@ public sealed class RowStore
 
     private string HeldTablesKey => "saved in " + Path.GetFileName(FullPath);
 
-    private void Check(IReadOnlyCollection<Type> rowTypes)
+    private static string? NothingMissing(StoredRows rows) => null;
+
+    private void Check(IReadOnlyCollection<Type> rowTypes, Func<StoredRows, string?> findMissing)
     {
         if (!File.Exists(FullPath))
         {
@@ -158,7 +169,8 @@ public sealed class RowStore
 
         try
         {
-            holdsTables = StoreCheck.HoldsTables(FullPath, rowTypes);
+            var played = Preferences.Has(HeldTablesKey);
+            holdsTables = StoreCheck.HoldsTables(FullPath, rowTypes, played ? findMissing : null);
         }
         catch (SQLiteException exception)
         {

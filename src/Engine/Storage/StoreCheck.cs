@@ -12,9 +12,17 @@ internal static class StoreCheck
     private const string LogEnding = "-wal";
 
     /// <summary>Whether the file holds any table. Every cell must hold a value of its property's type.</summary>
+    /// <param name="findMissing">
+    /// Given where a game has been saved: then every class must have its table, and this names any row that the
+    /// tables lack, or gives null.
+    /// </param>
     /// <exception cref="SQLiteException">The file is damaged.</exception>
-    /// <exception cref="DamageFound">A row holds what no writer could have written.</exception>
-    public static bool HoldsTables(string path, IReadOnlyCollection<Type> rowTypes)
+    /// <exception cref="DamageFound">A row holds what no writer could have written, or one is missing.</exception>
+    public static bool HoldsTables(
+        string path,
+        IReadOnlyCollection<Type> rowTypes,
+        Func<StoredRows, string?>? findMissing
+    )
     {
         var folder = Directory.CreateTempSubdirectory("save-check-");
         try
@@ -37,9 +45,19 @@ internal static class StoreCheck
                 return false;
             }
 
+            var absent = new List<string>();
             foreach (var type in rowTypes)
             {
-                CheckTable(database, database.GetMapping(type));
+                var table = database.GetMapping(type);
+                if (!CheckTable(database, table))
+                {
+                    absent.Add(table.TableName);
+                }
+            }
+
+            if (findMissing is not null && Missing(absent, findMissing, database) is { } missing)
+            {
+                throw new DamageFound(missing);
             }
 
             return true;
@@ -50,7 +68,20 @@ internal static class StoreCheck
         }
     }
 
-    private static void CheckTable(SQLiteConnection database, TableMapping table)
+    private static string? Missing(
+        List<string> absent,
+        Func<StoredRows, string?> findMissing,
+        SQLiteConnection database
+    ) =>
+        absent switch
+        {
+            [] => findMissing(new StoredRows(database)),
+            [var table] => $"it has no table {table}",
+            _ => $"it has no tables {string.Join(", ", absent)}",
+        };
+
+    /// <returns>Whether the file holds the table.</returns>
+    private static bool CheckTable(SQLiteConnection database, TableMapping table)
     {
         var stored = database.GetTableInfo(table.TableName).ConvertAll(column => column.Name);
         var columns = table.Columns.IntersectBy(stored, column => column.Name, StringComparer.OrdinalIgnoreCase);
@@ -69,6 +100,8 @@ internal static class StoreCheck
                 }
             }
         }
+
+        return stored.Count > 0;
     }
 
     /// <summary>The mapper would quietly read a text in a number's column as 0, and cut a number that is too long.</summary>

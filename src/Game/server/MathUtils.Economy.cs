@@ -64,6 +64,10 @@ public static partial class MathUtils
     public static long calcOfflineCompensateTime(long minute) =>
         minute < MinOfflineTime ? 0 : Math.Min(minute, MaxOfflineTime);
 
+    /// <summary>The items of the starting grant that are stored, so that every village has a row of each.</summary>
+    public static IEnumerable<int> startingStock() =>
+        StartingGrant.Select(grant => grant.itemId).Where(SceneObj.isStoredItem);
+
     public static void playerCreateInit() => ItemService.Instance.addItems(StartingGrant, immediateSave: true);
 
     /// <summary>The grade whose multiple of the need the stock reaches.</summary>

@@ -21,7 +21,7 @@ public class ServerController : SingletonSceneUniversal<ServerController>
     {
         try
         {
-            _sqlManager = RowStore.Open(SaveFileName, DBManager.Tables);
+            _sqlManager = RowStore.Open(SaveFileName, DBManager.Tables, SaveWholeness.FindMissing);
             DBManager.Instance.Init(_sqlManager);
             UIEventService.Instance.OnGameInit();
             ServiceManager.Instance.Init();

@@ -1,4 +1,5 @@
 using SQLite;
+using SQLitePCL;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 using static Tarnwik.Playtest.Support.SmallVillage;
 using static Tarnwik.Playtest.Support.TestServer;
@@ -94,11 +95,7 @@ public sealed class SaveTests : ServerTest
         WinStages(2);
 
         Server.Restart(whileClosed: () =>
-            RunSql(
-                "alter table StageModel drop column hpRate",
-                "alter table TutoriaModel drop column Ids",
-                "drop table MonsterModel"
-            )
+            RunSql("alter table StageModel drop column hpRate", "alter table TutoriaModel drop column Ids")
         );
 
         Assert.Equal(
@@ -195,6 +192,64 @@ public sealed class SaveTests : ServerTest
         Assert.Equal(damaged, File.ReadAllBytes(Server.SavePath));
     }
 
+    /// <summary>A start would take each of these for a new game or a new village, and save over the loss.</summary>
+    [Theory]
+    [InlineData("drop table ItemModel", "it has no table ItemModel")]
+    [InlineData("drop table MonsterModel", "it has no table MonsterModel")]
+    [InlineData("delete from PlayerModel", "PlayerModel has no row")]
+    [InlineData("delete from BuildingModel", "BuildingModel has no row of scene 1's buildings")]
+    [InlineData("delete from BuildingModel where BuildId = 2", "BuildingModel has no row 2, the campfire's")]
+    [InlineData(
+        "delete from ItemModel",
+        "ItemModel has no rows 1001001, 1008001, 104001, 103001 or 105001, which every village holds"
+    )]
+    [InlineData("delete from ItemModel where EXItemId = 103", "ItemModel has no row 103001, which every village holds")]
+    public void A_save_that_lacks_what_every_village_holds_stops_the_game_by_name_and_is_left_as_it_was(
+        string damage,
+        string named
+    )
+    {
+        StartExpectingFailure();
+        Give(Wood, 1);
+        Dictionary<string, byte[]?> left = [];
+
+        Server.Restart(whileClosed: () =>
+        {
+            RunSql(damage);
+            left = SaveFiles();
+        });
+
+        AssertStopped($"is damaged: {named}");
+        Server.World.Restart();
+        Assert.Equal(left, SaveFiles());
+        Assert.Equal([null, null], [left["-wal"], left["-shm"]]);
+    }
+
+    /// <summary>The loss may lie in the write-ahead log alone, where a killed game left it.</summary>
+    [Fact]
+    public void A_row_missing_only_in_the_write_ahead_log_is_damage_and_the_log_is_left_as_it_was()
+    {
+        StartExpectingFailure();
+        Server.World.Frames();
+        Dictionary<string, byte[]?> left = [];
+
+        Server.Restart(killed: true, whileClosed: () =>
+        {
+            using (var database = new SQLiteConnection(Server.SavePath))
+            {
+                raw.sqlite3_db_config(database.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+                database.Execute("delete from PlayerModel");
+            }
+
+            left = SaveFiles();
+        });
+
+        AssertStopped("is damaged: PlayerModel has no row");
+        Server.World.Restart();
+        Assert.NotNull(left["-wal"]);
+        Assert.Equal(left, SaveFiles());
+    }
+
     [Fact]
     public void An_empty_save_is_damaged_once_a_game_has_been_saved_in_it()
     {
@@ -285,6 +340,13 @@ public sealed class SaveTests : ServerTest
         Server.Restart();
         Assert.Equal(wood, Held(Wood));
     }
+
+    /// <summary>The save and its log as they are now, and null for one that is not there.</summary>
+    private Dictionary<string, byte[]?> SaveFiles() =>
+        LogEndings.ToDictionary(
+            ending => ending,
+            ending => File.Exists(Server.SavePath + ending) ? File.ReadAllBytes(Server.SavePath + ending) : null
+        );
 
     private void WriteFiles(Dictionary<string, byte[]> files)
     {

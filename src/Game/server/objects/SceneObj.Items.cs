@@ -8,6 +8,10 @@ public partial class SceneObj
 
     private readonly Dictionary<int, ItemModel> mapItem = [];
 
+    /// <summary>Whether the item is kept in store, where some are opened when gained.</summary>
+    public static bool isStoredItem(int itemId) =>
+        DataManager.instance.GetDataById<ItemTable>(itemId) is { type: not (HeroItem or DropPackItem) };
+
     public ItemModel? getItem(int itemId) => mapItem.GetValueOrDefault(itemId);
 
     public double getItemCount(int itemId) => getItem(itemId)?.Count ?? 0;
