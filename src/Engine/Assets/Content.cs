@@ -19,16 +19,30 @@ public static class Content
     /// is logged and gives null.
     /// </summary>
     public static void Load<T>(string address, Action<T?> done)
+        where T : class, IAsset<T> => Load<T>(address, asset => done(asset), _ => done(null));
+
+    /// <summary>As the other, but a failed load gives the reason, already logged, to <paramref name="failed"/>.</summary>
+    public static void Load<T>(string address, Action<T> loaded, Action<string> failed)
         where T : class, IAsset<T>
     {
         if (Loaded.TryGetValue((typeof(T), address), out var asset))
         {
-            done((T)asset);
+            loaded((T)asset);
+            return;
         }
-        else
+
+        Delay.NextFrame(() =>
         {
-            Delay.NextFrame(() => done(LoadNow<T>(address)));
-        }
+            string reason = "";
+            if (OrLog(() => Require<T>(address), error => reason = error) is { } read)
+            {
+                loaded(read);
+            }
+            else
+            {
+                failed(reason);
+            }
+        });
     }
 
     /// <summary>
@@ -107,7 +121,7 @@ public static class Content
     private static ContentFile? FileOf<T>(string address)
         where T : class, IAsset<T> => FindFile(T.Folder, address + T.Extension);
 
-    private static T? OrLog<T>(Func<T> load)
+    private static T? OrLog<T>(Func<T> load, Action<string>? failed = null)
         where T : class
     {
         try
@@ -117,6 +131,7 @@ public static class Content
         catch (Exception exception) when (exception is ContentException or IOException)
         {
             Log.Error(exception.Message);
+            failed?.Invoke(exception.Message);
             return null;
         }
     }

@@ -26,24 +26,24 @@ public sealed partial class DataManager
     {
         if (method == EnumLoadTableMethod.PackedAssetLoad)
         {
-            LoadAssetAsny<GameData>(ExcelConfig.game_data, OnPackedAsset);
+            Content.Load<GameData>(ExcelConfig.game_data, OnPackedAsset, OnPackedAssetFailed);
         }
         else if (method == EnumLoadTableMethod.DirectLoad)
         {
             Register(null);
         }
 
-        void OnPackedAsset(GameData? data)
+        void OnPackedAsset(GameData data)
         {
-            if (data is null)
-            {
-                Log.Error("load game_data error ");
-                Fail($"{GameData.FileName} is missing or damaged", onFailure);
-                return;
-            }
-
             Log.Info("load game_data sunc ");
             Register(data);
+            Content.Release<GameData>(ExcelConfig.game_data);
+        }
+
+        void OnPackedAssetFailed(string reason)
+        {
+            Log.Error("load game_data error ");
+            Fail(reason, onFailure);
         }
 
         void Register(GameData? data)

@@ -123,13 +123,14 @@ public sealed class GameData : IAsset<GameData>, IReadAnywhere
 
     public static GameData Read(ContentFile file)
     {
+        var json = file.ReadBytes();
         try
         {
-            return JsonSerializer.Deserialize(file.ReadBytes(), GameDataJson.Default.GameData) ?? new GameData();
+            return JsonSerializer.Deserialize(json, GameDataJson.Default.GameData) ?? new GameData();
         }
         catch (JsonException error)
         {
-            throw new ContentException(file.Name, 0, error.Message);
+            throw new ContentException(file.Name, 0, PackedTablesFault.Describe(error, json));
         }
     }
 }

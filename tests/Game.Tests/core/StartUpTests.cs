@@ -48,23 +48,43 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("Forest_ready", TestSounds.Playing());
     }
 
+    private static string ReplaceFirst(string text, string old, string replacement)
+    {
+        int at = text.IndexOf(old, StringComparison.Ordinal);
+        return text[..at] + replacement + text[(at + old.Length)..];
+    }
+
     [Fact]
     public async Task Every_table_of_the_save_can_be_warmed_up_from_a_new_row() =>
         await RowStore.WarmUp(DBManager.Tables);
 
-    [Fact]
-    public void Damaged_tables_stop_the_start_before_the_save_is_opened_and_say_why()
+    /// <summary>The start stops with the window's notice, whose button ends the game with a failure.</summary>
+    [Theory]
+    [InlineData("empty", "tables/GameData.json: it is empty.")]
+    [InlineData("cut in half", "tables/GameData.json: it is cut short or malformed in ")]
+    [InlineData(
+        "a level of abc",
+        "tables/GameData.json: Buildings row 1 has level \"abc\", which is not a whole number."
+    )]
+    public void Damaged_tables_stop_the_start_before_the_save_is_opened_and_say_where(string damage, string named)
     {
+        var built = File.ReadAllText(Path.Combine(Folders.BuiltContent, GameData.FileName));
         world.ExpectError("GameData");
         world.ExpectError("game_data");
-        world.WriteContent(Path.Combine(GameData.Folder, "GameData" + GameData.Extension), "");
+        world.WriteContent(
+            GameData.FileName,
+            damage switch
+            {
+                "empty" => "",
+                "cut in half" => built[..(built.Length / 2)],
+                _ => ReplaceFirst(built, "\"level\":0", "\"level\":\"abc\""),
+            }
+        );
 
         TarnwikGame.Start();
         world.Seconds(5);
 
-        Assert.Equal(LoginSucess, GameController.instance.gameState);
-        Assert.True(StartScreen!.failureReason!.IsLive);
-        Assert.Contains(GameData.FileName, StartScreen.failureReason.Text);
+        Assert.StartsWith($"The game's tables could not be loaded: {named}", World.Current.Failure);
         Assert.False(File.Exists(DataFolder.Current.PathOf(ServerController.SaveFileName)));
     }
 

@@ -37,8 +37,11 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "tables/Broken.json is missing or damaged")]
-    [InlineData("{\"Item\": [{\"id\": ", "tables/Broken.json is missing or damaged")]
+    [InlineData(null, "tables/Broken.json: no such file")]
+    [InlineData(
+        "{\"Item\": [{\"id\": ",
+        "tables/Broken.json: it is cut short or malformed in Item, after 0 whole rows"
+    )]
     [InlineData("{}", "tables/Broken.json holds no tables")]
     public void A_missing_damaged_or_empty_packed_asset_stops_loading_and_is_named(string? text, string expected)
     {

@@ -11,9 +11,6 @@ public class GameController : SingletonSceneUniversal<GameController>
     /// <summary>Logged before the name of each new state.</summary>
     public const string StateChangeNotice = "Change Game State->";
 
-    /// <summary>Start-up has stopped for good; the text says why.</summary>
-    public static Action<string>? OnStartFailed;
-
     public GameCommandMgr? gameCommandMgr { get; private set; }
     public UIJumpController? uIJumpController { get; private set; }
 
@@ -146,18 +143,13 @@ public class GameController : SingletonSceneUniversal<GameController>
         GameDebug.Instance.Log("start load table data");
         progress.Report();
 
-        string? failure = null;
-        DataManager.instance.InitData(OnLoaded, GameParameters.loadTableMethod, message => failure = message);
-        while (!progress.is_table_done && failure == null)
+        // A failure stops the game with the reason, and no later frame comes back here.
+        DataManager.instance.InitData(OnLoaded, GameParameters.loadTableMethod);
+        while (!progress.is_table_done)
         {
             progress.CountOneTable();
             progress.Report();
             yield return null;
-        }
-
-        if (failure != null)
-        {
-            OnStartFailed?.Invoke(failure);
         }
 
         void OnLoaded()

@@ -24,10 +24,6 @@ public class UILogin : UIBase
     public Image? slider;
     public Label? progress;
 
-    /// <summary>Takes the place of <see cref="loading"/> when the game cannot start.</summary>
-    public Node? failure;
-    public Label? failureReason;
-
     /// <summary>A new player's first screen is the opening fight.</summary>
     private static bool OpensWithFight => GameUIInterface.Instance.IsFirstLogin() && !GameValue.IsIgnoreZeroStage;
 
@@ -132,7 +128,6 @@ public class UILogin : UIBase
     {
         on.To(ref GameEvent.OnGameStateChange, OnGameStateChange);
         on.To(ref GameEvent.OnUpdatePreloadGameRes, OnUpdatePreloadGameRes);
-        on.To(ref GameController.OnStartFailed, ShowFailure);
     }
 
     private static void OpenMainPanel(bool isFirstScreen = false) =>
@@ -151,13 +146,6 @@ public class UILogin : UIBase
     {
         FirstScreenBuilt?.Invoke();
         PanelWarming.Begin();
-    }
-
-    private void ShowFailure(string reason)
-    {
-        loading?.SetActive(false);
-        failure?.SetActive(true);
-        failureReason?.Text = reason;
     }
 
     private void HandOver()
