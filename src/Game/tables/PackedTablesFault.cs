@@ -1,5 +1,7 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Tarnwik.Game.Tables;
@@ -7,6 +9,12 @@ namespace Tarnwik.Game.Tables;
 /// <summary>Says where the packed tables are broken, by table, row and column, for the player to pass on.</summary>
 public static partial class PackedTablesFault
 {
+    private const string IdColumn = "id";
+
+    // How deep the reader stands on the names of the tables, and on the names of a row's columns.
+    private const int TableDepth = 1;
+    private const int ColumnDepth = 3;
+
     /// <param name="json">The file's text, which the reader found broken at the error's path.</param>
     public static string Describe(JsonException error, byte[] json)
     {
@@ -20,9 +28,16 @@ public static partial class PackedTablesFault
             return "it is cut short or malformed";
         }
 
-        return ReadRow(json, table, index) is { } row && column is not null && row.TryGetProperty(column, out var cell)
-            ? $"{table} row {IdOf(row, index)} has {column} {cell.GetRawText()}, which is not {KindOf(table, column)}"
-            : $"it is cut short or malformed in {table}, after {index} whole rows";
+        var (row, id) = ReadRow(json, table, index);
+        var named = $"{table} row {id ?? $"{index + 1} of the file"}";
+        if (row is { } whole && column is not null && whole.TryGetProperty(column, out var cell))
+        {
+            return $"{named} has {column} {cell.GetRawText()}, which is not {KindOf(table, column)}";
+        }
+
+        return column is null
+            ? $"it is cut short or malformed in {named}"
+            : $"it is cut short or malformed in {named}, column {column}";
     }
 
     /// <summary>A path such as <c>$.Buildings[3].level</c>.</summary>
@@ -45,13 +60,70 @@ public static partial class PackedTablesFault
         );
     }
 
-    /// <summary>Null when the file is not whole JSON, so that the reader stopped in its syntax.</summary>
-    private static JsonElement? ReadRow(byte[] json, string table, int index)
+    /// <summary>
+    /// The row, if it is whole, and its id, if that can be read: the file is read as far as it goes, as if more were to
+    /// come, so that a file cut short still gives the rows before the cut.
+    /// </summary>
+    private static (JsonElement? Row, string? Id) ReadRow(byte[] json, string table, int index)
+    {
+        var reader = new Utf8JsonReader(json, isFinalBlock: false, state: default);
+        if (!ReadToRow(ref reader, table, index))
+        {
+            return (null, null);
+        }
+
+        if (WholeRow(reader) is { } row)
+        {
+            return (row, row.TryGetProperty(IdColumn, out var id) ? id.GetRawText() : null);
+        }
+
+        return (null, IdOfBrokenRow(reader));
+    }
+
+    /// <summary>Leaves the reader on the start of the row.</summary>
+    private static bool ReadToRow(ref Utf8JsonReader reader, string table, int index)
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
-            return document.RootElement.GetProperty(table)[index].Clone();
+            if (
+                !ReadToName(ref reader, table, TableDepth)
+                || !reader.Read()
+                || reader.TokenType != JsonTokenType.StartArray
+            )
+            {
+                return false;
+            }
+
+            for (var row = 0; row < index; row++)
+            {
+                if (!reader.Read() || !reader.TrySkip())
+                {
+                    return false;
+                }
+            }
+
+            return reader.Read() && reader.TokenType == JsonTokenType.StartObject;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <param name="reader">A copy, on the start of the row.</param>
+    private static JsonElement? WholeRow(Utf8JsonReader reader)
+    {
+        try
+        {
+            if (!JsonDocument.TryParseValue(ref reader, out var document))
+            {
+                return null;
+            }
+
+            using (document)
+            {
+                return document.RootElement.Clone();
+            }
         }
         catch (JsonException)
         {
@@ -59,17 +131,50 @@ public static partial class PackedTablesFault
         }
     }
 
-    private static string IdOf(JsonElement row, int index) =>
-        row.TryGetProperty("id", out var id) ? id.GetRawText() : $"{index + 1} of the file";
+    /// <param name="reader">A copy, on the start of the row.</param>
+    private static string? IdOfBrokenRow(Utf8JsonReader reader)
+    {
+        try
+        {
+            return ReadToName(ref reader, IdColumn, ColumnDepth) && reader.Read()
+                ? Encoding.UTF8.GetString(reader.ValueSpan)
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads on to the property of this name at this depth, but not out of the object that holds it.</summary>
+    private static bool ReadToName(ref Utf8JsonReader reader, string name, int depth)
+    {
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.EndObject && reader.CurrentDepth < depth)
+            {
+                return false;
+            }
+
+            if (
+                reader.TokenType == JsonTokenType.PropertyName
+                && reader.CurrentDepth == depth
+                && reader.ValueTextEquals(name)
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>What the column's field of the row class holds, in words.</summary>
     private static string KindOf(string table, string column)
     {
         var rowClass = typeof(GameData)
             .GetFields()
-            .FirstOrDefault(field =>
-                field.GetCustomAttribute<System.Text.Json.Serialization.JsonPropertyNameAttribute>()?.Name == table
-            )
+            .FirstOrDefault(field => field.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name == table)
             ?.FieldType.GetElementType();
         var type = rowClass?.GetField(column)?.FieldType;
         return type == typeof(int) || type == typeof(long) ? "a whole number"

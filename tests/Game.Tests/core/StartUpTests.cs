@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tarnwik.Game.Core.Events;
 using Tarnwik.Game.Core.Startup;
 using Tarnwik.Game.Server;
@@ -48,44 +49,38 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("Forest_ready", TestSounds.Playing());
     }
 
-    private static string ReplaceFirst(string text, string old, string replacement)
-    {
-        int at = text.IndexOf(old, StringComparison.Ordinal);
-        return text[..at] + replacement + text[(at + old.Length)..];
-    }
-
     [Fact]
     public async Task Every_table_of_the_save_can_be_warmed_up_from_a_new_row() =>
         await RowStore.WarmUp(DBManager.Tables);
 
     /// <summary>The start stops with the window's notice, whose button ends the game with a failure.</summary>
     [Theory]
-    [InlineData("empty", "tables/GameData.json: it is empty.")]
-    [InlineData("cut in half", "tables/GameData.json: it is cut short or malformed in ")]
-    [InlineData(
-        "a level of abc",
-        "tables/GameData.json: Buildings row 1 has level \"abc\", which is not a whole number."
-    )]
+    [InlineData("empty", "it is empty")]
+    [InlineData("a level of abc", "Buildings row 1 has level \"abc\", which is not a whole number")]
     public void Damaged_tables_stop_the_start_before_the_save_is_opened_and_say_where(string damage, string named)
     {
-        var built = File.ReadAllText(Path.Combine(Folders.BuiltContent, GameData.FileName));
-        world.ExpectError("GameData");
-        world.ExpectError("game_data");
-        world.WriteContent(
-            GameData.FileName,
-            damage switch
-            {
-                "empty" => "",
-                "cut in half" => built[..(built.Length / 2)],
-                _ => ReplaceFirst(built, "\"level\":0", "\"level\":\"abc\""),
-            }
-        );
+        var built = BuiltTables();
+        var damaged = damage == "empty" ? "" : ReplaceFirst(built, "\"level\":0", "\"level\":\"abc\"");
 
-        TarnwikGame.Start();
-        world.Seconds(5);
-
-        Assert.StartsWith($"The game's tables could not be loaded: {named}", World.Current.Failure);
+        Assert.Equal($"The game's tables could not be loaded: {GameData.FileName}: {named}.", StartWithTables(damaged));
         Assert.False(File.Exists(DataFolder.Current.PathOf(ServerController.SaveFileName)));
+    }
+
+    [Fact]
+    public void Tables_cut_in_half_are_named_by_the_row_and_column_where_they_break()
+    {
+        var built = BuiltTables();
+        var half = built[..(built.Length / 2)];
+
+        var failure = StartWithTables(half);
+
+        var named = Regex.Match(failure ?? "", @"cut short or malformed in (\w+) row (\d+), column (\w+)\.$");
+        Assert.True(named.Success, failure);
+        var (table, id, column) = (named.Groups[1].Value, named.Groups[2].Value, named.Groups[3].Value);
+        var lastRow = half[half.LastIndexOf("{\"id\":", StringComparison.Ordinal)..];
+        Assert.StartsWith($"{{\"id\":{id},", lastRow);
+        Assert.Contains($"\"{column}\":", lastRow);
+        Assert.Contains($"\"{table}\":[", half[..half.LastIndexOf(lastRow, StringComparison.Ordinal)]);
     }
 
     [Fact]
@@ -103,5 +98,25 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Contains($"{save} is damaged: TutoriaModel row 1", World.Current.Failure);
         Assert.Equal(damaged, File.ReadAllBytes(save));
+    }
+
+    private static string BuiltTables() => File.ReadAllText(Path.Combine(Folders.BuiltContent, GameData.FileName));
+
+    private static string ReplaceFirst(string text, string old, string replacement)
+    {
+        int at = text.IndexOf(old, StringComparison.Ordinal);
+        return text[..at] + replacement + text[(at + old.Length)..];
+    }
+
+    /// <returns>Why the world has stopped.</returns>
+    private string? StartWithTables(string tables)
+    {
+        world.ExpectError("GameData");
+        world.ExpectError("game_data");
+        world.WriteContent(GameData.FileName, tables);
+
+        TarnwikGame.Start();
+        world.Seconds(5);
+        return World.Current.Failure;
     }
 }

@@ -38,9 +38,14 @@ public sealed class TableLoadingTests : IDisposable
 
     [Theory]
     [InlineData(null, "tables/Broken.json: no such file")]
+    [InlineData("{\"Item\": [{\"id\": ", "tables/Broken.json: it is cut short or malformed in Item row 1 of the file")]
     [InlineData(
-        "{\"Item\": [{\"id\": ",
-        "tables/Broken.json: it is cut short or malformed in Item, after 0 whole rows"
+        "{\"Item\": [{\"id\": 101}, {\"id\": 102, \"name\": ",
+        "tables/Broken.json: it is cut short or malformed in Item row 102, column name"
+    )]
+    [InlineData(
+        "{\"Item\": [{\"id\": 101}, {\"id\": 102, \"name\": Wood}]}",
+        "tables/Broken.json: it is cut short or malformed in Item row 102, column name"
     )]
     [InlineData("{}", "tables/Broken.json holds no tables")]
     public void A_missing_damaged_or_empty_packed_asset_stops_loading_and_is_named(string? text, string expected)
