@@ -167,9 +167,9 @@ public sealed class RowStore
             return;
         }
 
+        var played = Preferences.Has(HeldTablesKey);
         try
         {
-            var played = Preferences.Has(HeldTablesKey);
             holdsTables = StoreCheck.HoldsTables(FullPath, rowTypes, played ? findMissing : null);
         }
         catch (SQLiteException exception)
@@ -185,7 +185,7 @@ public sealed class RowStore
             throw Refusal("can't be read: " + exception.Message, exception);
         }
 
-        if (!holdsTables && Preferences.Has(HeldTablesKey))
+        if (!holdsTables && played)
         {
             throw Refusal("is damaged: it is empty, though a game has been saved in it");
         }
