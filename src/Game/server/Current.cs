@@ -9,7 +9,7 @@ public static class Current
 
     public static PlayerModel Player => PlayerService.Instance.GetPlayer() ?? throw NotLoggedIn();
 
-    /// <summary>The local wall clock, in ticks of 100 ns.</summary>
+    /// <summary>The universal wall clock, in ticks of 100 ns.</summary>
     public static long Time => TimeUtil.GetCurrSystemTime();
 
     private static InvalidOperationException NotLoggedIn() => new("The server has not logged in yet.");

@@ -25,7 +25,7 @@ public partial class GameUIInterface : SafeSingleton<GameUIInterface>
     /// <summary>Whether a construction or an upgrade is running.</summary>
     public bool IsBuildingUpgrading(int buildingId) => Current.Time < GetBuidlingUpgradeFinishedTime(buildingId);
 
-    /// <summary>In local ticks.</summary>
+    /// <summary>In universal ticks.</summary>
     public long GetBuidlingUpgradeFinishedTime(int buildingId) => Building(buildingId)?.BModel.buildingTime ?? 0;
 
     /// <summary>In seconds.</summary>

@@ -2,26 +2,33 @@ namespace Tarnwik.Game.Server;
 
 /// <summary>
 /// Tells a step of the wall clock from time going by, and moves the deadlines with it, so that each still comes after
-/// the wait that it had left. A change of the zone's offset, as when summer time begins or ends, moves them either
-/// way. When the clock is set back, the amount is kept in the save, and a later step forward, in play or between two
-/// runs, moves them forward by no more than that: setting the clock back and forward again neither stops the village
-/// nor gains it time.
+/// the wait that it had left. Times are universal, so a change of zone or of summer time is no step. When the clock is
+/// set back, the amount is kept in the save, and a later step forward, in play or between two runs, moves them forward
+/// by no more than that: setting the clock back and forward again neither stops the village nor gains it time.
 /// </summary>
 /// <param name="setBack">Moves every deadline back by so many ticks, or forward when negative.</param>
 /// <param name="setSavedBack">The same for the deadlines in the save only, which a run that has just begun holds.</param>
 public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBack)
 {
-    /// <summary>Frames are timed apart from the wall clock; a difference of less than this is not a step.</summary>
-    private const long LeastStepForward = 2 * TimeSpan.TicksPerSecond;
+    /// <summary>
+    /// Frames are timed apart from the wall clock; a difference of less than this, either way, is not a step. A host
+    /// that runs the wall clock faster than its frames, as the tests' does, is thereby still time going by.
+    /// </summary>
+    private const long LeastStep = 2 * TimeSpan.TicksPerSecond;
 
     private long lastTick = Current.Time;
-    private long lastOffset = ZoneOffset();
     private double lastRealTime = Clock.RealTime;
 
     /// <summary>Compares the clock with the time last seen by the run before.</summary>
     public void atLogin(long now)
     {
-        var gap = now - PlayerService.Instance.GetPlayerExtend().lastTime;
+        var extend = PlayerService.Instance.GetPlayerExtend();
+        if (!extend.universalTimes)
+        {
+            toUniversal(extend);
+        }
+
+        var gap = now - extend.lastTime;
         if (gap < 0)
         {
             stepBack(-gap, setSavedBack);
@@ -35,25 +42,33 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     /// <summary>Once a frame.</summary>
     public void watch(long now)
     {
-        var offset = ZoneOffset();
         var realElapsed = (long)((Clock.RealTime - lastRealTime) * TimeSpan.TicksPerSecond);
-        var zoneStep = offset - lastOffset;
-        var elapsed = now - lastTick - zoneStep;
-        (lastTick, lastOffset, lastRealTime) = (now, offset, Clock.RealTime);
+        var step = now - lastTick - realElapsed;
+        (lastTick, lastRealTime) = (now, Clock.RealTime);
 
-        if (zoneStep != 0)
+        if (step <= -LeastStep)
         {
-            setBack(-zoneStep);
+            stepBack(-step, setBack);
         }
+        else if (step >= LeastStep)
+        {
+            stepForward(step, setBack);
+        }
+    }
 
-        if (elapsed < 0)
-        {
-            stepBack(realElapsed - elapsed, setBack);
-        }
-        else if (elapsed - realElapsed >= LeastStepForward)
-        {
-            stepForward(elapsed - realElapsed, setBack);
-        }
+    /// <summary>
+    /// A save kept before times were universal holds local ones, all on the offset of the zone as it was when the
+    /// save was last written; they are made universal once.
+    /// </summary>
+    private void toUniversal(PlayerExtendModel extend)
+    {
+        var offset = Clock.LocalZone.GetUtcOffset(new DateTime(extend.lastTime)).Ticks;
+        var player = Current.Player;
+        player.time -= offset;
+        DBManager.Instance.UpdateModel(player);
+        setSavedBack(offset);
+        extend.universalTimes = true;
+        DBManager.Instance.UpdateModel(extend);
     }
 
     private static void stepBack(long ticks, Action<long> move)
@@ -81,6 +96,4 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
         extend.clockBehind += ticks;
         DBManager.Instance.UpdateModel(extend);
     }
-
-    private static long ZoneOffset() => Clock.LocalZone.GetUtcOffset(Clock.UtcNow).Ticks;
 }

@@ -5,7 +5,7 @@ public sealed class Countdown
 {
     private readonly SecondTicker ticker = new();
 
-    /// <summary>In local ticks.</summary>
+    /// <summary>In universal ticks.</summary>
     private Func<long> finished_time = () => 0;
 
     public bool isNeedUpdateTime { get; private set; }

@@ -54,7 +54,7 @@ public class XScenceData : BaseModuleData<XScenceData>
             getCurrentTime() / TimeSpan.TicksPerSecond
         );
 
-    /// <summary>When the player first started the game, in ticks of the local clock.</summary>
+    /// <summary>When the player first started the game, in universal ticks.</summary>
     public long getFirstTime() => GetData<player_info>()?.time ?? getCurrentTime();
 
     public long getCurrentTime() => TimeUtil.GetCurrSystemTime();

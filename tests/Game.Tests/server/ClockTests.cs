@@ -27,7 +27,7 @@ public sealed class ClockTests : ServerTest
     public void When_summer_time_ends_the_village_goes_on_and_work_takes_no_longer()
     {
         Start();
-        Server.World.Time.Zone = Zone(hoursAhead: 1);
+        Server.World.Time.Zone = Zones.HoursAhead(1);
         Server.World.Frames();
         Give(Wood, 20);
         Ask.OpenSmallFire(true);
@@ -76,6 +76,30 @@ public sealed class ClockTests : ServerTest
         Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
         Server.Restart(after: TimeSpan.FromMinutes(10));
         Assert.Equal(10, Ask.GetOfflineRewardInfo().Minute);
+    }
+
+    [Theory]
+    [InlineData(1.9)]
+    [InlineData(2.5)]
+    public void Small_steps_of_the_clock_back_and_forward_again_neither_hasten_nor_slow_work(double stepSeconds)
+    {
+        var step = TimeSpan.FromSeconds(stepSeconds);
+        Start(tables => tables.Row<BuildingsTable>(Campfire).timeData = "[5,90,60]");
+        Give(Wood, 20);
+        Request_UpgradeBuilding!(Campfire, -1);
+        var due = Server.World.Time.GetUtcNow() + TimeSpan.FromSeconds(90);
+
+        for (var round = 0; round < 20; round++)
+        {
+            Server.World.Time.Advance(-step);
+            Server.World.Seconds(1);
+            Server.World.Time.Advance(step);
+            Server.World.Seconds(1);
+        }
+
+        var left = TimeSpan.FromTicks(Ask.GetBuidlingUpgradeFinishedTime(Campfire) - Current.Time);
+        Assert.Equal(Math.Round((due - Server.World.Time.GetUtcNow()).TotalSeconds), Math.Round(left.TotalSeconds));
+        Assert.Equal(0, PlayerService.Instance.GetPlayerExtend().clockBehind);
     }
 
     [Fact]
@@ -127,9 +151,6 @@ public sealed class ClockTests : ServerTest
         Server.World.Seconds(1);
         Assert.Equal(721, TarnwikTimer.TotalMinute);
     }
-
-    private static TimeZoneInfo Zone(int hoursAhead) =>
-        TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.FromHours(hoursAhead), "Summer", "Summer");
 
     private static void StartGameClock(int minute)
     {

@@ -368,13 +368,4 @@ public sealed class SaveTests : ServerTest
         Assert.Contains(reason, World.Current.Failure);
         Assert.Contains("It has been left as it was.", World.Current.Failure);
     }
-
-    private void RunSql(params string[] statements)
-    {
-        using var database = new SQLiteConnection(Server.SavePath);
-        foreach (var statement in statements)
-        {
-            database.Execute(statement);
-        }
-    }
 }

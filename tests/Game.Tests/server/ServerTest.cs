@@ -27,6 +27,16 @@ public abstract class ServerTest : IDisposable
         Assert.Equal(before, TestServer.SavedRows());
     }
 
+    /// <summary>Changes the save behind the game's back, as while it is closed.</summary>
+    protected void RunSql(params string[] statements)
+    {
+        using var database = new SQLite.SQLiteConnection(Server.SavePath);
+        foreach (var statement in statements)
+        {
+            database.Execute(statement);
+        }
+    }
+
     protected string[] EventsOf(Action action)
     {
         Server.Events.Clear();

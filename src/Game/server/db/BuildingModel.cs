@@ -18,7 +18,7 @@ public class BuildingModel : DBModel
     [MaxLength(11)]
     public int EBuildingState { get; set; }
 
-    /// <summary>When the latest construction or upgrade ends, in local ticks.</summary>
+    /// <summary>When the latest construction or upgrade ends, in universal ticks.</summary>
     [MaxLength(18)]
     public long buildingTime { get; set; }
 

@@ -9,7 +9,7 @@ public abstract class DBModel : ICheckedRow
 
     public virtual string? FindFault() => null;
 
-    /// <summary>Times are local ticks, and 0 when there is none.</summary>
+    /// <summary>Times are universal ticks, and 0 when there is none.</summary>
     protected static string? TimeFault(long ticks, [CallerArgumentExpression(nameof(ticks))] string column = "") =>
         ticks >= 0 && ticks <= TimeUtil.LatestTicks ? null : $"has {column} {ticks}, which is no time";
 

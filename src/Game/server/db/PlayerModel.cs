@@ -8,7 +8,7 @@ public class PlayerModel : DBModel
     [PrimaryKey, MaxLength(11)]
     public int playerId { get; set; }
 
-    /// <summary>When the player was created, in local ticks.</summary>
+    /// <summary>When the player was created, in universal ticks.</summary>
     [MaxLength(18)]
     public long time { get; set; }
 

@@ -11,7 +11,7 @@ public class SceneModel : DBModel
     [MaxLength(18)]
     public long snowTime { get; set; }
 
-    /// <summary>When a strike ends, in local ticks.</summary>
+    /// <summary>When a strike ends, in universal ticks.</summary>
     [MaxLength(18)]
     public long strikeTime { get; set; }
 

@@ -15,7 +15,7 @@ public class SchedulerModel : DBModel
     [MaxLength(32)]
     public string param { get; set; } = "";
 
-    /// <summary>Local ticks.</summary>
+    /// <summary>Universal ticks.</summary>
     [MaxLength(18)]
     public long expireTime { get; set; }
 

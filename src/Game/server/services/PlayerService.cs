@@ -109,7 +109,12 @@ public partial class PlayerService : SafeSingleton<PlayerService>
 
     private static PlayerExtendModel createExtend(PlayerModel player)
     {
-        var extend = new PlayerExtendModel { Id = OnlyRow, lastTime = player.time };
+        var extend = new PlayerExtendModel
+        {
+            Id = OnlyRow,
+            lastTime = player.time,
+            universalTimes = true,
+        };
         DBManager.Instance.Insert(extend);
         return extend;
     }

@@ -12,7 +12,7 @@ public class BusinessMessage
     /// <summary>An <see cref="EMessageType"/>.</summary>
     public int messageNo;
 
-    /// <summary>When a timed notice ends, in local ticks.</summary>
+    /// <summary>When a timed notice ends, in universal ticks.</summary>
     public long expireTime;
 
     /// <summary>The building id as decimal text.</summary>
