@@ -57,16 +57,14 @@ public sealed class TimeZoneTests : ServerTest
         Server.World.Time.Zone = Zones.HoursAhead(14);
         Server.Seconds((int)Played.TotalSeconds);
 
-        Server.Restart(
-            after: Away,
-            whileClosed: () =>
-                RunSql(
-                    $"update PlayerModel set time = time + {fourteenHours}",
-                    $"update PlayerExtendModel set lastTime = lastTime + {fourteenHours}",
-                    $"update BuildingModel set buildingTime = buildingTime + {fourteenHours} where buildingTime <> 0",
-                    $"update SchedulerModel set expireTime = expireTime + {fourteenHours}",
-                    $"alter table PlayerExtendModel drop column {nameof(PlayerExtendModel.universalTimes)}"
-                )
+        Server.Restart(after: Away, whileClosed: () =>
+            RunSql(
+                $"update PlayerModel set time = time + {fourteenHours}",
+                $"update PlayerExtendModel set lastTime = lastTime + {fourteenHours}",
+                $"update BuildingModel set buildingTime = buildingTime + {fourteenHours} where buildingTime <> 0",
+                $"update SchedulerModel set expireTime = expireTime + {fourteenHours}",
+                $"alter table PlayerExtendModel drop column {nameof(PlayerExtendModel.universalTimes)}"
+            )
         );
 
         Assert.Equal(Math.Round((due - Now).TotalSeconds), Math.Round(WorkLeft().TotalSeconds));

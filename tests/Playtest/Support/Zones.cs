@@ -42,7 +42,11 @@ public static class Zones
         TimeZoneInfo.CreateCustomTimeZone(name, standard, name, name, name + ", summer", [rule]);
 
     private static TimeZoneInfo.TransitionTime Transition(DateTime local) =>
-        TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1).Add(TimeSpan.FromSeconds((int)local.TimeOfDay.TotalSeconds)), local.Month, local.Day);
+        TimeZoneInfo.TransitionTime.CreateFixedDateRule(
+            new DateTime(1, 1, 1).Add(TimeSpan.FromSeconds((int)local.TimeOfDay.TotalSeconds)),
+            local.Month,
+            local.Day
+        );
 
     private static DateTime YearStart(DateTime local) => new(local.Year, 1, 1);
 
