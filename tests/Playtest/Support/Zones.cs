@@ -1,15 +1,18 @@
 namespace Tarnwik.Playtest.Support;
 
-/// <summary>Local zones that change their offset at a moment that a test chooses. Until then their offset is 0.</summary>
+/// <summary>Local zones for a player who travels, or whose summer time begins or ends when a test chooses.</summary>
 public static class Zones
 {
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    /// <summary>When the year's other change of summer time comes, on the first or the last day of the year.</summary>
+    private static readonly DateTime OtherChange = new(1, 1, 1, 1, 0, 0);
 
     /// <summary>A zone that is always so many hours ahead of universal time.</summary>
     public static TimeZoneInfo HoursAhead(int hours) =>
         TimeZoneInfo.CreateCustomTimeZone($"UTC+{hours}", TimeSpan.FromHours(hours), $"UTC+{hours}", $"UTC+{hours}");
 
-    /// <summary>At the whole second of this moment, the local clock goes on an hour, from 0 ahead to 1.</summary>
+    /// <summary>At the whole second of this moment, the local clock goes from universal time to 1 h ahead.</summary>
     public static TimeZoneInfo SummerTimeBegins(DateTimeOffset at)
     {
         var local = at.UtcDateTime;
@@ -18,12 +21,12 @@ public static class Zones
             YearEnd(local),
             Hour,
             Transition(local),
-            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 1, 0, 0), 12, 31)
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(OtherChange, 12, 31)
         );
         return Zone("Summer time begins", TimeSpan.Zero, rule);
     }
 
-    /// <summary>At the whole second of this moment, the local clock goes back an hour, from 0 ahead to 1 behind.</summary>
+    /// <summary>At the whole second of this moment, the local clock goes from universal time to 1 h behind.</summary>
     public static TimeZoneInfo SummerTimeEnds(DateTimeOffset at)
     {
         // Local summer time is universal time here, as the zone is an hour behind and summer time adds one.
@@ -32,7 +35,7 @@ public static class Zones
             YearStart(local),
             YearEnd(local),
             Hour,
-            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 1, 0, 0), 1, 1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(OtherChange, 1, 1),
             Transition(local)
         );
         return Zone("Summer time ends", -Hour, rule);

@@ -33,7 +33,7 @@ public static class TimeUtil
     /// <summary>The last moment that a date can name, in ticks; later ones are not times.</summary>
     public static readonly long LatestTicks = DateTime.MaxValue.Ticks;
 
-    /// <summary>The universal date and time in ticks of 100 ns, which a change of zone or of summer time leaves alone.</summary>
+    /// <summary>Universal time in ticks of 100 ns, which a change of zone or of summer time leaves alone.</summary>
     public static long GetCurrSystemTime() => Clock.UtcNow.Ticks;
 
     /// <summary>Calls after a wait in real time, cut to whole milliseconds; at once if that leaves nothing.</summary>
