@@ -57,18 +57,30 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     }
 
     /// <summary>
-    /// A save kept before times were universal holds local ones, all on the offset of the zone as it was when the
-    /// save was last written; they are made universal once.
+    /// A save kept before times were universal holds local ones. The time that the player began is on the zone's
+    /// offset of that moment, as nothing moved it since; every other is on the offset of the moment that the save was
+    /// last written, as the run before moved them with the zone. Each is made universal once.
     /// </summary>
     private void toUniversal(PlayerExtendModel extend)
     {
-        var offset = Clock.LocalZone.GetUtcOffset(new DateTime(extend.lastTime)).Ticks;
         var player = Current.Player;
-        player.time -= offset;
+        player.time -= localOffset(player.time);
         DBManager.Instance.UpdateModel(player);
-        setSavedBack(offset);
+        setSavedBack(localOffset(extend.lastTime));
         extend.universalTimes = true;
         DBManager.Instance.UpdateModel(extend);
+    }
+
+    /// <summary>
+    /// How far the zone was ahead of universal time when its clock read this. A reading that the clock skipped as it
+    /// went on belongs to a time that the run before moved on with it, and so is on the offset after the change.
+    /// </summary>
+    private static long localOffset(long localTicks)
+    {
+        var local = new DateTime(localTicks);
+        var zone = Clock.LocalZone;
+        var universal = DateTime.SpecifyKind(local - zone.GetUtcOffset(local), DateTimeKind.Utc);
+        return zone.GetUtcOffset(universal).Ticks;
     }
 
     private static void stepBack(long ticks, Action<long> move)

@@ -27,15 +27,13 @@ public sealed class ClockTests : ServerTest
     public void When_summer_time_ends_the_village_goes_on_and_work_takes_no_longer()
     {
         Start();
-        Server.World.Time.Zone = Zones.HoursAhead(1);
-        Server.World.Frames();
+        var now = Server.World.Time.GetUtcNow();
+        Server.World.Time.Zone = Zones.Changing(ZoneChange.SummerTimeEnds, at: now + TimeSpan.FromSeconds(10));
         Give(Wood, 20);
         Ask.OpenSmallFire(true);
         Request_UpgradeBuilding!(Campfire, -1);
-        Server.Seconds(10);
 
-        Server.World.Time.Zone = TimeZoneInfo.Utc;
-        Server.Seconds(10);
+        Server.Seconds(20);
         Assert.Equal(180, Held(Coal));
 
         Server.Seconds(40);

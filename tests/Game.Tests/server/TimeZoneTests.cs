@@ -6,69 +6,71 @@ namespace Tarnwik.Game.Tests.Server;
 
 public sealed class TimeZoneTests : ServerTest
 {
-    private static readonly TimeSpan Upgrade = TimeSpan.FromSeconds(120);
+    /// <summary>How long the first run plays before it is closed.</summary>
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan Away = TimeSpan.FromSeconds(90);
 
-    public enum Change
-    {
-        FourteenHoursAhead,
-        SummerTimeBegins,
-        SummerTimeEnds,
-    }
-
+    /// <summary>
+    /// An upgrade of so many seconds begins as the local clock reads universal time; so many seconds after its start
+    /// the clock changes, while the game is closed, and it is opened again so many seconds after the start. Work, time
+    /// away and pay go by the time that has passed, not by the clock's face.
+    /// </summary>
     [Theory]
-    [InlineData(Change.FourteenHoursAhead, false)]
-    [InlineData(Change.FourteenHoursAhead, true)]
-    [InlineData(Change.SummerTimeBegins, false)]
-    [InlineData(Change.SummerTimeBegins, true)]
-    [InlineData(Change.SummerTimeEnds, false)]
-    [InlineData(Change.SummerTimeEnds, true)]
-    public void A_change_of_zone_or_of_summer_time_neither_hastens_work_nor_counts_as_time_away(
-        Change change,
-        bool closedMeanwhile
+    // Closed after 4 s, opened again 14 h ahead: it was done after 7 s, 14 h away and paid two hours.
+    [InlineData(ZoneChange.FourteenHoursAhead, 120, 5, 7)]
+    // As if begun at 01:58:50, 70 s before the clock goes on from 02:00 to 03:00, and opened again at 03:00:20: it
+    // was done at once, 61 minutes away and paid for them.
+    [InlineData(ZoneChange.SummerTimeBegins, 90, 70, 90)]
+    [InlineData(ZoneChange.SummerTimeBegins, 120, 45, 90)]
+    // As if begun at 02:58:50, 70 s before the clock goes back from 03:00 to 02:00, and opened again at 02:00:20.
+    [InlineData(ZoneChange.SummerTimeEnds, 90, 70, 90)]
+    [InlineData(ZoneChange.SummerTimeEnds, 120, 45, 90)]
+    public void A_change_of_zone_or_of_summer_time_while_closed_neither_hastens_work_nor_counts_as_time_away(
+        ZoneChange change,
+        int upgradeSeconds,
+        int changeAfter,
+        int openAfter
     )
     {
-        var due = StartUpgrade();
+        var due = StartUpgrade(TimeSpan.FromSeconds(upgradeSeconds));
+        var start = Now;
+        Server.World.Time.Zone = Zones.Changing(change, start + TimeSpan.FromSeconds(changeAfter));
         Server.Seconds((int)Played.TotalSeconds);
-        var zone = ZoneThatChanges(change, at: Now + Away / 2);
+        var (closed, opened) = (Now, start + TimeSpan.FromSeconds(openAfter));
 
-        if (closedMeanwhile)
-        {
-            Server.Restart(after: Away, whileClosed: () => Server.World.Time.Zone = zone);
-        }
-        else
-        {
-            Server.World.Time.Zone = zone;
-            Server.Seconds((int)Away.TotalSeconds);
-        }
+        Server.Restart(after: opened - closed);
 
         Assert.NotEqual(TimeSpan.Zero, Server.World.Time.Zone.GetUtcOffset(Now));
-        Assert.Equal(Math.Round((due - Now).TotalSeconds), Math.Round(WorkLeft().TotalSeconds));
+        var left = Math.Max(0, Math.Round((due - Now).TotalSeconds));
+        Assert.Equal(left, Math.Max(0, Math.Round(WorkLeft().TotalSeconds)));
+        Assert.Equal(left > 0 ? 1 : 2, Building(Campfire).Level());
         var reward = Ask.GetOfflineRewardInfo();
-        Assert.Equal((closedMeanwhile ? 1 : 0, false), (reward.Minute, reward.hasReward));
+        Assert.Equal(((int)(opened - closed).TotalMinutes, false), (reward.Minute, reward.hasReward));
     }
 
+    /// <summary>
+    /// Such a save held local times. Summer time began while it last ran: its deadlines and the time last seen
+    /// moved on an hour with the clock, and the time that the player began did not.
+    /// </summary>
     [Fact]
     public void A_save_that_holds_local_times_is_made_universal_once()
     {
-        var fourteenHours = TimeSpan.FromHours(14).Ticks;
-        var due = StartUpgrade();
-        Server.World.Time.Zone = Zones.HoursAhead(14);
+        var hour = TimeSpan.TicksPerHour;
+        var due = StartUpgrade(TimeSpan.FromSeconds(120));
+        var begun = Current.Player.time;
+        Server.World.Time.Zone = Zones.Changing(ZoneChange.SummerTimeBegins, Now + TimeSpan.FromSeconds(2));
         Server.Seconds((int)Played.TotalSeconds);
 
-        Server.Restart(after: Away, whileClosed: () =>
+        Server.Restart(after: TimeSpan.FromSeconds(90), whileClosed: () =>
             RunSql(
-                $"update PlayerModel set time = time + {fourteenHours}",
-                $"update PlayerExtendModel set lastTime = lastTime + {fourteenHours}",
-                $"update BuildingModel set buildingTime = buildingTime + {fourteenHours} where buildingTime <> 0",
-                $"update SchedulerModel set expireTime = expireTime + {fourteenHours}",
+                $"update PlayerExtendModel set lastTime = lastTime + {hour}",
+                $"update BuildingModel set buildingTime = buildingTime + {hour} where buildingTime <> 0",
+                $"update SchedulerModel set expireTime = expireTime + {hour}",
                 $"alter table PlayerExtendModel drop column {nameof(PlayerExtendModel.universalTimes)}"
             )
         );
 
-        Assert.Equal(Math.Round((due - Now).TotalSeconds), Math.Round(WorkLeft().TotalSeconds));
         Assert.Equal(due.UtcTicks, Ask.GetBuidlingUpgradeFinishedTime(Campfire));
+        Assert.Equal(begun, Current.Player.time);
         Assert.Equal(1, Ask.GetOfflineRewardInfo().Minute);
         var rows = SavedRows();
 
@@ -83,20 +85,12 @@ public sealed class TimeZoneTests : ServerTest
     private static TimeSpan WorkLeft() =>
         TimeSpan.FromTicks(Ask.GetBuidlingUpgradeFinishedTime(Campfire) - Current.Time);
 
-    private static TimeZoneInfo ZoneThatChanges(Change change, DateTimeOffset at) =>
-        change switch
-        {
-            Change.FourteenHoursAhead => Zones.HoursAhead(14),
-            Change.SummerTimeBegins => Zones.SummerTimeBegins(at),
-            _ => Zones.SummerTimeEnds(at),
-        };
-
     /// <returns>When the upgrade is due.</returns>
-    private DateTimeOffset StartUpgrade()
+    private DateTimeOffset StartUpgrade(TimeSpan length)
     {
-        Start(tables => tables.Row<BuildingsTable>(Campfire).timeData = $"[5,{Upgrade.TotalSeconds},60]");
+        Start(tables => tables.Row<BuildingsTable>(Campfire).timeData = $"[5,{length.TotalSeconds},60]");
         Give(Wood, 20);
         Request_UpgradeBuilding!(Campfire, -1);
-        return Now + Upgrade;
+        return Now + length;
     }
 }

@@ -171,6 +171,33 @@ public sealed class MainDisplayTests
         game.WaitUntilGone("ui_notice_timed", withinSeconds: 2);
     }
 
+    /// <summary>The blizzard's notice and the site's bar count the time that passes, whatever the local clock reads.</summary>
+    [Theory]
+    [InlineData(ZoneChange.FourteenHoursAhead)]
+    [InlineData(ZoneChange.SummerTimeBegins)]
+    [InlineData(ZoneChange.SummerTimeEnds)]
+    public void A_change_of_zone_or_of_summer_time_in_play_moves_no_countdown(ZoneChange change)
+    {
+        const string shortNotice = "A Cook has fallen ill.";
+        const double watched = 5;
+        using var game = ScriptedPlayer.InVillage(Saves.Small).Wait(10);
+        Saves.Raise(Places.Campfire, level: 2, groupLevel: 0);
+        GameRequestEvent.Request_UnlockBuilding!(Places.PineCabin);
+        Current.Scene.startBlizzard(Current.Time);
+        var before = Countdowns(game.Wait(2));
+
+        game.Host.Time.Zone = Zones.Changing(change, at: game.Host.Time.GetUtcNow() + TimeSpan.FromSeconds(1));
+        Current.Scene.sNotice(EMessageType.EM_VillagerSick, Places.Kitchen);
+        game.Wait(watched);
+
+        var passed = before.Zip(Countdowns(game), (first, then) => (first - then).TotalSeconds);
+        Assert.All(passed, seconds => Assert.Equal(watched, seconds, tolerance: 1));
+        Assert.False(game.Reads(shortNotice));
+    }
+
+    private static TimeSpan[] Countdowns(ScriptedPlayer game) =>
+        [TimeSpan.Parse(game.TextOf("ui_notice_timed/TimeLeft")), TimeSpan.Parse(game.TextOf("TextLeftTime"))];
+
     [Fact]
     public void The_main_display_opens_under_the_offline_reward()
     {

@@ -1,57 +1,62 @@
 namespace Tarnwik.Playtest.Support;
 
-/// <summary>Local zones for a player who travels, or whose summer time begins or ends when a test chooses.</summary>
+/// <summary>How the local clock of a test's zone changes.</summary>
+public enum ZoneChange
+{
+    /// <summary>The player travels from universal time to a zone 14 h ahead, the farthest there is.</summary>
+    FourteenHoursAhead,
+
+    /// <summary>The local clock goes on an hour.</summary>
+    SummerTimeBegins,
+
+    /// <summary>The local clock goes back an hour.</summary>
+    SummerTimeEnds,
+}
+
+/// <summary>Local zones whose clock reads universal time until a moment that a test chooses, and then changes.</summary>
 public static class Zones
 {
-    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-
-    /// <summary>When the year's other change of summer time comes, on the first or the last day of the year.</summary>
+    /// <summary>When the year's other change comes, on its first or its last day.</summary>
     private static readonly DateTime OtherChange = new(1, 1, 1, 1, 0, 0);
 
-    /// <summary>A zone that is always so many hours ahead of universal time.</summary>
-    public static TimeZoneInfo HoursAhead(int hours) =>
-        TimeZoneInfo.CreateCustomTimeZone($"UTC+{hours}", TimeSpan.FromHours(hours), $"UTC+{hours}", $"UTC+{hours}");
+    /// <param name="at">Taken to the whole second.</param>
+    public static TimeZoneInfo Changing(ZoneChange change, DateTimeOffset at) =>
+        change switch
+        {
+            ZoneChange.FourteenHoursAhead => ChangingAt(at, TimeSpan.FromHours(14)),
+            ZoneChange.SummerTimeBegins => ChangingAt(at, TimeSpan.FromHours(1)),
+            _ => ChangingAt(at, TimeSpan.FromHours(-1)),
+        };
 
-    /// <summary>At the whole second of this moment, the local clock goes from universal time to 1 h ahead.</summary>
-    public static TimeZoneInfo SummerTimeBegins(DateTimeOffset at)
+    /// <summary>
+    /// Before the moment, the zone's local time is universal time. Going on, it is that in standard time and takes the
+    /// change as its summer time from then on; going back, its standard time is behind, and its summer time, which
+    /// ends then, made up for it.
+    /// </summary>
+    private static TimeZoneInfo ChangingAt(DateTimeOffset at, TimeSpan by)
     {
-        var local = at.UtcDateTime;
-        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            YearStart(local),
-            YearEnd(local),
-            Hour,
-            Transition(local),
-            TimeZoneInfo.TransitionTime.CreateFixedDateRule(OtherChange, 12, 31)
-        );
-        return Zone("Summer time begins", TimeSpan.Zero, rule);
+        var moment = at.UtcDateTime;
+        var year = (Start: new DateTime(moment.Year, 1, 1), End: new DateTime(moment.Year, 12, 31));
+        var change = Transition(moment);
+        var rule =
+            by > TimeSpan.Zero
+                ? TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(year.Start, year.End, by, change, YearsEnd())
+                : TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(year.Start, year.End, -by, YearsStart(), change);
+        var standard = by > TimeSpan.Zero ? TimeSpan.Zero : by;
+        var name = $"{by.TotalHours:+0;-0} h at {moment:HH:mm:ss}";
+        return TimeZoneInfo.CreateCustomTimeZone(name, standard, name, name, name + ", summer", [rule]);
     }
 
-    /// <summary>At the whole second of this moment, the local clock goes from universal time to 1 h behind.</summary>
-    public static TimeZoneInfo SummerTimeEnds(DateTimeOffset at)
-    {
-        // Local summer time is universal time here, as the zone is an hour behind and summer time adds one.
-        var local = at.UtcDateTime;
-        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            YearStart(local),
-            YearEnd(local),
-            Hour,
-            TimeZoneInfo.TransitionTime.CreateFixedDateRule(OtherChange, 1, 1),
-            Transition(local)
-        );
-        return Zone("Summer time ends", -Hour, rule);
-    }
-
-    private static TimeZoneInfo Zone(string name, TimeSpan standard, TimeZoneInfo.AdjustmentRule rule) =>
-        TimeZoneInfo.CreateCustomTimeZone(name, standard, name, name, name + ", summer", [rule]);
-
-    private static TimeZoneInfo.TransitionTime Transition(DateTime local) =>
+    private static TimeZoneInfo.TransitionTime Transition(DateTime moment) =>
         TimeZoneInfo.TransitionTime.CreateFixedDateRule(
-            new DateTime(1, 1, 1).Add(TimeSpan.FromSeconds((int)local.TimeOfDay.TotalSeconds)),
-            local.Month,
-            local.Day
+            new DateTime(1, 1, 1).Add(TimeSpan.FromSeconds((int)moment.TimeOfDay.TotalSeconds)),
+            moment.Month,
+            moment.Day
         );
 
-    private static DateTime YearStart(DateTime local) => new(local.Year, 1, 1);
+    private static TimeZoneInfo.TransitionTime YearsStart() =>
+        TimeZoneInfo.TransitionTime.CreateFixedDateRule(OtherChange, 1, 1);
 
-    private static DateTime YearEnd(DateTime local) => new(local.Year, 12, 31);
+    private static TimeZoneInfo.TransitionTime YearsEnd() =>
+        TimeZoneInfo.TransitionTime.CreateFixedDateRule(OtherChange, 12, 31);
 }
