@@ -43,8 +43,9 @@ public sealed class RowStore
     /// <summary>Opens or makes a database in the data folder. It is closed with the world.</summary>
     /// <param name="rowTypes">The classes whose rows are read to the last before the file is opened for writing.</param>
     /// <param name="findMissing">
-    /// Once a game has been saved in the file, names a row that it ought to hold and lacks, or gives null. Each class
-    /// must then have its table.
+    /// Given a file that holds tables, names a row that it ought to hold and lacks, or gives null. Each class must then
+    /// have its table. The tables are made in the commit that saves a game's first rows, so this holds whatever the
+    /// preferences say, which may have been lost.
     /// </param>
     /// <exception cref="StorageException">
     /// The file is damaged, lacks a table or a row, holds a row that can't be read, is locked or is unwritable; it is
@@ -167,10 +168,9 @@ public sealed class RowStore
             return;
         }
 
-        var played = Preferences.Has(HeldTablesKey);
         try
         {
-            holdsTables = StoreCheck.HoldsTables(FullPath, rowTypes, played ? findMissing : null);
+            holdsTables = StoreCheck.HoldsTables(FullPath, rowTypes, findMissing);
         }
         catch (SQLiteException exception)
         {
@@ -185,7 +185,7 @@ public sealed class RowStore
             throw Refusal("can't be read: " + exception.Message, exception);
         }
 
-        if (!holdsTables && played)
+        if (!holdsTables && Preferences.Has(HeldTablesKey))
         {
             throw Refusal("is damaged: it is empty, though a game has been saved in it");
         }

@@ -13,8 +13,8 @@ internal static class StoreCheck
 
     /// <summary>Whether the file holds any table. Every cell must hold a value of its property's type.</summary>
     /// <param name="findMissing">
-    /// Given where a game has been saved: then every class must have its table, and this names a row that the file
-    /// ought to hold and lacks, or gives null.
+    /// If given, a file that holds tables must hold every class's table, and this names a row that the file ought to
+    /// hold and lacks, or gives null.
     /// </param>
     /// <exception cref="SQLiteException">The file is damaged.</exception>
     /// <exception cref="DamageFound">A row holds what no writer could have written, or one is missing.</exception>

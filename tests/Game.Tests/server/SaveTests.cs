@@ -225,6 +225,34 @@ public sealed class SaveTests : ServerTest
         Assert.Equal([null, null], [left["-wal"], left["-shm"]]);
     }
 
+    /// <summary>
+    /// A file that holds tables has been saved in, whatever the preferences say: they may have been lost, or the save
+    /// brought from another folder.
+    /// </summary>
+    [Theory]
+    [InlineData("delete from PlayerModel", "PlayerModel has no row")]
+    [InlineData("drop table ItemModel", "it has no table ItemModel")]
+    public void A_save_that_lacks_what_every_village_holds_is_damaged_also_without_the_preferences(
+        string damage,
+        string named
+    )
+    {
+        StartExpectingFailure();
+        Dictionary<string, byte[]?> left = [];
+
+        Server.Restart(whileClosed: () =>
+        {
+            RunSql(damage);
+            File.Delete(Path.Combine(Server.World.DataFolder, Preferences.FileName));
+            left = SaveFiles();
+        });
+
+        AssertStopped($"is damaged: {named}");
+        Server.World.Restart();
+        Assert.Equal(left, SaveFiles());
+        Assert.False(File.Exists(Path.Combine(Server.World.DataFolder, Preferences.FileName)));
+    }
+
     /// <summary>The loss may lie in the write-ahead log alone, where a killed game left it.</summary>
     [Fact]
     public void A_row_missing_only_in_the_write_ahead_log_is_damage_and_the_log_is_left_as_it_was()
