@@ -1,9 +1,9 @@
 namespace Tarnwik.Game.Server.Db;
 
 /// <summary>
-/// The rows that a save holds from its game's first commit on and never loses: the player, the buildings of the
-/// player's scene, and the items of the starting grant. A start that lacked one would take the save for a new game,
-/// or a new village, and save over what was lost.
+/// The rows that a save holds from its game's first commit on and never loses: the player, the id counters, the
+/// player's scene with its buildings, and the items of the starting grant. A start that lacked one would take the save
+/// for a new game, or a new village, and save over what was lost, or hand out ids again.
 /// </summary>
 public static class SaveWholeness
 {
@@ -15,8 +15,24 @@ public static class SaveWholeness
             return $"{nameof(PlayerModel)} has no row";
         }
 
-        return MissingBuildings(rows, player.sceneId) ?? MissingItems(rows, player.sceneId);
+        return MissingCounter(rows)
+            ?? MissingScene(rows, player.sceneId)
+            ?? MissingBuildings(rows, player.sceneId)
+            ?? MissingItems(rows, player.sceneId);
     }
+
+    private static string? MissingCounter(StoredRows rows)
+    {
+        var saved = rows.All<IDModel>().Select(counter => counter.Id).ToHashSet();
+        return Enum.GetValues<EIDType>().Where(kind => !saved.Contains((int)kind)).Select(Named).FirstOrDefault();
+
+        static string Named(EIDType kind) => $"{nameof(IDModel)} has no row {(int)kind}, the counter of {kind} ids";
+    }
+
+    private static string? MissingScene(StoredRows rows, int sceneId) =>
+        rows.All<SceneModel>().Exists(scene => scene.SceneId == sceneId)
+            ? null
+            : $"{nameof(SceneModel)} has no row {sceneId}, the player's scene";
 
     private static string? MissingBuildings(StoredRows rows, int sceneId)
     {
