@@ -124,14 +124,19 @@ public sealed class GameData : IAsset<GameData>, IReadAnywhere
     public static GameData Read(ContentFile file)
     {
         var json = file.ReadBytes();
+        GameData data;
         try
         {
-            return JsonSerializer.Deserialize(json, GameDataJson.Default.GameData) ?? new GameData();
+            data = JsonSerializer.Deserialize(json, GameDataJson.Default.GameData) ?? new GameData();
         }
         catch (JsonException error)
         {
             throw new ContentException(file.Name, 0, PackedTablesFault.Describe(error, json));
         }
+
+        return PackedTablesFault.FindBrokenJsonCell(data) is { } broken
+            ? throw new ContentException(file.Name, 0, broken)
+            : data;
     }
 }
 

@@ -11,6 +11,12 @@ public static partial class PackedTablesFault
 {
     private const string IdColumn = "id";
 
+    /// <summary>The ending of the field that keeps the text of a JSON column (see <see cref="Table"/>).</summary>
+    private const string JsonFieldEnding = "Data";
+
+    /// <summary>The most characters of a broken cell that a message shows.</summary>
+    private const int MostShown = 40;
+
     // How deep the reader stands on the names of the tables, and on the names of a row's columns.
     private const int TableDepth = 1;
     private const int ColumnDepth = 3;
@@ -39,6 +45,62 @@ public static partial class PackedTablesFault
             ? $"it is cut short or malformed in {named}"
             : $"it is cut short or malformed in {named}, column {column}";
     }
+
+    /// <summary>
+    /// Names the first JSON cell that does not hold JSON, or gives null. The rows read their JSON cells only when they
+    /// are first asked, by which time the fault would look like another's.
+    /// </summary>
+    public static string? FindBrokenJsonCell(GameData data)
+    {
+        foreach (var table in typeof(GameData).GetFields())
+        {
+            if (table.GetValue(data) is not Table[] rows)
+            {
+                continue;
+            }
+
+            var cells = table.FieldType.GetElementType()!.GetFields().Where(IsJsonCell).ToList();
+            foreach (var row in rows.OfType<Table>())
+            {
+                foreach (var cell in cells)
+                {
+                    if (cell.GetValue(row) is string text && !IsJson(text))
+                    {
+                        return $"{NameOf(table)} row {row.Id} has {cell.Name} {Shown(text)}, which is not JSON";
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsJsonCell(FieldInfo field) =>
+        field.FieldType == typeof(string) && field.Name.EndsWith(JsonFieldEnding, StringComparison.Ordinal);
+
+    /// <summary>As the rows read it: an empty cell is an empty list.</summary>
+    private static bool IsJson(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return true;
+        }
+
+        try
+        {
+            JsonDocument.Parse(text).Dispose();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static string Shown(string text) => text.Length > MostShown ? text[..MostShown] + "…" : text;
+
+    private static string NameOf(FieldInfo table) =>
+        table.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? table.Name;
 
     /// <summary>A path such as <c>$.Buildings[3].level</c>.</summary>
     [GeneratedRegex(@"^\$\.(?<table>\w+)\[(?<index>\d+)\](\.(?<column>\w+))?")]
@@ -174,7 +236,7 @@ public static partial class PackedTablesFault
     {
         var rowClass = typeof(GameData)
             .GetFields()
-            .FirstOrDefault(field => field.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name == table)
+            .FirstOrDefault(field => NameOf(field) == table)
             ?.FieldType.GetElementType();
         var type = rowClass?.GetField(column)?.FieldType;
         return type == typeof(int) || type == typeof(long) ? "a whole number"

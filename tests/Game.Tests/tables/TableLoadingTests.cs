@@ -47,6 +47,10 @@ public sealed class TableLoadingTests : IDisposable
         "{\"Item\": [{\"id\": 101}, {\"id\": 102, \"name\": Wood}]}",
         "tables/Broken.json: it is cut short or malformed in Item row 102, column name"
     )]
+    [InlineData(
+        "{\"Buildings\": [{\"id\": 1}, {\"id\": 5, \"groupItemsData\": \"[\\\"B0201_E1\"}]}",
+        "tables/Broken.json: Buildings row 5 has groupItemsData [\"B0201_E1, which is not JSON"
+    )]
     [InlineData("{}", "tables/Broken.json holds no tables")]
     public void A_missing_damaged_or_empty_packed_asset_stops_loading_and_is_named(string? text, string expected)
     {
