@@ -200,8 +200,8 @@ public sealed class SaveTests : ServerTest
     [InlineData("delete from BuildingModel", "BuildingModel has no row of scene 1's buildings")]
     [InlineData("delete from BuildingModel where BuildId = 2", "BuildingModel has no row 2, the campfire's")]
     [InlineData("delete from SceneModel", "SceneModel has no row 1, the player's scene")]
-    [InlineData("delete from IDModel where Id = 1", "IDModel has no row 1, the counter of EID_Common ids")]
-    [InlineData("delete from IDModel where Id = 2", "IDModel has no row 2, the counter of EID_Scheduler ids")]
+    [InlineData("delete from IDModel where Id = 1", "IDModel has no row 1, an id counter")]
+    [InlineData("delete from IDModel where Id = 2", "IDModel has no row 2, an id counter")]
     [InlineData(
         "delete from ItemModel",
         "ItemModel has no rows 1001001, 1008001, 104001, 103001 or 105001, which every village holds"

@@ -24,9 +24,10 @@ public static class SaveWholeness
     private static string? MissingCounter(StoredRows rows)
     {
         var saved = rows.All<IDModel>().Select(counter => counter.Id).ToHashSet();
-        return Enum.GetValues<EIDType>().Where(kind => !saved.Contains((int)kind)).Select(Named).FirstOrDefault();
-
-        static string Named(EIDType kind) => $"{nameof(IDModel)} has no row {(int)kind}, the counter of {kind} ids";
+        return Enum.GetValues<EIDType>()
+            .Where(kind => !saved.Contains((int)kind))
+            .Select(kind => $"{nameof(IDModel)} has no row {(int)kind}, an id counter")
+            .FirstOrDefault();
     }
 
     private static string? MissingScene(StoredRows rows, int sceneId) =>
