@@ -16,6 +16,9 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     /// </summary>
     private const long LeastStep = 2 * TimeSpan.TicksPerSecond;
 
+    /// <summary>How often the time last seen is written while the game runs.</summary>
+    public const long LastSeenPulse = TimeSpan.TicksPerMinute;
+
     private long lastTick = Current.Time;
     private double lastRealTime = Clock.RealTime;
 
@@ -25,7 +28,7 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
         var extend = PlayerService.Instance.GetPlayerExtend();
         if (!extend.universalTimes)
         {
-            toUniversal(extend);
+            toUniversal(extend, now);
         }
 
         var gap = now - extend.lastTime;
@@ -57,28 +60,46 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     }
 
     /// <summary>
-    /// A save kept before times were universal holds local ones. The time that the player began is on the zone's
-    /// offset of that moment, as nothing moved it since; every other is on the offset of the moment that the save was
-    /// last written, as the run before moved them with the zone. Each is made universal once.
+    /// A save kept before times were universal holds local ones. The time that the player began is a reading of the
+    /// clock, which nothing moved since. Every other time is on the zone's offset when the run before closed, as it
+    /// moved them with the zone, and so at most a pulse after the time last seen was read. Each is made universal once.
     /// </summary>
-    private void toUniversal(PlayerExtendModel extend)
+    private void toUniversal(PlayerExtendModel extend, long now)
     {
         var player = Current.Player;
-        player.time -= localOffset(player.time);
+        player.time -= localOffset(player.time, 0, now);
         DBManager.Instance.UpdateModel(player);
-        setSavedBack(localOffset(extend.lastTime));
+        setSavedBack(localOffset(extend.lastTime, LastSeenPulse, now));
         extend.universalTimes = true;
         DBManager.Instance.UpdateModel(extend);
     }
 
     /// <summary>
-    /// How far the zone was ahead of universal time when its clock read this. A reading that the clock skipped as it
-    /// went on belongs to a time that the run before moved on with it, and so is on the offset after the change.
+    /// How far the zone was ahead of universal time when its clock read this, or up to so many ticks later, when the
+    /// run may have moved the reading with the zone. Where that leaves two moments, as in the hour that the clock
+    /// repeats when it goes back, the later is taken, unless only the earlier has come yet.
     /// </summary>
-    private static long localOffset(long localTicks)
+    private static long localOffset(long localTicks, long movedWithin, long now)
     {
         var local = new DateTime(localTicks);
         var zone = Clock.LocalZone;
+        var repeated = zone.IsAmbiguousTime(local) ? zone.GetAmbiguousTimeOffsets(local) : [];
+        var offsets = repeated
+            .Select(offset => offset.Ticks)
+            .Append(readOffset(zone, local))
+            .Append(readOffset(zone, local.AddTicks(movedWithin)))
+            .ToList();
+        var come = offsets.Where(offset => localTicks - offset <= now);
+        return come.DefaultIfEmpty(offsets.Min()).Min();
+    }
+
+    /// <summary>
+    /// The zone's offset when its clock read this. A reading in the hour that the clock repeats is taken for the second
+    /// time; one that the clock skipped as it went on belongs to a time that the run before moved on with it, and so
+    /// is on the offset after the change.
+    /// </summary>
+    private static long readOffset(TimeZoneInfo zone, DateTime local)
+    {
         var universal = DateTime.SpecifyKind(local - zone.GetUtcOffset(local), DateTimeKind.Utc);
         return zone.GetUtcOffset(universal).Ticks;
     }

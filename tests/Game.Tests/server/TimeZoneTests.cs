@@ -9,6 +9,8 @@ public sealed class TimeZoneTests : ServerTest
     /// <summary>How long the first run plays before it is closed.</summary>
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(4);
 
+    private const int Day = 24 * 60 * 60;
+
     /// <summary>
     /// An upgrade of so many seconds begins as the local clock reads universal time; so many seconds after its start
     /// the clock changes, while the game is closed, and it is opened again so many seconds after the start. Work, time
@@ -48,35 +50,47 @@ public sealed class TimeZoneTests : ServerTest
     }
 
     /// <summary>
-    /// Such a save held local times. Summer time began while it last ran: its deadlines and the time last seen
-    /// moved on an hour with the clock, and the time that the player began did not.
+    /// Such a save held local times: each deadline and the time last seen on the zone's offset when the game was
+    /// closed, as the run moved them with the zone, and the time that the player began on its own. The zone's clock
+    /// changes so many seconds after the upgrade's start, the game is closed 4 s after it, and opened again so many
+    /// seconds after it. A first opening killed before its first commit leaves the save as it was.
     /// </summary>
-    [Fact]
-    public void A_save_that_holds_local_times_is_made_universal_once()
+    [Theory]
+    // In standard time, in summer time, and 14 h ahead, all along.
+    [InlineData(ZoneChange.SummerTimeEnds, -Day, 94)]
+    [InlineData(ZoneChange.SummerTimeBegins, -Day, 94)]
+    [InlineData(ZoneChange.FourteenHoursAhead, -Day, 94)]
+    // Just after the clock went on, and just before.
+    [InlineData(ZoneChange.SummerTimeBegins, 2, 94)]
+    [InlineData(ZoneChange.SummerTimeBegins, 60, 94)]
+    // In the hour that the clock repeats as it goes back: in its first pass, opened again in the first or the second;
+    // in its second pass; and in the first pass, closed just after the clock went back.
+    [InlineData(ZoneChange.SummerTimeEnds, 600, 94)]
+    [InlineData(ZoneChange.SummerTimeEnds, 600, 1200)]
+    [InlineData(ZoneChange.SummerTimeEnds, -1800, 94)]
+    [InlineData(ZoneChange.SummerTimeEnds, 2, 94)]
+    public void A_save_that_holds_local_times_is_made_universal_once(ZoneChange change, int changeAfter, int openAfter)
     {
-        var hour = TimeSpan.TicksPerHour;
-        var due = StartUpgrade(TimeSpan.FromSeconds(120));
-        var begun = Current.Player.time;
-        Server.World.Time.Zone = Zones.Changing(ZoneChange.SummerTimeBegins, Now + TimeSpan.FromSeconds(2));
+        var due = StartUpgrade(TimeSpan.FromSeconds(1800));
+        var (start, begun) = (Now, Current.Player.time);
+        var zone = Zones.Changing(change, start + TimeSpan.FromSeconds(changeAfter));
+        Server.World.Time.Zone = zone;
         Server.Seconds((int)Played.TotalSeconds);
+        var (closed, opened) = (Now, start + TimeSpan.FromSeconds(openAfter));
 
-        Server.Restart(after: TimeSpan.FromSeconds(90), whileClosed: () =>
-            RunSql(
-                $"update PlayerExtendModel set lastTime = lastTime + {hour}",
-                $"update BuildingModel set buildingTime = buildingTime + {hour} where buildingTime <> 0",
-                $"update SchedulerModel set expireTime = expireTime + {hour}",
-                $"alter table PlayerExtendModel drop column {nameof(PlayerExtendModel.universalTimes)}"
-            )
-        );
+        Server.Restart(after: opened - closed, whileClosed: () => KeepLocalTimes(zone, begun, closed));
+        Server.Restart(killed: true);
 
         Assert.Equal(due.UtcTicks, Ask.GetBuidlingUpgradeFinishedTime(Campfire));
         Assert.Equal(begun, Current.Player.time);
-        Assert.Equal(1, Ask.GetOfflineRewardInfo().Minute);
+        Assert.Equal(0, PlayerService.Instance.GetPlayerExtend().clockBehind);
+        Assert.Equal((int)(opened - start).TotalMinutes, Ask.GetOfflineRewardInfo().Minute);
         var rows = SavedRows();
 
         Server.Restart();
         Assert.Equal(rows, SavedRows());
-        Server.Seconds((int)(due - Now).TotalSeconds + 1);
+        Server.Wait(due - Now);
+        Server.Seconds(1);
         Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
     }
 
@@ -92,5 +106,21 @@ public sealed class TimeZoneTests : ServerTest
         Give(Wood, 20);
         Request_UpgradeBuilding!(Campfire, -1);
         return Now + length;
+    }
+
+    /// <summary>Makes the closed save's times local, as the game kept them before they were universal.</summary>
+    private void KeepLocalTimes(TimeZoneInfo zone, long begun, DateTimeOffset closed)
+    {
+        var (whenBegun, whenClosed) = (
+            zone.GetUtcOffset(new DateTimeOffset(begun, TimeSpan.Zero)).Ticks,
+            zone.GetUtcOffset(closed).Ticks
+        );
+        RunSql(
+            $"update PlayerModel set time = time + {whenBegun}",
+            $"update PlayerExtendModel set lastTime = lastTime + {whenClosed}",
+            $"update BuildingModel set buildingTime = buildingTime + {whenClosed} where buildingTime <> 0",
+            $"update SchedulerModel set expireTime = expireTime + {whenClosed}",
+            $"alter table PlayerExtendModel drop column {nameof(PlayerExtendModel.universalTimes)}"
+        );
     }
 }

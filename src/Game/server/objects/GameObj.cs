@@ -27,7 +27,7 @@ public class GameObj : ObjBase
     private readonly TickTimer delayHanleTimer = new(TimeSpan.TicksPerSecond);
 
     /// <summary>Saves the time that the offline reward counts from.</summary>
-    private readonly TickTimer onlinePulse = new(TimeSpan.TicksPerMinute);
+    private readonly TickTimer onlinePulse = new(WallClockSteps.LastSeenPulse);
     private readonly WallClockSteps clockSteps;
 
     public GameObj() => clockSteps = new(onClockSetBack, onSavedClockSetBack);
