@@ -94,6 +94,34 @@ public sealed class TimeZoneTests : ServerTest
         Assert.Equal((2, false), (Building(Campfire).Level(), Ask.IsBuildingUpgrading(Campfire)));
     }
 
+    /// <summary>A save that has lost its extension row gains a new one, whose times are those of the save.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_without_its_extension_row_keeps_its_times(bool keptLocal)
+    {
+        var due = StartUpgrade(TimeSpan.FromSeconds(1800));
+        var begun = Current.Player.time;
+        var zone = Zones.Changing(ZoneChange.SummerTimeEnds, Now - TimeSpan.FromSeconds(Day));
+        Server.World.Time.Zone = zone;
+        Server.Seconds((int)Played.TotalSeconds);
+        var closed = Now;
+
+        Server.Restart(after: TimeSpan.FromSeconds(90), whileClosed: () =>
+        {
+            if (keptLocal)
+            {
+                KeepLocalTimes(zone, begun, closed);
+            }
+
+            RunSql("delete from PlayerExtendModel");
+        });
+
+        Assert.Equal(due.UtcTicks, Ask.GetBuidlingUpgradeFinishedTime(Campfire));
+        Assert.Equal(begun, Current.Player.time);
+        Assert.Equal(0, PlayerService.Instance.GetPlayerExtend().clockBehind);
+    }
+
     private DateTimeOffset Now => Server.World.Time.GetUtcNow();
 
     private static TimeSpan WorkLeft() =>

@@ -40,9 +40,21 @@ public class DBManager : SafeSingleton<DBManager>
         initTables();
     }
 
+    /// <summary>
+    /// Whether the save was kept before its times were universal, as its extension table then lacked the column that
+    /// says so; read before the tables are brought up to date.
+    /// </summary>
+    public bool KeptLocalTimes { get; private set; }
+
     /// <summary>Adds the tables and columns that the save lacks.</summary>
     public void initTables()
     {
+        var extendColumns = Store.Query<TableColumn>(
+            $"select name from pragma_table_info('{nameof(PlayerExtendModel)}')"
+        );
+        KeptLocalTimes =
+            extendColumns.Count > 0
+            && !extendColumns.Exists(column => column.name == nameof(PlayerExtendModel.universalTimes));
         foreach (var table in Tables)
         {
             Store.CreateTable(table);
@@ -129,5 +141,11 @@ public class DBManager : SafeSingleton<DBManager>
         }
 
         return rows;
+    }
+
+    /// <summary>A row of a table's list of columns.</summary>
+    private sealed class TableColumn
+    {
+        public string name { get; set; } = "";
     }
 }

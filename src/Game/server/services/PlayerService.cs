@@ -39,7 +39,7 @@ public partial class PlayerService : SafeSingleton<PlayerService>
     public PlayerExtendModel GetPlayerExtend()
     {
         var player = Current.Player;
-        return playerExtend ??= createExtend(player);
+        return playerExtend ??= createExtend(player, universalTimes: !DBManager.Instance.KeptLocalTimes);
     }
 
     public PlayerModel createNewPlayer() => CreatePlayer();
@@ -58,7 +58,7 @@ public partial class PlayerService : SafeSingleton<PlayerService>
             time = Current.Time,
         };
         DBManager.Instance.Insert(player);
-        createExtend(player);
+        createExtend(player, universalTimes: true);
         return player;
     }
 
@@ -107,13 +107,13 @@ public partial class PlayerService : SafeSingleton<PlayerService>
 
     public float getTemperature() => 11.5f;
 
-    private static PlayerExtendModel createExtend(PlayerModel player)
+    private static PlayerExtendModel createExtend(PlayerModel player, bool universalTimes)
     {
         var extend = new PlayerExtendModel
         {
             Id = OnlyRow,
             lastTime = player.time,
-            universalTimes = true,
+            universalTimes = universalTimes,
         };
         DBManager.Instance.Insert(extend);
         return extend;
