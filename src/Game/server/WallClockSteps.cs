@@ -11,8 +11,8 @@ namespace Tarnwik.Game.Server;
 public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBack)
 {
     /// <summary>
-    /// Frames are timed apart from the wall clock; a difference of less than this, either way, is not a step. A host
-    /// that runs the wall clock faster than its frames, as the tests' does, is thereby still time going by.
+    /// Frames are timed apart from the wall clock. Their differences are added up, and once they come to this much,
+    /// either way, they are a step; so no run of small steps gains or loses more.
     /// </summary>
     private const long LeastStep = 2 * TimeSpan.TicksPerSecond;
 
@@ -21,6 +21,9 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
 
     private long lastTick = Current.Time;
     private double lastRealTime = Clock.RealTime;
+
+    /// <summary>How far the wall clock has gone ahead of the frames since the last step, or behind when negative.</summary>
+    private long drift;
 
     /// <summary>Compares the clock with the time last seen by the run before.</summary>
     public void atLogin(long now)
@@ -46,16 +49,18 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     public void watch(long now)
     {
         var realElapsed = (long)((Clock.RealTime - lastRealTime) * TimeSpan.TicksPerSecond);
-        var step = now - lastTick - realElapsed;
+        drift += now - lastTick - realElapsed;
         (lastTick, lastRealTime) = (now, Clock.RealTime);
 
-        if (step <= -LeastStep)
+        if (drift <= -LeastStep)
         {
-            stepBack(-step, setBack);
+            stepBack(-drift, setBack);
+            drift = 0;
         }
-        else if (step >= LeastStep)
+        else if (drift >= LeastStep)
         {
-            stepForward(step, setBack);
+            stepForward(drift, setBack);
+            drift = 0;
         }
     }
 

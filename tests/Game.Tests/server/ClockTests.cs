@@ -6,6 +6,9 @@ namespace Tarnwik.Game.Tests.Server;
 
 public sealed class ClockTests : ServerTest
 {
+    /// <summary>How long a world second takes, in seconds, when the frames keep pace with the wall clock.</summary>
+    private const double WorldSecond = 1.08;
+
     [Fact]
     public void Steps_of_twenty_milliseconds_make_a_world_second_every_1080_and_a_pause_is_not_made_up()
     {
@@ -54,11 +57,13 @@ public sealed class ClockTests : ServerTest
         Give(Wood, 20);
         Ask.OpenSmallFire(true);
         Request_UpgradeBuilding!(Campfire, -1);
-        Server.Seconds(5);
+        // The frames keep pace with the wall clock here, as they do in play.
+        Server.World.Seconds(5);
+        var coal = Held(Coal);
 
         Server.Wait(-day);
-        Server.Seconds(10);
-        Assert.Equal(185, Held(Coal));
+        Server.World.Seconds(10 * WorldSecond);
+        Assert.Equal(coal - 10, Held(Coal));
         if (closedMeanwhile)
         {
             Server.Restart(after: day);
@@ -76,23 +81,31 @@ public sealed class ClockTests : ServerTest
         Assert.Equal(10, Ask.GetOfflineRewardInfo().Minute);
     }
 
+    /// <summary>A world second follows each step of the wall clock, in seconds; the steps of a round add up to none.</summary>
     [Theory]
-    [InlineData(1.9)]
-    [InlineData(2.5)]
-    public void Small_steps_of_the_clock_back_and_forward_again_neither_hasten_nor_slow_work(double stepSeconds)
+    [InlineData("-1.9 +1.9")]
+    [InlineData("+1.9 -1.9")]
+    [InlineData("-2.5 +2.5")]
+    [InlineData("-3 +1.5 +1.5")]
+    [InlineData("-1.5 -1.5 +3")]
+    public void Small_steps_of_the_clock_back_and_forward_again_neither_hasten_nor_slow_work(string round)
     {
-        var step = TimeSpan.FromSeconds(stepSeconds);
+        var steps = round
+            .Split(' ')
+            .Select(step => TimeSpan.FromSeconds(double.Parse(step, System.Globalization.CultureInfo.InvariantCulture)))
+            .ToList();
         Start(tables => tables.Row<BuildingsTable>(Campfire).timeData = "[5,90,60]");
         Give(Wood, 20);
         Request_UpgradeBuilding!(Campfire, -1);
         var due = Server.World.Time.GetUtcNow() + TimeSpan.FromSeconds(90);
 
-        for (var round = 0; round < 20; round++)
+        for (var times = 0; times < 10; times++)
         {
-            Server.World.Time.Advance(-step);
-            Server.World.Seconds(1);
-            Server.World.Time.Advance(step);
-            Server.World.Seconds(1);
+            foreach (var step in steps)
+            {
+                Server.World.Time.Advance(step);
+                Server.World.Seconds(1);
+            }
         }
 
         var left = TimeSpan.FromTicks(Ask.GetBuidlingUpgradeFinishedTime(Campfire) - Current.Time);
