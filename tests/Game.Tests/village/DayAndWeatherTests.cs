@@ -8,11 +8,25 @@ public class DayAndWeatherTests
     private static SpriteView Shell => Part("outView/out_1/Shell");
     private static SpriteView WindowLight => Part("RoomLight/Lights/Windows/Light");
 
-    [Fact]
-    public void The_day_starts_at_eight_and_goes_on_while_the_game_is_closed()
+    /// <summary>
+    /// The local clock may change while the game is closed; the day keeps to the time that has passed. A real hour is
+    /// five whole days of the game, and half an hour half a day.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ZoneChange.HalfHourOff)]
+    public void The_day_starts_at_eight_and_goes_on_while_the_game_is_closed(ZoneChange? change)
     {
         using var game = ScriptedPlayer.InVillage();
         Assert.InRange(TarnwikTimer.TotalMinute, 480, 495);
+
+        if (change is { } closedAcross)
+        {
+            game.Host.Time.Zone = Zones.Changing(
+                closedAcross,
+                at: game.Host.Time.GetUtcNow() + TimeSpan.FromSeconds(30)
+            );
+        }
 
         game.Restart(after: TimeSpan.FromMinutes(1)).WaitForVillage();
         Assert.InRange(TarnwikTimer.TotalMinute, 600, 625);

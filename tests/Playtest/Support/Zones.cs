@@ -6,6 +6,9 @@ public enum ZoneChange
     /// <summary>The player travels from universal time to a zone 14 h ahead, the farthest there is.</summary>
     FourteenHoursAhead,
 
+    /// <summary>The player travels from universal time to a zone 5 h 30 min ahead, whose clock is off the whole hour.</summary>
+    HalfHourOff,
+
     /// <summary>The local clock goes on an hour.</summary>
     SummerTimeBegins,
 
@@ -24,6 +27,7 @@ public static class Zones
         change switch
         {
             ZoneChange.FourteenHoursAhead => ChangingAt(at, TimeSpan.FromHours(14)),
+            ZoneChange.HalfHourOff => ChangingAt(at, TimeSpan.FromHours(5.5)),
             ZoneChange.SummerTimeBegins => ChangingAt(at, TimeSpan.FromHours(1)),
             _ => ChangingAt(at, TimeSpan.FromHours(-1)),
         };
