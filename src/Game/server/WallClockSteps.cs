@@ -16,6 +16,9 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     /// </summary>
     private const long LeastStep = 2 * TimeSpan.TicksPerSecond;
 
+    /// <summary>Readings of the clock closer than this to either end of the calendar are on the offset at that distance.</summary>
+    private const long CalendarMargin = TimeSpan.TicksPerDay;
+
     /// <summary>How often the time last seen is written while the game runs.</summary>
     public const long LastSeenPulse = TimeSpan.TicksPerMinute;
 
@@ -72,7 +75,7 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     private void toUniversal(PlayerExtendModel extend, long now)
     {
         var player = Current.Player;
-        player.time -= localOffset(player.time, 0, now);
+        player.time = TimeUtil.MovedBack(player.time, localOffset(player.time, 0, now));
         DBManager.Instance.UpdateModel(player);
         setSavedBack(localOffset(extend.lastTime, LastSeenPulse, now));
         extend.universalTimes = true;
@@ -86,7 +89,7 @@ public sealed class WallClockSteps(Action<long> setBack, Action<long> setSavedBa
     /// </summary>
     private static long localOffset(long localTicks, long movedWithin, long now)
     {
-        var local = new DateTime(localTicks);
+        var local = new DateTime(Math.Clamp(localTicks, CalendarMargin, TimeUtil.LatestTicks - CalendarMargin));
         var zone = Clock.LocalZone;
         var repeated = zone.IsAmbiguousTime(local) ? zone.GetAmbiguousTimeOffsets(local) : [];
         var offsets = repeated

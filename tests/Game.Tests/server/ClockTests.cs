@@ -1,3 +1,4 @@
+using Tarnwik.Game.Core.Timers;
 using static Tarnwik.Game.Core.Events.GameRequestEvent;
 using static Tarnwik.Playtest.Support.SmallVillage;
 using static Tarnwik.Playtest.Support.TestServer;
@@ -111,6 +112,32 @@ public sealed class ClockTests : ServerTest
         var left = TimeSpan.FromTicks(Ask.GetBuidlingUpgradeFinishedTime(Campfire) - Current.Time);
         Assert.Equal(Math.Round((due - Server.World.Time.GetUtcNow()).TotalSeconds), Math.Round(left.TotalSeconds));
         Assert.Equal(0, PlayerService.Instance.GetPlayerExtend().clockBehind);
+    }
+
+    /// <summary>A save edited by hand was last seen at the end of the calendar: every time moved back stays a time.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_time_last_seen_at_the_end_of_the_calendar_leaves_a_save_that_opens(bool keptLocal)
+    {
+        Start();
+        Give(Wood, 20);
+        Request_UpgradeBuilding!(Campfire, -1);
+        var behind = Zones.Changing(
+            ZoneChange.SummerTimeEnds,
+            at: Server.World.Time.GetUtcNow() - TimeSpan.FromDays(1)
+        );
+        Server.World.Time.Zone = behind;
+        Server.Seconds(2);
+        string[] local = [$"alter table PlayerExtendModel drop column {nameof(PlayerExtendModel.universalTimes)}"];
+
+        Server.Restart(whileClosed: () =>
+            RunSql([$"update PlayerExtendModel set lastTime = {TimeUtil.LatestTicks}", .. keptLocal ? local : []])
+        );
+        Server.Seconds(2);
+        Server.Restart();
+
+        Assert.Null(World.Current.Failure);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public static class TimeUtil
     /// <summary>The last moment that a date can name, in ticks; later ones are not times.</summary>
     public static readonly long LatestTicks = DateTime.MaxValue.Ticks;
 
+    /// <summary>A time moved back by so many ticks, or on when negative, and kept within the calendar.</summary>
+    public static long MovedBack(long ticks, long by) => Math.Clamp(ticks - by, 0, LatestTicks);
+
     /// <summary>Universal time in ticks of 100 ns, which a change of zone or of summer time leaves alone.</summary>
     public static long GetCurrSystemTime() => Clock.UtcNow.Ticks;
 

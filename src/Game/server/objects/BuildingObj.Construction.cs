@@ -147,7 +147,7 @@ public partial class BuildingObj
             return;
         }
 
-        BModel.buildingTime -= ticks;
+        BModel.buildingTime = TimeUtil.MovedBack(BModel.buildingTime, ticks);
         save();
     }
 

@@ -94,7 +94,7 @@ public partial class SceneObj : ObjBase
             return;
         }
 
-        SModel.strikeTime -= ticks;
+        SModel.strikeTime = TimeUtil.MovedBack(SModel.strikeTime, ticks);
         save(SModel);
     }
 

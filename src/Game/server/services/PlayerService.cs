@@ -99,7 +99,7 @@ public partial class PlayerService : SafeSingleton<PlayerService>
     public void onSavedClockSetBack(long ticks)
     {
         var extend = GetPlayerExtend();
-        extend.lastTime -= ticks;
+        extend.lastTime = TimeUtil.MovedBack(extend.lastTime, ticks);
         DBManager.Instance.UpdateModel(extend);
     }
 

@@ -67,7 +67,7 @@ public class SchedulerService : SafeSingleton<SchedulerService>
     {
         foreach (var timer in mapSchedulerModel.Values)
         {
-            timer.expireTime -= ticks;
+            timer.expireTime = TimeUtil.MovedBack(timer.expireTime, ticks);
             DBManager.Instance.UpdateModel(timer);
         }
     }
