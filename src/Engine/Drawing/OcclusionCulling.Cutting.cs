@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tarnwik.Engine.Drawing;
 
 internal sealed partial class OcclusionCulling
@@ -9,14 +7,6 @@ internal sealed partial class OcclusionCulling
 
     /// <summary>Smaller shapes are only ever left out whole.</summary>
     private const float LeastCutPixels = 64 * 64;
-
-    /// <summary>
-    /// A large shape under so many occluders is cut as it was in the frame before when it lies where it lay and the
-    /// same occluders lie over it: cutting it by each of them, piece by piece, costs far more than finding that. Most
-    /// shapes are small or lie under fewer, and are cut at once; many of them move, and would only be kept to be let
-    /// go.
-    /// </summary>
-    private const int LeastOccludersToRemember = 8;
 
     private (int First, int Count) Outcome(Shape shape, Box scissor)
     {
@@ -40,22 +30,7 @@ internal sealed partial class OcclusionCulling
     private bool CutByOccluders(int first, Box seen)
     {
         occluderGrid.Overlapping(seen, above);
-        if (above.Count < LeastOccludersToRemember || seen.Area < LeastCutPixels)
-        {
-            return CutByAbove(first);
-        }
-
-        if (cutCache.Find(seen, above) is { } cutBefore)
-        {
-            cutUsed = cutBefore;
-            pieces.RemoveRange(first, pieces.Count - first);
-            pieces.AddRange(cutBefore.Pieces);
-            return cutBefore.IsCut;
-        }
-
-        bool cut = CutByAbove(first);
-        cutUsed = cutCache.Keep(seen, above, CollectionsMarshal.AsSpan(pieces)[first..], cut);
-        return cut;
+        return CutByAbove(first);
     }
 
     /// <summary>

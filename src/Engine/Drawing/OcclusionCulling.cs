@@ -34,11 +34,6 @@ internal sealed partial class OcclusionCulling
 
     private List<Box> pieces = [];
 
-    /// <summary>
-    /// How the shapes under many occluders were cut in the last frames, found again while those occluders stay.
-    /// </summary>
-    private readonly OcclusionCutCache cutCache = new();
-
     /// <summary>For each shape, its first piece and how many there are, or <see cref="DrawnWhole"/> when drawn whole.</summary>
     private List<(int First, int Count)> outcomes = [];
 
@@ -46,14 +41,6 @@ internal sealed partial class OcclusionCulling
     private List<(int First, int Count)> outcomesBefore = [];
 
     private List<Box> piecesBefore = [];
-
-    /// <summary>For each shape, the cached cut that it was cut as, if any: one taken up again is kept on for it.</summary>
-    private List<OcclusionCutCache.Cut?> cutsFound = [];
-
-    private List<OcclusionCutCache.Cut?> cutsFoundBefore = [];
-
-    /// <summary>The cached cut that the shape being looked at was found as or kept as.</summary>
-    private OcclusionCutCache.Cut? cutUsed;
 
     /// <summary>
     /// Each occluder as it is noted, cut to its scissor, and whether it hides before the same shape as the one before
@@ -90,13 +77,10 @@ internal sealed partial class OcclusionCulling
         }
 
         occluderGrid.Start(Extent(batches));
-        cutCache.NextFrame();
         (pieces, piecesBefore) = (piecesBefore, pieces);
         (outcomes, outcomesBefore) = (outcomesBefore, outcomes);
-        (cutsFound, cutsFoundBefore) = (cutsFoundBefore, cutsFound);
         pieces.Clear();
         outcomes.Clear();
-        cutsFound.Clear();
         bool isAsBefore = NoteOccluders(occluders, batches) && foundIn == build - 1;
         int span = isAsBefore ? cachedSpans.Length - 1 : -1;
         bool changes = false;
@@ -110,17 +94,14 @@ internal sealed partial class OcclusionCulling
             }
 
             var shape = shapes[index];
-            cutUsed = null;
             var outcome =
                 span >= 0 && index < cachedSpans[span].FirstShape + cachedSpans[span].Count
                     ? FoundBefore(index - cachedSpans[span].FirstShape + cachedSpans[span].FirstShapeBefore)
                     : Outcome(shape, Touched(batches[shape.Batch].Scissor));
             changes |= outcome.Count != DrawnWhole;
             outcomes.Add(outcome);
-            cutsFound.Add(cutUsed);
         }
         outcomes.Reverse();
-        cutsFound.Reverse();
         foundIn = build;
         return changes ? this : null;
     }
@@ -161,12 +142,6 @@ internal sealed partial class OcclusionCulling
     private (int First, int Count) FoundBefore(int shapeBefore)
     {
         var (first, count) = outcomesBefore[shapeBefore];
-        if (cutsFoundBefore[shapeBefore] is { } cut)
-        {
-            cutCache.KeepOn(cut);
-            cutUsed = cut;
-        }
-
         int at = pieces.Count;
         if (count > 0)
         {

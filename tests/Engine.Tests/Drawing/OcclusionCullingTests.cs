@@ -94,7 +94,7 @@ public sealed class OcclusionCullingTests : IDisposable
     [Fact]
     public void A_large_quad_under_many_occluders_is_cut_anew_as_soon_as_one_of_them_goes()
     {
-        // Three by three green squares apart from one another over a red one, enough for its cut to be kept.
+        // Three by three green squares apart from one another over a red one.
         var squares =
             from column in Enumerable.Range(-1, 3)
             from row in Enumerable.Range(-1, 3)
