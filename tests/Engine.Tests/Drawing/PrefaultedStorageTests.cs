@@ -15,35 +15,31 @@ public sealed class PrefaultedStorageTests
     /// <summary>
     /// Memory touched ahead and given to a texture while the heap keeps large blocks is where the next block of a
     /// texture's size on the same thread comes from, so that the thread making the texture takes no fault for its pages.
+    /// Memory that no texture takes, as when the frame sent the page itself, is not held on by the heap.
     /// </summary>
+    /// <remarks>
+    /// One test, so that the two run in this order on one thread. Once a measured texture is freed, a block that the
+    /// thread took meanwhile may stand after it, so that the heap keeps its block apart; a texture measured next on that
+    /// thread is then cut from it, the closest fit, rather than from the storage's memory, which is larger by its slack.
+    /// </remarks>
     [Fact]
-    public void A_texture_made_from_touched_storage_takes_no_fresh_pages()
+    public void A_texture_takes_the_pages_of_touched_storage_given_to_it_and_fresh_pages_once_it_is_let_go()
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        long faults = FaultsOfTheNextTexture(storage => storage.GiveToTexture());
-        Assert.True(faults < Pages / 10, $"{faults} faults for {Pages} pages");
-    }
+        long faultsGiven = FaultsOfTheNextTexture(storage => storage.GiveToTexture());
+        Assert.True(faultsGiven < Pages / 10, $"given to the texture: {faultsGiven} faults for {Pages} pages");
 
-    /// <summary>Memory that no texture takes, as when the frame sent the page itself, is not held on by the heap.</summary>
-    [Fact]
-    public void Touched_storage_let_go_without_a_texture_hands_its_pages_back()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
-        long faults = FaultsOfTheNextTexture(storage => storage.Dispose());
-        Assert.True(faults > Pages * 9 / 10, $"{faults} faults for {Pages} pages");
+        long faultsLetGo = FaultsOfTheNextTexture(storage => storage.Dispose());
+        Assert.True(faultsLetGo > Pages * 9 / 10, $"let go: {faultsLetGo} faults for {Pages} pages");
     }
 
     /// <summary>
     /// The faults taken touching a block of a texture's size made just after the storage is let go. The heap's free
-    /// pages are handed back first: a block of that size left free and touched in the heap, as by a test before, would
+    /// pages are handed back first: a block of that size left free and touched in the heap, as by a measurement before, would
     /// be taken for the texture in place of the storage's memory, and hide what became of that.
     /// </summary>
     private static long FaultsOfTheNextTexture(Action<PrefaultedStorage> letGo)
