@@ -15,70 +15,29 @@ public sealed unsafe partial class TextureCache
     {
         private readonly SKBitmap? pixels;
         private readonly MipChain? chain;
-        private readonly PrefaultedStorage? storage;
 
-        private Picture(SKBitmap? pixels, MipChain? chain, PrefaultedStorage? storage) =>
-            (this.pixels, this.chain, this.storage) = (pixels, chain, storage);
+        private Picture(SKBitmap? pixels, MipChain? chain) => (this.pixels, this.chain) = (pixels, chain);
 
-        /// <summary>
-        /// To be called on the thread that draws: reads the picture on another core, which first touches the memory that
-        /// the GPU's copy of it will take (<see cref="PrefaultedStorage"/>).
-        /// </summary>
-        public static Task<Picture> ReadSoon(FileTexture texture)
-        {
-            var storage = new PrefaultedStorage(BytesInGpu(texture));
-            return Task.Run(() =>
-            {
-                try
-                {
-                    storage.Prefault();
-                    return Read(texture, storage);
-                }
-                catch
-                {
-                    storage.Dispose();
-                    throw;
-                }
-            });
-        }
+        /// <summary>Reads the picture on another core.</summary>
+        public static Task<Picture> ReadSoon(FileTexture texture) => Task.Run(() => Read(texture));
 
         /// <summary>On any thread.</summary>
-        public static Picture Read(FileTexture texture, PrefaultedStorage? storage = null)
+        public static Picture Read(FileTexture texture)
         {
             var pixels = texture.Decode();
             if (TextureEviction.IsFullSizePage(texture))
             {
-                return new Picture(pixels, null, storage);
+                return new Picture(pixels, null);
             }
 
             using (pixels)
             {
-                return new Picture(null, new MipChain(pixels), storage);
+                return new Picture(null, new MipChain(pixels));
             }
         }
-
-        private static long BytesInGpu(FileTexture texture) =>
-            TextureEviction.IsFullSizePage(texture)
-                ? BytesOf(texture)
-                : MipChain.BytesOf(texture.Width, texture.Height);
 
         /// <summary>On the thread that draws.</summary>
         public Texture2D Upload()
-        {
-            if (storage is null)
-            {
-                return UploadPixels();
-            }
-
-            // Let go just before the texture is made, for the driver's storage to be cut from it.
-            using (NativeHeap.KeepLargeBlocks())
-            {
-                storage.GiveToTexture();
-                return UploadPixels();
-            }
-        }
-
-        private Texture2D UploadPixels()
         {
             if (chain is null)
             {
@@ -92,7 +51,6 @@ public sealed unsafe partial class TextureCache
 
         public void Dispose()
         {
-            storage?.Dispose();
             chain?.Dispose();
             pixels?.Dispose();
         }
